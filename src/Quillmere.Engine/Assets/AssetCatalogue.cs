@@ -1,0 +1,184 @@
+using System.Collections.Concurrent;
+using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Scene;
+using Quillmere.Engine.Sound;
+
+namespace Quillmere.Engine.Assets;
+
+/// <summary>
+/// Every asset by address. Art is addressed by its file name or as "Folder[name]" (the folder is its atlas);
+/// object templates are builders registered by the game. Nothing is read or decoded before it is asked for.
+/// </summary>
+public sealed class AssetCatalogue : IDisposable
+{
+    readonly Dictionary<string, string> _artFiles = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> _textFiles = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Func<Node>> _templates = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    readonly Dictionary<string, int> _references = new(StringComparer.Ordinal);
+    readonly List<PendingLoad> _pending = [];
+    readonly LogFile _log;
+
+    public AssetCatalogue(string contentRoot, LogFile log)
+    {
+        ContentRoot = contentRoot;
+        _log = log;
+        Sounds = new SoundLibrary(Path.Combine(contentRoot, "sound"), log);
+        IndexArt(Path.Combine(contentRoot, "art"));
+        IndexTexts(contentRoot);
+    }
+
+    public string ContentRoot { get; }
+    public SoundLibrary Sounds { get; }
+
+    /// <summary>Raised for an address that names nothing; the driver fails a run on it.</summary>
+    public event Action<string>? Unknown;
+
+    void IndexArt(string root)
+    {
+        if (!Directory.Exists(root)) return;
+        foreach (var file in Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            var folder = Path.GetRelativePath(root, Path.GetDirectoryName(file)!).Replace('\\', '/');
+            if (folder != ".") _artFiles[$"{folder.Replace('/', '.')}[{name}]"] = file;
+            // A bare name is the picture of that name in any folder; the first found in name order wins.
+            _artFiles.TryAdd(name, file);
+        }
+    }
+
+    void IndexTexts(string root)
+    {
+        foreach (var folder in (ReadOnlySpan<string>)["tables", "text", "levels", "config"])
+        {
+            var dir = Path.Combine(root, folder);
+            if (!Directory.Exists(dir)) continue;
+            foreach (var file in Directory.EnumerateFiles(dir, "*", SearchOption.AllDirectories))
+            {
+                var relative = Path.GetRelativePath(dir, file).Replace('\\', '/');
+                var withoutExtension = Path.ChangeExtension(relative, null).Replace('\\', '/');
+                _textFiles.TryAdd(withoutExtension, file);
+                _textFiles.TryAdd(relative, file);
+            }
+        }
+    }
+
+    public bool HasArt(string address) => _artFiles.ContainsKey(address);
+    public bool HasText(string address) => _textFiles.ContainsKey(address);
+    public bool HasTemplate(string address) => _templates.ContainsKey(address);
+    public IEnumerable<string> ArtAddresses => _artFiles.Keys;
+
+    public void RegisterTemplate(string address, Func<Node> build) => _templates[address] = build;
+
+    /// <summary>The picture at an address, or null (reported as unknown).</summary>
+    public Sprite? Sprite(string address)
+    {
+        if (_sprites.TryGetValue(address, out var sprite)) return sprite;
+        if (!_artFiles.TryGetValue(address, out var file))
+        {
+            ReportUnknown(address);
+            return null;
+        }
+        sprite = Engine.Assets.Sprite.FromFile(address, file, _log);
+        _sprites[address] = sprite;
+        return sprite;
+    }
+
+    /// <summary>The text of a table, level or language file, or null.</summary>
+    public string? Text(string address)
+    {
+        if (_textFiles.TryGetValue(address, out var file)) return File.ReadAllText(file);
+        ReportUnknown(address);
+        return null;
+    }
+
+    public byte[]? Bytes(string address)
+    {
+        if (_textFiles.TryGetValue(address, out var file)) return File.ReadAllBytes(file);
+        ReportUnknown(address);
+        return null;
+    }
+
+    /// <summary>A new copy of the template at an address, not yet in the scene; or null.</summary>
+    public Node? Instantiate(string address)
+    {
+        if (_templates.TryGetValue(address, out var build)) return build();
+        ReportUnknown(address);
+        return null;
+    }
+
+    void ReportUnknown(string address)
+    {
+        _log.Warning($"Unknown asset address '{address}'.");
+        Unknown?.Invoke(address);
+    }
+
+    /// <summary>Loads on a later update and hands the result (null when missing) to <paramref name="done"/>.</summary>
+    public AssetRequest LoadLater<T>(string address, Action<T?> done) where T : class
+    {
+        var request = new AssetRequest(address, typeof(T));
+        _pending.Add(new PendingLoad(request, () => done(Load<T>(address, request))));
+        return request;
+    }
+
+    /// <summary>Loads at once; counted until <see cref="Release"/>.</summary>
+    public T? Load<T>(string address) where T : class => Load<T>(address, new AssetRequest(address, typeof(T)));
+
+    T? Load<T>(string address, AssetRequest request) where T : class
+    {
+        object? result = typeof(T) == typeof(Sprite) ? Sprite(address)
+            : typeof(T) == typeof(string) ? Text(address)
+            : typeof(T) == typeof(Node) ? Instantiate(address)
+            : typeof(T) == typeof(SoundClip) ? Sounds.Get(address)
+            : null;
+        if (result is null) return null;
+        request.Loaded = true;
+        _references[address] = _references.GetValueOrDefault(address) + 1;
+        return result as T;
+    }
+
+    /// <summary>Gives back one load. The last one frees the decoded picture.</summary>
+    public void Release(AssetRequest request)
+    {
+        if (request.Released) return;
+        request.Released = true;
+        if (!request.Loaded) return;
+        var left = _references.GetValueOrDefault(request.Address) - 1;
+        if (left > 0) { _references[request.Address] = left; return; }
+        _references.Remove(request.Address);
+        if (_sprites.TryGetValue(request.Address, out var sprite)) sprite.Unload();
+    }
+
+    public int ReferenceCount(string address) => _references.GetValueOrDefault(address);
+
+    /// <summary>Completes the loads asked for in earlier updates.</summary>
+    public void Step()
+    {
+        if (_pending.Count == 0) return;
+        var due = _pending.ToArray();
+        _pending.Clear();
+        foreach (var load in due)
+        {
+            if (load.Request.Released) continue;
+            try { load.Complete(); }
+            catch (Exception error) { _log.Error($"Loading '{load.Request.Address}': {error}"); }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var sprite in _sprites.Values) sprite.Unload();
+        _sprites.Clear();
+    }
+
+    readonly record struct PendingLoad(AssetRequest Request, Action Complete);
+}
+
+/// <summary>One load of one address, given back through <see cref="AssetCatalogue.Release"/>.</summary>
+public sealed class AssetRequest(string address, Type type)
+{
+    public string Address { get; } = address;
+    public Type Type { get; } = type;
+    public bool Loaded { get; internal set; }
+    public bool Released { get; internal set; }
+}

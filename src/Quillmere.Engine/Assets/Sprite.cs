@@ -1,0 +1,137 @@
+using System.Globalization;
+using System.Xml;
+using Quillmere.Engine.Diagnostics;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Quillmere.Engine.Assets;
+
+/// <summary>
+/// A picture drawn from an SVG file. It is parsed when first drawn and rasterised once per size step, so a
+/// picture is sharp at any scale and a scale tween does not draw it anew every frame.
+/// </summary>
+public sealed class Sprite
+{
+    const int StepsPerOctave = 4;
+    const int MaxPixels = 4096;
+
+    readonly string? _file;
+    readonly LogFile? _log;
+    readonly Dictionary<int, SKImage> _rasters = [];
+    SKPicture? _picture;
+    bool _failed;
+
+    Sprite(string address, string? file, Vector2 size, Vector4 slice, LogFile? log, SKPicture? picture = null)
+    {
+        Address = address;
+        _file = file;
+        NativeSize = size;
+        Slice = slice;
+        _log = log;
+        _picture = picture;
+    }
+
+    public string Address { get; }
+
+    /// <summary>The size in design pixels, from the file's width and height.</summary>
+    public Vector2 NativeSize { get; }
+
+    /// <summary>Borders that keep their size when the picture is stretched: left, top, right, bottom, in its own units.</summary>
+    public Vector4 Slice { get; }
+
+    public bool IsSliced => Slice != Vector4.Zero;
+
+    public static Sprite FromFile(string address, string file, LogFile log)
+    {
+        var (size, slice) = ReadHeader(file);
+        return new Sprite(address, file, size, slice, log);
+    }
+
+    /// <summary>A picture drawn by code, for effects and tests.</summary>
+    public static Sprite FromPicture(string address, SKPicture picture, Vector4 slice = default)
+        => new(address, null, new(picture.CullRect.Width, picture.CullRect.Height), slice, null, picture);
+
+    /// <summary>Reads width, height and the optional <c>data-slice</c> borders from the root element alone.</summary>
+    static (Vector2 Size, Vector4 Slice) ReadHeader(string file)
+    {
+        using var reader = XmlReader.Create(file, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
+        reader.MoveToContent();
+        float Number(string? s) => float.TryParse(s?.Replace("px", ""), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0;
+        var size = new Vector2(Number(reader.GetAttribute("width")), Number(reader.GetAttribute("height")));
+        if (size == Vector2.Zero && reader.GetAttribute("viewBox") is { } box)
+        {
+            var parts = box.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 4) size = new(Number(parts[2]), Number(parts[3]));
+        }
+        var slice = Vector4.Zero;
+        if (reader.GetAttribute("data-slice") is { } s)
+        {
+            var p = s.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(Number).ToArray();
+            slice = p.Length switch
+            {
+                1 => new(p[0]),
+                4 => new(p[0], p[1], p[2], p[3]),
+                _ => Vector4.Zero,
+            };
+        }
+        return (size, slice);
+    }
+
+    SKPicture? Picture
+    {
+        get
+        {
+            if (_picture is not null || _failed || _file is null) return _picture;
+            try
+            {
+                var svg = new SKSvg();
+                _picture = svg.Load(_file);
+                if (_picture is null) throw new InvalidDataException("no picture");
+            }
+            catch (Exception error)
+            {
+                _failed = true;
+                _log?.Error($"The picture '{Address}' cannot be drawn: {error.Message}");
+            }
+            return _picture;
+        }
+    }
+
+    /// <summary>The picture rasterised at about <paramref name="scale"/> device pixels per design pixel.</summary>
+    public SKImage? Raster(float scale)
+    {
+        if (NativeSize.X <= 0 || NativeSize.Y <= 0 || scale <= 0) return null;
+        var step = (int)MathF.Ceiling(MathF.Log2(scale) * StepsPerOctave);
+        if (_rasters.TryGetValue(step, out var cached)) return cached;
+        var picture = Picture;
+        if (picture is null) return null;
+        var actual = MathF.Pow(2, step / (float)StepsPerOctave);
+        var width = (int)Math.Clamp(MathF.Ceiling(NativeSize.X * actual), 1, MaxPixels);
+        var height = (int)Math.Clamp(MathF.Ceiling(NativeSize.Y * actual), 1, MaxPixels);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (surface is null) return null;
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.Scale(width / NativeSize.X, height / NativeSize.Y);
+        var cull = picture.CullRect;
+        if (cull.Width > 0 && _file is not null)
+            surface.Canvas.Scale(NativeSize.X / cull.Width, NativeSize.Y / cull.Height);
+        surface.Canvas.DrawPicture(picture);
+        var image = surface.Snapshot();
+        _rasters[step] = image;
+        return image;
+    }
+
+    public int CachedRasters => _rasters.Count;
+
+    /// <summary>Frees what was decoded; the picture is read again when next drawn.</summary>
+    public void Unload()
+    {
+        foreach (var image in _rasters.Values) image.Dispose();
+        _rasters.Clear();
+        if (_file is not null)
+        {
+            _picture?.Dispose();
+            _picture = null;
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using Quillmere.Engine.Scene;
+using SkiaSharp;
+
+namespace Quillmere.Engine.Drawing;
+
+/// <summary>Something a node draws in its rectangle, and where the pointer can hit it.</summary>
+public abstract class Graphic : Component
+{
+    SKColor _color = SKColors.White;
+
+    /// <summary>Tint, multiplied into what is drawn; its alpha fades this graphic alone.</summary>
+    public SKColor Color
+    {
+        get => _color;
+        set { if (_color != value) { _color = value; Node?.Runtime.Invalidate(); } }
+    }
+
+    /// <summary>Whether the pointer stops here. Off by default for decoration; controls turn it on.</summary>
+    public bool HitTarget { get; set; }
+
+    /// <summary>Narrows hits to part of the rectangle, in the node's space.</summary>
+    public Func<Vector2, bool>? HitFilter { get; set; }
+
+    public virtual bool Hit(Vector2 local) => Node.LocalRect.Contains(local) && (HitFilter?.Invoke(local) ?? true);
+
+    /// <summary>Draws into <paramref name="rect"/>, given on a canvas whose y axis points down.</summary>
+    public abstract void Draw(SKCanvas canvas, SKRect rect, float alpha);
+
+    /// <summary>The size this graphic would like, for layouts and size fitting; null when it has no opinion.</summary>
+    public virtual Vector2? PreferredSize => null;
+
+    protected SKColor Faded(float alpha) => _color.WithAlpha((byte)Math.Clamp(_color.Alpha * alpha, 0, 255));
+}
+
+/// <summary>A flat or gradient box with rounded corners; also a plain hit area when fully transparent.</summary>
+public sealed class Box : Graphic
+{
+    readonly SKPaint _paint = new() { IsAntialias = true };
+    float _radius;
+
+    public float CornerRadius
+    {
+        get => _radius;
+        set { _radius = value; Node?.Runtime.Invalidate(); }
+    }
+
+    public override void Draw(SKCanvas canvas, SKRect rect, float alpha)
+    {
+        var color = Faded(alpha);
+        if (color.Alpha == 0) return;
+        _paint.Color = color;
+        if (_radius > 0) canvas.DrawRoundRect(rect, _radius, _radius, _paint);
+        else canvas.DrawRect(rect, _paint);
+    }
+}

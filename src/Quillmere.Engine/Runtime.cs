@@ -1,0 +1,188 @@
+using Quillmere.Engine.Assets;
+using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Drawing;
+using Quillmere.Engine.Input;
+using Quillmere.Engine.Layout;
+using Quillmere.Engine.Motion;
+using Quillmere.Engine.Scene;
+using Quillmere.Engine.Sound;
+using Quillmere.Engine.Storage;
+using Quillmere.Engine.Timing;
+
+namespace Quillmere.Engine;
+
+/// <summary>
+/// One running game: its scene, clock, input, motion, sound, assets and saves. Every static accessor in the engine
+/// and the game forwards to the runtime bound to the calling thread, so several games can run side by side.
+/// </summary>
+public sealed partial class Runtime : IDisposable
+{
+    [ThreadStatic] static Runtime? s_Current;
+
+    /// <summary>The game running on this thread.</summary>
+    public static Runtime Current => s_Current ?? throw new InvalidOperationException("No game is running on this thread.");
+
+    public static bool HasCurrent => s_Current is not null;
+
+    public const int UpdatesPerSecond = 60;
+    public const float FixedStep = 1f / UpdatesPerSecond;
+
+    readonly Dictionary<Type, object> _services = [];
+
+    public Runtime(RuntimeOptions options)
+    {
+        Options = options;
+        Clock = new Clock(options.Time);
+        Rules = new Random(options.Seed);
+        Decor = new Random(unchecked(options.Seed * 7919 + 17));
+        Log = options.Log ?? new LogFile(null);
+        Time = new FrameTime();
+        Scheduler = new ComponentScheduler(this);
+        Tweens = new TweenRunner(this);
+        Routines = new RoutineRunner(this);
+        Input = new InputRouter(this);
+        Preferences = options.Preferences ?? new Preferences(null, Log);
+        Assets = new AssetCatalogue(options.ContentRoot, Log);
+        Audio = new Mixer(Assets.Sounds, Log);
+        Renderer = new Renderer(this);
+        using (Bind())
+            Root = Node.CreateRoot(this, options.DesignSize);
+    }
+
+    public RuntimeOptions Options { get; }
+    public Clock Clock { get; }
+    /// <summary>Chance that decides the rules (deals, rewards). Never used for decoration.</summary>
+    public Random Rules { get; }
+    /// <summary>Chance for looks only (sparkles, idle motion), so that a new effect never changes a deal.</summary>
+    public Random Decor { get; }
+    public LogFile Log { get; }
+    public FrameTime Time { get; }
+    public Node Root { get; }
+    public InputRouter Input { get; }
+    public TweenRunner Tweens { get; }
+    public RoutineRunner Routines { get; }
+    public Preferences Preferences { get; }
+    public AssetCatalogue Assets { get; }
+    public Mixer Audio { get; }
+    public Renderer Renderer { get; }
+    internal ComponentScheduler Scheduler { get; }
+
+    public bool HasFocus { get; private set; } = true;
+    public bool IsPaused { get; private set; }
+    public bool HasQuit { get; private set; }
+
+    /// <summary>Something that changes the picture happened since the last draw.</summary>
+    public bool NeedsRedraw { get; private set; } = true;
+
+    public void Invalidate() => NeedsRedraw = true;
+
+    /// <summary>Makes this the game of the calling thread until the returned scope ends.</summary>
+    public BindingScope Bind()
+    {
+        var previous = s_Current;
+        s_Current = this;
+        return new BindingScope(previous);
+    }
+
+    public readonly struct BindingScope(Runtime? previous) : IDisposable
+    {
+        public void Dispose() => s_Current = previous;
+    }
+
+    /// <summary>A service of the game layer, kept for the life of this runtime.</summary>
+    public T Service<T>() where T : class
+        => _services.TryGetValue(typeof(T), out var service) ? (T)service
+            : throw new InvalidOperationException($"{typeof(T).Name} is not installed.");
+
+    public T? TryService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    public void Install<T>(T service) where T : class => _services[typeof(T)] = service;
+
+    /// <summary>
+    /// Advances the game by one update of 1/60 s of real time: input, fixed steps, per-frame calls, motion,
+    /// end-of-frame calls, layout, then the frame's saves in one transaction.
+    /// </summary>
+    public void Step()
+    {
+        using var _ = Bind();
+        Time.Advance(FixedStep);
+        Assets.Step();
+        Input.BeginFrame();
+        Scheduler.RunStarts();
+        Scheduler.RunFixedSteps();
+        Scheduler.RunFrames();
+        Routines.Step();
+        Tweens.Step();
+        Scheduler.RunLateFrames();
+        Scheduler.RunStarts();
+        LayoutPass.Run(Root);
+        Preferences.Flush();
+        Input.EndFrame();
+        if (!Audio.DeviceAttached) Audio.AdvanceSilently(FixedStep);
+    }
+
+    /// <summary>Draws the scene if anything changed, or always when <paramref name="force"/> is set.</summary>
+    public bool Draw(SkiaSharp.SKCanvas canvas, SkiaSharp.SKSizeI pixels, bool force = false)
+    {
+        if (!NeedsRedraw && !force) return false;
+        using var _ = Bind();
+        LayoutPass.Run(Root);
+        Renderer.Draw(canvas, pixels);
+        NeedsRedraw = false;
+        return true;
+    }
+
+    public void SetFocus(bool focused)
+    {
+        if (HasFocus == focused) return;
+        HasFocus = focused;
+        using var _ = Bind();
+        Scheduler.Broadcast(c => c.OnFocusChanged(focused));
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        using var _ = Bind();
+        Scheduler.Broadcast(c => c.OnPauseChanged(paused));
+    }
+
+    /// <summary>Ends the game as closing the window does: focus lost, pause, quit, then the last save.</summary>
+    public void Quit()
+    {
+        if (HasQuit) return;
+        SetFocus(false);
+        SetPaused(true);
+        using var _ = Bind();
+        HasQuit = true;
+        Scheduler.Broadcast(c => c.OnQuitting());
+        Preferences.Flush();
+    }
+
+    /// <summary>Reports an error that ended a call of the game; the game goes on.</summary>
+    public void ReportError(string where, Exception error) => Log.Error($"{where}: {error}");
+
+    public void Dispose()
+    {
+        using (Bind())
+        {
+            Root.DestroyImmediate();
+            Audio.Dispose();
+            Preferences.Dispose();
+        }
+        Assets.Dispose();
+    }
+}
+
+public sealed record RuntimeOptions
+{
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+    public int Seed { get; init; } = Environment.TickCount;
+    public string ContentRoot { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public Vector2 DesignSize { get; init; } = new(1080, 1920);
+    public Preferences? Preferences { get; init; }
+    public LogFile? Log { get; init; }
+    /// <summary>Without a window nothing is decoded or drawn unless a picture is asked for.</summary>
+    public bool Headless { get; init; }
+}

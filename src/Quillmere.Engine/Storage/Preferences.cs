@@ -1,0 +1,186 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using Quillmere.Engine.Diagnostics;
+
+namespace Quillmere.Engine.Storage;
+
+/// <summary>
+/// The key-value store of the game. Reads come from memory; the changes of a frame are written to
+/// <c>save.db</c> in one transaction at its end, so that coins spent and the thing bought cannot come apart.
+/// A file that cannot be read is set aside under a new name and a fresh one started, never overwritten.
+/// </summary>
+public sealed class Preferences : IDisposable
+{
+    readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    readonly Dictionary<string, object?> _changes = new(StringComparer.Ordinal);
+    readonly LogFile _log;
+    SqliteConnection? _db;
+    bool _deleteAll;
+
+    /// <summary>Opens the store in <paramref name="path"/>, or keeps it in memory alone when the path is null.</summary>
+    public Preferences(string? path, LogFile log)
+    {
+        _log = log;
+        Path = path;
+        if (path is null) return;
+        try
+        {
+            Open(path);
+        }
+        catch (SqliteException error)
+        {
+            var aside = SetAside(path);
+            log.Error($"The save could not be read ({error.Message}); it was kept as {System.IO.Path.GetFileName(aside)}.");
+            _values.Clear();
+            Open(path);
+        }
+    }
+
+    public string? Path { get; }
+
+    /// <summary>The file that was set aside at opening because it could not be read, if any.</summary>
+    public string? SetAsideFile { get; private set; }
+
+    public int Count => _values.Count;
+    public bool HasPendingChanges => _changes.Count > 0 || _deleteAll;
+
+    /// <summary>Raised after a failed write; the frame's changes stay in memory and are tried again next frame.</summary>
+    public event Action<Exception>? WriteFailed;
+
+    void Open(string path)
+    {
+        _db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        _db.Open();
+        Execute("PRAGMA journal_mode=WAL;");
+        Execute("PRAGMA synchronous=NORMAL;");
+        Execute("CREATE TABLE IF NOT EXISTS preferences(key TEXT PRIMARY KEY NOT NULL, value);");
+        using var read = _db.CreateCommand();
+        read.CommandText = "SELECT key, value FROM preferences;";
+        using var reader = read.ExecuteReader();
+        while (reader.Read())
+        {
+            if (reader.IsDBNull(1)) continue;
+            _values[reader.GetString(0)] = reader.GetValue(1) switch
+            {
+                long l => (object)(int)Math.Clamp(l, int.MinValue, int.MaxValue),
+                double d => (float)d,
+                var other => Convert.ToString(other, CultureInfo.InvariantCulture) ?? "",
+            };
+        }
+    }
+
+    string SetAside(string path)
+    {
+        _db?.Dispose();
+        _db = null;
+        SqliteConnection.ClearAllPools();
+        var aside = $"{path}.unreadable-{Guid.NewGuid():N}";
+        File.Move(path, aside);
+        foreach (var extra in new[] { "-wal", "-shm" })
+            if (File.Exists(path + extra)) File.Move(path + extra, aside + extra);
+        SetAsideFile = aside;
+        return aside;
+    }
+
+    void Execute(string sql)
+    {
+        using var command = _db!.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public string GetString(string key, string defaultValue = "")
+        => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+
+    public int GetInt(string key, int defaultValue = 0)
+        => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0)
+        => _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+
+    public void SetString(string key, string value) => Set(key, value ?? "");
+    public void SetInt(string key, int value) => Set(key, value);
+    public void SetFloat(string key, float value) => Set(key, value);
+
+    void Set(string key, object value)
+    {
+        if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        _values[key] = value;
+        _changes[key] = value;
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (!_values.Remove(key)) return;
+        _changes[key] = null;
+    }
+
+    public void DeleteAll()
+    {
+        _values.Clear();
+        _changes.Clear();
+        _deleteAll = true;
+    }
+
+    public IEnumerable<string> Keys => _values.Keys;
+
+    /// <summary>Writes the changes made since the last flush in one transaction; nothing when there are none.</summary>
+    public void Flush()
+    {
+        if (_db is null || !HasPendingChanges) return;
+        try
+        {
+            using var transaction = _db.BeginTransaction();
+            if (_deleteAll)
+            {
+                using var clear = _db.CreateCommand();
+                clear.Transaction = transaction;
+                clear.CommandText = "DELETE FROM preferences;";
+                clear.ExecuteNonQuery();
+            }
+            using var upsert = _db.CreateCommand();
+            upsert.Transaction = transaction;
+            upsert.CommandText = "INSERT INTO preferences(key, value) VALUES($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value;";
+            var k = upsert.Parameters.Add("$k", SqliteType.Text);
+            var v = upsert.Parameters.Add("$v", SqliteType.Text);
+            using var delete = _db.CreateCommand();
+            delete.Transaction = transaction;
+            delete.CommandText = "DELETE FROM preferences WHERE key = $k;";
+            var dk = delete.Parameters.Add("$k", SqliteType.Text);
+            foreach (var (key, value) in _changes)
+            {
+                if (value is null)
+                {
+                    dk.Value = key;
+                    delete.ExecuteNonQuery();
+                    continue;
+                }
+                k.Value = key;
+                (v.SqliteType, v.Value) = value switch
+                {
+                    int i => (SqliteType.Integer, (object)i),
+                    float f => (SqliteType.Real, (double)f),
+                    _ => (SqliteType.Text, value),
+                };
+                upsert.ExecuteNonQuery();
+            }
+            transaction.Commit();
+            _changes.Clear();
+            _deleteAll = false;
+        }
+        catch (SqliteException error)
+        {
+            _log.Error($"Saving failed: {error.Message}");
+            WriteFailed?.Invoke(error);
+        }
+    }
+
+    public void Dispose()
+    {
+        Flush();
+        _db?.Dispose();
+        _db = null;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Quillmere.Engine.Timing;
+
+/// <summary>The calendar as the game sees it: always from the runtime's time provider, so a test can set the date.</summary>
+public sealed class Clock(TimeProvider provider)
+{
+    public TimeProvider Provider { get; } = provider;
+
+    public DateTime LocalNow => Provider.GetLocalNow().DateTime;
+    public DateTime UtcNowValue => Provider.GetUtcNow().UtcDateTime;
+
+    /// <summary>The local date and time of the running game.</summary>
+    public static DateTime Now => Runtime.Current.Clock.LocalNow;
+
+    public static DateTime UtcNow => Runtime.Current.Clock.UtcNowValue;
+
+    public static DateTime Today => Now.Date;
+}

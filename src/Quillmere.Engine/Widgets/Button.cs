@@ -1,0 +1,85 @@
+using Quillmere.Engine.Input;
+using Quillmere.Engine.Motion;
+
+namespace Quillmere.Engine.Widgets;
+
+/// <summary>
+/// A control that gives under the finger and fires on release over itself. It needs a graphic with
+/// <see cref="Drawing.Graphic.HitTarget"/> on its node or below.
+/// </summary>
+public class Button : Scene.Component, IPressHandler, IClickHandler
+{
+    bool _interactable = true;
+    Vector2 _restScale = Vector2.One;
+    bool _pressed;
+
+    /// <summary>Runs on every click, in the order added.</summary>
+    public event Action? Clicked;
+
+    /// <summary>How far the button shrinks while held; 1 keeps it still.</summary>
+    public float PressScale { get; set; } = 0.92f;
+
+    /// <summary>The sound a click makes, by name; null for none.</summary>
+    public string? ClickSound { get; set; } = "Tap";
+
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (_interactable == value) return;
+            _interactable = value;
+            if (!value && _pressed) Settle();
+            Runtime.Invalidate();
+        }
+    }
+
+    public bool IsPressed => _pressed;
+
+    /// <summary>Removes every listener added through <see cref="Clicked"/>.</summary>
+    public void ClearClicks() => Clicked = null;
+
+    protected internal override void OnWake() => _restScale = Node.Scale;
+
+    public void OnPress(PointerInfo pointer)
+    {
+        if (!_interactable) return;
+        _pressed = true;
+        Node.KillTweens();
+        Node.ScaleTo(_restScale * PressScale, 0.08f).SetEase(Ease.OutQuad);
+    }
+
+    public void OnRelease(PointerInfo pointer)
+    {
+        if (_pressed) Settle();
+    }
+
+    void Settle()
+    {
+        _pressed = false;
+        Node.KillTweens();
+        Node.ScaleTo(_restScale, 0.22f).SetEase(Ease.OutBack);
+    }
+
+    public void OnClick(PointerInfo pointer)
+    {
+        if (!_interactable) return;
+        if (ClickSound is not null) Runtime.Audio.Play(ClickSound);
+        OnClicked();
+    }
+
+    /// <summary>Fires the click as a tap would, for keys and for code.</summary>
+    public void Click()
+    {
+        if (_interactable) OnClicked();
+    }
+
+    protected virtual void OnClicked() => Clicked?.Invoke();
+
+    protected internal override void OnDisabled()
+    {
+        if (!_pressed) return;
+        _pressed = false;
+        Node.Scale = _restScale;
+    }
+}
