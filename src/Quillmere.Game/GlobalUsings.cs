@@ -1,1 +1,9 @@
 global using System.Numerics;
+global using Quillmere.Engine;
+global using Quillmere.Engine.Drawing;
+global using Quillmere.Engine.Layout;
+global using Quillmere.Engine.Motion;
+global using Quillmere.Engine.Scene;
+global using Quillmere.Engine.Text;
+global using Quillmere.Engine.Widgets;
+global using SkiaSharp;

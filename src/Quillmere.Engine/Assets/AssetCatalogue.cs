@@ -29,6 +29,7 @@ public sealed class AssetCatalogue : IDisposable
     }
 
     public string ContentRoot { get; }
+    public string ArtRoot => Path.Combine(ContentRoot, "art");
     public SoundLibrary Sounds { get; }
 
     /// <summary>Raised for an address that names nothing; the driver fails a run on it.</summary>
@@ -63,7 +64,7 @@ public sealed class AssetCatalogue : IDisposable
         }
     }
 
-    public bool HasArt(string address) => _artFiles.ContainsKey(address);
+    public bool HasArt(string address) => _artFiles.ContainsKey(ArtSource.Split(address).Address);
     public bool HasText(string address) => _textFiles.ContainsKey(address);
     public bool HasTemplate(string address) => _templates.ContainsKey(address);
     public IEnumerable<string> ArtAddresses => _artFiles.Keys;
@@ -74,12 +75,14 @@ public sealed class AssetCatalogue : IDisposable
     public Sprite? Sprite(string address)
     {
         if (_sprites.TryGetValue(address, out var sprite)) return sprite;
-        if (!_artFiles.TryGetValue(address, out var file))
+        var (fileAddress, palette) = ArtSource.Split(address);
+        if (!_artFiles.TryGetValue(fileAddress, out var file)
+            || (palette is not null && !ArtSource.Palettes(ArtRoot).ContainsKey(palette)))
         {
             ReportUnknown(address);
             return null;
         }
-        sprite = Engine.Assets.Sprite.FromFile(address, file, _log);
+        sprite = Engine.Assets.Sprite.FromFile(address, file, ArtRoot, palette, _log);
         _sprites[address] = sprite;
         return sprite;
     }

@@ -15,16 +15,19 @@ public sealed class Sprite
     const int StepsPerOctave = 4;
     const int MaxPixels = 4096;
 
-    readonly string? _file;
+    readonly string? _file, _artRoot, _palette;
     readonly LogFile? _log;
     readonly Dictionary<int, SKImage> _rasters = [];
     SKPicture? _picture;
     bool _failed;
 
-    Sprite(string address, string? file, Vector2 size, Vector4 slice, LogFile? log, SKPicture? picture = null)
+    Sprite(string address, string? file, Vector2 size, Vector4 slice, LogFile? log, SKPicture? picture = null,
+        string? artRoot = null, string? palette = null)
     {
         Address = address;
         _file = file;
+        _artRoot = artRoot;
+        _palette = palette;
         NativeSize = size;
         Slice = slice;
         _log = log;
@@ -41,10 +44,10 @@ public sealed class Sprite
 
     public bool IsSliced => Slice != Vector4.Zero;
 
-    public static Sprite FromFile(string address, string file, LogFile log)
+    public static Sprite FromFile(string address, string file, string artRoot, string? palette, LogFile log)
     {
         var (size, slice) = ReadHeader(file);
-        return new Sprite(address, file, size, slice, log);
+        return new Sprite(address, file, size, slice, log, null, artRoot, palette);
     }
 
     /// <summary>A picture drawn by code, for effects and tests.</summary>
@@ -85,7 +88,8 @@ public sealed class Sprite
             try
             {
                 var svg = new SKSvg();
-                _picture = svg.Load(_file);
+                using var text = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(ArtSource.Read(_artRoot!, _file, _palette)));
+                _picture = svg.Load(text);
                 if (_picture is null) throw new InvalidDataException("no picture");
             }
             catch (Exception error)

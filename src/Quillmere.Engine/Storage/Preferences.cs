@@ -117,6 +117,13 @@ public sealed class Preferences : IDisposable
         _changes[key] = null;
     }
 
+    /// <summary>Forgets the changes of the frame in progress without writing them, as a crash would.</summary>
+    public void DropPendingChanges()
+    {
+        _changes.Clear();
+        _deleteAll = false;
+    }
+
     public void DeleteAll()
     {
         _values.Clear();

@@ -175,10 +175,14 @@ public sealed class Label : Graphic
         return block;
     }
 
+    /// <summary>Whether the first letter with a direction of its own runs right to left.</summary>
     public static bool IsRightToLeft(string text)
     {
         foreach (var c in text)
+        {
             if (c is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFF') return true;
+            if (char.IsLetter(c)) return false;
+        }
         return false;
     }
 

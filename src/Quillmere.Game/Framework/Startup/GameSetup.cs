@@ -1,0 +1,20 @@
+using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Storage;
+
+namespace Quillmere.Game.Framework.Startup;
+
+/// <summary>Everything a game is started with. The desktop program, the driver and the tests fill it differently.</summary>
+public sealed record GameSetup
+{
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+    public int Seed { get; init; } = Environment.TickCount;
+    public string ContentRoot { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+    /// <summary>The player's saves; null keeps them in memory alone.</summary>
+    public Preferences? Preferences { get; init; }
+    public LogFile? Log { get; init; }
+    /// <summary>Opens this screen alone instead of starting the game.</summary>
+    public string? Screen { get; init; }
+    public bool Headless { get; init; }
+    /// <summary>Runs on the new runtime before anything is opened: the driver hooks its checks here.</summary>
+    public Action<Runtime>? Prepare { get; init; }
+}

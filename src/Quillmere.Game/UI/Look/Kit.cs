@@ -1,0 +1,155 @@
+using Quillmere.Engine.Assets;
+
+namespace Quillmere.Game.UI.Look;
+
+/// <summary>
+/// The shared controls of every screen, built as node trees. A screen arranges these; it never picks its own
+/// colours or draws its own button. Texts are terms, shown in the player's language.
+/// </summary>
+public static class Kit
+{
+    /// <summary>A raised, coloured button with a label. The label node is "Label".</summary>
+    public static Node Button(string term, Tone tone = Tone.Green, Vector2? size = null, string? name = null, float textSize = 84)
+    {
+        var node = Frame(name ?? "Button", $"Kit[Button@{Palette.Name(tone)}]", size ?? new(520, 184));
+        node.AddComponent<Button>();
+        var label = new Node("Label").With(new Label(Texts.Resolve(term), Styles.OnColor(tone, textSize)) { Wrap = false, ShrinkToFit = true });
+        label.Fill(left: 36, bottom: 36, right: 36, top: 12);
+        node.Add(label);
+        return node;
+    }
+
+    /// <summary>A square raised button carrying a picture, as pause or settings.</summary>
+    public static Node IconButton(string icon, Tone tone = Tone.Blue, string? name = null, float size = 120)
+    {
+        var node = Frame(name ?? icon + "_Btn", $"Kit[IconButton@{Palette.Name(tone)}]", new(size, size * 124 / 120));
+        node.AddComponent<Button>();
+        var picture = Picture(icon, new(size * 0.55f));
+        picture.Position = new(0, size * 0.08f);
+        node.Add(picture);
+        return node;
+    }
+
+    /// <summary>The red round close button of popups.</summary>
+    public static Node Close(string name = "Close_Btn")
+    {
+        var node = Picture("Kit[Close]", new(116, 124), name);
+        node.GetComponent<Picture>()!.HitTarget = true;
+        node.AddComponent<Button>().ClickSound = "Close";
+        return node;
+    }
+
+    /// <summary>
+    /// A popup card: blue frame around a cream panel, a red ribbon with the title, a close button, and the content
+    /// stacked top to bottom inside. The node is "Popup"; its children "Ribbon", "Close_Btn" and "Content".
+    /// </summary>
+    public static Node Popup(string titleTerm, Vector2 size, params Node[] content)
+    {
+        var popup = Frame("Popup", "Kit[Popup]", size);
+        popup.GetComponent<Picture>()!.HitTarget = true; // the card itself swallows taps, so they do not close it
+        var ribbon = Frame("Ribbon", "Kit[Ribbon]", new(Math.Min(size.X - 140, 620), 154));
+        ribbon.Anchor = new(0.5f, 1);
+        ribbon.Position = new(0, -4);
+        ribbon.Add(new Node("Title").With(new Label(Texts.Resolve(titleTerm), Styles.Title) { Wrap = false, ShrinkToFit = true })
+            .Fill(left: 120, bottom: 30, right: 120, top: 6));
+        var close = Close();
+        close.Anchor = new(1, 1);
+        close.Position = new(-26, -128);
+        var body = new Node("Content").With(Stack.Column(36));
+        body.Fill(left: 60, bottom: 70, right: 60, top: 150);
+        foreach (var node in content) body.Add(node);
+        popup.Add(ribbon).Add(close).Add(body);
+        return popup;
+    }
+
+    /// <summary>The full-screen ink veil behind a popup; it takes the taps that miss the popup.</summary>
+    public static Node Dim(string name = "Dim")
+    {
+        var node = new Node(name).With(new Box { Color = Palette.Dim, HitTarget = true });
+        return node.Fill();
+    }
+
+    /// <summary>A cream pill with an icon overlapping its left end and a value, as the coin counter.</summary>
+    public static Node Counter(string icon, string text, string? name = null, float width = 250)
+    {
+        var node = Frame(name ?? icon + "Bar", "Kit[Pill]", new(width, 84));
+        var picture = Picture(icon, new(96));
+        picture.Anchor = new(0, 0.5f);
+        picture.Position = new(14, 4);
+        node.Add(picture);
+        node.Add(new Node("Value").With(new Label(text, Styles.Counter) { Wrap = false, ShrinkToFit = true })
+            .Fill(left: 70, right: 16, bottom: 6));
+        return node;
+    }
+
+    /// <summary>A red badge with a number, for things waiting to be seen; it widens for long numbers.</summary>
+    public static Node Badge(string text, string name = "Badge")
+    {
+        var node = Frame(name, "Kit[Badge]", new(64, 66));
+        node.Add(new Node("Value").With(new Label(text, Styles.Badge) { Wrap = false }).Fill(bottom: 6));
+        node.AddComponent(new SizeToLabel(node, minWidth: 64, padding: 22));
+        return node;
+    }
+
+    /// <summary>A progress bar: a dark track and a coloured fill from the left. The fill node is "Fill".</summary>
+    public static Node Bar(float fill, Tone tone = Tone.Green, Vector2? size = null, string name = "Bar")
+    {
+        var node = Frame(name, "Kit[BarTrack]", size ?? new(520, 40));
+        var fillNode = Frame("Fill", $"Kit[BarFill@{Palette.Name(tone)}]", Vector2.Zero);
+        fillNode.Fill();
+        var picture = fillNode.GetComponent<Picture>()!;
+        picture.Mode = PictureMode.Filled;
+        picture.FillMethod = FillMethod.Horizontal;
+        picture.FillAmount = fill;
+        node.Add(fillNode);
+        return node;
+    }
+
+    /// <summary>A sand-coloured recess in a panel, for goals and lists.</summary>
+    public static Node Well(Vector2 size, string name = "Well") => Frame(name, "Kit[Well]", size);
+
+    /// <summary>A picture by address at a size (its own size when none is given).</summary>
+    public static Node Picture(string address, Vector2? size = null, string? name = null)
+    {
+        var picture = new Picture { Address = address, PreserveAspect = true };
+        var node = new Node(name ?? address).With(picture);
+        node.Size = size ?? picture.Sprite?.NativeSize ?? new(100);
+        return node;
+    }
+
+    /// <summary>A text by term in a box of the given size.</summary>
+    public static Node Text(string term, TextStyle style, Vector2 size, string name = "Text")
+    {
+        var node = new Node(name).With(new Label(Texts.Resolve(term), style));
+        node.Size = size;
+        return node;
+    }
+
+    /// <summary>A text that a player or a peer typed: drawn exactly, tags and all.</summary>
+    public static Node PlainText(string text, TextStyle style, Vector2 size, string name = "Text")
+    {
+        var node = new Node(name).With(new Label(text, style) { Markup = false });
+        node.Size = size;
+        return node;
+    }
+
+    /// <summary>A sliced picture of the kit at a size.</summary>
+    static Node Frame(string name, string address, Vector2 size)
+    {
+        var picture = new Picture { Address = address, Mode = PictureMode.Sliced, HitTarget = true };
+        var node = new Node(name).With(picture);
+        node.Size = size;
+        return node;
+    }
+
+    /// <summary>Keeps a badge wide enough for its number.</summary>
+    sealed class SizeToLabel(Node node, float minWidth, float padding) : LayoutRule
+    {
+        public override void Apply()
+        {
+            if (node.Find("Value")?.GetComponent<Label>() is not { } label) return;
+            var width = Math.Max(minWidth, (label.PreferredSize?.X ?? 0) + padding);
+            node.Size = node.Size with { X = width };
+        }
+    }
+}
