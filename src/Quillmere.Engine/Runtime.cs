@@ -117,7 +117,6 @@ public sealed partial class Runtime : IDisposable
         Scheduler.RunStarts();
         LayoutPass.Run(Root);
         Preferences.Flush();
-        Input.EndFrame();
         if (!Audio.DeviceAttached) Audio.AdvanceSilently(FixedStep);
     }
 

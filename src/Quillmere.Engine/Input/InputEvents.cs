@@ -50,6 +50,9 @@ public interface IClickHandler
 /// <summary>Takes over the pointer once it has moved past the drag threshold; a click is then withheld.</summary>
 public interface IDragHandler
 {
+    /// <summary>Movement after which a press becomes this drag; 0 follows the finger from the first move.</summary>
+    float DragThreshold => InputRouter.DragThreshold;
+
     void OnDragStart(PointerInfo pointer);
     void OnDrag(PointerInfo pointer);
     void OnDragEnd(PointerInfo pointer);

@@ -60,8 +60,12 @@ public sealed class InputRouter(Runtime runtime)
 
     public bool HasPending => _queue.Count > 0;
 
+    /// <summary>Takes this update's input; what was "down this update" stays readable until the next one begins.</summary>
     internal void BeginFrame()
     {
+        PointerDown = PointerUp = SecondaryDown = false;
+        _downThisFrame.Clear();
+        _upThisFrame.Clear();
         var pressedThisFrame = false;
         while (_queue.TryPeek(out var e))
         {
@@ -73,13 +77,6 @@ public sealed class InputRouter(Runtime runtime)
             try { Handle(e); }
             catch (Exception error) { runtime.ReportError($"input {e.Kind}", error); }
         }
-    }
-
-    internal void EndFrame()
-    {
-        PointerDown = PointerUp = SecondaryDown = false;
-        _downThisFrame.Clear();
-        _upThisFrame.Clear();
     }
 
     void Handle(InputEvent e)
@@ -173,7 +170,7 @@ public sealed class InputRouter(Runtime runtime)
             return;
         }
         if (_drag is null && _dragCandidate is IDragHandler candidate
-            && Vector2.Distance(to, _pointer.PressPosition) >= DragThreshold)
+            && Vector2.Distance(to, _pointer.PressPosition) >= candidate.DragThreshold)
         {
             _drag = candidate;
             _pointer.Dragging = true;

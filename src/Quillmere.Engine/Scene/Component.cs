@@ -52,8 +52,20 @@ public abstract class Component
     /// <summary>The node's rectangle or look changed: drawing and layout state must be brought up to date.</summary>
     protected internal virtual void OnRectChanged() { }
 
-    /// <summary>Called on the copy after a subtree copy; fields that point inside the subtree are already remapped.</summary>
+    /// <summary>
+    /// Called on the copy after a subtree copy; fields that point inside the subtree are already remapped. A component
+    /// that owns mutable state (pools, lists, caches) makes its own here, since the copy starts out sharing them.
+    /// </summary>
     protected internal virtual void OnCopied() { }
+
+    /// <summary>A fresh copy of this component's settings for a subtree copy, not yet woken.</summary>
+    internal Component Duplicate()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.Node = null!;
+        copy.Woken = copy.Started = copy.Live = copy.Destroyed = false;
+        return copy;
+    }
 
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
 

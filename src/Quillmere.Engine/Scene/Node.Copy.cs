@@ -1,0 +1,83 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Quillmere.Engine.Scene;
+
+public sealed partial class Node
+{
+    static readonly ConcurrentDictionary<Type, FieldInfo[]> s_CopyFields = new();
+
+    /// <summary>
+    /// A copy of this live subtree, not yet in the scene: names, placement, states and components. Fields that point
+    /// at nodes or components inside the subtree point at their copies; listeners added by code are not copied.
+    /// </summary>
+    public Node Copy()
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = CopyTree(map);
+        foreach (var (original, duplicate) in map)
+            if (original is Component && duplicate is Component component) Remap(component, map);
+        foreach (var (original, duplicate) in map)
+            if (original is Component && duplicate is Component component) component.OnCopied();
+        return copy;
+    }
+
+    Node CopyTree(Dictionary<object, object> map)
+    {
+        var copy = new Node(Runtime, _name)
+        {
+            _activeSelf = _activeSelf,
+            _anchorMin = _anchorMin,
+            _anchorMax = _anchorMax,
+            _pivot = _pivot,
+            _position = _position,
+            _size = _size,
+            _scale = _scale,
+            _rotation = _rotation,
+            _alpha = _alpha,
+            _blur = _blur,
+            _interactable = _interactable,
+            _blocksInput = _blocksInput,
+            _clip = _clip,
+            _sortingOrder = _sortingOrder,
+            Tag = Tag,
+        };
+        map[this] = copy;
+        foreach (var component in _components)
+        {
+            if (component.Destroyed) continue;
+            var duplicate = component.Duplicate();
+            duplicate.Node = copy;
+            copy._components.Add(duplicate);
+            map[component] = duplicate;
+        }
+        foreach (var child in _children)
+        {
+            var childCopy = child.CopyTree(map);
+            childCopy.Parent = copy;
+            copy._children.Add(childCopy);
+        }
+        return copy;
+    }
+
+    static void Remap(Component component, Dictionary<object, object> map)
+    {
+        foreach (var field in s_CopyFields.GetOrAdd(component.GetType(), FieldsOf))
+        {
+            var value = field.GetValue(component);
+            if (value is null) continue;
+            if (typeof(Delegate).IsAssignableFrom(field.FieldType)) field.SetValue(component, null);
+            else if (map.TryGetValue(value, out var replacement)) field.SetValue(component, replacement);
+        }
+    }
+
+    static FieldInfo[] FieldsOf(Type type)
+    {
+        var fields = new List<FieldInfo>();
+        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+            foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (!field.FieldType.IsValueType && !field.IsInitOnly || typeof(Delegate).IsAssignableFrom(field.FieldType))
+                    fields.Add(field);
+        return [.. fields];
+    }
+}

@@ -1,0 +1,86 @@
+using Quillmere.Engine.Diagnostics;
+using Quillmere.Engine.Storage;
+
+namespace Quillmere.Engine.Tests.Storage;
+
+public sealed class PreferencesTests : IDisposable
+{
+    readonly string _folder = Path.Combine(Path.GetTempPath(), "quillmere-prefs-" + Guid.NewGuid().ToString("N"));
+    readonly LogFile _log = new(null);
+
+    public PreferencesTests() => Directory.CreateDirectory(_folder);
+
+    string File => Path.Combine(_folder, "save.db");
+
+    [Fact]
+    public void Values_keep_their_kind_and_land_only_when_the_frame_ends()
+    {
+        using (var prefs = new Preferences(File, _log))
+        {
+            prefs.SetInt("coins", 1300);
+            prefs.SetFloat("volume", 0.25f);
+            prefs.SetString("Player.Model", "{\"a\":1}");
+            prefs.SetInt("gone", 1);
+            prefs.Flush();
+            prefs.DeleteKey("gone");
+            prefs.SetInt("lost", 5);
+            prefs.DropPendingChanges();
+        }
+
+        using var again = new Preferences(File, _log);
+        Assert.Equal(1300, again.GetInt("coins"));
+        Assert.Equal(0.25f, again.GetFloat("volume"));
+        Assert.Equal("{\"a\":1}", again.GetString("Player.Model"));
+        Assert.Equal(1, again.GetInt("gone"));
+        Assert.False(again.HasKey("lost"));
+        Assert.Equal(7, again.GetInt("coins-missing", 7));
+        Assert.Equal("", again.GetString("coins"));
+    }
+
+    [Fact]
+    public void Delete_all_clears_the_file_too()
+    {
+        using (var prefs = new Preferences(File, _log))
+        {
+            prefs.SetInt("a", 1);
+            prefs.Flush();
+            prefs.DeleteAll();
+            prefs.SetInt("b", 2);
+            prefs.Flush();
+        }
+        using var again = new Preferences(File, _log);
+        Assert.False(again.HasKey("a"));
+        Assert.Equal(2, again.GetInt("b"));
+    }
+
+    [Fact]
+    public void A_damaged_file_is_set_aside_never_overwritten()
+    {
+        var garbage = "this is not a database, but somebody's save"u8.ToArray().Concat(new byte[4096]).ToArray();
+        System.IO.File.WriteAllBytes(File, garbage);
+
+        using var prefs = new Preferences(File, _log);
+        prefs.SetInt("fresh", 1);
+        prefs.Flush();
+
+        Assert.NotNull(prefs.SetAsideFile);
+        Assert.Equal(garbage, System.IO.File.ReadAllBytes(prefs.SetAsideFile!));
+        Assert.Contains(_log.Errors, e => e.Contains("could not be read", StringComparison.Ordinal));
+        Assert.Equal(1, prefs.GetInt("fresh"));
+    }
+
+    [Fact]
+    public void A_second_game_cannot_take_a_folder_that_is_in_use()
+    {
+        using var first = DataFolder.Open(_folder);
+        var error = Assert.Throws<DataFolderException>(() => DataFolder.Open(_folder));
+        Assert.Contains("Another copy", error.Message, StringComparison.Ordinal);
+    }
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        try { Directory.Delete(_folder, recursive: true); }
+        catch (IOException) { }
+    }
+}
