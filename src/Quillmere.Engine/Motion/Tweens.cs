@@ -79,6 +79,10 @@ public static class Tweens
     public static ValueTween<SKColor> ColorTo(this Graphic graphic, SKColor color, float duration)
         => To(() => graphic.Color, v => graphic.Color = v, color, duration, graphic);
 
+    /// <summary>Fills or empties a filled picture, as a progress bar.</summary>
+    public static ValueTween<float> FillTo(this Picture picture, float amount, float duration)
+        => To(() => picture.FillAmount, v => picture.FillAmount = v, amount, duration, picture);
+
     /// <summary>Moves to a point in arcs of the given height, landing <paramref name="jumps"/> times.</summary>
     public static ProgressTween JumpTo(this Node node, Vector2 position, float height, int jumps, float duration)
     {

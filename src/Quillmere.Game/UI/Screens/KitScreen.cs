@@ -39,9 +39,8 @@ public sealed partial class KitScreen : Component
         Runtime.Audio.Play("Reward");
         Tweens.Count(from, _coins, 0.7f, v => _coinValue.GetComponent<Label>()!.Text = v.ToString(System.Globalization.CultureInfo.InvariantCulture), _coinValue)
             .OnComplete(() => KitMotion.Pulse(_coinValue));
-        _barFill.Node.KillTweens();
-        Tweens.To(() => _barFill.FillAmount, v => _barFill.FillAmount = v, _barFill.FillAmount >= 0.99f ? 0.1f : Math.Min(1, _barFill.FillAmount + 0.3f), 0.6f, _barFill.Node)
-            .SetEase(Ease.OutCubic);
+        _barFill.KillTweens();
+        _barFill.FillTo(_barFill.FillAmount >= 0.99f ? 0.1f : Math.Min(1, _barFill.FillAmount + 0.3f), 0.6f).SetEase(Ease.OutCubic);
     }
 
     void OnClose()
