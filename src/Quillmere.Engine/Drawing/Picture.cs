@@ -53,7 +53,7 @@ public sealed class Picture : Graphic
     public bool Grey
     {
         get => _grey;
-        set { if (_grey != value) { _grey = value; _filter = null; Node?.Runtime.Invalidate(); } }
+        set { if (_grey != value) { _grey = value; _filter?.Dispose(); _filter = null; Node?.Runtime.Invalidate(); } }
     }
 
     /// <summary>Multiplies the sprite's own size on slice borders, for frames drawn larger or smaller than their file.</summary>
@@ -108,9 +108,9 @@ public sealed class Picture : Graphic
     {
         if (_filter is not null && color == _filterColor) return;
         _filterColor = color;
-        var tint = color == SKColors.White ? null : SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
-        _filter = _grey ? tint is null ? ColorMath.Greyscale : SKColorFilter.CreateCompose(tint, ColorMath.Greyscale) : tint;
-        _filter ??= SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.Modulate);
+        _filter?.Dispose();
+        using var tint = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
+        _filter = _grey ? SKColorFilter.CreateCompose(tint, ColorMath.Greyscale) : SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
     }
 
     void DrawSliced(SKCanvas canvas, SKRect rect, SKImage image)

@@ -11,6 +11,7 @@ namespace Quillmere.Engine.Drawing;
 public sealed class Renderer(Runtime runtime)
 {
     readonly List<Layer> _layers = [];
+    readonly Dictionary<float, SKImageFilter> _blurs = [];
     readonly SKPaint _layerPaint = new();
     readonly SKPaint _letterbox = new() { Color = new SKColor(0x1B, 0x16, 0x40) };
 
@@ -93,7 +94,9 @@ public sealed class Renderer(Runtime runtime)
         var blurred = node.BlurRadius > 0;
         if (blurred)
         {
-            _layerPaint.ImageFilter = SKImageFilter.CreateBlur(node.BlurRadius, node.BlurRadius);
+            if (!_blurs.TryGetValue(node.BlurRadius, out var blur))
+                _blurs[node.BlurRadius] = blur = SKImageFilter.CreateBlur(node.BlurRadius, node.BlurRadius);
+            _layerPaint.ImageFilter = blur;
             canvas.SaveLayer(_layerPaint);
         }
 
@@ -117,7 +120,6 @@ public sealed class Renderer(Runtime runtime)
         if (blurred)
         {
             canvas.Restore();
-            _layerPaint.ImageFilter?.Dispose();
             _layerPaint.ImageFilter = null;
         }
         canvas.Restore();
