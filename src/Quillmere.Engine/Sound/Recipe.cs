@@ -58,7 +58,7 @@ sealed class Layer(Wave wave, string? label, int line)
     public Echo? Echo;
     public double Detune;
     public double Shape = 2;
-    public double Ratio = 3.5, Index = 2;
+    public double Ratio = 3, Index = 1.5;
     public double Bright = 0.6, StringDecay = 2;
     public double GateScale = 1;
     /// <summary>Pattern bars in play order, repeats already unrolled; each bar is its list of steps.</summary>
@@ -66,8 +66,8 @@ sealed class Layer(Wave wave, string? label, int line)
 
     public double HoldSeconds => Hold ?? Attack + Decay;
 
-    /// <summary>The longest a single note of this layer can ring after its key is let go.</summary>
-    public double Tail => Release + (Echo is { } e ? EchoTail(e) : 0);
+    /// <summary>How long this layer's echo rings on after its last note has ended.</summary>
+    public double Tail => Echo is { } e ? EchoTail(e) : 0;
 
     /// <summary>Seconds until repeats of an echo fall below -60 dB.</summary>
     public static double EchoTail(Echo e)

@@ -34,7 +34,7 @@ static class RecipeParser
             else if (layer is null) ReadClipStatement(statement, recipe);
             else ReadLayerStatement(statement, layer, recipe);
         }
-        Check(recipe, lines.Length);
+        Check(recipe);
         return recipe;
     }
 
@@ -197,7 +197,7 @@ static class RecipeParser
         foreach (var name in step.Split('+')) Statement.CheckNote(s, name, key);
     }
 
-    static void Check(Recipe recipe, int lineCount)
+    static void Check(Recipe recipe)
     {
         var patterned = false;
         foreach (var layer in recipe.Layers)
@@ -213,7 +213,7 @@ static class RecipeParser
             else if (layer.Notes.Count == 0 && layer.Wave != Wave.Noise)
                 throw at.Fault("this layer plays nothing: give it a 'note' or bars");
         }
-        if (recipe.Layers.Count == 0) throw new Statement(Math.Max(1, lineCount), [""]).Fault("a recipe needs a layer");
+        if (recipe.Layers.Count == 0) throw new Statement(1, [""]).Fault("a recipe needs a layer");
         if (recipe.Loop && !patterned && recipe.Length is null)
             throw new Statement(1, [""]).Fault("a loop needs a 'length', or bars and a 'tempo'");
         if (patterned && recipe.Length is null && Synthesizer.PieceSeconds(recipe) > MaxSeconds)
