@@ -56,7 +56,7 @@ public sealed class Mixer(SoundLibrary library, LogFile log) : IDisposable
     const int EdgeSamples = 96;
     /// <summary>The limiter keeps the output below this, a little under full scale.</summary>
     const float Ceiling = 0.8f;
-    /// <summary>How much of the limiter's gain reduction is kept from one frame to the next (100 ms to recover).</summary>
+    /// <summary>The share of the limiter's gain reduction kept from frame to frame: 100 ms to recover.</summary>
     static readonly float Recovery = MathF.Exp(-1f / (0.1f * SampleRate));
 
     readonly object _gate = new();
@@ -68,7 +68,7 @@ public sealed class Mixer(SoundLibrary library, LogFile log) : IDisposable
 
     public SoundLibrary Library { get; } = library;
 
-    /// <summary>Set by the host while a sound device pulls samples; without one, voices advance with the updates.</summary>
+    /// <summary>Set by the host while a sound device pulls samples; without one, voices advance by updates.</summary>
     public bool DeviceAttached { get; set; }
     public int VoiceCount { get { lock (_gate) return _voices.Count; } }
 
@@ -142,7 +142,8 @@ public sealed class Mixer(SoundLibrary library, LogFile log) : IDisposable
 
     /// <summary>
     /// Many voices together are turned down rather than clipped: the gain follows the louder channel at once and
-    /// recovers over a tenth of a second, so the output never passes <see cref="Ceiling"/> and the wave keeps its shape.
+    /// recovers over a tenth of a second, so the output never passes <see cref="Ceiling"/> and the wave keeps
+    /// its shape.
     /// </summary>
     void Limit(Span<float> stereo)
     {

@@ -4,7 +4,7 @@ namespace Quillmere.Engine.Sound;
 static class NoteRenderer
 {
     const double Rate = Mixer.SampleRate;
-    /// <summary>Every note rises and falls over at least these times, so that none begins or ends with a click.</summary>
+    /// <summary>Every note rises and falls over at least these times, so none begins or ends with a click.</summary>
     const double MinAttack = 0.001, MinRelease = 0.005;
 
     public static double Length(Layer layer, double gate) => gate + Math.Max(layer.Release, MinRelease);
@@ -32,10 +32,13 @@ static class NoteRenderer
         var envelope = new Envelope(layer, gate);
         var pitch = new PitchPath(layer, semitone);
         var filters = new StateVariableFilter[layer.Filters.Count];
-        for (var f = 0; f < filters.Length; f++) filters[f] = new StateVariableFilter(layer.Filters[f].From, layer.Resonance);
+        for (var f = 0; f < filters.Length; f++)
+            filters[f] = new StateVariableFilter(layer.Filters[f].From, layer.Resonance);
         var noise = new Noise(seed);
         var pluck = layer.Wave == Wave.Pluck ? new PluckString(layer, pitch.Lowest, ref noise) : null;
         double phase = 0, modulator = 0;
+        // High bells are kept mellow: their upper partials would otherwise be shrill and fold back below Nyquist.
+        var bellIndex = layer.Index * Math.Min(1, Math.Sqrt(1000 / Pitch.Frequency(semitone)));
         var increment = pitch.IsSteady ? Pitch.Frequency(semitone) / Rate : 0;
 
         for (var i = 0; i < count; i++)
@@ -54,9 +57,11 @@ static class NoteRenderer
             {
                 case Wave.Sine: x = Math.Sin(2 * Math.PI * phase); break;
                 case Wave.Triangle: x = 1 - 4 * Math.Abs((phase + 0.25) % 1 - 0.5); break;
-                case Wave.Square: x = Math.Tanh(layer.Shape * Math.Sin(2 * Math.PI * phase)) / Math.Tanh(layer.Shape); break;
+                case Wave.Square:
+                    x = Math.Tanh(layer.Shape * Math.Sin(2 * Math.PI * phase)) / Math.Tanh(layer.Shape);
+                    break;
                 case Wave.Bell:
-                    x = Math.Sin(2 * Math.PI * phase + layer.Index * level * Math.Sin(2 * Math.PI * modulator));
+                    x = Math.Sin(2 * Math.PI * phase + bellIndex * level * Math.Sin(2 * Math.PI * modulator));
                     modulator += increment * layer.Ratio;
                     if (modulator >= 1) modulator -= Math.Floor(modulator);
                     break;
@@ -76,7 +81,7 @@ static class NoteRenderer
         }
     }
 
-    /// <summary>Attack, decay to the sustain level while the key is held, then release; every segment is smooth.</summary>
+    /// <summary>Attack, then decay to the sustain level while the key is held, then release; all smooth.</summary>
     readonly struct Envelope(Layer layer, double gate)
     {
         readonly double _attack = Math.Max(layer.Attack, MinAttack), _release = Math.Max(layer.Release, MinRelease);
@@ -104,7 +109,7 @@ static class NoteRenderer
         }
     }
 
-    /// <summary>The note's pitch in semitones over time: a glide, then vibrato that fades in after its delay.</summary>
+    /// <summary>The note's pitch in semitones over time: a glide, and vibrato fading in after its delay.</summary>
     readonly struct PitchPath(Layer layer, double semitone)
     {
         public bool IsSteady => layer.GlideTo is null && (layer.VibratoDepth <= 0 || layer.VibratoRate <= 0);
@@ -154,7 +159,7 @@ static class NoteRenderer
             // The brightness sets how much of the burst's top end survives; its mean is taken out so no offset rings.
             var smooth = 0.0;
             var mean = 0.0;
-            var keep = 0.05 + 0.95 * layer.Bright;
+            var keep = 0.03 + 0.5 * layer.Bright;
             for (var i = 0; i < _burst.Length; i++)
             {
                 smooth += keep * (noise.Next() - smooth);

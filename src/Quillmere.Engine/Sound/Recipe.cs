@@ -71,5 +71,6 @@ sealed class Layer(Wave wave, string? label, int line)
 
     /// <summary>Seconds until repeats of an echo fall below -60 dB.</summary>
     public static double EchoTail(Echo e)
-        => e.Feedback <= 0 ? e.Delay : e.Delay * Math.Min(40, 1 + Math.Log(0.001 / Math.Max(e.Mix, 0.001)) / Math.Log(e.Feedback));
+        => e.Feedback <= 0 ? e.Delay
+            : e.Delay * Math.Min(40, 1 + Math.Log(0.001 / Math.Max(e.Mix, 0.001)) / Math.Log(e.Feedback));
 }

@@ -75,7 +75,8 @@ static class RecipeParser
             case "key":
                 s.Expect(2);
                 recipe.Key = Key.Parse(s[1], s[2])
-                    ?? throw s.Fault($"unknown key '{s[1]} {s[2]}' (a tonic, then major, minor, pentatonic or minor-pentatonic)");
+                    ?? throw s.Fault($"unknown key '{s[1]} {s[2]}' "
+                        + "(a tonic, then major, minor, pentatonic or minor-pentatonic)");
                 break;
             default: throw s.Fault($"unknown word '{s[0]}' before the first layer");
         }
@@ -232,7 +233,8 @@ static class RecipeParser
         public void Expect(int arguments)
         {
             if (words.Length - 1 != arguments)
-                throw Fault($"'{words[0]}' takes {arguments} value{(arguments == 1 ? "" : "s")}, not {words.Length - 1}");
+                throw Fault($"'{words[0]}' takes {arguments} value{(arguments == 1 ? "" : "s")}, "
+                    + $"not {words.Length - 1}");
         }
 
         public double Number(int i, double min, double max, string? text = null)
@@ -241,7 +243,8 @@ static class RecipeParser
             if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
                 || !double.IsFinite(value))
                 throw Fault($"'{text}' is not a number");
-            if (value < min || value > max) throw Fault($"{text} is outside {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}");
+            if (value < min || value > max)
+                throw Fault(string.Create(CultureInfo.InvariantCulture, $"{text} is outside {min} to {max}"));
             return value;
         }
 

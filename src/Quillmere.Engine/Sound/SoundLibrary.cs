@@ -33,7 +33,7 @@ public sealed class SoundLibrary(string folder, LogFile log)
         return clip;
     }
 
-    /// <summary>Makes a clip at once, on the calling thread unless a worker has it already: for tests and tools.</summary>
+    /// <summary>Makes a clip at once, on this thread unless a worker has it already: for tests and tools.</summary>
     public SoundClip? GetNow(string name)
     {
         var clip = Find(name);
@@ -48,7 +48,8 @@ public sealed class SoundLibrary(string folder, LogFile log)
     {
         var file = RecipeFile(name);
         if (s_Clips.TryGetValue(file, out var clip)) return clip;
-        return File.Exists(file) ? s_Clips.GetOrAdd(file, static f => new SoundClip(Path.GetFileNameWithoutExtension(f))) : null;
+        if (!File.Exists(file)) return null;
+        return s_Clips.GetOrAdd(file, static f => new SoundClip(Path.GetFileNameWithoutExtension(f)));
     }
 
     static void Make(SoundClip clip, string file)

@@ -109,7 +109,8 @@ public static class Synthesizer
                 var start = layer.At + r * layer.RepeatEvery;
                 if (layer.Arp <= 0) events.Add(new NoteEvent(start, gate, own));
                 else
-                    for (var k = 0; k < own.Length; k++) events.Add(new NoteEvent(start + k * layer.Arp, gate, [own[k]]));
+                    for (var k = 0; k < own.Length; k++)
+                        events.Add(new NoteEvent(start + k * layer.Arp, gate, [own[k]]));
             }
             return events;
         }

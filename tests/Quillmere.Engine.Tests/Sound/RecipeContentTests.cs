@@ -8,7 +8,7 @@ public sealed class RecipeContentTests
     /// <summary>The keys the game's sounds share, so that any two may sound together.</summary>
     static readonly string[] s_Keys = ["C major", "A minor", "C pentatonic", "A minor-pentatonic"];
 
-    /// <summary>The game's background music: each has a tune, a bass and chords, and runs half a minute or more.</summary>
+    /// <summary>The game's background music: each has a tune, a bass and chords, and runs 30 s or more.</summary>
     static readonly string[] s_Music =
         ["Music 01", "Music 02", "Music 03", "Music 04", "HelpBGM", "Christmas_Bgm", "SFX_Merge_Bgm"];
 
@@ -57,12 +57,14 @@ public sealed class RecipeContentTests
         {
             // The seam may move no further than the wave moves anywhere near it.
             var seam = Math.Abs(samples[0] - samples[^1]);
-            var near = Math.Max(SoundKit.LargestStep(samples.AsSpan(0, 64)), SoundKit.LargestStep(samples.AsSpan(samples.Length - 64)));
+            var near = Math.Max(SoundKit.LargestStep(samples.AsSpan(0, 64)),
+                SoundKit.LargestStep(samples.AsSpan(samples.Length - 64)));
             Assert.True(seam <= 1.5f * near + 1e-4f, $"{name} jumps {seam:F4} at its seam (neighbours {near:F4})");
         }
         else
         {
-            Assert.True(Math.Abs(samples[0]) < 1e-3f && Math.Abs(samples[^1]) < 1e-3f, $"{name} starts or ends off zero");
+            Assert.True(Math.Abs(samples[0]) < 1e-3f && Math.Abs(samples[^1]) < 1e-3f,
+                $"{name} starts or ends off zero");
             Assert.True(SoundKit.Peak(samples.AsSpan(samples.Length - 48)) < 0.01f, $"{name} is cut off at its end");
         }
     }

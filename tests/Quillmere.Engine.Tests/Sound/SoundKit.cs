@@ -3,7 +3,7 @@ using Quillmere.Engine.Sound;
 
 namespace Quillmere.Engine.Tests.Sound;
 
-/// <summary>What the sound tests share: the game's recipes, scratch libraries, measurements and a WAV writer.</summary>
+/// <summary>What the sound tests share: the game's recipes, scratch libraries, measures and a WAV writer.</summary>
 static class SoundKit
 {
     public const int Rate = Mixer.SampleRate;
@@ -50,7 +50,8 @@ static class SoundKit
     public static float LargestStep(ReadOnlySpan<float> samples, int stride = 1)
     {
         var step = 0f;
-        for (var i = stride; i < samples.Length; i += stride) step = Math.Max(step, Math.Abs(samples[i] - samples[i - stride]));
+        for (var i = stride; i < samples.Length; i += stride)
+            step = Math.Max(step, Math.Abs(samples[i] - samples[i - stride]));
         return step;
     }
 

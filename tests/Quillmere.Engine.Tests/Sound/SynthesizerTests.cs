@@ -23,7 +23,7 @@ public sealed class SynthesizerTests
     [Fact]
     public void A_glide_ends_on_its_target_note()
     {
-        var samples = Synthesizer.Render("layer sine\n  note A4\n  glide A5 0.1\n  hold 0.6\n  envelope 0.01 0 1 0.05\n");
+        var samples = Synthesizer.Render("layer sine\n  note A4\n  glide A5 0.1\n  hold 0.6\n  envelope 0.01 0 1 0\n");
 
         Assert.InRange(SoundKit.Frequency(samples.AsSpan(SoundKit.Rate / 3, 4096)), 876, 884);
     }
