@@ -10,6 +10,14 @@ public sealed class Voice
     internal double Cursor;
     internal float Fade = 1, FadeStep;
     internal bool StopAfterFade;
+    /// <summary>Set by <see cref="Stop"/>; the mixer still ramps the sound out over a few samples.</summary>
+    internal bool Stopped;
+    /// <summary>Nothing more is heard of it: the mixer drops it.</summary>
+    internal bool Finished;
+    internal float StopRamp = 1;
+    /// <summary>The channel gains last heard, from which the next buffer ramps to the new ones.</summary>
+    internal float Left, Right;
+    internal bool Heard;
 
     internal Voice(SoundClip clip, SoundGroup group) { Clip = clip; Group = group; }
 
@@ -21,9 +29,10 @@ public sealed class Voice
     /// <summary>-1 left, 0 centre, 1 right.</summary>
     public float Pan { get; set; }
     public bool Loop { get; set; }
-    public bool IsPlaying { get; internal set; } = true;
+    public bool IsPlaying => !Stopped && !Finished;
 
-    public void Stop() => IsPlaying = false;
+    /// <summary>Stops at once; the last few milliseconds are faded so that the cut makes no click.</summary>
+    public void Stop() => Stopped = true;
 
     /// <summary>Fades out over the given seconds, then stops.</summary>
     public void FadeOut(float seconds)
@@ -31,6 +40,9 @@ public sealed class Voice
         FadeStep = seconds <= 0 ? 1 : 1f / (seconds * Mixer.SampleRate);
         StopAfterFade = true;
     }
+
+    /// <summary>Speed through the clip; never zero or backwards, so that every sound comes to its end.</summary>
+    internal double Step => Math.Max(0.01, double.IsFinite(Pitch) ? Pitch : 1);
 }
 
 /// <summary>
@@ -42,17 +54,21 @@ public sealed class Mixer(SoundLibrary library, LogFile log) : IDisposable
     public const int SampleRate = 48000;
     /// <summary>Short fades at start and stop, so that no sound begins or ends with a click.</summary>
     const int EdgeSamples = 96;
-    /// <summary>Above this level the limiter bends the wave smoothly towards full scale.</summary>
-    const float Knee = 0.8f;
+    /// <summary>The limiter keeps the output below this, a little under full scale.</summary>
+    const float Ceiling = 0.8f;
+    /// <summary>The share of the limiter's gain reduction kept from frame to frame: 100 ms to recover.</summary>
+    static readonly float Recovery = MathF.Exp(-1f / (0.1f * SampleRate));
 
     readonly object _gate = new();
     readonly List<Voice> _voices = [];
     float _effects = 1, _music = 1, _master = 0.8f;
     bool _effectsMuted, _musicMuted;
+    /// <summary>The limiter's level, touched only by the device's thread.</summary>
+    float _envelope;
 
     public SoundLibrary Library { get; } = library;
 
-    /// <summary>Set by the host while a sound device pulls samples; without one, voices advance with the updates.</summary>
+    /// <summary>Set by the host while a sound device pulls samples; without one, voices advance by updates.</summary>
     public bool DeviceAttached { get; set; }
     public int VoiceCount { get { lock (_gate) return _voices.Count; } }
 
@@ -94,15 +110,21 @@ public sealed class Mixer(SoundLibrary library, LogFile log) : IDisposable
             var samples = seconds * SampleRate;
             foreach (var v in _voices)
             {
+                if (v.Stopped) { v.Finished = true; continue; }
                 if (!v.Clip.IsReady) continue;
-                v.Cursor += samples * v.Pitch;
+                v.Cursor += samples * v.Step;
+                if (v.FadeStep > 0)
+                {
+                    v.Fade -= v.FadeStep * samples;
+                    if (v.Fade <= 0) { v.Fade = 0; if (v.StopAfterFade) v.Finished = true; }
+                }
                 if (v.Cursor >= v.Clip.Samples.Length)
                 {
                     if (v.Loop && v.Clip.Samples.Length > 0) v.Cursor %= v.Clip.Samples.Length;
-                    else v.IsPlaying = false;
+                    else v.Finished = true;
                 }
             }
-            _voices.RemoveAll(static v => !v.IsPlaying);
+            _voices.RemoveAll(static v => v.Finished);
         }
     }
 
@@ -113,37 +135,54 @@ public sealed class Mixer(SoundLibrary library, LogFile log) : IDisposable
         lock (_gate)
         {
             foreach (var v in _voices) Mix(v, stereo);
-            _voices.RemoveAll(static v => !v.IsPlaying);
+            _voices.RemoveAll(static v => v.Finished);
         }
-        // A gentle limiter: many voices together bend instead of clipping.
-        for (var i = 0; i < stereo.Length; i++)
+        Limit(stereo);
+    }
+
+    /// <summary>
+    /// Many voices together are turned down rather than clipped: the gain follows the louder channel at once and
+    /// recovers over a tenth of a second, so the output never passes <see cref="Ceiling"/> and the wave keeps
+    /// its shape.
+    /// </summary>
+    void Limit(Span<float> stereo)
+    {
+        var master = _master;
+        for (var i = 0; i + 1 < stereo.Length; i += 2)
         {
-            var x = stereo[i] * _master;
-            var magnitude = MathF.Abs(x);
-            if (magnitude > Knee) x = MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh((magnitude - Knee) / (1 - Knee)), x);
-            stereo[i] = x;
+            var l = stereo[i] * master;
+            var r = stereo[i + 1] * master;
+            var loudest = Math.Max(MathF.Abs(l), MathF.Abs(r));
+            _envelope = loudest > _envelope ? loudest : loudest + (_envelope - loudest) * Recovery;
+            var gain = _envelope > Ceiling ? Ceiling / _envelope : 1;
+            stereo[i] = l * gain;
+            stereo[i + 1] = r * gain;
         }
     }
 
     void Mix(Voice v, Span<float> stereo)
     {
-        if (!v.IsPlaying || !v.Clip.IsReady) return;
+        if (v.Finished || !v.Clip.IsReady) return;
         var samples = v.Clip.Samples;
-        if (samples.Length == 0) { v.IsPlaying = false; return; }
+        if (samples.Length == 0) { v.Finished = true; return; }
         var muted = v.Group == SoundGroup.Music ? _musicMuted : _effectsMuted;
         var gain = muted ? 0 : v.Volume * (v.Group == SoundGroup.Music ? _music : _effects);
-        var pan = Math.Clamp(v.Pan, -1, 1);
+        var pan = Math.Clamp(float.IsFinite(v.Pan) ? v.Pan : 0, -1, 1);
         var left = gain * MathF.Cos((pan + 1) * MathF.PI / 4);
         var right = gain * MathF.Sin((pan + 1) * MathF.PI / 4);
-        var step = Math.Max(0.01, v.Pitch);
-        for (var i = 0; i < stereo.Length; i += 2)
+        if (!v.Heard) { v.Left = left; v.Right = right; v.Heard = true; }
+        // A change of volume, pan or mute ramps across the buffer instead of stepping, which would click.
+        var frames = stereo.Length / 2;
+        var leftStep = (left - v.Left) / frames;
+        var rightStep = (right - v.Right) / frames;
+        var step = v.Step;
+        for (var i = 0; i + 1 < stereo.Length; i += 2)
         {
-            if (!v.IsPlaying) break;
             var index = (int)v.Cursor;
             if (index >= samples.Length)
             {
-                if (v.Loop) { v.Cursor -= samples.Length; index = (int)v.Cursor; }
-                else { v.IsPlaying = false; break; }
+                if (v.Loop) { v.Cursor %= samples.Length; index = (int)v.Cursor; }
+                else { v.Finished = true; break; }
             }
             var frac = (float)(v.Cursor - index);
             var next = index + 1 < samples.Length ? samples[index + 1] : v.Loop ? samples[0] : 0;
@@ -157,13 +196,23 @@ public sealed class Mixer(SoundLibrary library, LogFile log) : IDisposable
             if (v.FadeStep > 0)
             {
                 v.Fade -= v.FadeStep;
-                if (v.Fade <= 0) { v.Fade = 0; if (v.StopAfterFade) v.IsPlaying = false; }
+                if (v.Fade <= 0) { v.Fade = 0; if (v.StopAfterFade) v.Finished = true; }
             }
-            s *= v.Fade;
-            stereo[i] += s * left;
-            stereo[i + 1] += s * right;
+            if (v.Stopped)
+            {
+                v.StopRamp -= 1f / EdgeSamples;
+                if (v.StopRamp <= 0) { v.StopRamp = 0; v.Finished = true; }
+            }
+            s *= v.Fade * v.StopRamp;
+            v.Left += leftStep;
+            v.Right += rightStep;
+            stereo[i] += s * v.Left;
+            stereo[i + 1] += s * v.Right;
             v.Cursor += step;
+            if (v.Finished) break;
         }
+        v.Left = left;
+        v.Right = right;
     }
 
     public void Dispose()
