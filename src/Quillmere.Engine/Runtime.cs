@@ -182,6 +182,8 @@ public sealed record RuntimeOptions
     public Vector2 DesignSize { get; init; } = new(1080, 1920);
     public Preferences? Preferences { get; init; }
     public LogFile? Log { get; init; }
+    /// <summary>The player's data folder, for files the game writes beside its save; null when there is none.</summary>
+    public string? DataFolder { get; init; }
     /// <summary>Without a window nothing is decoded or drawn unless a picture is asked for.</summary>
     public bool Headless { get; init; }
 }

@@ -56,6 +56,7 @@ public sealed class GameDriver : IDisposable
             ContentRoot = Options.ContentRoot,
             Preferences = preferences,
             Log = log,
+            DataFolder = _folder.Path,
             Screen = Options.Screen,
             Headless = true,
             Prepare = r => r.Assets.Unknown += address => _problems.Add($"Unknown address: {address}"),

@@ -12,6 +12,8 @@ public sealed record GameSetup
     /// <summary>The player's saves; null keeps them in memory alone.</summary>
     public Preferences? Preferences { get; init; }
     public LogFile? Log { get; init; }
+    /// <summary>The player's data folder; null when the game keeps no files.</summary>
+    public string? DataFolder { get; init; }
     /// <summary>Opens this screen alone instead of starting the game.</summary>
     public string? Screen { get; init; }
     public bool Headless { get; init; }

@@ -16,6 +16,7 @@ public static class GameStart
             ContentRoot = setup.ContentRoot,
             Preferences = setup.Preferences,
             Log = setup.Log,
+            DataFolder = setup.DataFolder,
             Headless = setup.Headless,
         });
         setup.Prepare?.Invoke(runtime);

@@ -1,0 +1,41 @@
+namespace Quillmere.Game.Framework;
+
+public static class Constant
+{
+    /// <summary>
+    /// Fixed numbers and texts that several parts of the game read: unlock levels, the life refill interval, the
+    /// wheel's spin limits, the saved date-time format and the date that stands for one never set.
+    /// </summary>
+    public static class GameConfig
+    {
+        public const int RecoverLifeInterval = 1800;
+        public const int AdsSpinLimitTime = 100;
+        public const int FreeSpinLimitTime = 0;
+        public const string DefaultDateTimeFormet = "yyyy-MM-dd HH:mm:ss";
+        public const int AutoShowRateMenuLevel = 20;
+        public const int MaxDecorationArea = 20;
+        public const int UnlockLeaderBoardLevel = 1;
+        public const int UnlockChangeBgLevel = 1;
+        public const int UnlockCalendarChallengeLevel = 1;
+        public const int UnlockDailyWatchAdsLevel = 9;
+        public const int UnlockPersonRankButtonLevel = 10;
+        public const int UnlockRemoveAdsButtonLevel = 11;
+        public const int UnlockFrogJumpLevel = 12;
+        public const int UnlockNormalTurntableLevel = 24;
+        public const int UnlockClimbBeanstalkButtonLevel = 30;
+        public const int UnlockPackLevel = 30;
+        public const int UnlockTilePassLevel = 32;
+        public const int UnlockClimbBeanstalkEventLevel = 55;
+        public const int UnlockPersonRankGameLevel = 0;
+        public const int EachComboScore = 10;
+        public const int EachFallScore = 20;
+        public const int WinScore = 300;
+        public const bool activeUseFreeLifePanel = false;
+        public const bool UnlockTeam = false;
+        public const bool IsEditorMode = false;
+        public const bool TestTeam = false;
+
+        /// <summary>The date the player records store for a date never set, and compare against.</summary>
+        public static readonly DateTime DateTimeMin = new(2000, 1, 1, 0, 0, 0);
+    }
+}

@@ -1,0 +1,53 @@
+using Quillmere.Game.Framework.Collections;
+using Quillmere.Game.Framework.Event;
+using Quillmere.Game.Framework.ReferencePooling;
+
+namespace Quillmere.Game.Framework;
+
+/// <summary>
+/// Everything the framework's static faces (<see cref="FrameworkEntry"/>, <see cref="GameManager"/>,
+/// <see cref="ReferencePool"/>, <see cref="FrameworkLog"/>) hold for one running game. It is made on first use and
+/// lives as long as its runtime, so games that run side by side or one after another never share it.
+/// </summary>
+public sealed class FrameworkState
+{
+    /// <summary>The framework state of the game bound to this thread.</summary>
+    public static FrameworkState Current
+    {
+        get
+        {
+            var runtime = Runtime.Current;
+            if (runtime.TryService<FrameworkState>() is { } state) return state;
+            state = new FrameworkState();
+            runtime.Install(state);
+            return state;
+        }
+    }
+
+    /// <summary>The state of the game on this thread if it has one yet; null when none is bound.</summary>
+    internal static FrameworkState? Existing
+        => Runtime.HasCurrent ? Runtime.Current.TryService<FrameworkState>() : null;
+
+    /// <summary>The module classes that this game's host can create, by full class name.</summary>
+    public ModuleCatalogue Catalogue { get; } = ModuleCatalogue.CreateDefault();
+
+    /// <summary>The hosted modules, highest priority first, equal priorities in order of creation.</summary>
+    internal FrameworkLinkedList<FrameworkModule> Modules { get; } = new();
+
+    /// <summary>The component registry: one component per exact class, in the order they woke.</summary>
+    internal FrameworkLinkedList<FrameworkComponent> Components { get; } = new();
+
+    internal ReferencePoolState References { get; } = new();
+
+    internal FrameworkLog.ILogHelper? LogHelper { get; set; }
+
+    /// <summary>The instances of <see cref="SceneSingleton{T}"/>, one per class.</summary>
+    internal Dictionary<Type, Component> Singletons { get; } = [];
+
+    // The accessors of the root object, set once when it wakes.
+    internal EventComponent? Event { get; set; }
+
+    internal bool IsPause { get; set; }
+    internal string? CurState { get; set; }
+    internal bool IsOnApplicationPase { get; set; }
+}

@@ -1,0 +1,117 @@
+using Quillmere.Game.Framework.Event;
+
+namespace Quillmere.Game.Framework;
+
+/// <summary>
+/// The root object of the game. When it wakes it installs the log helper and takes the framework components under
+/// it into the static accessors, the one way in which the rest of the game reaches the services; once per frame it
+/// drives the module host. Every static member forwards to the state of the game running on this thread.
+/// </summary>
+public sealed class GameManager : Component
+{
+    static FrameworkState State => FrameworkState.Current;
+
+    /// <summary>The event bus. Reading it in a game whose root object has no such component fails.</summary>
+    public static EventComponent Event => State.Event ?? throw Missing(nameof(EventComponent));
+
+    /// <summary>While set, the host is not stepped. Nothing in the game sets it.</summary>
+    public static bool IsPause
+    {
+        get => State.IsPause;
+        set => State.IsPause = value;
+    }
+
+    /// <summary>A free-text marker of the outside activity in progress; nothing reads it.</summary>
+    public static string? CurState
+    {
+        get => State.CurState;
+        set => State.CurState = value;
+    }
+
+    /// <summary>The last pause flag the ads component saw; nothing reads it.</summary>
+    public static bool IsOnApplicationPase
+    {
+        get => State.IsOnApplicationPase;
+        set => State.IsOnApplicationPase = value;
+    }
+
+    static FrameworkException Missing(string component)
+        => new($"The game has no active {component} under its root object.");
+
+    protected override void OnWake()
+    {
+        // Our scenes are never unloaded, so the root object survives without being marked.
+        FrameworkLog.SetLogHelper(new LogFileHelper(Runtime.Log));
+        var components = Node.GetComponentsInChildren<FrameworkComponent>();
+        State.Event = FirstOfClass<EventComponent>(components);
+    }
+
+    /// <summary>The first component of exactly that class, in hierarchy order; a subclass does not count.</summary>
+    static T? FirstOfClass<T>(List<FrameworkComponent> components) where T : FrameworkComponent
+    {
+        foreach (var component in components)
+            if (component.GetType() == typeof(T)) return (T)component;
+        return null;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!IsPause) FrameworkEntry.Update(Runtime.Time.Delta, Runtime.Time.UnscaledDelta);
+    }
+
+    public static T? GetGameComponent<T>() where T : FrameworkComponent => GetGameComponent(typeof(T)) as T;
+
+    public static FrameworkComponent? GetGameComponent(Type type)
+    {
+        for (var node = State.Components.First; node is not null; node = node.Next)
+            if (node.Value.GetType() == type) return node.Value;
+        return null;
+    }
+
+    /// <summary>The first registered component whose class has the full or short name given.</summary>
+    public static FrameworkComponent? GetGameComponent(string typeName)
+    {
+        for (var node = State.Components.First; node is not null; node = node.Next)
+        {
+            var type = node.Value.GetType();
+            if (type.FullName == typeName || type.Name == typeName) return node.Value;
+        }
+        return null;
+    }
+
+    /// <summary>Adds a component to the registry; the first of each exact class stays, a second is refused.</summary>
+    public static void RegisterComponent(FrameworkComponent? component)
+    {
+        if (component is null)
+        {
+            Log.Error("GameManagerComponent is invaild");
+            return;
+        }
+        var type = component.GetType();
+        if (GetGameComponent(type) is not null)
+        {
+            Log.Error("GameManagerComponent type '{0}' is already exist.", type.FullName);
+            return;
+        }
+        State.Components.AddLast(component);
+    }
+
+    public static void UnregisterComponent(FrameworkComponent component)
+    {
+        var components = State.Components;
+        for (var node = components.First; node is not null; node = node.Next)
+        {
+            if (node.Value.GetType() != component.GetType()) continue;
+            components.Remove(node);
+            return;
+        }
+    }
+
+    /// <summary>Shuts the host down, empties the registry and destroys the root object.</summary>
+    public void Shutdown()
+    {
+        FrameworkEntry.Shutdown();
+        State.Components.Clear();
+        Node.Destroy();
+    }
+}
