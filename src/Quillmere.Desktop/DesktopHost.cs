@@ -42,7 +42,8 @@ public static class DesktopHost
     {
         var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
         if (string.IsNullOrEmpty(root)) root = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
-        if (string.IsNullOrEmpty(root)) throw new DataFolderException("There is no per-user data folder here; name one with --data-dir.");
+        if (string.IsNullOrEmpty(root))
+            throw new DataFolderException("There is no per-user data folder here; name one with --data-dir.");
         return Path.Combine(root, "Quillmere");
     }
 
@@ -57,7 +58,7 @@ public static class DesktopHost
         {
             return Fail(error.Message);
         }
-        catch (Exception error) when (error is ArgumentException or NotSupportedException or PathTooLongException)
+        catch (Exception error) when (error is ArgumentException or NotSupportedException)
         {
             return Fail($"The data folder {launch.DataDir} is not a usable path: {error.Message}");
         }
@@ -88,7 +89,8 @@ public static class DesktopHost
             return Fail($"The game's window cannot be opened: no display is available ({SDL_GetError()}).", log);
         try
         {
-            var size = launch.Size ?? (NativeWindow.UsableScreen() is { } usable ? WindowFit.Portrait(usable.W, usable.H) : (540, 960));
+            var size = launch.Size
+                ?? (NativeWindow.UsableScreen() is { } usable ? WindowFit.Portrait(usable.W, usable.H) : (540, 960));
             var (window, target) = OpenWindow(size, launch.Software, log);
             if (window is null || target is null)
                 return Fail($"The game's window cannot be opened: {SDL_GetError()}", log);
@@ -179,9 +181,12 @@ public static class DesktopHost
     {
         foreach (var (key, value) in settings)
         {
-            if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var whole)) preferences.SetInt(key, whole);
-            else if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)) preferences.SetFloat(key, number);
-            else preferences.SetString(key, value);
+            if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var whole))
+                preferences.SetInt(key, whole);
+            else if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
+                preferences.SetFloat(key, number);
+            else
+                preferences.SetString(key, value);
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Quillmere.Desktop;
 
-/// <summary>How the game is to be opened in its window: from the command line, or by the workbench in-process.</summary>
+/// <summary>How the game is to be opened in its window: from the command line, or by the workbench.</summary>
 public sealed record DesktopLaunch
 {
     /// <summary>The folder of the player's save, log and settings; null takes the system's per-user one.</summary>
@@ -18,7 +18,7 @@ public sealed record DesktopLaunch
     /// <summary>Starts the game's clock at this date; it runs on from there.</summary>
     public DateTimeOffset? Now { get; init; }
 
-    /// <summary>Preference values written before the first frame: an int or a float when the text reads as one.</summary>
+    /// <summary>Preference values written before the first frame: a number where the text reads as one.</summary>
     public IReadOnlyList<KeyValuePair<string, string>> Settings { get; init; } = [];
 
     /// <summary>Runs on the new runtime before its first screen opens.</summary>

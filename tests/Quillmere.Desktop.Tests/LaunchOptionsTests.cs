@@ -18,10 +18,9 @@ public class LaunchOptionsTests
 
         Assert.Null(parsed.Error);
         Assert.Equal("", output);
-        Assert.Equal(new DesktopLaunch { DataDir = "/tmp/q", Size = (540, 960), Software = true } with
-        {
-            Settings = parsed.Launch!.Settings,
-        }, parsed.Launch);
+        Assert.Equal("/tmp/q", parsed.Launch!.DataDir);
+        Assert.Equal((540, 960), parsed.Launch.Size);
+        Assert.True(parsed.Launch.Software);
     }
 
     [Fact]

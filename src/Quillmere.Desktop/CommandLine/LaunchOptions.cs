@@ -5,10 +5,10 @@ using System.Globalization;
 
 namespace Quillmere.Desktop.CommandLine;
 
-/// <summary>What the command line asked for: a launch, or an exit code once help, the version or an error is shown.</summary>
+/// <summary>What the command line asked for: a launch, or an exit code once help, version or error is shown.</summary>
 public sealed record ParsedLaunch(DesktopLaunch? Launch, int ExitCode, string? Error = null);
 
-/// <summary>The program's options. A mistake is reported in one line that names it, never with a stack trace.</summary>
+/// <summary>The program's options. A mistake is told in one line that names it, never with a stack trace.</summary>
 public static class LaunchOptions
 {
     public const string Version = "Quillmere 1.0.0";
@@ -38,7 +38,10 @@ public static class LaunchOptions
 
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
-            return new ParsedLaunch(null, ExitCodes.BadOption, $"Quillmere: {result.Errors[0].Message.TrimEnd('.')} (see --help).");
+        {
+            var message = result.Errors[0].Message.TrimEnd('.');
+            return new ParsedLaunch(null, ExitCodes.BadOption, $"Quillmere: {message} (see --help).");
+        }
         if (result.GetResult(root.Options.OfType<HelpOption>().First()) is not null)
         {
             result.Invoke(new InvocationConfiguration { Output = output });

@@ -56,13 +56,14 @@ internal sealed unsafe class GlFrameTarget : IFrameTarget
         SDL_GL_SetSwapInterval(0);
         // The interface asks for the names of every platform binding it knows; the desktop's loader must not
         // answer for the EGL ones, or the interface is built for the wrong platform and fails.
-        var gl = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : SDL_GL_GetProcAddress(name));
+        var gl = GRGlInterface.Create(static name
+            => name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : SDL_GL_GetProcAddress(name));
         var gpu = gl is null ? null : GRContext.CreateGl(gl);
         if (gl is null || gpu is null)
         {
             gl?.Dispose();
             SDL_GL_DestroyContext(context);
-            problem = gl is null ? "the OpenGL functions could not be found" : "the drawing library cannot use this OpenGL";
+            problem = gl is null ? "its functions could not be found" : "the drawing library cannot use this version";
             return null;
         }
         int stencil;
@@ -79,7 +80,8 @@ internal sealed unsafe class GlFrameTarget : IFrameTarget
         {
             _surface?.Dispose();
             _target?.Dispose();
-            _target = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, _stencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            var framebuffer = new GRGlFramebufferInfo(0, Rgba8);
+            _target = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, _stencilBits, framebuffer);
             _surface = SKSurface.Create(_gpu, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             _size = pixels;
         }

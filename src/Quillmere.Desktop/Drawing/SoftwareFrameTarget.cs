@@ -5,7 +5,9 @@ using static SDL.SDL3;
 
 namespace Quillmere.Desktop.Drawing;
 
-/// <summary>Draws each frame in memory and copies it to the window: for when OpenGL cannot be had, or is not wanted.</summary>
+/// <summary>
+/// Draws each frame in memory and copies it to the window: for when OpenGL cannot be had or is not wanted.
+/// </summary>
 internal sealed unsafe class SoftwareFrameTarget(NativeWindow window) : IFrameTarget
 {
     SKSurface? _surface;
@@ -24,7 +26,9 @@ internal sealed unsafe class SoftwareFrameTarget(NativeWindow window) : IFrameTa
         _surface = SKSurface.Create(info);
         if (_surface is null) return null;
         using var pixmap = _surface.PeekPixels();
-        var format = BitConverter.IsLittleEndian ? SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 : SDL_PixelFormat.SDL_PIXELFORMAT_BGRA8888;
+        var format = BitConverter.IsLittleEndian
+            ? SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888
+            : SDL_PixelFormat.SDL_PIXELFORMAT_BGRA8888;
         _pixels = SDL_CreateSurfaceFrom(pixels.Width, pixels.Height, format, pixmap.GetPixels(), pixmap.RowBytes);
         if (_pixels is null)
         {

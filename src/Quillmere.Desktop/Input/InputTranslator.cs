@@ -30,8 +30,10 @@ internal sealed unsafe class InputTranslator(Runtime runtime, NativeWindow windo
                 else input.Release(at, button);
                 return true;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
-                var steps = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -e.wheel.y : e.wheel.y;
-                if (steps != 0) input.Enqueue(new InputEvent(InputKind.Wheel, ToDesign(e.wheel.mouse_x, e.wheel.mouse_y), Wheel: steps));
+                var flipped = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED;
+                var steps = flipped ? -e.wheel.y : e.wheel.y;
+                var over = ToDesign(e.wheel.mouse_x, e.wheel.mouse_y);
+                if (steps != 0) input.Enqueue(new InputEvent(InputKind.Wheel, over, Wheel: steps));
                 return true;
             case SDL_EventType.SDL_EVENT_KEY_DOWN:
                 var key = KeyMap.Map(e.key.key, e.key.mod);
@@ -40,7 +42,8 @@ internal sealed unsafe class InputTranslator(Runtime runtime, NativeWindow windo
                 input.Enqueue(new InputEvent(InputKind.KeyDown, Key: key));
                 return true;
             case SDL_EventType.SDL_EVENT_KEY_UP:
-                if (_held.Remove(e.key.key, out var released)) input.Enqueue(new InputEvent(InputKind.KeyUp, Key: released));
+                if (_held.Remove(e.key.key, out var released))
+                    input.Enqueue(new InputEvent(InputKind.KeyUp, Key: released));
                 return true;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
                 var text = Marshal.PtrToStringUTF8((IntPtr)e.text.text);
@@ -49,7 +52,8 @@ internal sealed unsafe class InputTranslator(Runtime runtime, NativeWindow windo
             case SDL_EventType.SDL_EVENT_TEXT_EDITING:
                 // An empty composition is sent too: it tells the field that the input method let go of its text.
                 var composing = Marshal.PtrToStringUTF8((IntPtr)e.edit.text) ?? "";
-                input.Enqueue(new InputEvent(InputKind.Composition, Text: composing, Cursor: CursorIndex(composing, e.edit.start)));
+                var cursor = CursorIndex(composing, e.edit.start);
+                input.Enqueue(new InputEvent(InputKind.Composition, Text: composing, Cursor: cursor));
                 return true;
             default:
                 return false;
@@ -83,7 +87,7 @@ internal sealed unsafe class InputTranslator(Runtime runtime, NativeWindow windo
             (int)MathF.Ceiling(bottomRight.X - topLeft.X), (int)MathF.Ceiling(bottomRight.Y - topLeft.Y));
     }
 
-    /// <summary>From window units (y down from the top left) to design pixels, through the pixels of a dense screen.</summary>
+    /// <summary>From window units (y down from the top left) to design pixels, by way of the real pixels.</summary>
     Vector2 ToDesign(float x, float y)
     {
         runtime.Renderer.Fit(window.PixelSize);

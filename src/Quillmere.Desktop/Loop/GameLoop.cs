@@ -137,8 +137,8 @@ internal sealed unsafe class GameLoop : IDisposable
         try
         {
             if (e->type == (uint)SDL_EventType.SDL_EVENT_WINDOW_EXPOSED && e->window.data1 == 1
-                && GCHandle.FromIntPtr(self).Target is GameLoop loop && loop._thread == Environment.CurrentManagedThreadId
-                && e->window.windowID == loop._window.Id)
+                && GCHandle.FromIntPtr(self).Target is GameLoop loop
+                && loop._thread == Environment.CurrentManagedThreadId && e->window.windowID == loop._window.Id)
             {
                 loop.RunDueUpdates();
                 loop.Draw(force: true);
@@ -146,7 +146,8 @@ internal sealed unsafe class GameLoop : IDisposable
         }
         catch (Exception error)
         {
-            if (GCHandle.FromIntPtr(self).Target is GameLoop loop) loop._runtime.ReportError("drawing while resizing", error);
+            if (GCHandle.FromIntPtr(self).Target is GameLoop loop)
+                loop._runtime.ReportError("drawing while resizing", error);
         }
         return true;
     }

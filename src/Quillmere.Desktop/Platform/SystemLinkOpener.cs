@@ -27,7 +27,7 @@ public sealed class SystemLinkOpener(LogFile log, Func<string, bool> open) : ILi
         return open(address);
     }
 
-    /// <summary>The address as it is to be handed on, escaped; or null when it is not one that may be opened.</summary>
+    /// <summary>The address as it is to be handed on, escaped; or null when it may not be opened.</summary>
     public static string? Allowed(string? url)
     {
         if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url.Trim(), UriKind.Absolute, out var uri)) return null;

@@ -8,7 +8,7 @@ namespace Quillmere.Desktop.Settings;
 /// </summary>
 public static class SettingsCheck
 {
-    /// <summary>The problem with the file in a sentence, or null when it is missing or holds one JSON object.</summary>
+    /// <summary>The problem with the file in a sentence; null when it is missing or holds one JSON object.</summary>
     public static string? Problem(string file)
     {
         byte[] bytes;
@@ -28,7 +28,8 @@ public static class SettingsCheck
     {
         // Editors on some systems start a file with a byte-order mark, which the JSON reader does not take.
         if (bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) bytes = bytes[3..];
-        if (bytes.Trim(" \t\r\n"u8).IsEmpty) return $"The settings file {file} is empty; it should hold one JSON object.";
+        if (bytes.Trim(" \t\r\n"u8).IsEmpty)
+            return $"The settings file {file} is empty; it should hold one JSON object.";
         var reader = new Utf8JsonReader(bytes);
         var keys = new HashSet<string>(StringComparer.Ordinal);
         string? key = null;

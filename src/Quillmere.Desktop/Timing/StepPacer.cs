@@ -42,6 +42,7 @@ public sealed class StepPacer
         var owed = _owed + Math.Max(0, now - _last) * Runtime.UpdatesPerSecond;
         var left = _frequency - owed;
         if (left <= 0) return 0;
-        return (int)Math.Min(1000, (left * 1000 + _frequency * Runtime.UpdatesPerSecond - 1) / (_frequency * Runtime.UpdatesPerSecond));
+        var perMillisecond = _frequency * Runtime.UpdatesPerSecond;
+        return (int)Math.Min(1000, (left * 1000 + perMillisecond - 1) / perMillisecond);
     }
 }

@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace Quillmere.Desktop.Window;
 
-/// <summary>The game's window on the system's desktop: its size in pixels, its state, its icon and text entry.</summary>
+/// <summary>The game's window on the desktop: its size in pixels, its state, its icon and its text entry.</summary>
 internal sealed unsafe class NativeWindow : IDisposable
 {
     public const int MinWidth = 180, MinHeight = 320;
@@ -44,11 +44,11 @@ internal sealed unsafe class NativeWindow : IDisposable
     public static (int W, int H)? UsableScreen()
     {
         SDL_Rect bounds;
-        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &bounds) || bounds.w <= 0 || bounds.h <= 0) return null;
-        return (bounds.w, bounds.h);
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &bounds)) return null;
+        return bounds.w > 0 && bounds.h > 0 ? (bounds.w, bounds.h) : null;
     }
 
-    /// <summary>The size of the drawing area in real pixels, which on a dense screen is larger than in window units.</summary>
+    /// <summary>The size of the drawing area in real pixels, more than in window units on a dense screen.</summary>
     public SKSizeI PixelSize
     {
         get
@@ -70,7 +70,8 @@ internal sealed unsafe class NativeWindow : IDisposable
 
     /// <summary>Whether anything of the window can be seen; hidden and minimised windows are not drawn.</summary>
     public bool IsShowing
-        => (SDL_GetWindowFlags(_handle) & (SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_MINIMIZED)) == 0;
+        => (SDL_GetWindowFlags(_handle) & (SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
+            == 0;
 
     /// <summary>Sets the window's icon from straight-alpha pixels in blue, green, red, alpha byte order.</summary>
     public bool SetIcon(SKBitmap bitmap)

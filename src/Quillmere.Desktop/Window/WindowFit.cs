@@ -1,6 +1,8 @@
 namespace Quillmere.Desktop.Window;
 
-/// <summary>The size of the window when none is asked for: the game's portrait shape, as large as fits with room to spare.</summary>
+/// <summary>
+/// The window's size when none is asked for: the game's portrait shape, as large as fits with room to spare.
+/// </summary>
 public static class WindowFit
 {
     /// <summary>The share of the usable screen that the window may take.</summary>

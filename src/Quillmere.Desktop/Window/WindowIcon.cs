@@ -16,7 +16,8 @@ internal static class WindowIcon
         try
         {
             // The system wants straight alpha in its own byte order; the picture is drawn premultiplied.
-            using var bitmap = new SKBitmap(new SKImageInfo(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul));
+            var info = new SKImageInfo(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+            using var bitmap = new SKBitmap(info);
             return image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0) && window.SetIcon(bitmap);
         }
         finally
