@@ -4,6 +4,7 @@ using Quillmere.Engine.Drawing;
 using Quillmere.Engine.Input;
 using Quillmere.Engine.Layout;
 using Quillmere.Engine.Motion;
+using Quillmere.Engine.Platform;
 using Quillmere.Engine.Scene;
 using Quillmere.Engine.Sound;
 using Quillmere.Engine.Storage;
@@ -32,6 +33,9 @@ public sealed partial class Runtime : IDisposable
     public Runtime(RuntimeOptions options)
     {
         Options = options;
+        // A window's host replaces these with the system's; without one, copy and paste and links stay in memory.
+        Install<IClipboard>(new MemoryClipboard());
+        Install<ILinkOpener>(new RecordingLinkOpener());
         Clock = new Clock(options.Time);
         Rules = new Random(options.Seed);
         Decor = new Random(unchecked(options.Seed * 7919 + 17));
