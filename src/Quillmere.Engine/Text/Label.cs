@@ -1,26 +1,35 @@
-using System.Globalization;
 using Quillmere.Engine.Drawing;
 using SkiaSharp;
-using Topten.RichTextKit;
 
 namespace Quillmere.Engine.Text;
 
 /// <summary>
-/// Shaped, wrapped text in the node's rectangle, in any script, with an optional outline and shadow. Tags
-/// <c>&lt;b&gt;</c> and <c>&lt;color=#RRGGBB&gt;</c> are read unless <see cref="Markup"/> is off, as it must be for text
-/// that a player or a peer typed.
+/// Shaped, wrapped text in the node's rectangle, in any script, with an optional outline and shadow kept inside
+/// the rectangle. Tags <c>&lt;b&gt;</c> and <c>&lt;color=#RRGGBB&gt;</c> are read unless <see cref="Markup"/> is
+/// off, as it must be for text that a player or a peer typed. The text is laid out only when it, its style or
+/// its box changes, and drawn from a recorded picture otherwise.
 /// </summary>
 public sealed class Label : Graphic
 {
     string _text = "";
     TextStyle _style = new();
     bool _markup = true, _wrap = true, _shrink;
+    bool? _rightToLeft;
     int _visible = -1;
     float _minSize = 30;
-    TextBlock? _block, _shadow;
-    float _builtWidth = -1, _fittedSize;
-    readonly TextPaintOptions _options = new() { Edging = SKFontEdging.Antialias };
-    readonly SKPaint _layer = new();
+
+    TextLayout? _layout;
+    MarkedText? _marked;
+    bool _contentSet;
+    Vector2? _preferred;
+    Fit? _fit;
+    SKPicture? _picture;
+    (LayoutKey Key, int Visible) _pictureFor;
+    readonly SKPaint _fade = new();
+
+    /// <summary>A layout fitted to a box, with what drawing needs of it.</summary>
+    readonly record struct Fit(Vector2 Box, LayoutKey Key, bool Overflows, int Lines, float Width, float Height,
+        float Outline, float Shadow);
 
     public Label() => HitTarget = false;
 
@@ -33,13 +42,20 @@ public sealed class Label : Graphic
     public string Text
     {
         get => _text;
-        set { value ??= ""; if (_text != value) { _text = value; Rebuild(); } }
+        set
+        {
+            value ??= "";
+            if (_text == value) return;
+            _text = value;
+            _marked = null;
+            ContentChanged();
+        }
     }
 
     public TextStyle Style
     {
         get => _style;
-        set { if (_style != value) { _style = value; Rebuild(); } }
+        set { if (_style != value) { _style = value; ContentChanged(); } }
     }
 
     public float FontSize { get => _style.Size; set => Style = _style with { Size = value }; }
@@ -47,227 +63,173 @@ public sealed class Label : Graphic
     public SKColor TextColor { get => _style.Color; set => Style = _style with { Color = value }; }
     public TextAlign Align { get => _style.Align; set => Style = _style with { Align = value }; }
 
-    /// <summary>Whether tags in the text are read; off for anything typed by a person.</summary>
-    public bool Markup { get => _markup; set { if (_markup != value) { _markup = value; Rebuild(); } } }
+    /// <summary>Whether tags in the text are read; off for anything typed by a person, whose tags then show.</summary>
+    public bool Markup
+    {
+        get => _markup;
+        set { if (_markup != value) { _markup = value; _marked = null; ContentChanged(); } }
+    }
 
-    /// <summary>Breaks lines at the rectangle's width; when off the text is one line (or its own line breaks).</summary>
-    public bool Wrap { get => _wrap; set { if (_wrap != value) { _wrap = value; Rebuild(); } } }
+    /// <summary>
+    /// The base direction: null follows the first letter with a direction of its own; true or false force it,
+    /// as the language setting does for a whole screen. Alignment stays as set either way.
+    /// </summary>
+    public bool? RightToLeft
+    {
+        get => _rightToLeft;
+        set { if (_rightToLeft != value) { _rightToLeft = value; ContentChanged(); } }
+    }
 
-    /// <summary>Makes the letters smaller, down to <see cref="MinSize"/>, until the text fits its rectangle.</summary>
-    public bool ShrinkToFit { get => _shrink; set { if (_shrink != value) { _shrink = value; Rebuild(); } } }
+    /// <summary>Breaks lines at the rectangle's width; when off, the text keeps to its own line breaks.</summary>
+    public bool Wrap { get => _wrap; set { if (_wrap != value) { _wrap = value; FitChanged(); } } }
 
-    public float MinSize { get => _minSize; set { _minSize = value; Rebuild(); } }
+    /// <summary>
+    /// Makes the letters smaller, down to <see cref="MinSize"/>, until the text fits its rectangle. Past that the
+    /// lines break (also for a one-line label) and what still does not fit ends in an ellipsis, and
+    /// <see cref="Overflows"/> says so.
+    /// </summary>
+    public bool ShrinkToFit { get => _shrink; set { if (_shrink != value) { _shrink = value; FitChanged(); } } }
+
+    public float MinSize { get => _minSize; set { if (_minSize != value) { _minSize = value; FitChanged(); } } }
 
     /// <summary>How many characters are shown, for text that types itself out; -1 shows all.</summary>
+    /// <remarks>Characters as a reader counts them (see <see cref="CharacterCount"/>). Lines break as for the
+    /// whole text, so words do not jump from line to line as they appear.</remarks>
     public int VisibleCharacters
     {
         get => _visible;
-        set { if (_visible != value) { _visible = value; Rebuild(); } }
+        set
+        {
+            value = Math.Max(-1, value);
+            if (_visible != value) { _visible = value; Node?.Runtime.Invalidate(); }
+        }
     }
 
-    /// <summary>The number of characters of the text as shown, tags left out.</summary>
-    public int CharacterCount => Plain().Length;
+    /// <summary>The characters as shown, tags left out: an emoji or a letter with its marks counts one.</summary>
+    public int CharacterCount => Marked.Clusters;
 
     /// <summary>Lines as laid out in the current rectangle.</summary>
-    public int LineCount => Block().Lines.Count;
-
-    /// <summary>The size the text takes on one line per paragraph, at its full font size.</summary>
-    public override Vector2? PreferredSize
-    {
-        get
-        {
-            var block = Build(_style.Size, null, forShadow: false);
-            return new(MathF.Ceiling(block.MeasuredWidth + 2 * _style.OutlineWidth),
-                MathF.Ceiling(block.MeasuredHeight + 2 * _style.OutlineWidth));
-        }
-    }
-
-    /// <summary>The text's height when wrapped at the given width.</summary>
-    public float HeightAt(float width) => Build(_style.Size, width, false).MeasuredHeight;
+    public int LineCount => Fitted().Lines;
 
     /// <summary>The font size in use after shrinking.</summary>
-    public float FittedSize { get { Block(); return _fittedSize; } }
+    public float FittedSize => Fitted().Key.Size;
 
-    /// <summary>Whether the text leaves its rectangle as laid out now.</summary>
-    public bool Overflows
+    /// <summary>Whether the text leaves its rectangle, or was cut short with an ellipsis, as laid out now.</summary>
+    public bool Overflows => Fitted().Overflows;
+
+    /// <summary>
+    /// The rectangle the text takes at its full size on one line per paragraph, with its outline on every side
+    /// and its shadow below, for layouts and size fitting.
+    /// </summary>
+    public override Vector2? PreferredSize => _preferred ??= Layout().Preferred();
+
+    /// <summary>The rectangle's height that the text needs at its full size when the rectangle is this wide.</summary>
+    public float HeightAt(float width)
+    {
+        var layout = Layout();
+        var size = _style.Size;
+        layout.Layout(size, _wrap ? layout.Inner(new(width, 0), size).X : null, null);
+        return MathF.Ceiling(layout.Height + 2 * layout.Outline(size) + layout.Shadow(size));
+    }
+
+    /// <summary>Clusters of the text that no installed font can draw, as laid out now.</summary>
+    public IReadOnlyList<string> MissingGlyphs
     {
         get
         {
-            var block = Block();
-            var size = Node.RectSize;
-            return block.MeasuredHeight > size.Y + 1 || block.MeasuredWidth > size.X + 1 || block.Truncated;
+            var layout = Layout();
+            layout.Apply(Fitted().Key);
+            return layout.MissingGlyphs;
         }
-    }
-
-    /// <summary>Characters that neither the game's typeface nor any system font can draw.</summary>
-    public IReadOnlyList<string> MissingGlyphs => Fonts.MissingGlyphs(Plain());
-
-    void Rebuild()
-    {
-        _block = null;
-        _shadow = null;
-        Node?.Runtime.Invalidate();
-    }
-
-    protected internal override void OnRectChanged()
-    {
-        if (_builtWidth != Node.RectSize.X) Rebuild();
-    }
-
-    Fonts FontSet => Fonts.For(Runtime.Assets.ContentRoot);
-
-    TextBlock Block()
-    {
-        var width = Node.RectSize.X;
-        if (_block is not null && _builtWidth == width) return _block;
-        _builtWidth = width;
-        _shadow = null;
-        var size = _style.Size;
-        var max = _wrap ? Math.Max(1, width - 2 * _style.OutlineWidth) : (float?)null;
-        _block = Build(size, max, false);
-        if (_shrink)
-        {
-            var height = Node.RectSize.Y;
-            while (size > _minSize && (_block.MeasuredHeight > height || _block.MeasuredWidth > width - 2 * _style.OutlineWidth))
-            {
-                size = Math.Max(_minSize, size - Math.Max(1, size * 0.06f));
-                _block = Build(size, max, false);
-            }
-        }
-        _fittedSize = size;
-        return _block;
-    }
-
-    TextBlock Build(float size, float? maxWidth, bool forShadow)
-    {
-        var block = new TextBlock
-        {
-            FontMapper = FontSet,
-            MaxWidth = maxWidth,
-            Alignment = _style.Align switch
-            {
-                TextAlign.Left => TextAlignment.Left,
-                TextAlign.Right => TextAlignment.Right,
-                _ => TextAlignment.Center,
-            },
-        };
-        // Arabic and Hebrew are ordered only when the block itself runs right to left.
-        if (IsRightToLeft(_text)) block.BaseDirection = TextDirection.RTL;
-        var remaining = _visible < 0 ? int.MaxValue : _visible;
-        foreach (var (run, bold, color) in Runs())
-        {
-            if (remaining <= 0) break;
-            var piece = run.Length > remaining ? run[..remaining] : run;
-            remaining -= piece.Length;
-            block.AddText(piece, new Style
-            {
-                FontFamily = _style.Family ?? Fonts.GameFamily,
-                FontSize = size,
-                FontWeight = bold ? 800 : 400,
-                TextColor = forShadow ? _style.ShadowColor : color,
-                LineHeight = _style.LineSpacing,
-                LetterSpacing = _style.LetterSpacing,
-                HaloColor = forShadow ? _style.ShadowColor : _style.OutlineColor,
-                HaloWidth = _style.OutlineWidth * 2,
-            });
-        }
-        if (block.Length == 0) block.AddText("", new Style { FontSize = size, FontFamily = Fonts.GameFamily });
-        return block;
     }
 
     /// <summary>Whether the first letter with a direction of its own runs right to left.</summary>
-    public static bool IsRightToLeft(string text)
+    public static bool IsRightToLeft(string text) => Directions.IsRightToLeft(text);
+
+    MarkedText Marked => _marked ??= MarkedText.Parse(_text, _markup);
+
+    void ContentChanged()
     {
-        foreach (var c in text)
-        {
-            if (c is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFF') return true;
-            if (char.IsLetter(c)) return false;
-        }
-        return false;
+        _contentSet = false;
+        _preferred = null;
+        FitChanged();
     }
 
-    string Plain()
+    void FitChanged()
     {
-        if (!_markup) return _text;
-        var builder = new System.Text.StringBuilder();
-        foreach (var (run, _, _) in Runs()) builder.Append(run);
-        return builder.ToString();
+        _fit = null;
+        _picture?.Dispose();
+        _picture = null;
+        Node?.Runtime.Invalidate();
     }
 
-    /// <summary>The text cut into runs of one weight and colour, tags read when markup is on.</summary>
-    IEnumerable<(string Text, bool Bold, SKColor Color)> Runs()
+    TextLayout Layout()
     {
-        if (!_markup)
+        _layout ??= new TextLayout(Fonts.For(Runtime.Assets.ContentRoot));
+        if (!_contentSet)
         {
-            yield return (_text, _style.Bold, _style.Color);
-            yield break;
+            var marked = Marked;
+            _layout.SetContent(marked, _style, _rightToLeft ?? Directions.IsRightToLeft(marked.Plain));
+            _contentSet = true;
         }
-        var bold = 0;
-        var colors = new Stack<SKColor>();
-        var start = 0;
-        var i = 0;
-        while (i < _text.Length)
-        {
-            if (_text[i] == '<' && TryTag(i, out var tag, out var end))
-            {
-                if (i > start) yield return (_text[start..i], _style.Bold || bold > 0, colors.Count > 0 ? colors.Peek() : _style.Color);
-                switch (tag)
-                {
-                    case "b": bold++; break;
-                    case "/b": bold = Math.Max(0, bold - 1); break;
-                    case "/color": if (colors.Count > 0) colors.Pop(); break;
-                    default: colors.Push(ColorMath.Hex(tag[6..])); break;
-                }
-                i = start = end;
-                continue;
-            }
-            i++;
-        }
-        if (start < _text.Length) yield return (_text[start..], _style.Bold || bold > 0, colors.Count > 0 ? colors.Peek() : _style.Color);
+        return _layout;
     }
 
-    bool TryTag(int at, out string tag, out int end)
+    Fit Fitted()
     {
-        tag = "";
-        end = _text.IndexOf('>', at);
-        if (end < 0) return false;
-        tag = _text[(at + 1)..end].Trim().ToLowerInvariant();
-        end++;
-        if (tag is "b" or "/b" or "/color") return true;
-        if (!tag.StartsWith("color=#", StringComparison.Ordinal)) return false;
-        var hex = tag[7..];
-        return hex.Length is 6 or 8 && uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out _);
+        var box = Node.RectSize;
+        if (_fit is { } fit && fit.Box == box) return fit;
+        var layout = Layout();
+        var (size, overflows) = layout.Fit(box, _wrap, _shrink, _minSize);
+        fit = new Fit(box, layout.Current, overflows, layout.LineCount, layout.AlignedWidth, layout.Height,
+            layout.Outline(size), layout.Shadow(size));
+        _fit = fit;
+        return fit;
     }
 
     public override void Draw(SKCanvas canvas, SKRect rect, float alpha)
     {
         if (_text.Length == 0 || _visible == 0) return;
-        var block = Block();
+        var fit = Fitted();
+        if (_picture is null || _pictureFor != (fit.Key, _visible))
+        {
+            var layout = Layout();
+            layout.Apply(fit.Key);
+            _picture?.Dispose();
+            _picture = layout.Record(_visible < 0 ? int.MaxValue : Marked.IndexOfCluster(_visible));
+            _pictureFor = (fit.Key, _visible);
+        }
+        float left = rect.Left + fit.Outline, right = rect.Right - fit.Outline;
+        float top = rect.Top + fit.Outline, bottom = rect.Bottom - fit.Outline - fit.Shadow;
+        var x = _style.Align switch
+        {
+            TextAlign.Left => left,
+            TextAlign.Right => right - fit.Width,
+            _ => (left + right - fit.Width) / 2,
+        };
         var y = _style.Vertical switch
         {
-            VerticalAlign.Top => rect.Top,
-            VerticalAlign.Bottom => rect.Bottom - block.MeasuredHeight,
-            _ => rect.MidY - block.MeasuredHeight / 2,
-        };
-        var left = _wrap ? rect.Left + _style.OutlineWidth : _style.Align switch
-        {
-            TextAlign.Left => rect.Left + _style.OutlineWidth,
-            TextAlign.Right => rect.Right - _style.OutlineWidth - block.MeasuredWidth,
-            _ => rect.MidX - block.MeasuredWidth / 2,
+            VerticalAlign.Top => top,
+            VerticalAlign.Bottom => bottom - fit.Height,
+            _ => (top + bottom - fit.Height) / 2,
         };
         var opacity = alpha * Color.Opacity();
-        var faded = opacity < 0.999f;
-        if (faded)
+        if (opacity >= 0.999f)
         {
-            _layer.Color = SKColors.White.WithOpacity(opacity);
-            canvas.SaveLayer(_layer);
+            canvas.DrawPicture(_picture, x, y);
+            return;
         }
-        if (_style.ShadowOffset > 0 && _style.ShadowColor.Alpha > 0)
-        {
-            _shadow ??= Build(_fittedSize, block.MaxWidth, true);
-            _shadow.Paint(canvas, new SKPoint(left, y + _style.ShadowOffset), _options);
-        }
-        block.Paint(canvas, new SKPoint(left, y), _options);
-        if (faded) canvas.Restore();
+        _fade.Color = SKColors.White.WithOpacity(opacity);
+        canvas.DrawPicture(_picture, x, y, _fade);
+    }
+
+    protected internal override void OnDestroyed()
+    {
+        _picture?.Dispose();
+        _picture = null;
+        _layout?.Dispose();
+        _layout = null;
+        _contentSet = false;
+        _fade.Dispose();
     }
 }

@@ -1,0 +1,149 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+using Topten.RichTextKit;
+
+namespace Quillmere.Engine.Text;
+
+/// <summary>The recording of a layout as one picture: shadow, then rims, then letters.</summary>
+internal sealed partial class TextLayout
+{
+    readonly SKPaint _fill = new() { IsAntialias = true };
+    readonly SKPaint _rim = new()
+    {
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        StrokeJoin = SKStrokeJoin.Round,
+        StrokeCap = SKStrokeCap.Round,
+    };
+    readonly SKPaint _layer = new();
+    readonly List<(SKTextBlob Blob, SKColor Color)> _pieces = [];
+
+    /// <summary>
+    /// Records the text as laid out now, with only the clusters before <paramref name="visibleEnd"/> (an index in
+    /// the plain text) shown. The picture's origin is the top left of the block.
+    /// </summary>
+    public SKPicture Record(int visibleEnd)
+    {
+        var outline = Outline(_size);
+        var shadow = Shadow(_size);
+        var pad = outline + _size;
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(new SKRect(-pad, -pad, AlignedWidth + pad, Height + shadow + pad));
+        CutPieces(CodePointIndex(visibleEnd), visibleEnd >= _text.Plain.Length);
+        try
+        {
+            if (shadow > 0)
+            {
+                canvas.Save();
+                canvas.Translate(0, shadow);
+                PaintPieces(canvas, outline, _style.ShadowColor, _style.ShadowColor);
+                canvas.Restore();
+            }
+            PaintPieces(canvas, outline, _style.OutlineColor, null);
+        }
+        finally
+        {
+            foreach (var (blob, _) in _pieces) blob.Dispose();
+            _pieces.Clear();
+        }
+        return recorder.EndRecording();
+    }
+
+    /// <summary>The shaping library's index for one in the plain text: it counts code points and the added breaks.
+    /// </summary>
+    int CodePointIndex(int plainIndex)
+    {
+        var plain = _text.Plain.AsSpan(0, Math.Min(plainIndex, _text.Plain.Length));
+        var count = 0;
+        for (var i = 0; i < plain.Length; i++)
+        {
+            if (char.IsHighSurrogate(plain[i]) && i + 1 < plain.Length && char.IsLowSurrogate(plain[i + 1])) i++;
+            count++;
+        }
+        foreach (var at in _breaks)
+            if (at < plainIndex) count++;
+        return count;
+    }
+
+    /// <summary>Turns the laid-out runs into glyph blobs in display order, keeping the glyphs before a cut.</summary>
+    void CutPieces(int cut, bool all)
+    {
+        PlaceLines();
+        Span<float> shifts = stackalloc float[64];
+        var lines = _block.Lines;
+        for (var l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            var down = _lineShifts[l];
+            var runs = line.Runs;
+            var lineShifts = runs.Count <= shifts.Length ? shifts[..runs.Count] : new float[runs.Count];
+            Directions.Reorder(_block, line, lineShifts);
+            for (var k = 0; k < runs.Count; k++)
+            {
+                var run = runs[k];
+                if (run.RunKind == FontRunKind.TrailingWhitespace) continue;
+                var ellipsis = run.RunKind == FontRunKind.Ellipsis;
+                if (ellipsis && !all) continue;
+                var glyphs = run.Glyphs.AsSpan();
+                var clusters = run.Clusters.AsSpan();
+                var count = 0;
+                for (var i = 0; i < glyphs.Length; i++)
+                    if (ellipsis || clusters[i] < cut) count++;
+                if (count == 0) continue;
+                var ids = new ushort[count];
+                var places = new SKPoint[count];
+                var positions = run.GlyphPositions.AsSpan();
+                for (int i = 0, n = 0; i < glyphs.Length; i++)
+                {
+                    if (!ellipsis && clusters[i] >= cut) continue;
+                    ids[n] = glyphs[i];
+                    places[n++] = new SKPoint(positions[i].X + lineShifts[k], positions[i].Y + down);
+                }
+                using var font = new SKFont(run.Typeface, run.Style.FontSize)
+                {
+                    Edging = SKFontEdging.Antialias,
+                    Subpixel = true,
+                    Hinting = SKFontHinting.None,
+                    // A fallback face without a bold weight is thickened, so that bold stays bold in every script.
+                    Embolden = run.Style.FontWeight >= 600 && run.Typeface.FontWeight < 600,
+                };
+                var blob = SKTextBlob.CreatePositioned(MemoryMarshal.AsBytes(ids.AsSpan()), SKTextEncoding.GlyphId,
+                    font, places);
+                if (blob is not null) _pieces.Add((blob, run.Style.TextColor));
+            }
+        }
+    }
+
+    /// <summary>All rims first, then all letters, so that no rim covers a neighbouring letter.</summary>
+    void PaintPieces(SKCanvas canvas, float outline, SKColor rim, SKColor? letters)
+    {
+        // A see-through shadow is drawn solid in a layer of its alpha, so that rim and letters do not add up.
+        var layered = letters is { Alpha: < 255 };
+        if (layered)
+        {
+            _layer.Color = SKColors.Black.WithAlpha(letters!.Value.Alpha);
+            canvas.SaveLayer(_layer);
+            rim = rim.WithAlpha(255);
+            letters = letters.Value.WithAlpha(255);
+        }
+        if (outline > 0 && rim.Alpha > 0)
+        {
+            var rimLayer = rim.Alpha < 255;
+            if (rimLayer)
+            {
+                _layer.Color = SKColors.Black.WithAlpha(rim.Alpha);
+                canvas.SaveLayer(_layer);
+            }
+            _rim.Color = rim.WithAlpha(255);
+            _rim.StrokeWidth = 2 * outline;
+            foreach (var (blob, _) in _pieces) canvas.DrawText(blob, 0, 0, _rim);
+            if (rimLayer) canvas.Restore();
+        }
+        foreach (var (blob, color) in _pieces)
+        {
+            _fill.Color = letters ?? color;
+            canvas.DrawText(blob, 0, 0, _fill);
+        }
+        if (layered) canvas.Restore();
+    }
+}

@@ -1,0 +1,89 @@
+using Quillmere.Engine.Text;
+using SkiaSharp;
+
+namespace Quillmere.Engine.Tests.Text;
+
+public class ScriptTests
+{
+    static Fonts GameFonts => Fonts.For(Path.Combine(AppContext.BaseDirectory, "content"));
+
+    public static TheoryData<string> Languages =>
+    [
+        "Играть сейчас, ёжик",
+        "العب الآن واربح ١٢٣",
+        "เล่นเลย ขอบคุณที่เล่นเกมของเรา",
+        "अभी खेलें, धन्यवाद",
+        "今すぐプレイ、ありがとう",
+        "지금 플레이하세요, 감사합니다",
+        "Chơi ngay, cảm ơn bạn rất nhiều: Ở đâu ngưỡng",
+        "简体中文 繁體中文",
+        "שלום עולם",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_language_of_the_game_draws_on_this_machine(string text)
+    {
+        Assert.True(GameFonts.HasGameTypeface);
+        Assert.Empty(Fonts.MissingGlyphs(text, GameFonts));
+        Assert.Empty(Fonts.MissingGlyphs("<b>" + text + "</b>", GameFonts));
+    }
+
+    [Theory]
+    [InlineData("Hello \uE000 world", "\uE000")]
+    [InlineData("\U000F0000\U000F0001 and \U000F0000", "\U000F0000|\U000F0001")]
+    [InlineData("Thai \u0E01\uE123", "\uE123")]
+    public void Characters_no_font_has_are_reported_once(string text, string missing)
+    {
+        Assert.Equal(missing, string.Join("|", Fonts.MissingGlyphs(text, GameFonts)));
+        using var scene = new LabelScene(text);
+        Assert.Equal(missing, string.Join("|", scene.Label.MissingGlyphs));
+    }
+
+    [Theory]
+    [InlineData("นมัสเต", "Noto Sans Thai")]
+    [InlineData("नमस्ते", "Noto Sans Devanagari")]
+    [InlineData("こんにちは", "Noto Sans CJK")]
+    [InlineData("안녕하세요", "Noto Sans CJK")]
+    [InlineData("مرحبا", "Noto Sans Arabic")]
+    public void Scripts_the_game_typeface_lacks_fall_back_to_a_face_made_for_them(string text, string family)
+    {
+        var block = new Topten.RichTextKit.TextBlock { FontMapper = GameFonts };
+        block.AddText(text, new Topten.RichTextKit.Style { FontFamily = Fonts.GameFamily, FontSize = 40 });
+        Assert.All(block.FontRuns, run => Assert.StartsWith(family, run.Typeface.FamilyName));
+    }
+
+    [Theory]
+    [InlineData("Hello", false)]
+    [InlineData("مرحبا", true)]
+    [InlineData("שלום", true)]
+    [InlineData("123, مرحبا", true)]
+    [InlineData("«Play» مرحبا", false)]
+    [InlineData("\u200Fabc", true)]
+    [InlineData("(١٢٣) Level", false)]
+    [InlineData("", false)]
+    [InlineData("  ...  ", false)]
+    public void The_first_letter_with_a_direction_sets_the_direction(string text, bool rightToLeft)
+        => Assert.Equal(rightToLeft, Label.IsRightToLeft(text));
+
+    static bool IsRed(SKColor c) => c.Red > 180 && c.Green < 70 && c.Blue < 70;
+    static bool IsGreen(SKColor c) => c.Green > 180 && c.Red < 70 && c.Blue < 70;
+
+    [Theory]
+    // Left to right: the number inside the Arabic stretch reads with it, so it stands left of the Arabic word.
+    [InlineData("Score <color=#00FF00>مرحبا</color> <color=#FF0000>123</color> Level", null, true)]
+    [InlineData("<color=#FF0000>Level</color> 12 <color=#00FF00>مرحبا</color>", null, true)]
+    // Right to left: the first word is rightmost.
+    [InlineData("<color=#00FF00>مرحبا</color> <color=#FF0000>Level 12</color>", null, true)]
+    [InlineData("<color=#FF0000>Hello</color> <color=#00FF00>مرحبا</color>", true, false)]
+    [InlineData("<color=#00FF00>مرحبا</color> <color=#FF0000>Hello</color>", false, false)]
+    public void Mixed_directions_stand_in_reading_order(string text, bool? rightToLeft, bool redLeftOfGreen)
+    {
+        using var scene = new LabelScene(text, setup: l => l.RightToLeft = rightToLeft);
+        var picture = scene.Draw();
+        var red = Pixels.MeanColumn(picture, IsRed);
+        var green = Pixels.MeanColumn(picture, IsGreen);
+
+        Assert.Equal(redLeftOfGreen, red < green);
+    }
+}
