@@ -51,7 +51,7 @@ public static class Kit
         ribbon.Anchor = new(0.5f, 1);
         ribbon.Position = new(0, -4);
         ribbon.Add(new Node("Title").With(new Label(Texts.Resolve(titleTerm), Styles.Title) { Wrap = false, ShrinkToFit = true })
-            .Fill(left: 120, bottom: 30, right: 120, top: 6));
+            .Fill(left: 120, bottom: 22, right: 120, top: 0));
         var close = Close();
         close.Anchor = new(1, 1);
         close.Position = new(-26, -128);
