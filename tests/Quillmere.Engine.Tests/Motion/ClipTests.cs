@@ -164,6 +164,33 @@ public class ClipTests
     }
 
     [Fact]
+    public void A_copied_node_plays_its_own_clips_and_keeps_the_setup_pose_of_the_original()
+    {
+        using var game = new TestGame();
+        var (chest, lid, _, player) = Chest(game);
+        lid.Scale = new(0.5f);
+        player.Play("open");
+        game.Seconds(0.3f);
+        var heard = 0;
+        player.Triggered += _ => heard++;
+
+        var copy = chest.Copy();
+        game.Root.Add(copy);
+        var copied = copy.GetComponent<ClipPlayer>()!;
+        var copyHeard = 0;
+        copied.Triggered += _ => copyHeard++;
+        copied.Play("open");
+        game.Seconds(0.2f);
+        Assert.Equal(1, copyHeard);
+        copied.Clear();
+
+        Assert.Equal(new Vector2(0.5f), copy.Find("Lid")!.Scale);
+        Assert.Equal("open", player.Current);
+        Assert.NotEqual(new Vector2(0.5f), lid.Scale);
+        Assert.Equal(0, heard);
+    }
+
+    [Fact]
     public void Sprite_tracks_swap_the_picture_by_address_at_their_keys()
     {
         var content = Directory.CreateTempSubdirectory("clips");
