@@ -174,6 +174,12 @@ public sealed class InputRouter(Runtime runtime)
         {
             _drag = candidate;
             _pointer.Dragging = true;
+            // A button inside a list lets go as soon as the list takes the finger, so it does not stay pressed.
+            if (_pressTarget is { } press && press != candidate)
+            {
+                _pressTarget = null;
+                (press as IPressHandler)?.OnRelease(_pointer);
+            }
             _drag.OnDragStart(_pointer);
         }
         _drag?.OnDrag(_pointer);

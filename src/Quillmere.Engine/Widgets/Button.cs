@@ -16,6 +16,12 @@ public class Button : Scene.Component, IPressHandler, IClickHandler
     /// <summary>Runs on every click, in the order added.</summary>
     public event Action? Clicked;
 
+    /// <summary>The finger went down on the button.</summary>
+    public event Action? Pressed;
+
+    /// <summary>The finger that went down on the button let go, wherever it is, or a list took it over.</summary>
+    public event Action? Released;
+
     /// <summary>How far the button shrinks while held; 1 keeps it still.</summary>
     public float PressScale { get; set; } = 0.92f;
 
@@ -47,11 +53,14 @@ public class Button : Scene.Component, IPressHandler, IClickHandler
         _pressed = true;
         Node.KillTweens();
         Node.ScaleTo(_restScale * PressScale, 0.08f).SetEase(Ease.OutQuad);
+        Pressed?.Invoke();
     }
 
     public void OnRelease(PointerInfo pointer)
     {
-        if (_pressed) Settle();
+        if (!_pressed) return;
+        Settle();
+        Released?.Invoke();
     }
 
     void Settle()
