@@ -105,6 +105,33 @@ public static class Kit
         return node;
     }
 
+    /// <summary>
+    /// An on/off switch: a green track when on, a grey one when off, and a cream knob that slides across. The
+    /// toggle component is on the node; its state is shown at once and moves when it changes.
+    /// </summary>
+    public static Node Switch(bool on, string name = "Switch")
+    {
+        var node = new Node(name) { Size = new(160, 88) };
+        var toggle = new Toggle();
+        node.With(new Box { Color = SKColors.Transparent, HitTarget = true });
+        var onTrack = Kit.Picture("Kit[ToggleTrack@green]", new(160, 88), "On");
+        var offTrack = Kit.Picture("Kit[ToggleTrack@grey]", new(160, 88), "Off");
+        var knob = Kit.Picture("Kit[ToggleKnob]", new(72, 78), "Knob");
+        knob.Position = new(on ? KnobTravel : -KnobTravel, 2);
+        node.Add(onTrack).Add(offTrack).Add(knob);
+        toggle.OnMark = onTrack;
+        toggle.OffMark = offTrack;
+        toggle.SetSilently(on);
+        toggle.Changed += now =>
+        {
+            knob.KillTweens();
+            knob.MoveXTo(now ? KnobTravel : -KnobTravel, 0.18f).SetEase(Ease.OutBack);
+        };
+        return node.With(toggle);
+    }
+
+    const float KnobTravel = 40;
+
     /// <summary>A sand-coloured recess in a panel, for goals and lists.</summary>
     public static Node Well(Vector2 size, string name = "Well") => Frame(name, "Kit[Well]", size);
 

@@ -40,10 +40,17 @@ public sealed partial class KitScreen
         screen._card.Find("Close_Btn")!.GetComponent<Button>()!.Clicked += screen.OnClose;
         root.Add(screen._card);
 
-        var scripts = Kit.Well(new(980, 250), "Scripts").With(Stack.Column(4));
-        scripts.Position = new(0, -520);
+        var scripts = Kit.Well(new(980, 300), "Scripts").With(Stack.Column(6));
+        scripts.Position = new(0, -500);
         foreach (var line in (string[])["Привет · مرحبا بك · สวัสดี", "नमस्ते · こんにちは · 안녕하세요"])
-            scripts.Add(Kit.PlainText(line, Styles.Body with { Size = 52 }, new(940, 96)));
+            scripts.Add(Kit.PlainText(line, Styles.Body with { Size = 52 }, new(940, 84)));
+        var switches = new Node("Switches") { Size = new(940, 100) }.With(Stack.Row(24));
+        switches.Add(Kit.Text("Common.Music", Styles.Counter, new(170, 80)))
+            .Add(screen.Bind(Kit.Switch(true, "Music_Switch"), on => screen.Runtime.Audio.MusicMuted = !on))
+            .Add(new Node("Gap") { Size = new(60, 10) })
+            .Add(Kit.Text("Common.Sound", Styles.Counter, new(170, 80)))
+            .Add(screen.Bind(Kit.Switch(true, "Sound_Switch"), on => screen.Runtime.Audio.EffectsMuted = !on));
+        scripts.Add(switches);
         root.Add(scripts);
 
         var bottom = new Node("Bottom").With(Stack.Row(36));

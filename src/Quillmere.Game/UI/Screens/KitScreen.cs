@@ -12,6 +12,7 @@ public sealed partial class KitScreen : Component
 
     Node _card = null!, _coinValue = null!;
     Picture _barFill = null!;
+    Quillmere.Engine.Sound.Voice? _music;
     int _coins;
 
     public static Node Open()
@@ -27,6 +28,15 @@ public sealed partial class KitScreen : Component
         _coins = Runtime.Preferences.GetInt(CoinsKey, 1250);
         ShowCoins();
         KitMotion.PopIn(_card);
+        _music = Runtime.Audio.Play("Music 01", volume: 0.6f, loop: true, group: Quillmere.Engine.Sound.SoundGroup.Music);
+    }
+
+    protected override void OnDestroyed() => _music?.FadeOut(0.3f);
+
+    Node Bind(Node switchNode, Action<bool> changed)
+    {
+        switchNode.GetComponent<Toggle>()!.Changed += changed;
+        return switchNode;
     }
 
     void ShowCoins() => _coinValue.GetComponent<Label>()!.Text = _coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
