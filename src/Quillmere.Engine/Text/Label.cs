@@ -18,6 +18,7 @@ public sealed class Label : Graphic
     int _visible = -1;
     float _minSize = 30;
     TextBlock? _block, _shadow;
+    Vector2? _preferred;
     float _builtWidth = -1, _fittedSize;
     readonly TextPaintOptions _options = new() { Edging = SKFontEdging.Antialias };
     readonly SKPaint _layer = new();
@@ -71,14 +72,19 @@ public sealed class Label : Graphic
     /// <summary>Lines as laid out in the current rectangle.</summary>
     public int LineCount => Block().Lines.Count;
 
-    /// <summary>The size the text takes on one line per paragraph, at its full font size.</summary>
+    /// <summary>
+    /// The size the text takes on one line per paragraph, at its full font size. Layout asks for it every frame, so
+    /// it is measured once for each text and style.
+    /// </summary>
     public override Vector2? PreferredSize
     {
         get
         {
+            if (_preferred is { } known) return known;
             var block = Build(_style.Size, null, forShadow: false);
-            return new(MathF.Ceiling(block.MeasuredWidth + 2 * _style.OutlineWidth),
+            _preferred = new(MathF.Ceiling(block.MeasuredWidth + 2 * _style.OutlineWidth),
                 MathF.Ceiling(block.MeasuredHeight + 2 * _style.OutlineWidth));
+            return _preferred;
         }
     }
 
@@ -106,6 +112,7 @@ public sealed class Label : Graphic
     {
         _block = null;
         _shadow = null;
+        _preferred = null;
         Node?.Runtime.Invalidate();
     }
 
