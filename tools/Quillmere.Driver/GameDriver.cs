@@ -77,18 +77,26 @@ public sealed partial class GameDriver : IDisposable
         _log.Problem += (level, message) => Report($"{level}: {message}");
         var fresh = !File.Exists(_folder.SaveFile);
         var preferences = new Preferences(_folder.SaveFile, _log);
-        if (fresh) Options.Profile.WriteTo(preferences);
-        _runtime = GameStart.Create(new GameSetup
+        try
         {
-            Time = Clock,
-            Seed = Options.Seed,
-            ContentRoot = Options.ContentRoot,
-            Preferences = preferences,
-            Log = _log,
-            Screen = Options.Screen,
-            Headless = true,
-            Prepare = r => r.Assets.Unknown += address => Report($"Unknown address '{address}'"),
-        });
+            if (fresh) Options.Profile.WriteTo(preferences);
+            _runtime = GameStart.Create(new GameSetup
+            {
+                Time = Clock,
+                Seed = Options.Seed,
+                ContentRoot = Options.ContentRoot,
+                Preferences = preferences,
+                Log = _log,
+                Screen = Options.Screen,
+                Headless = true,
+                Prepare = r => r.Assets.Unknown += address => Report($"Unknown address '{address}'"),
+            });
+        }
+        catch
+        {
+            preferences.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Notes a problem of the game; the sound worker may report from its own thread.</summary>
