@@ -1,13 +1,15 @@
-using Quillmere.Driver;
-using Quillmere.Game.UI.Screens;
+using System.CommandLine;
+using Quillmere.Dev;
+using Quillmere.Dev.Monkey;
+using Quillmere.Dev.Saves;
+using Quillmere.Dev.Screens;
 
-var outDir = args.Length > 2 ? args[2] : "/tmp/screens";
-Directory.CreateDirectory(outDir);
-foreach (var entry in ScreenCatalogue.Entries)
+var root = new RootCommand("Quillmere's workbench: checks and pictures of the game, always on throw-away profiles.")
 {
-    using var game = GameDriver.Start(new DriverOptions { Screen = entry.Name });
-    game.Wait(1);
-    File.WriteAllBytes(Path.Combine(outDir, entry.Name + ".png"), game.Picture());
-    Console.WriteLine(entry.Name);
-}
-return 0;
+    ScreensCommand.Create(),
+    MonkeyCommand.Create(),
+    PrefCommand.Create(),
+    WhereCommand.Create(),
+};
+root.HelpName = "./dev";
+return root.Parse(args).Invoke();

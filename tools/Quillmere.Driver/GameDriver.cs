@@ -6,239 +6,227 @@ namespace Quillmere.Driver;
 
 /// <summary>
 /// Runs the whole game without a window, on a clock that the caller moves. Taps and drags go by node name through
-/// the real hit test. Any error the game logs, or any unknown address, fails the run when the driver is disposed
-/// (or at once with <see cref="ThrowOnProblems"/>).
+/// the real hit test. Every error the game logs and every unknown address it asks for is a problem: with
+/// <see cref="DriverOptions.FailOnProblems"/> the next step throws it, otherwise it is collected for the caller.
 /// </summary>
-public sealed class GameDriver : IDisposable
+public sealed partial class GameDriver : IDisposable
 {
+    /// <summary>The only language the game has until texts are translated.</summary>
+    public const string DefaultLanguage = "en";
+
+    readonly object _gate = new();
     readonly List<string> _problems = [];
     readonly bool _ownsFolder;
     DataFolder? _folder;
-    LogFile _log;
-    Preferences _preferences;
+    LogFile? _log;
+    Runtime? _runtime;
 
     GameDriver(string dataFolder, bool ownsFolder, DriverOptions options)
     {
-        DataFolderPath = dataFolder;
+        if (!SupportsLanguage(options.Language))
+            throw new ArgumentException($"unknown language '{options.Language}'", nameof(options));
+        DataFolderPath = Path.GetFullPath(dataFolder);
         _ownsFolder = ownsFolder;
         Options = options;
         Clock = new DriverClock(options.Start);
-        (_log, _preferences, Runtime) = Boot();
+        try
+        {
+            Boot();
+        }
+        catch
+        {
+            Shutdown();
+            DeleteFolder();
+            throw;
+        }
     }
 
     public DriverOptions Options { get; }
     public string DataFolderPath { get; }
     public DriverClock Clock { get; }
-    public Runtime Runtime { get; private set; }
-    public IReadOnlyList<string> Problems => _problems;
 
-    /// <summary>Starts a game on a new throw-away data folder.</summary>
+    /// <summary>The game now running; a restart or a kill replaces it.</summary>
+    public Runtime Runtime => _runtime ?? throw new ObjectDisposedException(nameof(GameDriver));
+
+    /// <summary>Problems seen and not yet taken, in order.</summary>
+    public IReadOnlyList<string> Problems
+    {
+        get { lock (_gate) return [.. _problems]; }
+    }
+
+    /// <summary>Whether the game can be shown in a language, by code.</summary>
+    public static bool SupportsLanguage(string code) => code == DefaultLanguage;
+
+    /// <summary>Starts a game on a new throw-away data folder, deleted at the end.</summary>
     public static GameDriver Start(DriverOptions? options = null)
     {
         var folder = Path.Combine(Path.GetTempPath(), "quillmere-driver-" + Guid.NewGuid().ToString("N")[..12]);
         return new GameDriver(folder, ownsFolder: true, options ?? new DriverOptions());
     }
 
-    /// <summary>Starts a game on an existing data folder, which is kept afterwards.</summary>
+    public static GameDriver Start(Profile profile) => Start(new DriverOptions { Profile = profile });
+
+    /// <summary>Starts a game on a data folder of the caller's, which is kept afterwards.</summary>
     public static GameDriver StartIn(string dataFolder, DriverOptions? options = null)
         => new(dataFolder, ownsFolder: false, options ?? new DriverOptions());
 
-    (LogFile, Preferences, Runtime) Boot()
+    void Boot()
     {
         _folder = DataFolder.Open(DataFolderPath);
-        var log = new LogFile(_folder.LogFile);
-        log.Problem += (level, message) => _problems.Add($"{level}: {message}");
-        var preferences = new Preferences(_folder.SaveFile, log);
-        var runtime = GameStart.Create(new GameSetup
+        _log = new LogFile(_folder.LogFile);
+        _log.Problem += (level, message) => Report($"{level}: {message}");
+        var fresh = !File.Exists(_folder.SaveFile);
+        var preferences = new Preferences(_folder.SaveFile, _log);
+        try
         {
-            Time = Clock,
-            Seed = Options.Seed,
-            ContentRoot = Options.ContentRoot,
-            Preferences = preferences,
-            Log = log,
-            DataFolder = _folder.Path,
-            Screen = Options.Screen,
-            Headless = true,
-            Prepare = r => r.Assets.Unknown += address => _problems.Add($"Unknown address: {address}"),
-        });
-        return (log, preferences, runtime);
+            if (fresh) Options.Profile.WriteTo(preferences);
+            _runtime = GameStart.Create(new GameSetup
+            {
+                Time = Clock,
+                Seed = Options.Seed,
+                ContentRoot = Options.ContentRoot,
+                Preferences = preferences,
+                Log = _log,
+                DataFolder = _folder.Path,
+                Screen = Options.Screen,
+                Headless = true,
+                Prepare = r => r.Assets.Unknown += address => Report($"Unknown address '{address}'"),
+            });
+        }
+        catch
+        {
+            preferences.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Notes a problem of the game; the sound worker may report from its own thread.</summary>
+    void Report(string problem)
+    {
+        lock (_gate) _problems.Add(problem);
+    }
+
+    /// <summary>Returns the problems seen so far and forgets them, for a caller that expects some.</summary>
+    public IReadOnlyList<string> TakeProblems()
+    {
+        lock (_gate)
+        {
+            string[] taken = [.. _problems];
+            _problems.Clear();
+            return taken;
+        }
+    }
+
+    /// <summary>Throws the problems seen so far, if any.</summary>
+    public void ThrowOnProblems()
+    {
+        var problems = TakeProblems();
+        if (problems.Count > 0) throw new GameProblemException(problems);
+    }
+
+    void AfterStep()
+    {
+        if (Options.FailOnProblems) ThrowOnProblems();
     }
 
     /// <summary>Runs this many updates of 1/60 s, moving the clock with them.</summary>
     public GameDriver Step(int frames = 1)
     {
+        var runtime = Runtime;
         for (var i = 0; i < frames; i++)
         {
             Clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Runtime.UpdatesPerSecond));
-            Runtime.Step();
+            runtime.Step();
         }
-        ThrowOnProblems();
+        AfterStep();
         return this;
     }
 
     public GameDriver Wait(float seconds) => Step((int)MathF.Ceiling(seconds * Runtime.UpdatesPerSecond));
 
-    /// <summary>Steps until the condition holds; fails after <paramref name="seconds"/> of game time.</summary>
+    /// <summary>Steps until the condition holds, checked with the game bound; fails after that much game time.
+    /// </summary>
     public GameDriver WaitUntil(Func<bool> condition, float seconds = 10, string? what = null)
     {
-        var frames = (int)(seconds * Runtime.UpdatesPerSecond);
-        for (var i = 0; i < frames; i++)
+        var frames = (int)MathF.Ceiling(seconds * Runtime.UpdatesPerSecond);
+        for (var i = 0; i <= frames; i++)
         {
-            using (Runtime.Bind())
-                if (condition()) return this;
-            Step();
+            if (Run(condition)) return this;
+            if (i < frames) Step();
         }
         throw new TimeoutException($"Still waiting after {seconds} s{(what is null ? "" : " for " + what)}.");
     }
 
-    /// <summary>The first active node of that name, or of that path from the root.</summary>
-    public Node? Find(string nameOrPath)
+    /// <summary>
+    /// Steps at least once (a screen starts its motion on its first update), then until no tween or routine is
+    /// running; fails after that much game time.
+    /// </summary>
+    public GameDriver Settle(float seconds = 10)
+        => Step().WaitUntil(() => Runtime.Tweens.Count == 0 && Runtime.Routines.Count == 0, seconds,
+            "the screen to come to rest");
+
+    /// <summary>Runs code with the game bound to this thread, as the game's own calls are.</summary>
+    public T Run<T>(Func<T> action)
     {
         using var _ = Runtime.Bind();
-        return nameOrPath.Contains('/') ? Runtime.Root.Find(nameOrPath) : Runtime.Root.FindDeep(nameOrPath, activeOnly: true);
+        return action();
     }
 
-    public Node Get(string nameOrPath) => Find(nameOrPath) ?? throw new InvalidOperationException($"No active node '{nameOrPath}'.");
-
-    /// <summary>Presses and releases on the centre of a node, through the hit test, and lets the game see it.</summary>
-    public GameDriver Tap(string nameOrPath)
+    public GameDriver Run(Action action)
     {
-        var at = CentreOf(Get(nameOrPath));
-        return TapAt(at);
+        using (Runtime.Bind()) action();
+        return this;
     }
 
-    public GameDriver TapAt(Vector2 design)
-    {
-        Runtime.Input.Press(design);
-        Step();
-        Runtime.Input.Release(design);
-        return Step();
-    }
-
-    /// <summary>Drags from a node's centre to a point, in <paramref name="frames"/> moves.</summary>
-    public GameDriver Drag(string nameOrPath, Vector2 to, int frames = 12)
-    {
-        var from = CentreOf(Get(nameOrPath));
-        return DragBetween(from, to, frames);
-    }
-
-    public GameDriver DragBetween(Vector2 from, Vector2 to, int frames = 12)
-    {
-        Runtime.Input.Press(from);
-        Step();
-        for (var i = 1; i <= frames; i++)
-        {
-            Runtime.Input.Move(Vector2.Lerp(from, to, i / (float)frames));
-            Step();
-        }
-        Runtime.Input.Release(to);
-        return Step();
-    }
-
-    public GameDriver Key(Engine.Input.Key key)
-    {
-        Runtime.Input.Key(key);
-        return Step(2);
-    }
-
-    Vector2 CentreOf(Node node)
-    {
-        using var _ = Runtime.Bind();
-        LayoutPass.Run(Runtime.Root);
-        return node.ToWorld(node.LocalRect.Center);
-    }
-
+    /// <summary>Moves the calendar to a date, as a player changing the system's clock does.</summary>
     public GameDriver SetDate(DateTimeOffset when)
     {
         Clock.Set(when);
         return this;
     }
 
-    public string GetString(string key, string fallback = "") => Runtime.Preferences.GetString(key, fallback);
-    public int GetInt(string key, int fallback = 0) => Runtime.Preferences.GetInt(key, fallback);
-    public float GetFloat(string key, float fallback = 0) => Runtime.Preferences.GetFloat(key, fallback);
+    /// <summary>Jumps the calendar by a span, forwards or back, without running any frame.</summary>
+    public GameDriver JumpDate(TimeSpan by) => SetDate(Clock.GetUtcNow() + by);
 
-    /// <summary>Draws the current frame into a PNG.</summary>
+    /// <summary>Draws the current frame into a PNG of the given size in pixels.</summary>
     public byte[] Picture(int width = 1080, int height = 1920)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         Runtime.Draw(surface.Canvas, new SKSizeI(width, height), force: true);
         using var image = surface.Snapshot();
-        using var data = image.Encode(SKEncodedImageFormat.Png, 90);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
-    }
-
-    /// <summary>Closes the game as a player would (focus lost, pause, quit, save) and starts it again on the same data.</summary>
-    public GameDriver Restart()
-    {
-        Runtime.Quit();
-        Shutdown();
-        (_log, _preferences, Runtime) = Boot();
-        return this;
-    }
-
-    /// <summary>Ends the game with no warning, as a crash or a kill would: nothing past the last frame is saved.</summary>
-    public GameDriver Kill()
-    {
-        // Unsaved changes are dropped by not flushing; the file is closed as the process's end would close it.
-        Runtime.Preferences.DropPendingChanges();
-        Shutdown();
-        (_log, _preferences, Runtime) = Boot();
-        return this;
     }
 
     void Shutdown()
     {
-        Runtime.Dispose();
-        _log.Dispose();
+        _runtime?.Dispose();
+        _runtime = null;
+        Release();
+    }
+
+    /// <summary>Lets go of the log and the data folder, after the game itself is gone.</summary>
+    void Release()
+    {
+        _log?.Dispose();
+        _log = null;
         _folder?.Dispose();
         _folder = null;
     }
 
-    public void ThrowOnProblems()
+    void DeleteFolder()
     {
-        if (_problems.Count == 0) return;
-        var message = string.Join(Environment.NewLine, _problems);
-        _problems.Clear();
-        throw new GameProblemException(message);
+        if (!_ownsFolder) return;
+        try { Directory.Delete(DataFolderPath, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 
     public void Dispose()
     {
+        if (_runtime is null && _folder is null) return;
         Shutdown();
-        if (_ownsFolder)
-            try { Directory.Delete(DataFolderPath, recursive: true); }
-            catch (IOException) { }
-        ThrowOnProblems();
+        DeleteFolder();
+        AfterStep();
     }
-}
-
-public sealed class GameProblemException(string message) : Exception(message);
-
-public sealed record DriverOptions
-{
-    public DateTimeOffset Start { get; init; } = new(2026, 6, 1, 10, 0, 0, TimeSpan.Zero);
-    public int Seed { get; init; } = 1;
-    public string ContentRoot { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
-    public string? Screen { get; init; }
-}
-
-/// <summary>A clock that moves only when the driver moves it.</summary>
-public sealed class DriverClock(DateTimeOffset start) : TimeProvider
-{
-    DateTimeOffset _now = start;
-    long _ticks;
-
-    public override DateTimeOffset GetUtcNow() => _now;
-    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
-    public override long GetTimestamp() => _ticks;
-    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
-
-    public void Advance(TimeSpan by)
-    {
-        _now += by;
-        _ticks += by.Ticks;
-    }
-
-    public void Set(DateTimeOffset when) => _now = when;
 }

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Collections.Frozen;
+using System.Collections.Immutable;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 
@@ -14,7 +16,7 @@ namespace Quillmere.Engine.Assets;
 /// </summary>
 public static partial class ArtSource
 {
-    static readonly ConcurrentDictionary<string, IReadOnlyDictionary<string, string[]>> s_Palettes = new();
+    static readonly ConcurrentDictionary<string, FrozenDictionary<string, ImmutableArray<string>>> s_Palettes = new();
 
     [GeneratedRegex("""<svg\b[^>]*>""")]
     private static partial Regex RootTag();
@@ -26,13 +28,16 @@ public static partial class ArtSource
     private static partial Regex Definitions();
 
     /// <summary>The palettes of <c>art/palettes.json</c>: name to light, base and dark.</summary>
-    public static IReadOnlyDictionary<string, string[]> Palettes(string artRoot) => s_Palettes.GetOrAdd(artRoot, static root =>
+    public static IReadOnlyDictionary<string, ImmutableArray<string>> Palettes(string artRoot)
+        => s_Palettes.GetOrAdd(artRoot, static root => ReadPalettes(Path.Combine(root, "palettes.json")));
+
+    static FrozenDictionary<string, ImmutableArray<string>> ReadPalettes(string file)
     {
-        var file = Path.Combine(root, "palettes.json");
-        return File.Exists(file)
-            ? JsonSerializer.Deserialize<Dictionary<string, string[]>>(File.ReadAllText(file)) ?? []
-            : new Dictionary<string, string[]>();
-    });
+        var read = File.Exists(file)
+            ? JsonSerializer.Deserialize<Dictionary<string, ImmutableArray<string>>>(File.ReadAllText(file))
+            : null;
+        return (read ?? []).ToFrozenDictionary();
+    }
 
     /// <summary>The SVG text of a file, recoloured to <paramref name="palette"/> when one is given.</summary>
     public static string Read(string artRoot, string file, string? palette)

@@ -1,11 +1,12 @@
 using System.Collections.Concurrent;
+using System.Collections.Immutable;
 using System.Reflection;
 
 namespace Quillmere.Engine.Scene;
 
 public sealed partial class Node
 {
-    static readonly ConcurrentDictionary<Type, FieldInfo[]> s_CopyFields = new();
+    static readonly ConcurrentDictionary<Type, ImmutableArray<FieldInfo>> s_CopyFields = new();
 
     /// <summary>
     /// A copy of this live subtree, not yet in the scene: names, placement, states and components. Fields that point
@@ -71,7 +72,7 @@ public sealed partial class Node
         }
     }
 
-    static FieldInfo[] FieldsOf(Type type)
+    static ImmutableArray<FieldInfo> FieldsOf(Type type)
     {
         var fields = new List<FieldInfo>();
         for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)

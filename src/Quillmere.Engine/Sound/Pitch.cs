@@ -1,9 +1,10 @@
+using System.Collections.Immutable;
 namespace Quillmere.Engine.Sound;
 
 /// <summary>Note names ("C4", "F#3", "Bb5") as semitone numbers, A4 = 69 = 440 Hz.</summary>
 static class Pitch
 {
-    static readonly int[] s_Letters = [9, 11, 0, 2, 4, 5, 7]; // A B C D E F G
+    static readonly ImmutableArray<int> s_Letters = [9, 11, 0, 2, 4, 5, 7]; // A B C D E F G
 
     public static bool TryParse(string text, out int semitone)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Collections.Concurrent;
 using SkiaSharp;
 using Topten.RichTextKit;
@@ -13,7 +14,7 @@ internal sealed class FallbackFaces : ICharacterMatcher
 {
     public static readonly FallbackFaces Instance = new();
 
-    static readonly (int From, int To, string Family)[] s_Preferred =
+    static readonly ImmutableArray<(int From, int To, string Family)> s_Preferred =
     [
         (0x0590, 0x05FF, "Noto Sans Hebrew"),
         (0x0600, 0x06FF, "Noto Sans Arabic"),

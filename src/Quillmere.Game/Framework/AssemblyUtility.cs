@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Collections.Concurrent;
 using System.Reflection;
 
@@ -9,11 +10,11 @@ namespace Quillmere.Game.Framework;
 /// </summary>
 public static class AssemblyUtility
 {
-    static readonly Assembly[] s_Assemblies = AppDomain.CurrentDomain.GetAssemblies();
+    static readonly ImmutableArray<Assembly> s_Assemblies = [.. AppDomain.CurrentDomain.GetAssemblies()];
     static readonly ConcurrentDictionary<string, Type> s_CachedTypes = new(StringComparer.Ordinal);
 
     /// <summary>The code units loaded when this class was first used.</summary>
-    public static Assembly[] GetAssemblies() => s_Assemblies;
+    public static Assembly[] GetAssemblies() => [.. s_Assemblies];
 
     public static Type[] GetTypes()
     {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Quillmere.Game.Framework.Event;
 
 namespace Quillmere.Game.Framework;
@@ -16,7 +17,7 @@ public sealed class ModuleCatalogue
 
     // Every module of the game. A module is found for an interface only when its class is named as the interface
     // without its leading "I", in the same namespace.
-    static readonly Factory[] s_GameModules =
+    static readonly ImmutableArray<Factory> s_GameModules =
     [
         Factory.Of<EventManager>(),
     ];

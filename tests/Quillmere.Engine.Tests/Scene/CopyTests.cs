@@ -1,7 +1,7 @@
-using SkiaSharp;
 using Quillmere.Engine.Drawing;
 using Quillmere.Engine.Scene;
 using Quillmere.Engine.Widgets;
+using SkiaSharp;
 
 namespace Quillmere.Engine.Tests.Scene;
 

@@ -172,9 +172,13 @@ public static class Kit
     /// <summary>Keeps a badge wide enough for its number.</summary>
     sealed class SizeToLabel(Node node, float minWidth, float padding) : LayoutRule
     {
+        Label? _label;
+
         public override void Apply()
         {
-            if (node.Find("Value")?.GetComponent<Label>() is not { } label) return;
+            // Found once: layout runs every frame, and looking a path up cuts it into new strings.
+            _label ??= node.Find("Value")?.GetComponent<Label>();
+            if (_label is not { } label) return;
             var width = Math.Max(minWidth, (label.PreferredSize?.X ?? 0) + padding);
             node.Size = node.Size with { X = width };
         }

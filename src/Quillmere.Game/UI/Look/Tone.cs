@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Quillmere.Game.UI.Look;
 
 /// <summary>The colours a control can take; each has a meaning (green the main action, red closing, ...).</summary>
@@ -13,9 +15,12 @@ public static class Palette
     /// <summary>The veil behind a popup.</summary>
     public static readonly SKColor Dim = Ink.WithOpacity(0.72f);
 
-    static readonly SKColor[] s_Light = [Hex("#FF8A80"), Hex("#FFC46B"), Hex("#FFF09A"), Hex("#A4F27E"), Hex("#8FDBFF"), Hex("#DDA8FF")];
-    static readonly SKColor[] s_Base = [Hex("#F2484F"), Hex("#FF9226"), Hex("#FFD02E"), Hex("#4FC94A"), Hex("#33A4F5"), Hex("#A35CF0")];
-    static readonly SKColor[] s_Dark = [Hex("#B52637"), Hex("#C65F0E"), Hex("#CF9410"), Hex("#27893A"), Hex("#1868BD"), Hex("#6A32B5")];
+    static readonly ImmutableArray<SKColor> s_Light =
+        [Hex("#FF8A80"), Hex("#FFC46B"), Hex("#FFF09A"), Hex("#A4F27E"), Hex("#8FDBFF"), Hex("#DDA8FF")];
+    static readonly ImmutableArray<SKColor> s_Base =
+        [Hex("#F2484F"), Hex("#FF9226"), Hex("#FFD02E"), Hex("#4FC94A"), Hex("#33A4F5"), Hex("#A35CF0")];
+    static readonly ImmutableArray<SKColor> s_Dark =
+        [Hex("#B52637"), Hex("#C65F0E"), Hex("#CF9410"), Hex("#27893A"), Hex("#1868BD"), Hex("#6A32B5")];
 
     static SKColor Hex(string s) => ColorMath.Hex(s);
 

@@ -35,7 +35,7 @@ public sealed partial class KitScreen
         play.GetComponent<Button>()!.Clicked += screen.OnPlay;
 
         screen._card = Kit.Popup("Quillmere.Level 12", new(860, 1000),
-            Kit.Text("Common.Goal", Styles.Heading, new(680, 70)), goals, bar, play);
+            Kit.Text("Common.Goal", Styles.Heading, new(680, 84)), goals, bar, play);
         screen._card.Position = new(0, 170);
         screen._card.Find("Close_Btn")!.GetComponent<Button>()!.Clicked += screen.OnClose;
         root.Add(screen._card);

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Quillmere.Game.UI.Screens;
 
 /// <summary>
@@ -8,7 +10,7 @@ public static class ScreenCatalogue
 {
     public sealed record Entry(string Name, Func<Node> Open);
 
-    static readonly Entry[] s_Entries =
+    static readonly ImmutableArray<Entry> s_Entries =
     [
         new("Kit", KitScreen.Open),
     ];

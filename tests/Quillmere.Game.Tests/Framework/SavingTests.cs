@@ -1,0 +1,75 @@
+using Quillmere.Driver;
+using Quillmere.Engine.Storage;
+using Quillmere.Game.UI.Screens;
+
+namespace Quillmere.Game.Tests.Framework;
+
+/// <summary>A frame's saves land together or not at all, a broken save is kept, and one game holds a folder.</summary>
+public sealed class SavingTests : IDisposable
+{
+    readonly string _folder = Path.Combine(Path.GetTempPath(), "quillmere-saving-" + Guid.NewGuid().ToString("N"));
+
+    [Fact]
+    public void Coins_survive_a_restart_and_a_kill_but_a_kill_loses_what_its_own_frame_changed()
+    {
+        using var game = GameDriver.Start();
+        game.Settle().Tap("Play_Btn");
+
+        // Closing the window saves even what the last frame had not written yet.
+        game.Run(() => game.Runtime.Preferences.SetInt(KitScreen.CoinsKey, 1400));
+        game.Restart().Settle();
+        Assert.Equal(1400, game.GetInt(KitScreen.CoinsKey));
+
+        game.Tap("Play_Btn");
+        game.Run(() => game.Runtime.Preferences.SetInt(KitScreen.CoinsKey, 9999));
+        game.Kill().Settle();
+        Assert.Equal(1450, game.GetInt(KitScreen.CoinsKey));
+        Assert.Equal("1450", game.Get("KitScreen/Top/CoinBar/Value").GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void A_damaged_save_is_set_aside_and_the_game_starts_fresh()
+    {
+        Directory.CreateDirectory(_folder);
+        byte[] damaged = [.. "SQLite format 3\0"u8, .. new byte[2000]];
+        damaged[100] = 0xFF;
+        File.WriteAllBytes(Path.Combine(_folder, "save.db"), damaged);
+
+        using (var game = GameDriver.StartIn(_folder))
+        {
+            var problem = Assert.Single(game.TakeProblems());
+            Assert.Contains("The save could not be read", problem, StringComparison.Ordinal);
+            game.Settle().Tap("Play_Btn");
+            Assert.Equal("1300", game.SavedValue(KitScreen.CoinsKey));
+        }
+
+        var aside = Assert.Single(Directory.GetFiles(_folder, "save.db.unreadable-*"));
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        using var again = GameDriver.StartIn(_folder);
+        Assert.Equal(1300, again.Settle().GetInt(KitScreen.CoinsKey));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_and_one_in_use_are_refused_in_words()
+    {
+        // A file where the folder should be stops anyone, even an administrator, from writing there.
+        File.WriteAllText(_folder, "");
+        var inside = Path.Combine(_folder, "data");
+        var unwritable = Assert.Throws<DataFolderException>(() => GameDriver.StartIn(inside));
+        Assert.StartsWith($"The data folder {inside} cannot be written: ", unwritable.Message,
+            StringComparison.Ordinal);
+        File.Delete(_folder);
+
+        using var first = GameDriver.StartIn(_folder);
+        var taken = Assert.Throws<DataFolderException>(() => GameDriver.StartIn(_folder));
+        Assert.Equal($"Another copy of the game is already using the data folder {_folder}.", taken.Message);
+        first.Settle().Tap("Play_Btn");
+        Assert.Equal(1300, first.GetInt(KitScreen.CoinsKey));
+    }
+
+    public void Dispose()
+    {
+        if (File.Exists(_folder)) File.Delete(_folder);
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+}

@@ -1,0 +1,71 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Quillmere.Driver;
+
+/// <summary>The player's save: what the game holds, what has reached the disk, and ending the game two ways.</summary>
+public sealed partial class GameDriver
+{
+    public bool HasKey(string key) => Runtime.Preferences.HasKey(key);
+    public string GetString(string key, string fallback = "") => Runtime.Preferences.GetString(key, fallback);
+    public int GetInt(string key, int fallback = 0) => Runtime.Preferences.GetInt(key, fallback);
+    public float GetFloat(string key, float fallback = 0) => Runtime.Preferences.GetFloat(key, fallback);
+
+    /// <summary>
+    /// The value of a key as it stands in save.db now, read beside the running game; null when it is not there.
+    /// This is what a crash would leave.
+    /// </summary>
+    public string? SavedValue(string key)
+    {
+        var file = Path.Combine(DataFolderPath, "save.db");
+        if (!File.Exists(file)) return null;
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = file,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        };
+        using var db = new SqliteConnection(source.ToString());
+        db.Open();
+        using var read = db.CreateCommand();
+        read.CommandText = "SELECT value FROM preferences WHERE key = $k;";
+        read.Parameters.AddWithValue("$k", key);
+        return read.ExecuteScalar() switch
+        {
+            null or DBNull => null,
+            var value => Convert.ToString(value, CultureInfo.InvariantCulture),
+        };
+    }
+
+    /// <summary>
+    /// Closes the game as a player would (focus lost, pause, quit, the last save) and starts it again on the same
+    /// data, on the same clock.
+    /// </summary>
+    public GameDriver Restart()
+    {
+        Runtime.Quit();
+        Shutdown();
+        Boot();
+        AfterStep();
+        return this;
+    }
+
+    /// <summary>
+    /// Ends the game with no warning, as a crash or a kill would, and starts it again on the same data. No hook of
+    /// the game runs and nothing past the last finished frame is saved.
+    /// </summary>
+    public GameDriver Kill()
+    {
+        var runtime = Runtime;
+        runtime.Preferences.DropPendingChanges();
+        // Closing the save without its last write is all the operating system would do for a killed process.
+        runtime.Preferences.Dispose();
+        runtime.Audio.Dispose();
+        runtime.Assets.Dispose();
+        _runtime = null;
+        Release();
+        Boot();
+        AfterStep();
+        return this;
+    }
+}

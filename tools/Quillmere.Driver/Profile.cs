@@ -1,0 +1,37 @@
+using System.Collections.Immutable;
+using Quillmere.Engine.Storage;
+using Quillmere.Game.UI.Screens;
+
+namespace Quillmere.Driver;
+
+/// <summary>
+/// A save to start a game from, as saved values. Fresh is a first start; advanced is a player who has been at it a
+/// while. Features that keep progress add their keys to the advanced profile.
+/// </summary>
+public sealed record Profile(string Name, ImmutableArray<KeyValuePair<string, object>> Values)
+{
+    public static readonly Profile Fresh = new("fresh", []);
+
+    public static readonly Profile Advanced = new("advanced",
+    [
+        new(KitScreen.CoinsKey, 98_750),
+    ]);
+
+    /// <summary>Writes the values into an empty save.</summary>
+    public void WriteTo(Preferences preferences)
+    {
+        foreach (var (key, value) in Values)
+        {
+            switch (value)
+            {
+                case int i: preferences.SetInt(key, i); break;
+                case float f: preferences.SetFloat(key, f); break;
+                case string s: preferences.SetString(key, s); break;
+                default: throw new ArgumentException($"The profile value of '{key}' is a {value.GetType().Name}.");
+            }
+        }
+        preferences.Flush();
+    }
+
+    public override string ToString() => Name;
+}
