@@ -72,7 +72,7 @@ public sealed partial class KitScreen
         shadow.Position = new(0, -70);
         var picture = Kit.Picture(icon, new(170));
         picture.Position = new(0, 10);
-        var number = Kit.PlainText(count, Styles.OnScene(72), new(140, 100), "Count");
+        var number = Kit.PlainText(count, Styles.OnScene(72), new(160, 124), "Count");
         number.Position = new(70, -70);
         return node.Add(shadow).Add(picture).Add(number);
     }
