@@ -113,8 +113,13 @@ public class ParticlesTests
         var node = game.Add("Trail");
         var particles = node.AddComponent(new Particles
         {
-            Space = space, Rate = 0, Speed = 0, Lifetime = 100,
-            StartSize = 120, StartColor = SKColors.Red, PlayOnStart = false,
+            Space = space,
+            Rate = 0,
+            Speed = 0,
+            Lifetime = 100,
+            StartSize = 120,
+            StartColor = SKColors.Red,
+            PlayOnStart = false,
         });
         game.Step();
         particles.Emit(1);

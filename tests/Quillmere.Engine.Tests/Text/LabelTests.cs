@@ -8,8 +8,13 @@ public class LabelTests
 {
     static readonly TextStyle Rimmed = new()
     {
-        Size = 72, Bold = true, Color = SKColors.White, OutlineColor = new SKColor(0x27, 0x89, 0x3A), OutlineWidth = 8,
-        ShadowColor = new SKColor(0x27, 0x89, 0x3A), ShadowOffset = 6,
+        Size = 72,
+        Bold = true,
+        Color = SKColors.White,
+        OutlineColor = new SKColor(0x27, 0x89, 0x3A),
+        OutlineWidth = 8,
+        ShadowColor = new SKColor(0x27, 0x89, 0x3A),
+        ShadowOffset = 6,
     };
 
     [Theory]
