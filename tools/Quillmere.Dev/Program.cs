@@ -8,6 +8,7 @@ var root = new RootCommand("Quillmere's workbench: checks and pictures of the ga
 {
     ScreensCommand.Create(),
     MonkeyCommand.Create(),
+    PlayCommand.Create(),
     PrefCommand.Create(),
     WhereCommand.Create(),
 };
