@@ -90,7 +90,11 @@ public sealed partial class GameDriver : IDisposable
                 DataFolder = _folder.Path,
                 Screen = Options.Screen,
                 Headless = true,
-                Prepare = r => r.Assets.Unknown += address => Report($"Unknown address '{address}'"),
+                Prepare = r =>
+                {
+                    r.Assets.Unknown += address => Report($"Unknown address '{address}'");
+                    r.Audio.Unknown += name => Report($"Unknown sound '{name}'");
+                },
             });
         }
         catch

@@ -78,6 +78,9 @@ public sealed class Mixer(SoundLibrary library, LogFile log) : IDisposable
     public bool EffectsMuted { get => _effectsMuted; set => _effectsMuted = value; }
     public bool MusicMuted { get => _musicMuted; set => _musicMuted = value; }
 
+    /// <summary>Raised for a clip name that has no recipe; the driver fails a run on it.</summary>
+    public event Action<string>? Unknown;
+
     /// <summary>Starts a clip by name; an unknown name is logged and plays nothing.</summary>
     public Voice? Play(string name, float volume = 1, float pitch = 1, float pan = 0, bool loop = false,
         SoundGroup group = SoundGroup.Effects)
@@ -86,6 +89,7 @@ public sealed class Mixer(SoundLibrary library, LogFile log) : IDisposable
         if (clip is null)
         {
             log.Warning($"Unknown sound '{name}'.");
+            Unknown?.Invoke(name);
             return null;
         }
         var voice = new Voice(clip, group) { Volume = volume, Pitch = pitch, Pan = pan, Loop = loop };
