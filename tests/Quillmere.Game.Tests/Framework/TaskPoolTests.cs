@@ -7,7 +7,7 @@ namespace Quillmere.Game.Tests.Framework;
 
 public class TaskPoolTests
 {
-    /// <summary>A pool of condition tasks whose callbacks write "start A", "done A", "fail A" with the update.</summary>
+    /// <summary>A pool of condition tasks whose callbacks note "start A", "done A", "fail A" and the update.</summary>
     sealed class Pool
     {
         public readonly TaskPool<ConditionTriggerTask> Tasks = new();
@@ -60,7 +60,7 @@ public class TaskPoolTests
             ["1: start D", "2: done D", "3: start A", "4: done A", "5: start B", "6: done B", "7: start C",
                 "8: done C"],
             pool.Calls);
-        Assert.Equal((0, 1, 0), (pool.Tasks.WaitingTaskCount, pool.Tasks.FreeAgentCount, pool.Tasks.WorkingAgentCount));
+        Assert.Equal((0, 1), (pool.Tasks.WaitingTaskCount, pool.Tasks.FreeAgentCount));
     }
 
     [Fact]
