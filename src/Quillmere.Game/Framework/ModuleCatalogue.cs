@@ -1,4 +1,6 @@
 using Quillmere.Game.Framework.Event;
+using Quillmere.Game.Framework.Processes;
+using Quillmere.Game.Framework.Tasks;
 
 namespace Quillmere.Game.Framework;
 
@@ -19,6 +21,8 @@ public sealed class ModuleCatalogue
     static readonly Factory[] s_GameModules =
     [
         Factory.Of<EventManager>(),
+        Factory.Of<ProcessManager>(),
+        Factory.Of<TaskManager>(),
     ];
 
     readonly Dictionary<string, Factory> m_Factories = new(StringComparer.Ordinal);
