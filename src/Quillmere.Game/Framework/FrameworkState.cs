@@ -1,6 +1,8 @@
 using Quillmere.Game.Framework.Collections;
 using Quillmere.Game.Framework.Event;
+using Quillmere.Game.Framework.Processes;
 using Quillmere.Game.Framework.ReferencePooling;
+using Quillmere.Game.Framework.Tasks;
 
 namespace Quillmere.Game.Framework;
 
@@ -46,6 +48,12 @@ public sealed class FrameworkState
 
     // The accessors of the root object, set once when it wakes.
     internal EventComponent? Event { get; set; }
+    internal ProcessComponent? Process { get; set; }
+    internal TaskComponent? Task { get; set; }
+
+    // The last serial ids given to condition tasks and to one-shot timers; they count on for the whole run.
+    internal int ConditionTriggerTaskSerial { get; set; }
+    internal int DelayTriggerTaskSerial { get; set; }
 
     internal bool IsPause { get; set; }
     internal string? CurState { get; set; }

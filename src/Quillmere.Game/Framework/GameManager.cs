@@ -1,4 +1,6 @@
 using Quillmere.Game.Framework.Event;
+using Quillmere.Game.Framework.Processes;
+using Quillmere.Game.Framework.Tasks;
 
 namespace Quillmere.Game.Framework;
 
@@ -13,6 +15,12 @@ public sealed class GameManager : Component
 
     /// <summary>The event bus. Reading it in a game whose root object has no such component fails.</summary>
     public static EventComponent Event => State.Event ?? throw Missing(nameof(EventComponent));
+
+    /// <summary>The process queue, taken the same way.</summary>
+    public static ProcessComponent Process => State.Process ?? throw Missing(nameof(ProcessComponent));
+
+    /// <summary>The one-shot timers and the feed of target counts, taken the same way.</summary>
+    public static TaskComponent Task => State.Task ?? throw Missing(nameof(TaskComponent));
 
     /// <summary>While set, the host is not stepped. Nothing in the game sets it.</summary>
     public static bool IsPause
@@ -44,6 +52,8 @@ public sealed class GameManager : Component
         FrameworkLog.SetLogHelper(new LogFileHelper(Runtime.Log));
         var components = Node.GetComponentsInChildren<FrameworkComponent>();
         State.Event = FirstOfClass<EventComponent>(components);
+        State.Process = FirstOfClass<ProcessComponent>(components);
+        State.Task = FirstOfClass<TaskComponent>(components);
     }
 
     /// <summary>The first component of exactly that class, in hierarchy order; a subclass does not count.</summary>

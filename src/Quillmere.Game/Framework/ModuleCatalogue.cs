@@ -1,5 +1,7 @@
 using System.Collections.Immutable;
 using Quillmere.Game.Framework.Event;
+using Quillmere.Game.Framework.Processes;
+using Quillmere.Game.Framework.Tasks;
 
 namespace Quillmere.Game.Framework;
 
@@ -20,6 +22,8 @@ public sealed class ModuleCatalogue
     static readonly ImmutableArray<Factory> s_GameModules =
     [
         Factory.Of<EventManager>(),
+        Factory.Of<ProcessManager>(),
+        Factory.Of<TaskManager>(),
     ];
 
     readonly Dictionary<string, Factory> m_Factories = new(StringComparer.Ordinal);

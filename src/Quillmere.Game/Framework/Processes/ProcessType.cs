@@ -1,0 +1,35 @@
+namespace Quillmere.Game.Framework.Processes;
+
+/// <summary>The processes that the map's arrival and a few screens queue, each named by its member's name.</summary>
+public enum ProcessType
+{
+    ShowRate = 0,
+    ShowGameToMapReward = 1,
+    CheckDecorationAreaCompleteReward = 2,
+    ShowStoryPanel = 3,
+    ShowGuide = 4,
+    DecorationUpdateProgressBar = 5,
+    ShowObjectiveGuide = 6,
+    PersonRankStart = 7,
+    LeaderBoardEnd = 8,
+    LeaderBoardShowAnim = 9,
+    ShowWinAnim = 10,
+    PersonRankFinish = 11,
+    EntranceFlyObjects = 12,
+    MapLevelBtnUpdateAnim = 13,
+    ShowPersonRankChangeName = 14,
+    RefreshTaskBar = 15,
+    CheckClimbBeanstalk = 16,
+    ShowCalendarChallengeMenu = 17,
+    CheckWeekActivityReward = 18,
+    CheckWeeklyRankReward = 19,
+    CheckWeekActivity2Reward = 20,
+    CheckHighScoreActivityReward = 21,
+    ShowTilePassStartMenu = 22,
+    ShowTilePassEndProcess = 23,
+    ShowTilePassPanel = 24,
+    ShowAllLevelPass = 25,
+    ShowMergeStartProcess = 26,
+    ShowMergeEndProcess = 27,
+    AutoShowMergeProcess = 28,
+}

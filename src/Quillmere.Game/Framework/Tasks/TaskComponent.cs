@@ -1,0 +1,62 @@
+namespace Quillmere.Game.Framework.Tasks;
+
+/// <summary>
+/// The face of the task module, reached as <see cref="GameManager.Task"/>: the game's one-shot timers, counted in
+/// seconds of scaled time, and the feed of target counts to the activity managers.
+/// </summary>
+public sealed class TaskComponent : FrameworkComponent
+{
+    ITaskManager taskManager = null!;
+    bool isInit;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        var manager = FrameworkEntry.GetModule<ITaskManager>();
+        if (manager is null)
+        {
+            Log.Fatal("Task manager is invalid");
+            return;
+        }
+        taskManager = manager;
+    }
+
+    /// <summary>Starts the activity managers; only the first call of a run does anything.</summary>
+    public void OnInit()
+    {
+        if (isInit) return;
+        isInit = true;
+        taskManager.OnInit();
+    }
+
+    /// <summary>Resets the activity managers and drops every timer; the managers are not started again.</summary>
+    public void OnReset() => taskManager.OnReset();
+
+    /// <summary>Runs <paramref name="endAction"/> once, that many seconds of scaled time on; answers its id.</summary>
+    public int AddDelayTriggerTask(float waitTime, Action? endAction)
+        => taskManager.AddDelayTriggerTask(waitTime, endAction, false);
+
+    /// <summary>With <paramref name="clearTrigger"/> set, clearing all timers runs the callback too.</summary>
+    public int AddDelayTriggerTask(float waitTime, Action? endAction, bool clearTrigger)
+        => taskManager.AddDelayTriggerTask(waitTime, endAction, clearTrigger);
+
+    /// <summary>True when the timer was pending and is now cancelled without running.</summary>
+    public bool RemoveDelayTriggerTask(int serialID) => taskManager.RemoveDelayTriggerTask(serialID);
+
+    public void ClearAllDelayTriggerTasks() => taskManager.ClearAllDelayTriggerTasks();
+
+    public void AddTargetCollection(TaskTarget rewardTaskTarget, int collectNum)
+        => taskManager.AddTargetCollection(rewardTaskTarget, collectNum);
+
+    /// <summary>Hands the counts gathered so far to every activity manager, then forgets them.</summary>
+    public void ConfirmTargetCollection() => taskManager.ConfirmTargetCollection();
+
+    public void ClearTargetCollection() => taskManager.ClearTargetCollection();
+
+    public void ClearTargetCollectNum(TaskTarget rewardTaskTarget)
+        => taskManager.ClearTargetCollectNum(rewardTaskTarget);
+
+    public int GetTargetCollectNum(TaskTarget rewardTaskTarget) => taskManager.GetTargetCollectNum(rewardTaskTarget);
+
+    public List<TaskTarget> GetAllTaskTargets() => taskManager.GetAllTaskTargets();
+}
