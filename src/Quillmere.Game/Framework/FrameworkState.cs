@@ -1,6 +1,10 @@
 using Quillmere.Game.Framework.Collections;
+using Quillmere.Game.Framework.DataNode;
 using Quillmere.Game.Framework.Event;
+using Quillmere.Game.Framework.Fsm;
+using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.ReferencePooling;
+using Quillmere.Game.Framework.Sound;
 
 namespace Quillmere.Game.Framework;
 
@@ -45,7 +49,17 @@ public sealed class FrameworkState
     internal Dictionary<Type, Component> Singletons { get; } = [];
 
     // The accessors of the root object, set once when it wakes.
+    internal DataNodeComponent? DataNode { get; set; }
+    internal FsmComponent? Fsm { get; set; }
+    internal ProcedureComponent? Procedure { get; set; }
     internal EventComponent? Event { get; set; }
+    internal SoundComponent? Sound { get; set; }
+
+    /// <summary>The serial id of the background track that is playing, if one is.</summary>
+    internal int? MusicSerialId { get; set; }
+
+    /// <summary>The clips the sound module keeps loaded, read on first use.</summary>
+    internal List<string>? NoUnloadSoundNames { get; set; }
 
     internal bool IsPause { get; set; }
     internal string? CurState { get; set; }
