@@ -21,7 +21,7 @@ public sealed partial class DataNodeManager
         IDataNode? IDataNode.Parent => Parent;
 
         /// <summary>The names from the root down, joined by dots.</summary>
-        public string FullName => Parent is null ? Name : $"{Parent.FullName}{PathSplitSeparator[0]}{Name}";
+        public string FullName => Parent is null ? Name : $"{Parent.FullName}.{Name}";
 
         public int ChildCount => m_Childs?.Count ?? 0;
 
@@ -32,12 +32,7 @@ public sealed partial class DataNodeManager
         }
 
         static bool IsVaildName(string? name)
-        {
-            if (string.IsNullOrEmpty(name)) return false;
-            foreach (var separator in PathSplitSeparator)
-                if (name.Contains(separator, StringComparison.Ordinal)) return false;
-            return true;
-        }
+            => !string.IsNullOrEmpty(name) && name.AsSpan().IndexOfAny(PathSplitSeparator) < 0;
 
         /// <summary>The value as a <typeparamref name="T"/>; another type, or none for a value type, fails.</summary>
         public T GetData<T>()

@@ -6,8 +6,8 @@ namespace Quillmere.Game.Framework.DataNode;
 /// </summary>
 public sealed partial class DataNodeManager : FrameworkModule, IDataNodeManager
 {
-    static readonly string[] EmptyStringArray = [];
-    static readonly string[] PathSplitSeparator = [".", "/", "\\"];
+    /// <summary>The characters that part the pieces of a path: a dot, a slash and a backslash.</summary>
+    const string PathSplitSeparator = "./\\";
 
     readonly DataNode m_Root = DataNode.Create("<Root>", null);
 
@@ -18,10 +18,14 @@ public sealed partial class DataNodeManager : FrameworkModule, IDataNodeManager
     public override void Shutdown() => m_Root.Clear();
 
     /// <summary>The pieces of a path; separators side by side, or at either end, make no empty piece.</summary>
-    static string[] GetSplitedPath(string? path)
-        => string.IsNullOrEmpty(path)
-            ? EmptyStringArray
-            : path.Split(PathSplitSeparator, StringSplitOptions.RemoveEmptyEntries);
+    static List<string> GetSplitedPath(string? path)
+    {
+        var pieces = new List<string>();
+        if (string.IsNullOrEmpty(path)) return pieces;
+        foreach (var range in path.AsSpan().SplitAny(PathSplitSeparator))
+            if (range.End.Value > range.Start.Value) pieces.Add(path[range]);
+        return pieces;
+    }
 
     public bool HasData(string? path) => GetNode(path) is not null;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 using Quillmere.Game.Framework.Fsm;
 
 namespace Quillmere.Game.Framework.Procedure;
@@ -10,13 +11,13 @@ namespace Quillmere.Game.Framework.Procedure;
 public sealed class ProcedureComponent : FrameworkComponent
 {
     // The app's procedures, in the order the machine is handed them; the first is entered.
-    static readonly Func<ProcedureBase>[] s_AppProcedures = [];
+    static readonly ImmutableArray<Func<ProcedureBase>> s_AppProcedures = [];
 
     IProcedureManager m_ProcedureManager = null!;
     ProcedureBase? m_EntranceProcedure;
 
     /// <summary>How the start makes the procedures; a test hands in its own.</summary>
-    internal Func<ProcedureBase>[] Procedures { get; set; } = s_AppProcedures;
+    internal ImmutableArray<Func<ProcedureBase>> Procedures { get; set; } = s_AppProcedures;
 
     public ProcedureBase? CurrentProcedure => m_ProcedureManager.CurrentProcedure;
 
