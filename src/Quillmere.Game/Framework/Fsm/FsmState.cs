@@ -19,7 +19,7 @@ public abstract class FsmState<T> where T : class
 
     protected internal virtual void OnDestroy(IFsm<T> fsm) { }
 
-    /// <summary>Moves the machine to <typeparamref name="TState"/> at once; the rest of the caller runs after.</summary>
+    /// <summary>Moves the machine to <typeparamref name="TState"/> at once; the caller goes on after.</summary>
     protected void ChangeState<TState>(IFsm<T>? fsm) where TState : FsmState<T>
     {
         if (fsm is not Fsm<T> machine)
