@@ -18,6 +18,10 @@ public sealed class Voice
     /// <summary>The channel gains last heard, from which the next buffer ramps to the new ones.</summary>
     internal float Left, Right;
     internal bool Heard;
+    /// <summary>Falls to 0 over a few samples while paused and climbs back after, so a pause makes no click.</summary>
+    internal float PauseRamp = 1;
+    /// <summary>A position the game asked for, in samples, taken up by the mixer's next pass; NaN if none.</summary>
+    double _seek = double.NaN;
 
     internal Voice(SoundClip clip, SoundGroup group) { Clip = clip; Group = group; }
 
@@ -29,7 +33,29 @@ public sealed class Voice
     /// <summary>-1 left, 0 centre, 1 right.</summary>
     public float Pan { get; set; }
     public bool Loop { get; set; }
+    /// <summary>Not stopped and not at its end; a paused voice still counts as playing.</summary>
     public bool IsPlaying => !Stopped && !Finished;
+
+    /// <summary>While set the voice keeps its place in the clip and is silent.</summary>
+    public bool Paused { get; set; }
+
+    /// <summary>Seconds into the clip. A new position is taken up when the mixer next reaches the voice.</summary>
+    public float Time
+    {
+        get
+        {
+            var seek = Volatile.Read(ref _seek);
+            return (float)((double.IsNaN(seek) ? Cursor : seek) / Mixer.SampleRate);
+        }
+        set => Volatile.Write(ref _seek, (float.IsFinite(value) ? Math.Max(0, value) : 0) * (double)Mixer.SampleRate);
+    }
+
+    /// <summary>Moves to the position the game asked for, if any; on the thread that advances the voice.</summary>
+    internal void TakeSeek()
+    {
+        var seek = Interlocked.Exchange(ref _seek, double.NaN);
+        if (!double.IsNaN(seek)) Cursor = seek;
+    }
 
     /// <summary>Stops at once; the last few milliseconds are faded so that the cut makes no click.</summary>
     public void Stop() => Stopped = true;
@@ -92,6 +118,13 @@ public sealed class Mixer(SoundLibrary library, LogFile log) : IDisposable
             Unknown?.Invoke(name);
             return null;
         }
+        return Play(clip, volume, pitch, pan, loop, group);
+    }
+
+    /// <summary>Starts a clip of the library; one still being made is heard from its start once ready.</summary>
+    public Voice Play(SoundClip clip, float volume = 1, float pitch = 1, float pan = 0, bool loop = false,
+        SoundGroup group = SoundGroup.Effects)
+    {
         var voice = new Voice(clip, group) { Volume = volume, Pitch = pitch, Pan = pan, Loop = loop };
         lock (_gate) _voices.Add(voice);
         return voice;
@@ -116,6 +149,9 @@ public sealed class Mixer(SoundLibrary library, LogFile log) : IDisposable
             {
                 if (v.Stopped) { v.Finished = true; continue; }
                 if (!v.Clip.IsReady) continue;
+                v.TakeSeek();
+                v.PauseRamp = v.Paused ? 0 : 1;
+                if (v.Paused) continue;
                 v.Cursor += samples * v.Step;
                 if (v.FadeStep > 0)
                 {
@@ -169,6 +205,13 @@ public sealed class Mixer(SoundLibrary library, LogFile log) : IDisposable
         if (v.Finished || !v.Clip.IsReady) return;
         var samples = v.Clip.Samples;
         if (samples.Length == 0) { v.Finished = true; return; }
+        v.TakeSeek();
+        if (v.Paused && v.PauseRamp <= 0)
+        {
+            // Already silent: a stop ends it at once, and otherwise it holds its place.
+            if (v.Stopped) v.Finished = true;
+            return;
+        }
         var muted = v.Group == SoundGroup.Music ? _musicMuted : _effectsMuted;
         var gain = muted ? 0 : v.Volume * (v.Group == SoundGroup.Music ? _music : _effects);
         var pan = Math.Clamp(float.IsFinite(v.Pan) ? v.Pan : 0, -1, 1);
@@ -207,13 +250,15 @@ public sealed class Mixer(SoundLibrary library, LogFile log) : IDisposable
                 v.StopRamp -= 1f / EdgeSamples;
                 if (v.StopRamp <= 0) { v.StopRamp = 0; v.Finished = true; }
             }
-            s *= v.Fade * v.StopRamp;
+            if (v.Paused) v.PauseRamp = Math.Max(0, v.PauseRamp - 1f / EdgeSamples);
+            else if (v.PauseRamp < 1) v.PauseRamp = Math.Min(1, v.PauseRamp + 1f / EdgeSamples);
+            s *= v.Fade * v.StopRamp * v.PauseRamp;
             v.Left += leftStep;
             v.Right += rightStep;
             stereo[i] += s * v.Left;
             stereo[i + 1] += s * v.Right;
             v.Cursor += step;
-            if (v.Finished) break;
+            if (v.Finished || (v.Paused && v.PauseRamp <= 0)) break;
         }
         v.Left = left;
         v.Right = right;

@@ -38,4 +38,21 @@ public static class Constant
         /// <summary>The date the player records store for a date never set, and compare against.</summary>
         public static readonly DateTime DateTimeMin = new(2000, 1, 1, 0, 0, 0);
     }
+
+    /// <summary>The options a sound plays with unless its caller says otherwise: whole, flat, centred.</summary>
+    public static class SoundConfig
+    {
+        public const float DefaultTime = 0f;
+        public const bool DefaultMute = false;
+        public const bool DefaultLoop = false;
+        public const int DefaultPriority = 0;
+        public const float DefaultVolume = 1f;
+        public const float DefaultFadeInSeconds = 0f;
+        public const float DefaultFadeOutSeconds = 0f;
+        public const float DefaultPitch = 1f;
+        public const float DefaultPanStereo = 0f;
+        public const float DefaultSpatialBlend = 0f;
+        public const float DefaultMaxDistance = 100f;
+        public const float DefaultDopplerLevel = 1f;
+    }
 }

@@ -1,7 +1,11 @@
 using Quillmere.Game.Framework.Collections;
+using Quillmere.Game.Framework.DataNode;
 using Quillmere.Game.Framework.Event;
+using Quillmere.Game.Framework.Fsm;
+using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Processes;
 using Quillmere.Game.Framework.ReferencePooling;
+using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Framework.Tasks;
 
 namespace Quillmere.Game.Framework;
@@ -47,6 +51,9 @@ public sealed class FrameworkState
     internal Dictionary<Type, Component> Singletons { get; } = [];
 
     // The accessors of the root object, set once when it wakes.
+    internal DataNodeComponent? DataNode { get; set; }
+    internal FsmComponent? Fsm { get; set; }
+    internal ProcedureComponent? Procedure { get; set; }
     internal EventComponent? Event { get; set; }
     internal ProcessComponent? Process { get; set; }
     internal TaskComponent? Task { get; set; }
@@ -54,6 +61,13 @@ public sealed class FrameworkState
     // The last serial ids given to condition tasks and to one-shot timers; they count on for the whole run.
     internal int ConditionTriggerTaskSerial { get; set; }
     internal int DelayTriggerTaskSerial { get; set; }
+    internal SoundComponent? Sound { get; set; }
+
+    /// <summary>The serial id of the background track that is playing, if one is.</summary>
+    internal int? MusicSerialId { get; set; }
+
+    /// <summary>The clips the sound module keeps loaded, read on first use.</summary>
+    internal List<string>? NoUnloadSoundNames { get; set; }
 
     internal bool IsPause { get; set; }
     internal string? CurState { get; set; }

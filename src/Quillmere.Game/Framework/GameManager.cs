@@ -1,5 +1,9 @@
+using Quillmere.Game.Framework.DataNode;
 using Quillmere.Game.Framework.Event;
+using Quillmere.Game.Framework.Fsm;
+using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Processes;
+using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Framework.Tasks;
 
 namespace Quillmere.Game.Framework;
@@ -13,6 +17,15 @@ public sealed class GameManager : Component
 {
     static FrameworkState State => FrameworkState.Current;
 
+    /// <summary>The data-node store. Reading it in a game whose root object has no such component fails.</summary>
+    public static DataNodeComponent DataNode => State.DataNode ?? throw Missing(nameof(DataNodeComponent));
+
+    /// <summary>The state machines. Reading it in a game whose root object has no such component fails.</summary>
+    public static FsmComponent Fsm => State.Fsm ?? throw Missing(nameof(FsmComponent));
+
+    /// <summary>The app's procedures. Reading it in a game whose root object has no such component fails.</summary>
+    public static ProcedureComponent Procedure => State.Procedure ?? throw Missing(nameof(ProcedureComponent));
+
     /// <summary>The event bus. Reading it in a game whose root object has no such component fails.</summary>
     public static EventComponent Event => State.Event ?? throw Missing(nameof(EventComponent));
 
@@ -21,6 +34,8 @@ public sealed class GameManager : Component
 
     /// <summary>The one-shot timers and the feed of target counts, taken the same way.</summary>
     public static TaskComponent Task => State.Task ?? throw Missing(nameof(TaskComponent));
+    /// <summary>The sound module's face; null in a game without one, where widgets play nothing.</summary>
+    public static SoundComponent? Sound => State.Sound;
 
     /// <summary>While set, the host is not stepped. Nothing in the game sets it.</summary>
     public static bool IsPause
@@ -51,9 +66,13 @@ public sealed class GameManager : Component
         // Our scenes are never unloaded, so the root object survives without being marked.
         FrameworkLog.SetLogHelper(new LogFileHelper(Runtime.Log));
         var components = Node.GetComponentsInChildren<FrameworkComponent>();
+        State.DataNode = FirstOfClass<DataNodeComponent>(components);
+        State.Fsm = FirstOfClass<FsmComponent>(components);
+        State.Procedure = FirstOfClass<ProcedureComponent>(components);
         State.Event = FirstOfClass<EventComponent>(components);
         State.Process = FirstOfClass<ProcessComponent>(components);
         State.Task = FirstOfClass<TaskComponent>(components);
+        State.Sound = FirstOfClass<SoundComponent>(components);
     }
 
     /// <summary>The first component of exactly that class, in hierarchy order; a subclass does not count.</summary>

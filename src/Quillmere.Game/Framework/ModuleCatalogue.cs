@@ -1,6 +1,10 @@
 using System.Collections.Immutable;
+using Quillmere.Game.Framework.DataNode;
 using Quillmere.Game.Framework.Event;
+using Quillmere.Game.Framework.Fsm;
+using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Processes;
+using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Framework.Tasks;
 
 namespace Quillmere.Game.Framework;
@@ -21,9 +25,13 @@ public sealed class ModuleCatalogue
     // without its leading "I", in the same namespace.
     static readonly ImmutableArray<Factory> s_GameModules =
     [
+        Factory.Of<FsmManager>(),
+        Factory.Of<DataNodeManager>(),
         Factory.Of<EventManager>(),
         Factory.Of<ProcessManager>(),
         Factory.Of<TaskManager>(),
+        Factory.Of<SoundManager>(),
+        Factory.Of<ProcedureManager>(),
     ];
 
     readonly Dictionary<string, Factory> m_Factories = new(StringComparer.Ordinal);

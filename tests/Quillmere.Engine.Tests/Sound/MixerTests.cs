@@ -144,6 +144,44 @@ public sealed class MixerTests
     }
 
     [Fact]
+    public void A_paused_voice_holds_its_place_in_silence_and_goes_on_from_there_without_a_click()
+    {
+        var (mixer, _) = Start(("tone", SoundKit.Tone(1)));
+        var smooth = 0.5f * 2 * MathF.PI * 440 / SoundKit.Rate * 1.1f;
+        var voice = mixer.Play("tone", volume: 0.5f)!;
+        var before = Render(mixer, 1000);
+
+        voice.Paused = true;
+        var pausing = Render(mixer, 1000);
+        var held = voice.Time;
+        var paused = Render(mixer, 1000);
+        for (var i = 0; i < 30; i++) mixer.AdvanceSilently(1 / 60f);
+        Assert.Equal(held, voice.Time);
+        voice.Paused = false;
+        var resumed = Render(mixer, 1000);
+
+        float[] all = [.. before, .. pausing, .. paused, .. resumed];
+        Assert.True(SoundKit.LargestStep(Channel(all, 0)) <= smooth);
+        Assert.Equal(0, SoundKit.Peak(paused));
+        Assert.True(voice.IsPlaying);
+        Assert.InRange(voice.Time, held + 999f / SoundKit.Rate, held + 1001f / SoundKit.Rate);
+    }
+
+    [Fact]
+    public void A_voice_moved_part_way_plays_on_from_there_and_ends_that_much_sooner()
+    {
+        var (mixer, _) = Start(("half", SoundKit.Tone(0.5)));
+        var voice = mixer.Play("half")!;
+
+        voice.Time = 0.25f;
+        Assert.Equal(0.25f, voice.Time);
+        for (var i = 0; i < 14; i++) mixer.AdvanceSilently(1 / 60f);
+        Assert.True(voice.IsPlaying);
+        mixer.AdvanceSilently(1 / 60f);
+        Assert.False(voice.IsPlaying);
+    }
+
+    [Fact]
     public void An_unknown_name_is_logged_and_plays_nothing()
     {
         var (mixer, _) = Start();
