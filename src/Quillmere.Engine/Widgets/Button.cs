@@ -57,7 +57,9 @@ public class Button : Scene.Component, IPressHandler, IClickHandler
         Pressed?.Invoke();
     }
 
-    /// <summary>Only the button's own give is stopped: other motion of its node (a pulse, a slide-in) goes on.</summary>
+    /// <summary>
+    /// Only the button's own give is stopped: other motion of its node (a pulse, a slide-in) goes on.
+    /// </summary>
     void Give(Vector2 scale, float seconds, Ease ease)
     {
         _give?.Kill();
