@@ -5,17 +5,18 @@ namespace Quillmere.Game.Tests.UI.Widgets;
 
 /// <summary>
 /// A bound game for widget tests: a root object with a sound component over a content folder that holds the click
-/// clip, and a stage node at the screen's centre for the widgets under test.
+/// clip, a clock that moves only when told, and a stage node at the screen's centre for the widgets under test.
 /// </summary>
 sealed class WidgetGame : IDisposable
 {
     const string Click = "length 0.2\nlayer sine\n  note A4\n  hold 0.2\n  envelope 0 0 1 0\n";
 
-    public WidgetGame(bool sound = true, IReadOnlyDictionary<string, string>? content = null)
+    public WidgetGame(bool sound = true, IReadOnlyDictionary<string, string>? content = null, DateTime? now = null)
     {
+        Clock = new TestClock(now ?? new DateTime(2026, 3, 4, 10, 0, 0));
         var files = new Dictionary<string, string> { ["sound/SFX_Click.sound"] = Click };
         if (content is not null) foreach (var (path, text) in content) files[path] = text;
-        Game = new FrameworkGame(files);
+        Game = new FrameworkGame(files, time: Clock);
         Game.Runtime.Assets.Sounds.GetNow("SFX_Click");
         if (sound) Game.AddRoot(new SoundComponent());
         else Game.AddRoot();
@@ -25,6 +26,7 @@ sealed class WidgetGame : IDisposable
     }
 
     public FrameworkGame Game { get; }
+    public TestClock Clock { get; }
     public Runtime Runtime => Game.Runtime;
     public Node Stage { get; }
 
