@@ -84,7 +84,8 @@ public sealed class ScreenHelperTests
         EngineUtility.InstantiateAsync("Nope", new Vector2(1, 2), 0, null, reported.Add);
         game.Step();
         Assert.Equal([null], reported);
-        Assert.Contains(game.Log.Errors, line => line.EndsWith("Instantiate Nope Object fail", StringComparison.Ordinal));
+        Assert.Contains(game.Log.Errors,
+            line => line.EndsWith("Instantiate Nope Object fail", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Quillmere.Game.Framework.Utility;
 
 public static partial class EngineUtility
 {
-    /// <summary>The vibration that buttons and taps ask for. The game never vibrates, so the request ends here.</summary>
+    /// <summary>The vibration that buttons and taps ask for. The game never vibrates: the request ends here.</summary>
     public static void PlayerVibrator(EVibatorType type)
     {
     }

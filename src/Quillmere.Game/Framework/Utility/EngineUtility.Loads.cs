@@ -28,7 +28,7 @@ public static partial class EngineUtility
     public static InstanceHandle InstantiateAsync(string assetAddress, Node? parent, CallBack<Node?>? completeAction)
         => Instantiate(assetAddress, parent, null, completeAction);
 
-    /// <summary>Like the form above, with the copy placed at a world position and turned by the given degrees.</summary>
+    /// <summary>Like the form above, with the copy placed at a world position and turned by some degrees.</summary>
     public static InstanceHandle InstantiateAsync(string assetAddress, Vector2 position, float rotation, Node? parent,
         CallBack<Node?>? completeAction)
         => Instantiate(assetAddress, parent, (position, rotation), completeAction);

@@ -2,7 +2,7 @@ using Quillmere.Engine.Assets;
 
 namespace Quillmere.Game.Framework.Utility;
 
-/// <summary>The load of a template copy and, once made, the copy; it stays valid until the copy is given back.</summary>
+/// <summary>The load of a template copy and, once made, the copy; valid until the copy is given back.</summary>
 public sealed class InstanceHandle
 {
     public AssetRequest Request { get; internal set; } = null!;

@@ -53,7 +53,7 @@ public sealed class CountdownTimer : Component
 
     public bool IsCounting => isRefreshTime;
 
-    /// <summary>Counts down to <paramref name="targetTime"/>; a moment already past finishes inside this call.</summary>
+    /// <summary>Counts down to <paramref name="targetTime"/>; a moment already past finishes in this call.</summary>
     public void StartCountdown(DateTime targetTime)
     {
         this.targetTime = targetTime;

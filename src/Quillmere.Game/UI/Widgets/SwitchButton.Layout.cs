@@ -4,7 +4,7 @@ namespace Quillmere.Game.UI.Widgets;
 
 public sealed partial class SwitchButton
 {
-    /// <summary>A switch of the kit: a green track when on, a grey one when off, and the cream knob over them.</summary>
+    /// <summary>A switch of the kit: a green track when on, a grey one when off, and the cream knob on top.</summary>
     public static Node Create(bool isOn, string name = "Switch")
     {
         var node = new Node(name) { Size = new(208, 100) };

@@ -19,7 +19,8 @@ public sealed class SimpleSliderTests
         return simple;
     }
 
-    static (float Bar, float Value, string Text) Shown(SimpleSlider s) => (s.slider!.Value, s.Value, s.sliderText!.Text);
+    static (float Bar, float Value, string Text) Shown(SimpleSlider s)
+        => (s.slider!.Value, s.Value, s.sliderText!.Text);
 
     [Theory]
     [InlineData(10, 0, false, 0, 0, "0 / 10")]
