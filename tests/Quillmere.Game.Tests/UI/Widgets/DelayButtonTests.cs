@@ -129,4 +129,23 @@ public sealed class DelayButtonTests
         game.Seconds(1.1f);
         Assert.Equal(0, runs);
     }
+
+    [Fact]
+    public void A_press_transition_shrinks_its_node_while_held_and_grows_it_back_on_release()
+    {
+        using var game = new WidgetGame();
+        var node = new Node("Card") { Size = new(300, 300) }.With(new Box { HitTarget = true })
+            .With(new UIButtonTransition { scaleTo = 0.8f, duration = 0.2f });
+        game.Stage.Add(node);
+        game.Step();
+
+        game.Press(node);
+        game.Seconds(0.1f);
+        Assert.InRange(node.Scale.X, 0.81f, 0.99f);
+        game.Seconds(0.15f);
+        Assert.Equal(0.8f, node.Scale.X, 3);
+        game.Release(node);
+        game.Seconds(0.25f);
+        Assert.Equal(Vector2.One, node.Scale);
+    }
 }
