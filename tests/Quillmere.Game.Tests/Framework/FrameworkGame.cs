@@ -13,13 +13,14 @@ public sealed class FrameworkGame : IDisposable
     readonly string _folder = Path.Combine(Path.GetTempPath(), "quillmere-framework-" + Guid.NewGuid().ToString("N"));
 
     public FrameworkGame(IReadOnlyDictionary<string, string>? content = null, bool dataFolder = false,
-        string? logFile = null)
+        string? logFile = null, TimeProvider? time = null)
     {
         Write(ContentRoot, content);
         if (dataFolder) Directory.CreateDirectory(DataFolder);
         Log = new LogFile(logFile);
         Runtime = new Runtime(new RuntimeOptions
         {
+            Time = time ?? TimeProvider.System,
             Seed = 1,
             ContentRoot = ContentRoot,
             Log = Log,
