@@ -83,14 +83,11 @@ public sealed partial class ObjectPoolManager
         public void Register(T? obj, bool spawned)
         {
             if (obj is null) Log.Error("Object is invalid.");
+            // A wrapper of nothing, from a template that could not be made, cannot be found again by its target.
+            if (obj is { Target: null }) throw new FrameworkException("Target is invalid.");
             var record = Object<T>.Create(obj, spawned);
-            if (obj!.Target is not { } target)
-            {
-                ReferencePool.Release(record);
-                throw new FrameworkException("Target is invalid.");
-            }
-            objects.Add(obj.Name, record);
-            objectMap.Add(target, record);
+            objects.Add(obj!.Name, record);
+            objectMap.Add(obj.Target!, record);
         }
 
         public bool CanSpawn() => CanSpawn("");

@@ -16,8 +16,8 @@ public sealed partial class ResourceManager
 
         readonly Dictionary<AssetHandle, AssetRequest> m_HandleDic = [];
 
-        // Requests whose download size has been asked for and not yet answered. The name is the shared set's of
-        // old; each game has a worker of its own.
+        // Requests whose download size has been asked for and not yet answered. Named like a shared set, it is
+        // this game's own, as the worker is.
         readonly HashSet<AssetHandle> s_DownloadCheckSet = [];
 
         readonly List<Request> m_Deliveries = [];
