@@ -72,10 +72,10 @@ static class NoteRenderer
             if (phase >= 1) phase -= Math.Floor(phase);
             for (var f = 0; f < filters.Length; f++)
             {
-                var spec = layer.Filters[f];
-                if (spec.From != spec.To && (i & 15) == 0)
-                    filters[f].SetCutoff(spec.From * Math.Pow(spec.To / spec.From, Math.Min(1, t / spec.Seconds)));
-                x = filters[f].Process(x, spec.Kind);
+                var sweep = layer.Filters[f];
+                if (sweep.From != sweep.To && (i & 15) == 0)
+                    filters[f].SetCutoff(sweep.From * Math.Pow(sweep.To / sweep.From, Math.Min(1, t / sweep.Seconds)));
+                x = filters[f].Process(x, sweep.Kind);
             }
             target[index] += (float)(x * level * gain);
         }
