@@ -6,6 +6,7 @@ using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Processes;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Framework.Tasks;
+using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Game.Framework;
 
@@ -31,6 +32,7 @@ public sealed class ModuleCatalogue
         Factory.Of<ProcessManager>(),
         Factory.Of<TaskManager>(),
         Factory.Of<SoundManager>(),
+        Factory.Of<UIManager>(),
         Factory.Of<ProcedureManager>(),
     ];
 
