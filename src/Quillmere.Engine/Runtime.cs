@@ -118,6 +118,7 @@ public sealed partial class Runtime : IDisposable
         Routines.Step();
         Tweens.Step();
         Scheduler.RunLateFrames();
+        Routines.StepEndOfFrame();
         Scheduler.RunStarts();
         LayoutPass.Run(Root);
         Preferences.Flush();
@@ -188,6 +189,4 @@ public sealed record RuntimeOptions
     public LogFile? Log { get; init; }
     /// <summary>The player's data folder, for files the game writes beside its save; null when there is none.</summary>
     public string? DataFolder { get; init; }
-    /// <summary>Without a window nothing is decoded or drawn unless a picture is asked for.</summary>
-    public bool Headless { get; init; }
 }

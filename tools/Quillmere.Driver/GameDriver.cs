@@ -89,7 +89,6 @@ public sealed partial class GameDriver : IDisposable
                 Log = _log,
                 DataFolder = _folder.Path,
                 Screen = Options.Screen,
-                Headless = true,
                 Prepare = r =>
                 {
                     r.Assets.Unknown += address => Report($"Unknown address '{address}'");

@@ -35,8 +35,10 @@ public abstract class Graphic : Component
 /// <summary>A flat or gradient box with rounded corners; also a plain hit area when fully transparent.</summary>
 public sealed class Box : Graphic
 {
-    readonly SKPaint _paint = new() { IsAntialias = true };
+    SKPaint _paint = new() { IsAntialias = true };
     float _radius;
+
+    protected internal override void OnCopied() => _paint = new SKPaint { IsAntialias = true };
 
     public float CornerRadius
     {

@@ -10,7 +10,7 @@ public enum FillMethod { Horizontal, Vertical, Radial }
 /// <summary>Draws a sprite: stretched, sliced at its borders, or partly filled; tinted or grey.</summary>
 public sealed class Picture : Graphic
 {
-    readonly SKPaint _paint = new() { IsAntialias = true };
+    SKPaint _paint = new() { IsAntialias = true };
     readonly SKSamplingOptions _sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     Sprite? _sprite;
     float _fill = 1;
@@ -60,6 +60,13 @@ public sealed class Picture : Graphic
     public float SliceScale { get; set; } = 1;
 
     public override Vector2? PreferredSize => _sprite?.NativeSize;
+
+    /// <summary>A copy makes its own paint and tint: the original's change when the original is recoloured.</summary>
+    protected internal override void OnCopied()
+    {
+        _paint = new SKPaint { IsAntialias = true };
+        _filter = null;
+    }
 
     /// <summary>Sizes the node to the sprite's own size.</summary>
     public void SetNativeSize()

@@ -12,6 +12,7 @@ public sealed class Renderer(Runtime runtime)
 {
     readonly List<Layer> _layers = [];
     readonly Dictionary<float, SKImageFilter> _blurs = [];
+    const int MaxBlurs = 16;
     readonly SKPaint _layerPaint = new();
     readonly SKPaint _letterbox = new() { Color = new SKColor(0x1B, 0x16, 0x40) };
 
@@ -40,18 +41,34 @@ public sealed class Renderer(Runtime runtime)
         canvas.Save();
         canvas.Translate(PixelCentre.X, PixelCentre.Y);
         canvas.Scale(PixelScale, -PixelScale);
-        var design = runtime.Options.DesignSize;
-        canvas.ClipRect(new SKRect(-design.X / 2, -design.Y / 2, design.X / 2, design.Y / 2));
+        var area = runtime.Options.DesignSize;
+        canvas.ClipRect(new SKRect(-area.X / 2, -area.Y / 2, area.X / 2, area.Y / 2));
+        var design = canvas.TotalMatrix;
         foreach (var layer in CollectLayers())
         {
             canvas.Save();
+            ClipToAncestors(canvas, design, layer.Node);
             var parent = layer.Node.Parent;
-            if (parent is not null) canvas.Concat(ToSk(parent.WorldMatrix));
+            canvas.SetMatrix(parent is null ? design : design.PreConcat(ToSk(parent.WorldMatrix)));
             DrawNode(canvas, layer.Node, InheritedAlpha(layer.Node), layer.Node);
             canvas.Restore();
         }
         canvas.Restore();
     }
+
+    /// <summary>A layer drawn apart from its parents still stays inside the rectangles of those that clip.</summary>
+    static void ClipToAncestors(SKCanvas canvas, SKMatrix design, Node node)
+    {
+        for (var p = node.Parent; p is not null; p = p.Parent)
+        {
+            if (!p.ClipChildren) continue;
+            canvas.SetMatrix(design.PreConcat(ToSk(p.WorldMatrix)));
+            canvas.ClipRect(ToSkRect(p.LocalRect));
+        }
+    }
+
+    /// <summary>A rectangle in a node's own space, where y points up as it does in the rectangle.</summary>
+    static SKRect ToSkRect(Rect r) => new(r.X, r.Y, r.XMax, r.YMax);
 
     List<Layer> CollectLayers()
     {
@@ -90,12 +107,17 @@ public sealed class Renderer(Runtime runtime)
         canvas.Save();
         canvas.Concat(ToSk(node.LocalMatrix));
         var rect = node.LocalRect;
-        if (node.ClipChildren) canvas.ClipRect(rect.ToCanvas());
+        if (node.ClipChildren) canvas.ClipRect(ToSkRect(rect));
         var blurred = node.BlurRadius > 0;
         if (blurred)
         {
-            if (!_blurs.TryGetValue(node.BlurRadius, out var blur))
-                _blurs[node.BlurRadius] = blur = SKImageFilter.CreateBlur(node.BlurRadius, node.BlurRadius);
+            // Radii are kept in half pixels and the cache is bounded, so a tweened blur does not pile up filters.
+            var radius = MathF.Round(node.BlurRadius * 2) / 2;
+            if (!_blurs.TryGetValue(radius, out var blur))
+            {
+                if (_blurs.Count >= MaxBlurs) ClearBlurs();
+                _blurs[radius] = blur = SKImageFilter.CreateBlur(radius, radius);
+            }
             _layerPaint.ImageFilter = blur;
             canvas.SaveLayer(_layerPaint);
         }
@@ -169,6 +191,12 @@ public sealed class Renderer(Runtime runtime)
                 && (accept?.Invoke(graphic) ?? true))
                 return graphic;
         return null;
+    }
+
+    void ClearBlurs()
+    {
+        foreach (var filter in _blurs.Values) filter.Dispose();
+        _blurs.Clear();
     }
 
     static SKMatrix ToSk(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);

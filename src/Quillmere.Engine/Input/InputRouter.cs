@@ -16,7 +16,9 @@ public sealed class InputRouter(Runtime runtime)
     readonly Queue<InputEvent> _queue = new();
     readonly PointerInfo _pointer = new();
     readonly HashSet<Key> _held = [], _downThisFrame = [], _upThisFrame = [];
-    object? _pressTarget, _dragCandidate;
+    IPressHandler? _pressTarget;
+    IClickHandler? _clickTarget;
+    IDragHandler? _dragCandidate;
     IDragHandler? _drag;
     IHoverHandler? _hover;
     ITextReceiver? _focus;
@@ -123,22 +125,9 @@ public sealed class InputRouter(Runtime runtime)
         return found;
     }
 
-    static object? PressHandlerFor(Graphic? hit)
-    {
-        for (var node = hit?.Node; node is not null; node = node.Parent)
-        {
-            if (!node.Interactable) return null;
-            foreach (var c in node.ComponentList)
-                if (c is IPressHandler or IClickHandler && c.IsActiveAndEnabled) return AllowedUpward(node) ? c : null;
-        }
-        return null;
-    }
-
-    static bool AllowedUpward(Node node)
-    {
-        for (var p = node; p is not null; p = p.Parent) if (!p.Interactable) return false;
-        return true;
-    }
+    /// <summary>A captured handler whose component has gone, or left the active tree, hears nothing more.</summary>
+    static T? Alive<T>(T? handler) where T : class
+        => handler is Component { IsDestroyed: true } or Component { Node.ActiveInHierarchy: false } ? null : handler;
 
     void OnDown(Vector2 at)
     {
@@ -153,9 +142,12 @@ public sealed class InputRouter(Runtime runtime)
         _pointer.Dragging = false;
         _pointer.Hit = hit;
         if (_focus is not null && (hit is null || HandlerFor<ITextReceiver>(hit) != _focus)) SetFocus(null);
-        _pressTarget = PressHandlerFor(hit);
+        // Press, click and drag each go to the nearest handler of their own kind, so that a press effect on an icon
+        // does not take the click from the button around it.
+        _pressTarget = HandlerFor<IPressHandler>(hit);
+        _clickTarget = HandlerFor<IClickHandler>(hit);
         _dragCandidate = HandlerFor<IDragHandler>(hit);
-        (_pressTarget as IPressHandler)?.OnPress(_pointer);
+        _pressTarget?.OnPress(_pointer);
         runtime.Invalidate();
     }
 
@@ -169,7 +161,7 @@ public sealed class InputRouter(Runtime runtime)
             UpdateHover(to);
             return;
         }
-        if (_drag is null && _dragCandidate is IDragHandler candidate
+        if (_drag is null && Alive(_dragCandidate) is { } candidate
             && Vector2.Distance(to, _pointer.PressPosition) >= candidate.DragThreshold)
         {
             _drag = candidate;
@@ -178,11 +170,11 @@ public sealed class InputRouter(Runtime runtime)
             if (_pressTarget is { } press && press != candidate)
             {
                 _pressTarget = null;
-                (press as IPressHandler)?.OnRelease(_pointer);
+                Alive(press)?.OnRelease(_pointer);
             }
             _drag.OnDragStart(_pointer);
         }
-        _drag?.OnDrag(_pointer);
+        Alive(_drag)?.OnDrag(_pointer);
     }
 
     void OnUp(Vector2 at, bool allowClick = true)
@@ -194,12 +186,15 @@ public sealed class InputRouter(Runtime runtime)
         PointerUp = true;
         var drag = _drag;
         var press = _pressTarget;
+        var click = _clickTarget;
         _drag = null;
         _dragCandidate = null;
         _pressTarget = null;
-        drag?.OnDragEnd(_pointer);
-        (press as IPressHandler)?.OnRelease(_pointer);
-        if (allowClick && drag is null && press is IClickHandler click && PressHandlerFor(HitAt(at)) == press) click.OnClick(_pointer);
+        _clickTarget = null;
+        Alive(drag)?.OnDragEnd(_pointer);
+        Alive(press)?.OnRelease(_pointer);
+        if (allowClick && drag is null && Alive(click) is { } target && HandlerFor<IClickHandler>(HitAt(at)) == target)
+            target.OnClick(_pointer);
         _pointer.Dragging = false;
         runtime.Invalidate();
     }
@@ -223,7 +218,7 @@ public sealed class InputRouter(Runtime runtime)
     {
         var hover = HandlerFor<IHoverHandler>(HitAt(at));
         if (hover == _hover) return;
-        _hover?.OnHoverExit(_pointer);
+        Alive(_hover)?.OnHoverExit(_pointer);
         _hover = hover;
         _hover?.OnHoverEnter(_pointer);
     }

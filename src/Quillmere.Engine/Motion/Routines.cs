@@ -9,6 +9,9 @@ public abstract class Wait
     internal abstract bool Done(Runtime runtime);
 
     public static Wait Seconds(float seconds, bool unscaled = false) => new WaitSeconds(seconds, unscaled);
+
+    /// <summary>Resumes at the end of this update, after every per-frame call, tween and end-of-frame hook.</summary>
+    public static Wait EndOfFrame { get; } = new WaitEndOfFrame();
     public static Wait Frames(int frames) => new WaitFrames(frames);
     public static Wait Until(Func<bool> condition) => new WaitCondition(condition, true);
     public static Wait While(Func<bool> condition) => new WaitCondition(condition, false);
@@ -25,6 +28,11 @@ public abstract class Wait
             _left -= runtime.Time.DeltaFor(unscaled);
             return _left <= 1e-5f;
         }
+    }
+
+    internal sealed class WaitEndOfFrame : Wait
+    {
+        internal override bool Done(Runtime runtime) => false;
     }
 
     sealed class WaitFrames(int frames) : Wait
@@ -54,6 +62,9 @@ public sealed class Routine
     public object? Owner { get; }
     public bool IsRunning { get; internal set; } = true;
 
+    /// <summary>The update in which the routine began; its waits count from the next one.</summary>
+    internal long BornFrame;
+
     public void Stop() => IsRunning = false;
 }
 
@@ -65,13 +76,14 @@ public sealed class RoutineRunner(Runtime runtime)
 {
     readonly List<Routine> _routines = [];
     readonly List<Routine> _added = [];
+    readonly List<Routine> _endOfFrame = [];
     bool _stepping;
 
     public int Count => _routines.Count + _added.Count;
 
     public Routine Start(object? owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body);
+        var routine = new Routine(owner, body) { BornFrame = runtime.Time.Frame };
         // A routine runs to its first wait at once, as a call would.
         if (!Resume(routine)) return routine;
         (_stepping ? _added : _routines).Add(routine);
@@ -128,7 +140,7 @@ public sealed class RoutineRunner(Runtime runtime)
         {
             var routine = _routines[i];
             if (routine.IsRunning && OwnerGone(routine.Owner)) routine.IsRunning = false;
-            if (!routine.IsRunning) continue;
+            if (!routine.IsRunning || routine.BornFrame == runtime.Time.Frame) continue;
             if (routine.Waiting is not null && !WaitDone(routine.Waiting)) continue;
             routine.Waiting = null;
             Resume(routine);
@@ -139,8 +151,24 @@ public sealed class RoutineRunner(Runtime runtime)
         _stepping = false;
     }
 
+    /// <summary>Resumes the routines that wait for the end of this update.</summary>
+    internal void StepEndOfFrame()
+    {
+        if (_endOfFrame.Count == 0) return;
+        var due = _endOfFrame.ToArray();
+        _endOfFrame.Clear();
+        foreach (var routine in due)
+        {
+            if (routine.IsRunning && OwnerGone(routine.Owner)) routine.IsRunning = false;
+            if (!routine.IsRunning) continue;
+            routine.Waiting = null;
+            Resume(routine);
+        }
+    }
+
     bool WaitDone(object waiting) => waiting switch
     {
+        Wait.WaitEndOfFrame => false,
         Wait wait => wait.Done(runtime),
         Tween tween => !tween.IsActive,
         Routine other => !other.IsRunning,
@@ -164,6 +192,10 @@ public sealed class RoutineRunner(Runtime runtime)
                     case IEnumerator nested:
                         routine.Frames.Push(nested);
                         continue;
+                    case Wait.WaitEndOfFrame:
+                        routine.Waiting = frame.Current;
+                        _endOfFrame.Add(routine);
+                        return true;
                     case Wait wait when wait.Done(runtime):
                         continue;
                     case null:

@@ -6,7 +6,7 @@ public sealed class Sequence : Tween
     readonly List<(float Start, Tween Tween)> _steps = [];
     float _lastStart;
 
-    public Sequence() => SetEase(Ease.Linear);
+    public Sequence() => Ease = Ease.Linear;
 
     /// <summary>Plays after everything placed so far.</summary>
     public Sequence Append(Tween tween) => Insert(Duration, tween);
@@ -42,7 +42,7 @@ public sealed class Sequence : Tween
 
     public Sequence InsertCallback(float at, Action action) => Insert(at, new ProgressTween(0, (_, _) => { }).OnComplete(action));
 
-    protected override void Begin()
+    protected override void NewPass()
     {
         foreach (var (_, tween) in _steps) tween.Rewind();
     }
@@ -55,15 +55,4 @@ public sealed class Sequence : Tween
             if (time >= start && !tween.IsComplete && !tween.IsKilled) tween.Seek(time - start);
     }
 
-    internal IEnumerable<Tween> Steps
-    {
-        get { foreach (var (_, tween) in _steps) yield return tween; }
-    }
-
-    internal bool Involves(object target)
-    {
-        foreach (var (_, tween) in _steps)
-            if (tween.Target == target || tween is Sequence s && s.Involves(target)) return true;
-        return false;
-    }
 }

@@ -14,33 +14,21 @@ public abstract class Tween
 
     public object? Target { get; internal set; }
     public float Duration { get; protected set; }
-    public float Delay { get; private set; }
-    public Ease Ease { get; private set; } = Ease.OutQuad;
-    public int Loops { get; private set; } = 1;
-    public LoopKind LoopKind { get; private set; }
-    public bool Unscaled { get; private set; }
+    public float Delay { get; internal set; }
+    public Ease Ease { get; internal set; } = Ease.OutQuad;
+    public int Loops { get; internal set; } = 1;
+    public LoopKind LoopKind { get; internal set; }
+    public bool Unscaled { get; internal set; }
     public bool IsPlaying { get; private set; } = true;
     public bool IsComplete { get; private set; }
     public bool IsKilled { get; private set; }
     public bool IsActive => !IsKilled && !IsComplete;
     internal Sequence? Owner { get; set; }
 
-    Action? _onComplete, _onKill, _onUpdate, _onStart;
+    /// <summary>The update in which the tween was made; it first moves in the one after.</summary>
+    internal long BornFrame { get; set; } = -1;
 
-    public Tween SetEase(Ease ease) { Ease = ease; return this; }
-    public Tween SetDelay(float seconds) { Delay = Math.Max(0, seconds); return this; }
-
-    /// <summary>-1 loops forever.</summary>
-    public Tween SetLoops(int loops, LoopKind kind = LoopKind.Restart) { Loops = loops; LoopKind = kind; return this; }
-
-    /// <summary>Runs on real time, through pauses and slow motion.</summary>
-    public Tween SetUnscaled(bool unscaled = true) { Unscaled = unscaled; return this; }
-
-    public Tween SetTarget(object target) { Target = target; return this; }
-    public Tween OnComplete(Action action) { _onComplete += action; return this; }
-    public Tween OnKill(Action action) { _onKill += action; return this; }
-    public Tween OnUpdate(Action action) { _onUpdate += action; return this; }
-    public Tween OnStart(Action action) { _onStart += action; return this; }
+    internal Action? CompleteActions, KillActions, UpdateActions, StartActions;
 
     public void Pause() => IsPlaying = false;
     public void Play() => IsPlaying = true;
@@ -54,7 +42,7 @@ public abstract class Tween
         if (IsKilled) return;
         if (complete && !IsComplete) Complete();
         IsKilled = true;
-        _onKill?.Invoke();
+        KillActions?.Invoke();
     }
 
     /// <summary>Jumps to the end and calls the completion.</summary>
@@ -71,7 +59,7 @@ public abstract class Tween
     void Finish()
     {
         IsComplete = true;
-        _onComplete?.Invoke();
+        CompleteActions?.Invoke();
     }
 
     void EnsureStarted()
@@ -79,7 +67,7 @@ public abstract class Tween
         if (_started) return;
         _started = true;
         Begin();
-        _onStart?.Invoke();
+        StartActions?.Invoke();
     }
 
     /// <summary>Advances by <paramref name="seconds"/>; returns true once finished.</summary>
@@ -101,7 +89,7 @@ public abstract class Tween
         if (Duration <= 0)
         {
             Apply(1, 1);
-            _onUpdate?.Invoke();
+            UpdateActions?.Invoke();
             Finish();
             return true;
         }
@@ -117,29 +105,39 @@ public abstract class Tween
         {
             _loopsDone++;
             if (LoopKind == LoopKind.Incremental) Increment();
-            else if (LoopKind == LoopKind.Restart) Begin();
+            else if (LoopKind == LoopKind.Restart)
+            {
+                // The pass that just ended finishes first, so that a sequence's last steps and calls still happen.
+                Apply(1, Easing.Apply(Ease, 1));
+                NewPass();
+            }
         }
         var t = (local - pass * Duration) / Duration;
         if (LoopKind == LoopKind.Yoyo && pass % 2 == 1) t = 1 - t;
         Apply(t, Easing.Apply(Ease, t));
-        _onUpdate?.Invoke();
+        UpdateActions?.Invoke();
         return false;
     }
 
-    /// <summary>Back to before its first frame, so a looping sequence can play its steps again.</summary>
+    /// <summary>
+    /// Back to the start of its first pass, keeping the start values it took, so that a looping sequence plays its
+    /// steps again from the same poses.
+    /// </summary>
     internal void Rewind()
     {
         _elapsed = 0;
-        _started = false;
         _loopsDone = 0;
         IsComplete = false;
     }
 
-    /// <summary>Takes the start values.</summary>
+    /// <summary>Takes the start values, once, when the tween first plays.</summary>
     protected virtual void Begin() { }
 
+    /// <summary>A restarting loop begins its next pass from the same start values.</summary>
+    protected virtual void NewPass() { }
+
     /// <summary>Moves the start and end on by one span, for incremental loops.</summary>
-    protected virtual void Increment() => Begin();
+    protected virtual void Increment() { }
 
     /// <summary>Sets the state for linear progress <paramref name="t"/> and eased progress <paramref name="eased"/>.</summary>
     protected abstract void Apply(float t, float eased);
@@ -165,12 +163,11 @@ public sealed class ValueTween<T>(Func<T> get, Action<T> set, T end, float durat
     protected override void Begin()
     {
         if (!_fixedStart) _from = get();
-        _fixedStart = false;
     }
 
     protected override void Increment()
     {
-        if (add is null || subtract is null) { Begin(); return; }
+        if (add is null || subtract is null) return;
         var span = subtract(_to, _from);
         _from = _to;
         _to = add(_to, span);
@@ -190,9 +187,71 @@ public sealed class ProgressTween : Tween
         Duration = duration;
         _apply = apply;
         _begin = begin;
-        SetEase(Ease.Linear);
+        Ease = Ease.Linear;
     }
 
     protected override void Begin() => _begin?.Invoke();
     protected override void Apply(float t, float eased) => _apply(t, eased);
+}
+
+/// <summary>The settings of a tween, each returning the tween itself so that a chain keeps its kind.</summary>
+public static class TweenSetup
+{
+    public static T SetEase<T>(this T tween, Ease ease) where T : Tween
+    {
+        tween.Ease = ease;
+        return tween;
+    }
+
+    public static T SetDelay<T>(this T tween, float seconds) where T : Tween
+    {
+        tween.Delay = Math.Max(0, seconds);
+        return tween;
+    }
+
+    /// <summary>-1 loops forever.</summary>
+    public static T SetLoops<T>(this T tween, int loops, LoopKind kind = LoopKind.Restart) where T : Tween
+    {
+        tween.Loops = loops;
+        tween.LoopKind = kind;
+        return tween;
+    }
+
+    /// <summary>Runs on real time, through pauses and slow motion.</summary>
+    public static T SetUnscaled<T>(this T tween, bool unscaled = true) where T : Tween
+    {
+        tween.Unscaled = unscaled;
+        return tween;
+    }
+
+    /// <summary>What the tween moves, so that killing that target's tweens stops it.</summary>
+    public static T SetTarget<T>(this T tween, object target) where T : Tween
+    {
+        tween.Target = target;
+        return tween;
+    }
+
+    public static T OnComplete<T>(this T tween, Action action) where T : Tween
+    {
+        tween.CompleteActions += action;
+        return tween;
+    }
+
+    public static T OnKill<T>(this T tween, Action action) where T : Tween
+    {
+        tween.KillActions += action;
+        return tween;
+    }
+
+    public static T OnUpdate<T>(this T tween, Action action) where T : Tween
+    {
+        tween.UpdateActions += action;
+        return tween;
+    }
+
+    public static T OnStart<T>(this T tween, Action action) where T : Tween
+    {
+        tween.StartActions += action;
+        return tween;
+    }
 }

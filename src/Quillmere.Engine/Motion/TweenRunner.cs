@@ -14,6 +14,7 @@ public sealed class TweenRunner(Runtime runtime)
     /// <summary>Starts playing a tween from the next update.</summary>
     public T Play<T>(T tween) where T : Tween
     {
+        tween.BornFrame = runtime.Time.Frame;
         if (tween.Owner is null) (_stepping ? _added : _active).Add(tween);
         runtime.Invalidate();
         return tween;
@@ -40,6 +41,8 @@ public sealed class TweenRunner(Runtime runtime)
                 tween.Kill();
                 continue;
             }
+            // A tween made during this update first moves in the next one, wherever in the update it was made.
+            if (tween.BornFrame == runtime.Time.Frame) continue;
             try
             {
                 if (tween.Advance(runtime.Time.DeltaFor(tween.Unscaled))) tween.Kill();
@@ -59,7 +62,10 @@ public sealed class TweenRunner(Runtime runtime)
 
     static bool IsDead(object? target) => target is Node { IsDestroyed: true } or Component { IsDestroyed: true };
 
-    /// <summary>Stops every tween on the target, or in a sequence that moves it.</summary>
+    /// <summary>
+    /// Stops every tween whose target this is. A tween placed in a sequence belongs to the sequence, and goes with
+    /// the sequence's own target.
+    /// </summary>
     public int KillTarget(object target, bool complete = false)
     {
         var killed = 0;
@@ -67,7 +73,7 @@ public sealed class TweenRunner(Runtime runtime)
             for (var i = 0; i < list.Count; i++)
             {
                 var tween = list[i];
-                if (tween.IsKilled || (tween.Target != target && !(tween is Sequence s && s.Involves(target)))) continue;
+                if (tween.IsKilled || tween.Target != target) continue;
                 tween.Kill(complete);
                 killed++;
             }

@@ -77,7 +77,7 @@ public sealed partial class Node
         var fields = new List<FieldInfo>();
         for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
             foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (!field.FieldType.IsValueType && !field.IsInitOnly || typeof(Delegate).IsAssignableFrom(field.FieldType))
+                if (!field.FieldType.IsValueType)
                     fields.Add(field);
         return [.. fields];
     }

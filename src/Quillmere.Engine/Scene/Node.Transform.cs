@@ -152,20 +152,45 @@ public sealed partial class Node
         }
     }
 
-    public float WorldRotation => _rotation + (Parent?.WorldRotation ?? 0);
-    public Vector2 WorldScale => _scale * (Parent?.WorldScale ?? Vector2.One);
+    /// <summary>Degrees, counter-clockwise, as the node appears on screen.</summary>
+    public float WorldRotation => Decompose(WorldMatrix).Rotation;
 
+    /// <summary>Scale as the node appears on screen; a mirrored node has a negative x.</summary>
+    public Vector2 WorldScale => Decompose(WorldMatrix).Scale;
+
+    /// <summary>
+    /// Where the node stands, how it is turned and how large it is on screen. Setting it keeps that appearance under
+    /// any parent, mirrored ones included, as long as no parent is skewed by a turn inside an uneven scale.
+    /// </summary>
     public (Vector2 Position, float Rotation, Vector2 Scale) WorldPose
     {
-        get => (WorldPosition, WorldRotation, WorldScale);
+        get
+        {
+            var (position, rotation, scale) = Decompose(WorldMatrix);
+            return (position, rotation, scale);
+        }
         set
         {
-            var parentScale = Parent?.WorldScale ?? Vector2.One;
-            _rotation = value.Rotation - (Parent?.WorldRotation ?? 0);
-            _scale = new(parentScale.X == 0 ? 0 : value.Scale.X / parentScale.X,
-                parentScale.Y == 0 ? 0 : value.Scale.Y / parentScale.Y);
-            WorldPosition = value.Position;
+            var world = Matrix3x2.CreateScale(value.Scale) * Matrix3x2.CreateRotation(value.Rotation * MathF.PI / 180f)
+                * Matrix3x2.CreateTranslation(value.Position);
+            var parent = Parent?.WorldMatrix ?? Matrix3x2.Identity;
+            if (!Matrix3x2.Invert(parent, out var inverse)) return;
+            var (pivot, rotation, scale) = Decompose(world * inverse);
+            _rotation = rotation;
+            _scale = scale;
+            _position += pivot - PivotInParent;
+            Runtime.Invalidate();
         }
+    }
+
+    /// <summary>Splits a placement without skew into where, how turned and how large; a mirror gives a negative scale.</summary>
+    static (Vector2 Translation, float Rotation, Vector2 Scale) Decompose(Matrix3x2 m)
+    {
+        var sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        var determinant = m.M11 * m.M22 - m.M12 * m.M21;
+        var rotation = MathF.Atan2(m.M12, m.M11);
+        var sy = sx == 0 ? MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22) : determinant / sx;
+        return (m.Translation, rotation * 180f / MathF.PI, new Vector2(sx, sy));
     }
 
     /// <summary>Is the design-pixel point inside the rectangle?</summary>

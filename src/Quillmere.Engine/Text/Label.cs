@@ -25,7 +25,7 @@ public sealed class Label : Graphic
     Fit? _fit;
     SKPicture? _picture;
     (LayoutKey Key, int Visible) _pictureFor;
-    readonly SKPaint _fade = new();
+    SKPaint _fade = new();
 
     /// <summary>A layout fitted to a box, with what drawing needs of it.</summary>
     readonly record struct Fit(Vector2 Box, LayoutKey Key, bool Overflows, int Lines, float Width, float Height,
@@ -221,6 +221,18 @@ public sealed class Label : Graphic
         }
         _fade.Color = SKColors.White.WithOpacity(opacity);
         canvas.DrawPicture(_picture, x, y, _fade);
+    }
+
+    /// <summary>A copy lays its text out anew: the layout and picture it started with belong to the original.</summary>
+    protected internal override void OnCopied()
+    {
+        _layout = null;
+        _marked = null;
+        _contentSet = false;
+        _preferred = null;
+        _fit = null;
+        _picture = null;
+        _fade = new SKPaint();
     }
 
     protected internal override void OnDestroyed()

@@ -12,6 +12,7 @@ public class Button : Scene.Component, IPressHandler, IClickHandler
     bool _interactable = true;
     Vector2 _restScale = Vector2.One;
     bool _pressed;
+    Tween? _give;
 
     /// <summary>Runs on every click, in the order added.</summary>
     public event Action? Clicked;
@@ -45,15 +46,22 @@ public class Button : Scene.Component, IPressHandler, IClickHandler
     /// <summary>Removes every listener added through <see cref="Clicked"/>.</summary>
     public void ClearClicks() => Clicked = null;
 
-    protected internal override void OnWake() => _restScale = Node.Scale;
-
     public void OnPress(PointerInfo pointer)
     {
         if (!_interactable) return;
+        // The resting size is read at each press, unless the last give is still springing back, so that a button
+        // that popped in, or was resized since it woke, returns to the size it really has.
+        if (_give is not { IsActive: true }) _restScale = Node.Scale;
         _pressed = true;
-        Node.KillTweens();
-        Node.ScaleTo(_restScale * PressScale, 0.08f).SetEase(Ease.OutQuad);
+        Give(_restScale * PressScale, 0.08f, Ease.OutQuad);
         Pressed?.Invoke();
+    }
+
+    /// <summary>Only the button's own give is stopped: other motion of its node (a pulse, a slide-in) goes on.</summary>
+    void Give(Vector2 scale, float seconds, Ease ease)
+    {
+        _give?.Kill();
+        _give = Node.ScaleTo(scale, seconds).SetEase(ease).SetTarget(this);
     }
 
     public void OnRelease(PointerInfo pointer)
@@ -66,8 +74,7 @@ public class Button : Scene.Component, IPressHandler, IClickHandler
     void Settle()
     {
         _pressed = false;
-        Node.KillTweens();
-        Node.ScaleTo(_restScale, 0.22f).SetEase(Ease.OutBack);
+        Give(_restScale, 0.22f, Ease.OutBack);
     }
 
     public void OnClick(PointerInfo pointer)
@@ -89,6 +96,7 @@ public class Button : Scene.Component, IPressHandler, IClickHandler
     {
         if (!_pressed) return;
         _pressed = false;
+        _give?.Kill();
         Node.Scale = _restScale;
     }
 }

@@ -104,3 +104,27 @@ public class RenderTests
         Assert.Equal(empty, bitmap.GetPixel(600, 960 + 500));
     }
 }
+
+public class LayerClipTests
+{
+    [Fact]
+    public void A_sorted_layer_inside_a_clipping_parent_stays_inside_it_and_off_centre_pivots_clip_right()
+    {
+        using var game = new TestGame();
+        var window = game.Add("Window", new(200, 200));
+        window.Pivot = new(0, 0);
+        window.ClipChildren = true;
+        var spill = game.Add("Spill", new(1000, 200), window);
+        spill.AddComponent(new Box { Color = SKColors.Red });
+        spill.SortingOrder = 3;
+
+        using var bitmap = new SKBitmap(1080, 1920);
+        using var canvas = new SKCanvas(bitmap);
+        game.Runtime.Draw(canvas, new(1080, 1920), force: true);
+
+        // The window covers design x 0..200 and y 0..200 (pixels 540..740 across, 760..960 down).
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(640, 860));
+        Assert.NotEqual(SKColors.Red, bitmap.GetPixel(900, 860));
+        Assert.NotEqual(SKColors.Red, bitmap.GetPixel(640, 1000));
+    }
+}

@@ -7,7 +7,7 @@ namespace Quillmere.Engine.Tests.Text;
 /// <summary>A game with one label on a node of its own at the centre of the screen, drawn on demand.</summary>
 sealed class LabelScene : IDisposable
 {
-    readonly Runtime _runtime = new(new RuntimeOptions { Seed = 1, Headless = true });
+    readonly Runtime _runtime = new(new RuntimeOptions { Seed = 1 });
 
     public LabelScene(string text, TextStyle? style = null, Vector2? size = null, Action<Label>? setup = null)
     {

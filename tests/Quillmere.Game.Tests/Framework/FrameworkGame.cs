@@ -24,7 +24,6 @@ public sealed class FrameworkGame : IDisposable
             ContentRoot = ContentRoot,
             Log = Log,
             DataFolder = dataFolder ? DataFolder : null,
-            Headless = true,
         });
         _binding = Runtime.Bind();
     }

@@ -44,7 +44,7 @@ public sealed class ProcedureComponent : FrameworkComponent
         m_EntranceProcedure = procedures.Length > 0 ? procedures[0] : null;
         m_ProcedureManager.Initialize(FrameworkEntry.GetModule<IFsmManager>()!, procedures);
         // Entered after this frame's module updates, so the first procedure's first update comes a frame later.
-        yield return null;
+        yield return Wait.EndOfFrame;
         if (m_EntranceProcedure is not null) m_ProcedureManager.StartProcedure(m_EntranceProcedure.GetType());
     }
 

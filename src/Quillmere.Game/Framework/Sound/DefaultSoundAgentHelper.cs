@@ -184,7 +184,7 @@ public sealed class DefaultSoundAgentHelper : SoundAgentHelperBase
         {
             time += Runtime.Time.Delta;
             source.Volume = originalVolume + (volume - originalVolume) * Math.Clamp(time / duration, 0, 1);
-            yield return null;
+            yield return Wait.EndOfFrame;
         }
         source.Volume = volume;
     }

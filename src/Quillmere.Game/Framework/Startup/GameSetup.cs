@@ -16,7 +16,6 @@ public sealed record GameSetup
     public string? DataFolder { get; init; }
     /// <summary>Opens this screen alone instead of starting the game.</summary>
     public string? Screen { get; init; }
-    public bool Headless { get; init; }
     /// <summary>Runs on the new runtime before anything is opened: the driver hooks its checks here.</summary>
     public Action<Runtime>? Prepare { get; init; }
 }

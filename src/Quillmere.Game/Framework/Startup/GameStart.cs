@@ -17,7 +17,6 @@ public static class GameStart
             Preferences = setup.Preferences,
             Log = setup.Log,
             DataFolder = setup.DataFolder,
-            Headless = setup.Headless,
         });
         setup.Prepare?.Invoke(runtime);
         using (runtime.Bind())
