@@ -21,7 +21,8 @@ public sealed partial class Runtime : IDisposable
     [ThreadStatic] static Runtime? s_Current;
 
     /// <summary>The game running on this thread.</summary>
-    public static Runtime Current => s_Current ?? throw new InvalidOperationException("No game is running on this thread.");
+    public static Runtime Current
+        => s_Current ?? throw new InvalidOperationException("No game is running on this thread.");
 
     public static bool HasCurrent => s_Current is not null;
 

@@ -9,7 +9,11 @@ public sealed class TestGame : IDisposable
 
     public TestGame(int seed = 1)
     {
-        Runtime = new Runtime(new RuntimeOptions { Seed = seed, ContentRoot = Path.Combine(AppContext.BaseDirectory, "no-content") });
+        Runtime = new Runtime(new RuntimeOptions
+        {
+            Seed = seed,
+            ContentRoot = Path.Combine(AppContext.BaseDirectory, "no-content"),
+        });
         _binding = Runtime.Bind();
     }
 

@@ -13,7 +13,11 @@ static class PlayCommand
 {
     public static Command Create()
     {
-        var screen = new Option<string?>("--screen") { Description = "Open this screen alone instead of the game.", HelpName = "NAME" };
+        var screen = new Option<string?>("--screen")
+        {
+            Description = "Open this screen alone instead of the game.",
+            HelpName = "NAME",
+        };
         var now = new Option<DateTimeOffset?>("--now")
         {
             Description = "Start the game's clock at this date and time (for example 2026-12-24T18:00).",
@@ -71,7 +75,8 @@ static class PlayCommand
     static DateTimeOffset? ParseDate(ArgumentResult result)
     {
         var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        if (DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var when)) return when;
+        if (DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var when))
+            return when;
         result.AddError($"'{text}' is not a date such as 2026-12-24T18:00.");
         return null;
     }

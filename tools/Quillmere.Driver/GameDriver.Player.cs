@@ -44,7 +44,8 @@ public sealed partial class GameDriver
         if (hit is null || (hit.Node != node && !hit.Node.IsDescendantOf(node)))
         {
             var taker = hit is null ? "nothing" : $"'{hit.Node.Path}'";
-            throw new InvalidOperationException($"'{nameOrPath}' cannot be tapped: {taker} takes the pointer at its centre.");
+            throw new InvalidOperationException(
+                $"'{nameOrPath}' cannot be tapped: {taker} takes the pointer at its centre.");
         }
         return TapAt(at);
     }

@@ -39,7 +39,9 @@ public sealed class Sprite
     /// <summary>The size in design pixels, from the file's width and height.</summary>
     public Vector2 NativeSize { get; }
 
-    /// <summary>Borders that keep their size when the picture is stretched: left, top, right, bottom, in its own units.</summary>
+    /// <summary>
+    /// Borders that keep their size when the picture is stretched: left, top, right, bottom, in its own units.
+    /// </summary>
     public Vector4 Slice { get; }
 
     public bool IsSliced => Slice != Vector4.Zero;
@@ -57,9 +59,11 @@ public sealed class Sprite
     /// <summary>Reads width, height and the optional <c>data-slice</c> borders from the root element alone.</summary>
     static (Vector2 Size, Vector4 Slice) ReadHeader(string file)
     {
-        using var reader = XmlReader.Create(file, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
+        using var reader = XmlReader.Create(file,
+            new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
         reader.MoveToContent();
-        float Number(string? s) => float.TryParse(s?.Replace("px", ""), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0;
+        float Number(string? s) => float.TryParse(
+            s?.Replace("px", ""), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0;
         var size = new Vector2(Number(reader.GetAttribute("width")), Number(reader.GetAttribute("height")));
         if (size == Vector2.Zero && reader.GetAttribute("viewBox") is { } box)
         {
@@ -88,7 +92,8 @@ public sealed class Sprite
             try
             {
                 var svg = new SKSvg();
-                using var text = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(ArtSource.Read(_artRoot!, _file, _palette)));
+                using var text = new MemoryStream(
+                    System.Text.Encoding.UTF8.GetBytes(ArtSource.Read(_artRoot!, _file, _palette)));
                 _picture = svg.Load(text);
                 if (_picture is null) throw new InvalidDataException("no picture");
             }

@@ -19,7 +19,8 @@ public static class ColorMath
         (byte)Math.Round(a.Red + (b.Red - a.Red) * t), (byte)Math.Round(a.Green + (b.Green - a.Green) * t),
         (byte)Math.Round(a.Blue + (b.Blue - a.Blue) * t), (byte)Math.Round(a.Alpha + (b.Alpha - a.Alpha) * t));
 
-    public static SKColor WithOpacity(this SKColor c, float alpha) => c.WithAlpha((byte)Math.Clamp(alpha * 255, 0, 255));
+    public static SKColor WithOpacity(this SKColor c, float alpha)
+        => c.WithAlpha((byte)Math.Clamp(alpha * 255, 0, 255));
 
     public static float Opacity(this SKColor c) => c.Alpha / 255f;
 

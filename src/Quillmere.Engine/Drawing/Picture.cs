@@ -56,7 +56,9 @@ public sealed class Picture : Graphic
         set { if (_grey != value) { _grey = value; _filter?.Dispose(); _filter = null; Node?.Runtime.Invalidate(); } }
     }
 
-    /// <summary>Multiplies the sprite's own size on slice borders, for frames drawn larger or smaller than their file.</summary>
+    /// <summary>
+    /// Multiplies the sprite's own size on slice borders, for frames drawn larger or smaller than their file.
+    /// </summary>
     public float SliceScale { get; set; } = 1;
 
     public override Vector2? PreferredSize => _sprite?.NativeSize;
@@ -81,7 +83,9 @@ public sealed class Picture : Graphic
         var scale = DeviceScale(canvas);
         var sliced = Mode == PictureMode.Sliced && _sprite.IsSliced;
         if (PreserveAspect && !sliced) rect = Fit(rect, _sprite.NativeSize);
-        var pixelsPerUnit = sliced ? scale * SliceScale : scale * MathF.Max(rect.Width / _sprite.NativeSize.X, rect.Height / _sprite.NativeSize.Y);
+        var pixelsPerUnit = sliced
+            ? scale * SliceScale
+            : scale * MathF.Max(rect.Width / _sprite.NativeSize.X, rect.Height / _sprite.NativeSize.Y);
         var image = _sprite.Raster(pixelsPerUnit);
         if (image is null) return;
 
@@ -117,7 +121,9 @@ public sealed class Picture : Graphic
         _filterColor = color;
         _filter?.Dispose();
         using var tint = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
-        _filter = _grey ? SKColorFilter.CreateCompose(tint, ColorMath.Greyscale) : SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
+        _filter = _grey
+            ? SKColorFilter.CreateCompose(tint, ColorMath.Greyscale)
+            : SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
     }
 
     void DrawSliced(SKCanvas canvas, SKRect rect, SKImage image)
@@ -143,19 +149,24 @@ public sealed class Picture : Graphic
         {
             case FillMethod.Horizontal:
                 var w = rect.Width * _fill;
-                canvas.ClipRect(FillReversed ? SKRect.Create(rect.Right - w, rect.Top, w, rect.Height) : SKRect.Create(rect.Left, rect.Top, w, rect.Height));
+                canvas.ClipRect(FillReversed
+                    ? SKRect.Create(rect.Right - w, rect.Top, w, rect.Height)
+                    : SKRect.Create(rect.Left, rect.Top, w, rect.Height));
                 break;
             case FillMethod.Vertical:
                 var h = rect.Height * _fill;
                 // Vertical fills grow upwards from the bottom, as a level in a glass.
-                canvas.ClipRect(FillReversed ? SKRect.Create(rect.Left, rect.Top, rect.Width, h) : SKRect.Create(rect.Left, rect.Bottom - h, rect.Width, h));
+                canvas.ClipRect(FillReversed
+                    ? SKRect.Create(rect.Left, rect.Top, rect.Width, h)
+                    : SKRect.Create(rect.Left, rect.Bottom - h, rect.Width, h));
                 break;
             case FillMethod.Radial:
                 using (var builder = new SKPathBuilder())
                 {
                     var r = MathF.Max(rect.Width, rect.Height);
                     builder.MoveTo(rect.MidX, rect.MidY);
-                    builder.ArcTo(SKRect.Create(rect.MidX - r, rect.MidY - r, 2 * r, 2 * r), -90, FillReversed ? 360 * _fill : -360 * _fill, false);
+                    builder.ArcTo(SKRect.Create(rect.MidX - r, rect.MidY - r, 2 * r, 2 * r), -90,
+                        FillReversed ? 360 * _fill : -360 * _fill, false);
                     builder.Close();
                     using var path = builder.Detach();
                     canvas.ClipPath(path, antialias: true);

@@ -30,9 +30,11 @@ public sealed class Renderer(Runtime runtime)
     }
 
     /// <summary>From a window pixel (y down from the top left) to design pixels (y up from the centre).</summary>
-    public Vector2 ToDesign(Vector2 pixel) => new((pixel.X - PixelCentre.X) / PixelScale, (PixelCentre.Y - pixel.Y) / PixelScale);
+    public Vector2 ToDesign(Vector2 pixel)
+        => new((pixel.X - PixelCentre.X) / PixelScale, (PixelCentre.Y - pixel.Y) / PixelScale);
 
-    public Vector2 ToPixel(Vector2 design) => new(PixelCentre.X + design.X * PixelScale, PixelCentre.Y - design.Y * PixelScale);
+    public Vector2 ToPixel(Vector2 design)
+        => new(PixelCentre.X + design.X * PixelScale, PixelCentre.Y - design.Y * PixelScale);
 
     public void Draw(SKCanvas canvas, SKSizeI pixels)
     {
@@ -76,7 +78,8 @@ public sealed class Renderer(Runtime runtime)
         var sequence = 0;
         _layers.Add(new Layer(0, sequence++, runtime.Root));
         FindLayers(runtime.Root, ref sequence);
-        _layers.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
+        _layers.Sort(static (a, b) =>
+            a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
         return _layers;
     }
 
@@ -172,7 +175,8 @@ public sealed class Renderer(Runtime runtime)
         return true;
     }
 
-    static Graphic? HitNode(Node node, Vector2 world, Matrix3x2 parentMatrix, Node layerRoot, Func<Graphic, bool>? accept)
+    static Graphic? HitNode(Node node, Vector2 world, Matrix3x2 parentMatrix, Node layerRoot,
+        Func<Graphic, bool>? accept)
     {
         if (!node.ActiveSelf || !node.BlocksInput) return null;
         if (node != layerRoot && node.SortingOrder is not null) return null;

@@ -55,14 +55,21 @@ public sealed class InputRouter(Runtime runtime)
 
     public void Enqueue(InputEvent e) => _queue.Enqueue(e);
 
-    public void Press(Vector2 at, PointerButton button = PointerButton.Primary) => Enqueue(new(InputKind.PointerDown, at, button));
+    public void Press(Vector2 at, PointerButton button = PointerButton.Primary)
+        => Enqueue(new(InputKind.PointerDown, at, button));
+
     public void Move(Vector2 to) => Enqueue(new(InputKind.PointerMove, to));
-    public void Release(Vector2 at, PointerButton button = PointerButton.Primary) => Enqueue(new(InputKind.PointerUp, at, button));
+
+    public void Release(Vector2 at, PointerButton button = PointerButton.Primary)
+        => Enqueue(new(InputKind.PointerUp, at, button));
+
     public void Key(Key key) { Enqueue(new(InputKind.KeyDown, Key: key)); Enqueue(new(InputKind.KeyUp, Key: key)); }
 
     public bool HasPending => _queue.Count > 0;
 
-    /// <summary>Takes this update's input; what was "down this update" stays readable until the next one begins.</summary>
+    /// <summary>
+    /// Takes this update's input; what was "down this update" stays readable until the next one begins.
+    /// </summary>
     internal void BeginFrame()
     {
         PointerDown = PointerUp = SecondaryDown = false;
@@ -111,7 +118,9 @@ public sealed class InputRouter(Runtime runtime)
         return runtime.Renderer.HitTest(at);
     }
 
-    /// <summary>The first live handler of that kind on the hit node or above, unless a node on the way is not interactable.</summary>
+    /// <summary>
+    /// The first live handler of that kind on the hit node or above, unless a node on the way is not interactable.
+    /// </summary>
     static T? HandlerFor<T>(Graphic? hit) where T : class
     {
         T? found = null;

@@ -48,7 +48,13 @@ public sealed class SizeFit : LayoutRule
     {
         Vector2? wish = null;
         foreach (var component in Node.ComponentList)
-            if (component != this && component is LayoutRule { IsActiveAndEnabled: true, PreferredSize: { } w }) { wish = w; break; }
+        {
+            if (component != this && component is LayoutRule { IsActiveAndEnabled: true, PreferredSize: { } w })
+            {
+                wish = w;
+                break;
+            }
+        }
         if (wish is null)
             foreach (var component in Node.ComponentList)
                 if (component is Graphic { IsActiveAndEnabled: true, PreferredSize: { } w }) { wish = w; break; }

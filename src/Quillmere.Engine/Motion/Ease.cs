@@ -40,17 +40,23 @@ public static class Easing
         Ease.InOutQuint => t < 0.5f ? 16 * MathF.Pow(t, 5) : 1 - MathF.Pow(-2 * t + 2, 5) / 2,
         Ease.InExpo => t <= 0 ? 0 : MathF.Pow(2, 10 * t - 10),
         Ease.OutExpo => t >= 1 ? 1 : 1 - MathF.Pow(2, -10 * t),
-        Ease.InOutExpo => t <= 0 ? 0 : t >= 1 ? 1 : t < 0.5f ? MathF.Pow(2, 20 * t - 10) / 2 : (2 - MathF.Pow(2, -20 * t + 10)) / 2,
+        Ease.InOutExpo => t <= 0 ? 0 : t >= 1 ? 1 : t < 0.5f
+            ? MathF.Pow(2, 20 * t - 10) / 2
+            : (2 - MathF.Pow(2, -20 * t + 10)) / 2,
         Ease.InCirc => 1 - MathF.Sqrt(1 - t * t),
         Ease.OutCirc => MathF.Sqrt(1 - (t - 1) * (t - 1)),
-        Ease.InOutCirc => t < 0.5f ? (1 - MathF.Sqrt(1 - 4 * t * t)) / 2 : (MathF.Sqrt(1 - MathF.Pow(-2 * t + 2, 2)) + 1) / 2,
+        Ease.InOutCirc => t < 0.5f
+            ? (1 - MathF.Sqrt(1 - 4 * t * t)) / 2
+            : (MathF.Sqrt(1 - MathF.Pow(-2 * t + 2, 2)) + 1) / 2,
         Ease.InBack => (Back + 1) * t * t * t - Back * t * t,
         Ease.OutBack => 1 + (Back + 1) * MathF.Pow(t - 1, 3) + Back * MathF.Pow(t - 1, 2),
         Ease.InOutBack => t < 0.5f
             ? MathF.Pow(2 * t, 2) * ((Back * 1.525f + 1) * 2 * t - Back * 1.525f) / 2
             : (MathF.Pow(2 * t - 2, 2) * ((Back * 1.525f + 1) * (t * 2 - 2) + Back * 1.525f) + 2) / 2,
-        Ease.InElastic => t <= 0 ? 0 : t >= 1 ? 1 : -MathF.Pow(2, 10 * t - 10) * MathF.Sin((t * 10 - 10.75f) * (2 * MathF.PI / 3)),
-        Ease.OutElastic => t <= 0 ? 0 : t >= 1 ? 1 : MathF.Pow(2, -10 * t) * MathF.Sin((t * 10 - 0.75f) * (2 * MathF.PI / 3)) + 1,
+        Ease.InElastic => t <= 0 ? 0 : t >= 1 ? 1
+            : -MathF.Pow(2, 10 * t - 10) * MathF.Sin((t * 10 - 10.75f) * (2 * MathF.PI / 3)),
+        Ease.OutElastic => t <= 0 ? 0 : t >= 1 ? 1
+            : MathF.Pow(2, -10 * t) * MathF.Sin((t * 10 - 0.75f) * (2 * MathF.PI / 3)) + 1,
         Ease.InOutElastic => t <= 0 ? 0 : t >= 1 ? 1 : t < 0.5f
             ? -(MathF.Pow(2, 20 * t - 10) * MathF.Sin((20 * t - 11.125f) * (2 * MathF.PI / 4.5f))) / 2
             : MathF.Pow(2, -20 * t + 10) * MathF.Sin((20 * t - 11.125f) * (2 * MathF.PI / 4.5f)) / 2 + 1,

@@ -3,7 +3,9 @@ using Quillmere.Engine.Scene;
 
 namespace Quillmere.Engine.Motion;
 
-/// <summary>What a routine can wait for, besides <c>null</c> (the next update), a tween, another routine or a nested routine.</summary>
+/// <summary>
+/// What a routine can wait for, besides <c>null</c> (the next update), a tween, another routine or a nested routine.
+/// </summary>
 public abstract class Wait
 {
     internal abstract bool Done(Runtime runtime);
@@ -217,7 +219,8 @@ public sealed class RoutineRunner(Runtime runtime)
 
 public static class RoutineExtensions
 {
-    public static Routine StartRoutine(this Component owner, IEnumerator body) => owner.Runtime.Routines.Start(owner, body);
+    public static Routine StartRoutine(this Component owner, IEnumerator body)
+        => owner.Runtime.Routines.Start(owner, body);
 
     public static Routine After(this Component owner, float seconds, Action action, bool unscaled = false)
         => owner.Runtime.Routines.After(owner, seconds, action, unscaled);

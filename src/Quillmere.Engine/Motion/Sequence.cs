@@ -40,7 +40,8 @@ public sealed class Sequence : Tween
 
     public Sequence AppendCallback(Action action) => Append(new ProgressTween(0, (_, _) => { }).OnComplete(action));
 
-    public Sequence InsertCallback(float at, Action action) => Insert(at, new ProgressTween(0, (_, _) => { }).OnComplete(action));
+    public Sequence InsertCallback(float at, Action action)
+        => Insert(at, new ProgressTween(0, (_, _) => { }).OnComplete(action));
 
     protected override void NewPass()
     {

@@ -36,7 +36,9 @@ public abstract class Tween
     /// <summary>Length of one pass with its delay; infinite loops count once.</summary>
     public float TotalDuration => Delay + Duration * Math.Max(1, Loops);
 
-    /// <summary>Stops the tween; with <paramref name="complete"/> it first jumps to its end and calls its completion.</summary>
+    /// <summary>
+    /// Stops the tween; with <paramref name="complete"/> it first jumps to its end and calls its completion.
+    /// </summary>
     public void Kill(bool complete = false)
     {
         if (IsKilled) return;
@@ -139,7 +141,9 @@ public abstract class Tween
     /// <summary>Moves the start and end on by one span, for incremental loops.</summary>
     protected virtual void Increment() { }
 
-    /// <summary>Sets the state for linear progress <paramref name="t"/> and eased progress <paramref name="eased"/>.</summary>
+    /// <summary>
+    /// Sets the state for linear progress <paramref name="t"/> and eased progress <paramref name="eased"/>.
+    /// </summary>
     protected abstract void Apply(float t, float eased);
 }
 

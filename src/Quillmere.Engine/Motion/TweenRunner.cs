@@ -2,7 +2,9 @@ using Quillmere.Engine.Scene;
 
 namespace Quillmere.Engine.Motion;
 
-/// <summary>Plays the tweens of one runtime. A tween whose target node or component is destroyed stops silently.</summary>
+/// <summary>
+/// Plays the tweens of one runtime. A tween whose target node or component is destroyed stops silently.
+/// </summary>
 public sealed class TweenRunner(Runtime runtime)
 {
     readonly List<Tween> _active = [];

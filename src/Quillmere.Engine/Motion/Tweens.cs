@@ -11,14 +11,25 @@ public static class Tweens
 
     static float LerpF(float a, float b, float t) => a + (b - a) * t;
 
-    public static ValueTween<float> To(Func<float> get, Action<float> set, float end, float duration, object? target = null)
-        => Play(new ValueTween<float>(get, set, end, duration, LerpF, static (a, b) => a + b, static (a, b) => a - b), target);
+    public static ValueTween<float> To(Func<float> get, Action<float> set, float end, float duration,
+        object? target = null)
+    {
+        return Play(new ValueTween<float>(get, set, end, duration, LerpF,
+            static (a, b) => a + b, static (a, b) => a - b), target);
+    }
 
-    public static ValueTween<Vector2> To(Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration, object? target = null)
-        => Play(new ValueTween<Vector2>(get, set, end, duration, Vector2.Lerp, static (a, b) => a + b, static (a, b) => a - b), target);
+    public static ValueTween<Vector2> To(Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration,
+        object? target = null)
+    {
+        return Play(new ValueTween<Vector2>(get, set, end, duration, Vector2.Lerp,
+            static (a, b) => a + b, static (a, b) => a - b), target);
+    }
 
-    public static ValueTween<SKColor> To(Func<SKColor> get, Action<SKColor> set, SKColor end, float duration, object? target = null)
-        => Play(new ValueTween<SKColor>(get, set, end, duration, ColorMath.Lerp), target);
+    public static ValueTween<SKColor> To(Func<SKColor> get, Action<SKColor> set, SKColor end, float duration,
+        object? target = null)
+    {
+        return Play(new ValueTween<SKColor>(get, set, end, duration, ColorMath.Lerp), target);
+    }
 
     /// <summary>Counts a whole number from one value to another, as a coin counter does.</summary>
     public static ValueTween<float> Count(int from, int to, float duration, Action<int> set, object? target = null)
@@ -60,7 +71,8 @@ public static class Tweens
     public static ValueTween<Vector2> ScaleTo(this Node node, Vector2 scale, float duration)
         => To(() => node.Scale, v => node.Scale = v, scale, duration, node);
 
-    public static ValueTween<Vector2> ScaleTo(this Node node, float scale, float duration) => node.ScaleTo(new Vector2(scale), duration);
+    public static ValueTween<Vector2> ScaleTo(this Node node, float scale, float duration)
+        => node.ScaleTo(new Vector2(scale), duration);
 
     public static ValueTween<float> RotateTo(this Node node, float degrees, float duration)
         => To(() => node.Rotation, v => node.Rotation = v, degrees, duration, node);
@@ -74,7 +86,8 @@ public static class Tweens
 
     /// <summary>Fades one graphic by its colour's alpha.</summary>
     public static ValueTween<float> FadeTo(this Graphic graphic, float alpha, float duration)
-        => To(() => graphic.Color.Opacity(), v => graphic.Color = graphic.Color.WithOpacity(v), alpha, duration, graphic);
+        => To(() => graphic.Color.Opacity(), v => graphic.Color = graphic.Color.WithOpacity(v),
+            alpha, duration, graphic);
 
     public static ValueTween<SKColor> ColorTo(this Graphic graphic, SKColor color, float duration)
         => To(() => graphic.Color, v => graphic.Color = v, color, duration, graphic);
@@ -97,32 +110,41 @@ public static class Tweens
         return Runner.Play(tween);
     }
 
-    /// <summary>Swings away by <paramref name="punch"/> and back, <paramref name="vibrato"/> times, settling at the start.</summary>
-    public static ProgressTween PunchPosition(this Node node, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1f)
+    /// <summary>
+    /// Swings away by <paramref name="punch"/> and back, <paramref name="vibrato"/> times, settling at the start.
+    /// </summary>
+    public static ProgressTween PunchPosition(this Node node, Vector2 punch, float duration,
+        int vibrato = 10, float elasticity = 1f)
     {
         var from = Vector2.Zero;
-        return Punch(node, duration, vibrato, elasticity, () => from = node.Position, k => node.Position = from + punch * k);
+        return Punch(node, duration, vibrato, elasticity, () => from = node.Position,
+            k => node.Position = from + punch * k);
     }
 
-    public static ProgressTween PunchScale(this Node node, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1f)
+    public static ProgressTween PunchScale(this Node node, Vector2 punch, float duration,
+        int vibrato = 10, float elasticity = 1f)
     {
         var from = Vector2.One;
         return Punch(node, duration, vibrato, elasticity, () => from = node.Scale, k => node.Scale = from + punch * k);
     }
 
-    public static ProgressTween PunchRotation(this Node node, float degrees, float duration, int vibrato = 10, float elasticity = 1f)
+    public static ProgressTween PunchRotation(this Node node, float degrees, float duration,
+        int vibrato = 10, float elasticity = 1f)
     {
         var from = 0f;
-        return Punch(node, duration, vibrato, elasticity, () => from = node.Rotation, k => node.Rotation = from + degrees * k);
+        return Punch(node, duration, vibrato, elasticity, () => from = node.Rotation,
+            k => node.Rotation = from + degrees * k);
     }
 
-    static ProgressTween Punch(Node node, float duration, int vibrato, float elasticity, Action begin, Action<float> set)
+    static ProgressTween Punch(Node node, float duration, int vibrato, float elasticity,
+        Action begin, Action<float> set)
     {
         var tween = new ProgressTween(duration, (t, _) =>
         {
             if (t >= 1) { set(0); return; }
             var decay = 1 - t;
-            set(MathF.Sin(t * MathF.PI * Math.Max(1, vibrato)) * decay * (t < 0.1f ? 1 : Math.Clamp(elasticity, 0, 1) + (1 - elasticity) * decay));
+            set(MathF.Sin(t * MathF.PI * Math.Max(1, vibrato)) * decay
+                * (t < 0.1f ? 1 : Math.Clamp(elasticity, 0, 1) + (1 - elasticity) * decay));
         }, begin);
         tween.SetTarget(node);
         return Runner.Play(tween);
@@ -154,7 +176,9 @@ public static class Tweens
     {
         var from = 0f;
         var tween = new ProgressTween(duration, (t, _) =>
-            node.Rotation = t >= 1 ? from : from + degrees * (1 - t) * MathF.Sin(t * MathF.Tau * vibrato), () => from = node.Rotation);
+        {
+            node.Rotation = t >= 1 ? from : from + degrees * (1 - t) * MathF.Sin(t * MathF.Tau * vibrato);
+        }, () => from = node.Rotation);
         tween.SetTarget(node);
         return Runner.Play(tween);
     }
@@ -163,7 +187,9 @@ public static class Tweens
     {
         var from = Vector2.One;
         var tween = new ProgressTween(duration, (t, _) =>
-            node.Scale = t >= 1 ? from : from * (1 + strength * (1 - t) * MathF.Sin(t * MathF.Tau * vibrato)), () => from = node.Scale);
+        {
+            node.Scale = t >= 1 ? from : from * (1 + strength * (1 - t) * MathF.Sin(t * MathF.Tau * vibrato));
+        }, () => from = node.Scale);
         tween.SetTarget(node);
         return Runner.Play(tween);
     }
@@ -171,5 +197,6 @@ public static class Tweens
     /// <summary>Stops every tween on this node; with <paramref name="complete"/> each jumps to its end first.</summary>
     public static int KillTweens(this Node node, bool complete = false) => Runner.KillTarget(node, complete);
 
-    public static int KillTweens(this Component component, bool complete = false) => Runner.KillTarget(component, complete);
+    public static int KillTweens(this Component component, bool complete = false)
+        => Runner.KillTarget(component, complete);
 }

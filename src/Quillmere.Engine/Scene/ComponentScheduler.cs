@@ -40,7 +40,9 @@ internal sealed class ComponentScheduler(Runtime runtime)
         if (!component.Destroyed) Refresh(component);
     }
 
-    /// <summary>The node has just become active in the hierarchy: wake every component below, then enable them.</summary>
+    /// <summary>
+    /// The node has just become active in the hierarchy: wake every component below, then enable them.
+    /// </summary>
     public void Activate(Node node)
     {
         var start = _batch.Count;
@@ -168,7 +170,10 @@ internal sealed class ComponentScheduler(Runtime runtime)
     void Call(Component component, Action<Component> hook, string what)
     {
         try { hook(component); }
-        catch (Exception error) { runtime.ReportError($"{component.GetType().Name} on '{component.Node.Path}' ({what})", error); }
+        catch (Exception error)
+        {
+            runtime.ReportError($"{component.GetType().Name} on '{component.Node.Path}' ({what})", error);
+        }
     }
 
     sealed class HookList

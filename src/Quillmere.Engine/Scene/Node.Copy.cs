@@ -74,9 +74,11 @@ public sealed partial class Node
 
     static ImmutableArray<FieldInfo> FieldsOf(Type type)
     {
+        const BindingFlags declared =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         var fields = new List<FieldInfo>();
         for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
-            foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            foreach (var field in t.GetFields(declared))
                 if (!field.FieldType.IsValueType)
                     fields.Add(field);
         return [.. fields];

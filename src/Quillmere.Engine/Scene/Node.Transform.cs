@@ -183,7 +183,9 @@ public sealed partial class Node
         }
     }
 
-    /// <summary>Splits a placement without skew into where, how turned and how large; a mirror gives a negative scale.</summary>
+    /// <summary>
+    /// Splits a placement without skew into where, how turned and how large; a mirror gives a negative scale.
+    /// </summary>
     static (Vector2 Translation, float Rotation, Vector2 Scale) Decompose(Matrix3x2 m)
     {
         var sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);

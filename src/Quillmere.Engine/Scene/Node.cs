@@ -150,7 +150,9 @@ public sealed partial class Node
         return false;
     }
 
-    /// <summary>Ends the node and its subtree: disable and destroy hooks run, routines, timed calls and tweens stop.</summary>
+    /// <summary>
+    /// Ends the node and its subtree: disable and destroy hooks run, routines, timed calls and tweens stop.
+    /// </summary>
     public void Destroy() => DestroyImmediate();
 
     public void DestroyImmediate()

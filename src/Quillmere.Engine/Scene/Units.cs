@@ -9,7 +9,9 @@ public static class Units
     /// <summary>Design pixels to one world unit on screens and the map.</summary>
     public const float ScreenPixels = 960f;
 
-    /// <summary>Design pixels to one world unit on the level board and in the merge tutorial: a 118 px cell is 0.6 units.</summary>
+    /// <summary>
+    /// Design pixels to one world unit on the level board and in the merge tutorial: a 118 px cell is 0.6 units.
+    /// </summary>
     public const float BoardPixels = 118f / 0.6f;
 
     public static float OnScreen(float worldUnits) => worldUnits * ScreenPixels;

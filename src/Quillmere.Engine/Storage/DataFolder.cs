@@ -19,7 +19,10 @@ public sealed class DataFolder : IDisposable
     public string LogFile => System.IO.Path.Combine(Path, "log.txt");
     public string SettingsFile => System.IO.Path.Combine(Path, "settings.json");
 
-    /// <summary>Creates the folder if need be and takes it; throws <see cref="DataFolderException"/> with a sentence for the player.</summary>
+    /// <summary>
+    /// Creates the folder if need be and takes it; throws <see cref="DataFolderException"/> with a sentence
+    /// for the player.
+    /// </summary>
     public static DataFolder Open(string path)
     {
         var full = System.IO.Path.GetFullPath(path);
@@ -36,8 +39,8 @@ public sealed class DataFolder : IDisposable
         }
         try
         {
-            var lockFile = new FileStream(System.IO.Path.Combine(full, ".lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite,
-                FileShare.None, 1, FileOptions.DeleteOnClose);
+            var lockFile = new FileStream(System.IO.Path.Combine(full, ".lock"), FileMode.OpenOrCreate,
+                FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
             return new DataFolder(full, lockFile);
         }
         catch (IOException)

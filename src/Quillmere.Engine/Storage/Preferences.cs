@@ -17,7 +17,9 @@ public sealed class Preferences : IDisposable
     SqliteConnection? _db;
     bool _deleteAll;
 
-    /// <summary>Opens the store in <paramref name="path"/>, or keeps it in memory alone when the path is null.</summary>
+    /// <summary>
+    /// Opens the store in <paramref name="path"/>, or keeps it in memory alone when the path is null.
+    /// </summary>
     public Preferences(string? path, LogFile log)
     {
         _log = log;
@@ -30,7 +32,8 @@ public sealed class Preferences : IDisposable
         catch (SqliteException error)
         {
             var aside = SetAside(path);
-            log.Error($"The save could not be read ({error.Message}); it was kept as {System.IO.Path.GetFileName(aside)}.");
+            log.Error($"The save could not be read ({error.Message}); "
+                + $"it was kept as {System.IO.Path.GetFileName(aside)}.");
             _values.Clear();
             Open(path);
         }
@@ -44,7 +47,9 @@ public sealed class Preferences : IDisposable
     public int Count => _values.Count;
     public bool HasPendingChanges => _changes.Count > 0 || _deleteAll;
 
-    /// <summary>Raised after a failed write; the frame's changes stay in memory and are tried again next frame.</summary>
+    /// <summary>
+    /// Raised after a failed write; the frame's changes stay in memory and are tried again next frame.
+    /// </summary>
     public event Action<Exception>? WriteFailed;
 
     void Open(string path)
@@ -149,7 +154,8 @@ public sealed class Preferences : IDisposable
             }
             using var upsert = _db.CreateCommand();
             upsert.Transaction = transaction;
-            upsert.CommandText = "INSERT INTO preferences(key, value) VALUES($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value;";
+            upsert.CommandText = "INSERT INTO preferences(key, value) VALUES($k, $v) "
+                + "ON CONFLICT(key) DO UPDATE SET value = excluded.value;";
             var k = upsert.Parameters.Add("$k", SqliteType.Text);
             var v = upsert.Parameters.Add("$v", SqliteType.Text);
             using var delete = _db.CreateCommand();

@@ -10,7 +10,9 @@ public static class RulesRandom
     public static float Range(float min, float max) => min + (max - min) * Stream.NextSingle();
 }
 
-/// <summary>The seeded stream for looks only, apart from the rules so that a new sparkle never changes a deal.</summary>
+/// <summary>
+/// The seeded stream for looks only, apart from the rules so that a new sparkle never changes a deal.
+/// </summary>
 public static class DecorRandom
 {
     public static Random Stream => Runtime.Current.Decor;

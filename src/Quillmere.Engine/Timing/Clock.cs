@@ -1,6 +1,8 @@
 namespace Quillmere.Engine.Timing;
 
-/// <summary>The calendar as the game sees it: always from the runtime's time provider, so a test can set the date.</summary>
+/// <summary>
+/// The calendar as the game sees it: always from the runtime's time provider, so a test can set the date.
+/// </summary>
 public sealed class Clock(TimeProvider provider)
 {
     public TimeProvider Provider { get; } = provider;

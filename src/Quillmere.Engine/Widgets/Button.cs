@@ -53,11 +53,13 @@ public class Button : Scene.Component, IPressHandler, IClickHandler
         // that popped in, or was resized since it woke, returns to the size it really has.
         if (_give is not { IsActive: true }) _restScale = Node.Scale;
         _pressed = true;
-        Give(_restScale * PressScale, 0.08f, Ease.OutQuad);
+        ShowPress(true);
         Pressed?.Invoke();
     }
 
-    /// <summary>Only the button's own give is stopped: other motion of its node (a pulse, a slide-in) goes on.</summary>
+    /// <summary>
+    /// Only the button's own give is stopped: other motion of its node (a pulse, a slide-in) goes on.
+    /// </summary>
     void Give(Vector2 scale, float seconds, Ease ease)
     {
         _give?.Kill();
@@ -74,7 +76,14 @@ public class Button : Scene.Component, IPressHandler, IClickHandler
     void Settle()
     {
         _pressed = false;
-        Give(_restScale, 0.22f, Ease.OutBack);
+        ShowPress(false);
+    }
+
+    /// <summary>Shows the finger going down (true) or letting go (false); a subclass may animate elsewhere.</summary>
+    protected virtual void ShowPress(bool pressed)
+    {
+        if (pressed) Give(_restScale * PressScale, 0.08f, Ease.OutQuad);
+        else Give(_restScale, 0.22f, Ease.OutBack);
     }
 
     public void OnClick(PointerInfo pointer)

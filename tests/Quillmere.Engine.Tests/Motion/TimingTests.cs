@@ -59,8 +59,8 @@ public class TimingTests
         node.MoveXTo(110, 0.5f).SetEase(Ease.Linear).SetLoops(3).OnUpdate(() => seen.Add(node.Position.X));
         var fixedStart = game.Add("Fixed");
         fixedStart.Position = new(500, 0);
-        Tweens.To(() => fixedStart.Position.X, v => fixedStart.Position = new(v, 0), 100, 0.5f).From(0).SetEase(Ease.Linear)
-            .SetLoops(2);
+        Tweens.To(() => fixedStart.Position.X, v => fixedStart.Position = new(v, 0), 100, 0.5f)
+            .From(0).SetEase(Ease.Linear).SetLoops(2);
 
         game.Seconds(0.75f);
         Assert.Equal(60, node.Position.X, 1);

@@ -112,7 +112,8 @@ public class LifecycleTests
         game.Step(2);
 
         Assert.Equal(2, journal.Count(e => e == "good:frame"));
-        Assert.Contains(game.Runtime.Log.Errors, e => e.Contains("boom", StringComparison.Ordinal) && e.Contains("Bad", StringComparison.Ordinal));
+        Assert.Contains(game.Runtime.Log.Errors,
+            e => e.Contains("boom", StringComparison.Ordinal) && e.Contains("Bad", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -4,7 +4,8 @@ namespace Quillmere.Engine.Tests.Scene;
 
 public class TransformTests
 {
-    static void Near(Vector2 expected, Vector2 actual) => Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"{expected} != {actual}");
+    static void Near(Vector2 expected, Vector2 actual)
+        => Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"{expected} != {actual}");
 
     [Fact]
     public void Anchors_pivot_and_size_place_the_rectangle_in_its_parent()

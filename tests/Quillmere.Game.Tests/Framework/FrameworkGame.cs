@@ -5,7 +5,8 @@ namespace Quillmere.Game.Tests.Framework;
 
 /// <summary>
 /// A runtime bound to the test's thread, with its own log, and optionally a content folder and a data folder
-/// made from the given files. <see cref="AddRoot"/> builds the root object with framework components under it.
+/// made from the given files, and a clock of the test's own. <see cref="AddRoot"/> builds the root object with
+/// framework components under it.
 /// </summary>
 public sealed class FrameworkGame : IDisposable
 {
@@ -13,7 +14,7 @@ public sealed class FrameworkGame : IDisposable
     readonly string _folder = Path.Combine(Path.GetTempPath(), "quillmere-framework-" + Guid.NewGuid().ToString("N"));
 
     public FrameworkGame(IReadOnlyDictionary<string, string>? content = null, bool dataFolder = false,
-        string? logFile = null)
+        string? logFile = null, TimeProvider? time = null)
     {
         Write(ContentRoot, content);
         if (dataFolder) Directory.CreateDirectory(DataFolder);
@@ -21,6 +22,7 @@ public sealed class FrameworkGame : IDisposable
         Runtime = new Runtime(new RuntimeOptions
         {
             Seed = 1,
+            Time = time ?? TimeProvider.System,
             ContentRoot = ContentRoot,
             Log = Log,
             DataFolder = dataFolder ? DataFolder : null,

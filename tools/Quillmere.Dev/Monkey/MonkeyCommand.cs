@@ -2,7 +2,9 @@ using System.CommandLine;
 
 namespace Quillmere.Dev.Monkey;
 
-/// <summary><c>./dev monkey</c>: plays at random from fresh and advanced profiles, a run per seed and profile.</summary>
+/// <summary>
+/// <c>./dev monkey</c>: plays at random from fresh and advanced profiles, a run per seed and profile.
+/// </summary>
 static class MonkeyCommand
 {
     public static Command Create()

@@ -46,7 +46,9 @@ static class PrefCommand
         }
     }
 
-    /// <summary>A value in the kind it was saved as: a getter given two fallbacks gives one of them otherwise.</summary>
+    /// <summary>
+    /// A value in the kind it was saved as: a getter given two fallbacks gives one of them otherwise.
+    /// </summary>
     static string Show(Preferences preferences, string key)
     {
         if (preferences.GetInt(key, 0) == preferences.GetInt(key, 1))

@@ -9,11 +9,13 @@ namespace Quillmere.Game.UI.Look;
 public static class Kit
 {
     /// <summary>A raised, coloured button with a label. The label node is "Label".</summary>
-    public static Node Button(string term, Tone tone = Tone.Green, Vector2? size = null, string? name = null, float textSize = 84)
+    public static Node Button(string term, Tone tone = Tone.Green, Vector2? size = null, string? name = null,
+        float textSize = 84)
     {
         var node = Frame(name ?? "Button", $"Kit[Button@{Palette.Name(tone)}]", size ?? new(520, 184));
         node.AddComponent<Button>();
-        var label = new Node("Label").With(new Label(Texts.Resolve(term), Styles.OnColor(tone, textSize)) { Wrap = false, ShrinkToFit = true });
+        var label = new Node("Label").With(
+            new Label(Texts.Resolve(term), Styles.OnColor(tone, textSize)) { Wrap = false, ShrinkToFit = true });
         label.Fill(left: 36, bottom: 36, right: 36, top: 12);
         node.Add(label);
         return node;
@@ -50,7 +52,8 @@ public static class Kit
         var ribbon = Frame("Ribbon", "Kit[Ribbon]", new(Math.Min(size.X - 140, 620), 154));
         ribbon.Anchor = new(0.5f, 1);
         ribbon.Position = new(0, -4);
-        ribbon.Add(new Node("Title").With(new Label(Texts.Resolve(titleTerm), Styles.Title) { Wrap = false, ShrinkToFit = true })
+        ribbon.Add(new Node("Title")
+            .With(new Label(Texts.Resolve(titleTerm), Styles.Title) { Wrap = false, ShrinkToFit = true })
             .Fill(left: 120, bottom: 22, right: 120, top: 0));
         var close = Close();
         close.Anchor = new(1, 1);

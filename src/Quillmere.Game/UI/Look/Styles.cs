@@ -1,6 +1,8 @@
 namespace Quillmere.Game.UI.Look;
 
-/// <summary>The text styles of the look: white with a dark rim on colour, cocoa on cream. Nothing is under 30 px.</summary>
+/// <summary>
+/// The text styles of the look: white with a dark rim on colour, cocoa on cream. Nothing is under 30 px.
+/// </summary>
 public static class Styles
 {
     /// <summary>Text on a coloured control or ribbon: white, rimmed and shadowed in the tone's dark hue.</summary>

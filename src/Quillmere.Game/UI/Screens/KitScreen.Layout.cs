@@ -20,7 +20,10 @@ public sealed partial class KitScreen
         badge.Anchor = new(1, 1);
         badge.Position = new(-2, -4);
         settings.Add(badge);
-        top.Add(Kit.Counter("Life", "Full", "LifeBar", 230)).Add(coins).Add(Kit.Counter("Star", "7", "StarBar", 200)).Add(settings);
+        top.Add(Kit.Counter("Life", "Full", "LifeBar", 230))
+            .Add(coins)
+            .Add(Kit.Counter("Star", "7", "StarBar", 200))
+            .Add(settings);
         root.Add(top);
 
         var goals = Kit.Well(new(680, 300), "Goals").With(Stack.Row(120));

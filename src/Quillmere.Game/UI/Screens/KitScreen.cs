@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.Game.UI.Look;
 
 namespace Quillmere.Game.UI.Screens;
@@ -28,7 +29,8 @@ public sealed partial class KitScreen : Component
         _coins = Runtime.Preferences.GetInt(CoinsKey, 1250);
         ShowCoins();
         KitMotion.PopIn(_card);
-        _music = Runtime.Audio.Play("Music 01", volume: 0.6f, loop: true, group: Quillmere.Engine.Sound.SoundGroup.Music);
+        _music = Runtime.Audio.Play("Music 01", volume: 0.6f, loop: true,
+            group: Quillmere.Engine.Sound.SoundGroup.Music);
     }
 
     protected override void OnDestroyed() => _music?.FadeOut(0.3f);
@@ -39,7 +41,7 @@ public sealed partial class KitScreen : Component
         return switchNode;
     }
 
-    void ShowCoins() => _coinValue.GetComponent<Label>()!.Text = _coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    void ShowCoins() => _coinValue.GetComponent<Label>()!.Text = _coins.ToString(CultureInfo.InvariantCulture);
 
     void OnPlay()
     {
@@ -47,10 +49,12 @@ public sealed partial class KitScreen : Component
         _coins += 50;
         Runtime.Preferences.SetInt(CoinsKey, _coins);
         Runtime.Audio.Play("Reward");
-        Tweens.Count(from, _coins, 0.7f, v => _coinValue.GetComponent<Label>()!.Text = v.ToString(System.Globalization.CultureInfo.InvariantCulture), _coinValue)
+        Tweens.Count(from, _coins, 0.7f,
+                v => _coinValue.GetComponent<Label>()!.Text = v.ToString(CultureInfo.InvariantCulture), _coinValue)
             .OnComplete(() => KitMotion.Pulse(_coinValue));
         _barFill.KillTweens();
-        _barFill.FillTo(_barFill.FillAmount >= 0.99f ? 0.1f : Math.Min(1, _barFill.FillAmount + 0.3f), 0.6f).SetEase(Ease.OutCubic);
+        _barFill.FillTo(_barFill.FillAmount >= 0.99f ? 0.1f : Math.Min(1, _barFill.FillAmount + 0.3f), 0.6f)
+            .SetEase(Ease.OutCubic);
     }
 
     void OnClose()

@@ -26,5 +26,6 @@ public static class ScreenCatalogue
 
     /// <summary>The screen classes that should have an entry: every component named "…Screen" in the game.</summary>
     public static IEnumerable<Type> ScreenTypes => typeof(ScreenCatalogue).Assembly.GetTypes()
-        .Where(t => !t.IsAbstract && typeof(Component).IsAssignableFrom(t) && t.Name.EndsWith("Screen", StringComparison.Ordinal));
+        .Where(t => !t.IsAbstract && typeof(Component).IsAssignableFrom(t)
+            && t.Name.EndsWith("Screen", StringComparison.Ordinal));
 }

@@ -1,0 +1,8 @@
+namespace Quillmere.Game.Framework.Utility;
+
+/// <summary>What the game may know of the machine it runs on.</summary>
+public static class DeviceInfo
+{
+    /// <summary>The memory the machine has, in megabytes.</summary>
+    public static int SystemMemorySize => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
+}
