@@ -16,6 +16,7 @@ public sealed class AssetCatalogue : IDisposable
     readonly Dictionary<string, Func<Node>> _templates = new(StringComparer.Ordinal);
     readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     readonly Dictionary<string, int> _references = new(StringComparer.Ordinal);
+    readonly Dictionary<object, (string Address, int Count)> _loadsByResult = new(ReferenceEqualityComparer.Instance);
     readonly List<PendingLoad> _pending = [];
     readonly LogFile _log;
 
@@ -31,6 +32,9 @@ public sealed class AssetCatalogue : IDisposable
     public string ContentRoot { get; }
     public string ArtRoot => Path.Combine(ContentRoot, "art");
     public SoundLibrary Sounds { get; }
+
+    /// <summary>Where assets not on the device would come from; everything ships unless a test says not.</summary>
+    public IDownloadSource Downloads { get; set; } = new ShippedContent();
 
     /// <summary>Raised for an address that names nothing; the driver fails a run on it.</summary>
     public event Action<string>? Unknown;
@@ -120,12 +124,19 @@ public sealed class AssetCatalogue : IDisposable
     public AssetRequest LoadLater<T>(string address, Action<T?> done) where T : class
     {
         var request = new AssetRequest(address, typeof(T));
-        _pending.Add(new PendingLoad(request, () => done(Load<T>(address, request))));
+        _pending.Add(new PendingLoad(address, request, () => done(Load<T>(address, request))));
         return request;
     }
 
-    /// <summary>Loads at once; counted until <see cref="Release"/>.</summary>
+    /// <summary>Loads at once; counted until given back, by the object or by its request.</summary>
     public T? Load<T>(string address) where T : class => Load<T>(address, new AssetRequest(address, typeof(T)));
+
+    /// <summary>Loads at once and hands back the request, done already, to give the load back by.</summary>
+    public T? Load<T>(string address, out AssetRequest request) where T : class
+    {
+        request = new AssetRequest(address, typeof(T));
+        return Load<T>(address, request);
+    }
 
     T? Load<T>(string address, AssetRequest request) where T : class
     {
@@ -134,9 +145,12 @@ public sealed class AssetCatalogue : IDisposable
             : typeof(T) == typeof(Node) ? Instantiate(address)
             : typeof(T) == typeof(SoundClip) ? Sounds.Get(address)
             : null;
+        request.IsDone = true;
         if (result is null) return null;
         request.Loaded = true;
+        request.Result = result;
         _references[address] = _references.GetValueOrDefault(address) + 1;
+        _loadsByResult[result] = (address, _loadsByResult.GetValueOrDefault(result).Count + 1);
         return result as T;
     }
 
@@ -146,11 +160,44 @@ public sealed class AssetCatalogue : IDisposable
         if (request.Released) return;
         request.Released = true;
         if (!request.Loaded) return;
-        var left = _references.GetValueOrDefault(request.Address) - 1;
-        if (left > 0) { _references[request.Address] = left; return; }
-        _references.Remove(request.Address);
-        if (_sprites.TryGetValue(request.Address, out var sprite)) sprite.Unload();
+        Forget(request.Result!);
+        Unreference(request.Address);
     }
+
+    /// <summary>Gives back one load whose result is this very object; false when none is held.</summary>
+    public bool Release(object asset)
+    {
+        if (!_loadsByResult.TryGetValue(asset, out var load)) return false;
+        Forget(asset);
+        Unreference(load.Address);
+        return true;
+    }
+
+    void Forget(object result)
+    {
+        if (!_loadsByResult.TryGetValue(result, out var load)) return;
+        if (load.Count > 1) _loadsByResult[result] = (load.Address, load.Count - 1);
+        else _loadsByResult.Remove(result);
+    }
+
+    void Unreference(string address)
+    {
+        var left = _references.GetValueOrDefault(address) - 1;
+        if (left > 0) { _references[address] = left; return; }
+        _references.Remove(address);
+        if (_sprites.TryGetValue(address, out var sprite)) sprite.Unload();
+    }
+
+    /// <summary>
+    /// Asks <see cref="Downloads"/> on a later update, as a load is answered, how many bytes an address still needs;
+    /// exactly one of the two callbacks runs, <paramref name="failed"/> with the source's reason or null.
+    /// </summary>
+    public void MeasureLater(string address, Action<long> measured, Action<string?> failed)
+        => _pending.Add(new PendingLoad(address, null, () =>
+        {
+            if (Downloads.TryMeasure(address, out var bytes, out var error)) measured(bytes);
+            else failed(error);
+        }));
 
     public int ReferenceCount(string address) => _references.GetValueOrDefault(address);
 
@@ -162,9 +209,9 @@ public sealed class AssetCatalogue : IDisposable
         _pending.Clear();
         foreach (var load in due)
         {
-            if (load.Request.Released) continue;
+            if (load.Request is { Released: true }) continue;
             try { load.Complete(); }
-            catch (Exception error) { _log.Error($"Loading '{load.Request.Address}': {error}"); }
+            catch (Exception error) { _log.Error($"Loading '{load.Address}': {error}"); }
         }
     }
 
@@ -174,7 +221,8 @@ public sealed class AssetCatalogue : IDisposable
         _sprites.Clear();
     }
 
-    readonly record struct PendingLoad(AssetRequest Request, Action Complete);
+    /// <summary>A load, or a size question when there is no request, to be answered at the next step.</summary>
+    readonly record struct PendingLoad(string Address, AssetRequest? Request, Action Complete);
 }
 
 /// <summary>One load of one address, given back through <see cref="AssetCatalogue.Release"/>.</summary>
@@ -182,6 +230,13 @@ public sealed class AssetRequest(string address, Type type)
 {
     public string Address { get; } = address;
     public Type Type { get; } = type;
+
+    /// <summary>The load has been tried; <see cref="Loaded"/> tells whether it found the asset.</summary>
+    public bool IsDone { get; internal set; }
+
     public bool Loaded { get; internal set; }
     public bool Released { get; internal set; }
+
+    /// <summary>What the load gave: the asset, or the new copy of a template; null when it found nothing.</summary>
+    public object? Result { get; internal set; }
 }

@@ -1,10 +1,14 @@
 using Quillmere.Game.Framework.Collections;
 using Quillmere.Game.Framework.DataNode;
+using Quillmere.Game.Framework.DataTable;
+using Quillmere.Game.Framework.Download;
 using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.Fsm;
+using Quillmere.Game.Framework.ObjectPool;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Processes;
 using Quillmere.Game.Framework.ReferencePooling;
+using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Framework.Tasks;
 using Quillmere.Game.UI.Forms;
@@ -52,9 +56,13 @@ public sealed class FrameworkState
     internal Dictionary<Type, Component> Singletons { get; } = [];
 
     // The accessors of the root object, set once when it wakes.
+    internal DataTableComponent? DataTable { get; set; }
     internal DataNodeComponent? DataNode { get; set; }
     internal FsmComponent? Fsm { get; set; }
     internal ProcedureComponent? Procedure { get; set; }
+    internal ObjectPoolComponent? ObjectPool { get; set; }
+    internal ResourceComponent? Resource { get; set; }
+    internal DownloadComponent? Download { get; set; }
     internal EventComponent? Event { get; set; }
     internal ProcessComponent? Process { get; set; }
     internal TaskComponent? Task { get; set; }
@@ -66,6 +74,9 @@ public sealed class FrameworkState
     // The last serial ids given to condition tasks and to one-shot timers; they count on for the whole run.
     internal int ConditionTriggerTaskSerial { get; set; }
     internal int DelayTriggerTaskSerial { get; set; }
+
+    /// <summary>The last serial id given to a download task; it counts on for the whole run.</summary>
+    internal int DownloadTaskSerial { get; set; }
     internal SoundComponent? Sound { get; set; }
 
     /// <summary>The serial id of the background track that is playing, if one is.</summary>

@@ -1,8 +1,12 @@
 using Quillmere.Game.Framework.DataNode;
+using Quillmere.Game.Framework.DataTable;
+using Quillmere.Game.Framework.Download;
 using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.Fsm;
+using Quillmere.Game.Framework.ObjectPool;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Processes;
+using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Framework.Tasks;
 using Quillmere.Game.UI.Forms;
@@ -18,6 +22,9 @@ public sealed class GameManager : Component
 {
     static FrameworkState State => FrameworkState.Current;
 
+    /// <summary>The data tables. Reading it in a game whose root object has no such component fails.</summary>
+    public static DataTableComponent DataTable => State.DataTable ?? throw Missing(nameof(DataTableComponent));
+
     /// <summary>The data-node store. Reading it in a game whose root object has no such component fails.</summary>
     public static DataNodeComponent DataNode => State.DataNode ?? throw Missing(nameof(DataNodeComponent));
 
@@ -26,6 +33,15 @@ public sealed class GameManager : Component
 
     /// <summary>The app's procedures. Reading it in a game whose root object has no such component fails.</summary>
     public static ProcedureComponent Procedure => State.Procedure ?? throw Missing(nameof(ProcedureComponent));
+
+    /// <summary>The object pools. Reading it in a game whose root object has no such component fails.</summary>
+    public static ObjectPoolComponent ObjectPool => State.ObjectPool ?? throw Missing(nameof(ObjectPoolComponent));
+
+    /// <summary>Loads and instances by address. Reading it in a game without one fails.</summary>
+    public static ResourceComponent Resource => State.Resource ?? throw Missing(nameof(ResourceComponent));
+
+    /// <summary>Downloads and their sizes. Reading it in a game without one fails.</summary>
+    public static DownloadComponent Download => State.Download ?? throw Missing(nameof(DownloadComponent));
 
     /// <summary>The event bus. Reading it in a game whose root object has no such component fails.</summary>
     public static EventComponent Event => State.Event ?? throw Missing(nameof(EventComponent));
@@ -70,9 +86,13 @@ public sealed class GameManager : Component
         // Our scenes are never unloaded, so the root object survives without being marked.
         FrameworkLog.SetLogHelper(new LogFileHelper(Runtime.Log));
         var components = Node.GetComponentsInChildren<FrameworkComponent>();
+        State.DataTable = FirstOfClass<DataTableComponent>(components);
         State.DataNode = FirstOfClass<DataNodeComponent>(components);
         State.Fsm = FirstOfClass<FsmComponent>(components);
         State.Procedure = FirstOfClass<ProcedureComponent>(components);
+        State.ObjectPool = FirstOfClass<ObjectPoolComponent>(components);
+        State.Resource = FirstOfClass<ResourceComponent>(components);
+        State.Download = FirstOfClass<DownloadComponent>(components);
         State.Event = FirstOfClass<EventComponent>(components);
         State.Process = FirstOfClass<ProcessComponent>(components);
         State.Task = FirstOfClass<TaskComponent>(components);
@@ -140,6 +160,9 @@ public sealed class GameManager : Component
             return;
         }
     }
+
+    /// <summary>Frees pooled objects that nothing uses; the engine gives no low-memory notice to hook it to.</summary>
+    void OnLowMemory() => GetGameComponent<ObjectPoolComponent>()?.ReleaseAllUnused();
 
     /// <summary>Shuts the host down, empties the registry and destroys the root object.</summary>
     public void Shutdown()

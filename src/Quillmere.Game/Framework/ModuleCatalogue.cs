@@ -1,9 +1,13 @@
 using System.Collections.Immutable;
 using Quillmere.Game.Framework.DataNode;
+using Quillmere.Game.Framework.DataTable;
+using Quillmere.Game.Framework.Download;
 using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.Fsm;
+using Quillmere.Game.Framework.ObjectPool;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Processes;
+using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Framework.Tasks;
 using Quillmere.Game.UI.Forms;
@@ -26,8 +30,12 @@ public sealed class ModuleCatalogue
     // without its leading "I", in the same namespace.
     static readonly ImmutableArray<Factory> s_GameModules =
     [
+        Factory.Of<ResourceManager>(),
+        Factory.Of<ObjectPoolManager>(),
         Factory.Of<FsmManager>(),
         Factory.Of<DataNodeManager>(),
+        Factory.Of<DataTableManager>(),
+        Factory.Of<DownloadManager>(),
         Factory.Of<EventManager>(),
         Factory.Of<ProcessManager>(),
         Factory.Of<TaskManager>(),

@@ -21,8 +21,8 @@ public sealed class FrameworkGame : IDisposable
         Log = new LogFile(logFile);
         Runtime = new Runtime(new RuntimeOptions
         {
-            Seed = 1,
             Time = time ?? TimeProvider.System,
+            Seed = 1,
             ContentRoot = ContentRoot,
             Log = Log,
             DataFolder = dataFolder ? DataFolder : null,

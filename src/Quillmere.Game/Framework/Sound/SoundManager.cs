@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Quillmere.Engine.Sound;
 using Quillmere.Game.Framework.ReferencePooling;
+using Quillmere.Game.Framework.Resource;
 
 namespace Quillmere.Game.Framework.Sound;
 
@@ -41,9 +42,9 @@ public sealed partial class SoundManager : FrameworkModule, ISoundManager
 
     static List<string> ReadNoUnloadSoundNames()
     {
-        var assets = Runtime.Current.Assets;
-        if (!assets.HasText(NoUnloadSoundsAddress)) return [];
-        var text = assets.Text(NoUnloadSoundsAddress);
+        // The text is optional, so a game without it must not report an unknown address.
+        if (!Runtime.Current.Assets.HasText(NoUnloadSoundsAddress)) return [];
+        var text = AssetAddressUtils.LoadAsset<string>(NoUnloadSoundsAddress);
         if (string.IsNullOrEmpty(text)) return [];
         try
         {
@@ -207,7 +208,7 @@ public sealed partial class SoundManager : FrameworkModule, ISoundManager
     SoundClip? FetchClip(string soundAssetName)
     {
         if (m_AudioDic.TryGetValue(soundAssetName, out var cached)) return cached;
-        var clip = Runtime.Current.Assets.Sounds.Get(soundAssetName);
+        var clip = AssetAddressUtils.LoadAsset<SoundClip>(soundAssetName);
         if (clip is null) return null;
         var keep = NoUnloadSoundNames;
         if (keep.Count == 0 || keep.Contains(soundAssetName)) m_AudioDic[soundAssetName] = clip;
