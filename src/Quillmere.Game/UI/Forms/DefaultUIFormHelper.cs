@@ -1,23 +1,22 @@
-using Quillmere.Engine.Assets;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Utility;
 
 namespace Quillmere.Game.UI.Forms;
 
 /// <summary>
-/// Makes a form from the object template named after its class, puts it under its group's node and into the
-/// group, and destroys the instance again on release. Instances arrive on a later update, never in the call.
+/// Makes a form from the object template named after its class, through the resource component, puts it under its
+/// group's node and into the group, and gives the instance back on release. Instances arrive on a later update.
 /// </summary>
+/// <remarks>
+/// The engine's catalogue frees a picture at its last release, so no later unload of unused assets is scheduled.
+/// </remarks>
 public sealed class DefaultUIFormHelper : IUIFormHelper
 {
-    // The catalogue load behind each live instance, given back when the instance goes.
-    readonly Dictionary<Node, AssetRequest> m_Instances = [];
-
     public void CreateUIForm<T>(Func<UIFormType, UIGroup?> groupResolver, Action<UIForm> success, Action failure)
         where T : UIForm
     {
         var name = EngineUtility.GetTypeName(typeof(T));
-        InstantiateTemplate(name, instance =>
+        GameManager.Resource.InstantiateAsync(name, null, instance =>
         {
             var form = instance.GetComponent<T>()
                 ?? throw new FrameworkException($"The template {name} has no {name} on its root node.");
@@ -28,40 +27,12 @@ public sealed class DefaultUIFormHelper : IUIFormHelper
             form.SetGroup(group);
             form.UIFormName = name;
             success(form);
-        }, message =>
+        }, (_, message) =>
         {
             Log.Error("Create UI form {0} fail.Message: {1}", name, message);
             failure();
         });
     }
 
-    public void ReleaseUIForm(UIForm uiForm) => ReleaseInstance(uiForm.Node);
-
-    // The engine's catalogue stands in for the resource component until that is in the game.
-    void InstantiateTemplate(string address, Action<Node> onInstance, Action<string> onFailure)
-    {
-        var assets = Runtime.Current.Assets;
-        if (!assets.HasTemplate(address))
-        {
-            onFailure($"No object template has the address '{address}'.");
-            return;
-        }
-        AssetRequest? request = null;
-        request = assets.LoadLater<Node>(address, instance =>
-        {
-            if (instance is null)
-            {
-                onFailure($"The template '{address}' gave no instance.");
-                return;
-            }
-            m_Instances[instance] = request!;
-            onInstance(instance);
-        });
-    }
-
-    void ReleaseInstance(Node instance)
-    {
-        if (m_Instances.Remove(instance, out var request)) Runtime.Current.Assets.Release(request);
-        instance.Destroy();
-    }
+    public void ReleaseUIForm(UIForm uiForm) => GameManager.Resource.ReleaseInstance(uiForm.Node, uiForm.UIFormName);
 }

@@ -1,3 +1,5 @@
+using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Framework.Utility;
 
 namespace Quillmere.Game.UI.Forms;
@@ -32,6 +34,11 @@ public abstract class UIForm : Component
 
     /// <summary>The form's group; a template may choose another; the two specialised bases force theirs.</summary>
     public UIFormType UIType = UIFormType.CenterUI;
+
+    // What the form loaded through its own asset operations, given back when it is released.
+    protected readonly List<AssetHandle> recordAssetHandles = [];
+    protected readonly List<Node> recordLoadSceneObjects = [];
+    protected readonly List<object> recordLoadAssetObject = [];
 
     protected bool isRelease;
 
@@ -163,6 +170,17 @@ public abstract class UIForm : Component
             catch (Exception) { } // The opener's follow-up must not stop the form from going away.
         }
         foreach (var child in childUIForms) child.OnRelease();
+        var resource = GameManager.Resource;
+        foreach (var instance in recordLoadSceneObjects)
+        {
+            resource.ReleaseInstance(instance);
+            if (!instance.IsDestroyed) instance.Destroy();
+        }
+        recordLoadSceneObjects.Clear();
+        foreach (var handle in recordAssetHandles) resource.Release(handle);
+        recordAssetHandles.Clear();
+        foreach (var asset in recordLoadAssetObject) resource.Release(asset);
+        recordLoadAssetObject.Clear();
         isRelease = true;
     }
 
@@ -176,6 +194,48 @@ public abstract class UIForm : Component
 
     /// <summary>False while content prepared in the background is not ready.</summary>
     public virtual bool CheckInitComplete() => true;
+
+    /// <summary>
+    /// Makes an instance of a template for this form; it is given back when the form is released, and one that
+    /// arrives after the release is given back at once, without the callback.
+    /// </summary>
+    public virtual void InstantiateAsync(string assetName, Node? parent, Action<Node>? finishAction)
+    {
+        var handle = GameManager.Resource.InstantiateAsync(assetName, parent, instance =>
+        {
+            if (isRelease)
+            {
+                GameManager.Resource.ReleaseInstance(instance);
+                return;
+            }
+            recordLoadSceneObjects.Add(instance);
+            finishAction?.Invoke(instance);
+        }, null);
+        recordAssetHandles.Add(handle);
+    }
+
+    /// <summary>Loads an asset for this form, on the same terms as <see cref="InstantiateAsync"/>.</summary>
+    public virtual void LoadAssetAsync<T>(string assetName, Action<T>? finishAction) where T : class
+    {
+        var handle = GameManager.Resource.LoadAssetAsync<T>(assetName, asset =>
+        {
+            if (isRelease)
+            {
+                GameManager.Resource.Release(asset);
+                return;
+            }
+            if (asset is T loaded) finishAction?.Invoke(loaded);
+        });
+        recordAssetHandles.Add(handle);
+    }
+
+    /// <summary>Loads an asset at once for this form; it is given back when the form is released.</summary>
+    public virtual T? LoadAsset<T>(string assetName) where T : class
+    {
+        var asset = GameManager.Resource.LoadAsset<T>(assetName);
+        if (asset is not null) recordLoadAssetObject.Add(asset);
+        return asset;
+    }
 
     public void OnCreate(int serialId) => m_SerialId = serialId;
 

@@ -334,9 +334,10 @@ public sealed class UIManager : FrameworkModule, IUIManager
             var form = node.Value;
             m_RecycleList.Remove(node);
             if (uiExceptForms is not null && Array.IndexOf(uiExceptForms, form.GetType().Name) >= 0) kept.Add(form);
-            else m_UIFormHelper?.ReleaseUIForm(form);
+            else GameManager.Resource.ReleaseInstance(form.Node, form.UIFormName);
         }
         foreach (var form in kept) m_RecycleList.AddLast(form);
+        // The catalogue frees pictures at their last release; only the runtime's own memory is left to collect.
         GC.Collect();
     }
 

@@ -156,4 +156,28 @@ public class FormModelTests
         Assert.Equal(["show"], child.Calls);
         Assert.Empty(late.Calls);
     }
+
+    [Fact]
+    public void What_a_form_loads_goes_with_its_release_and_a_late_arrival_is_given_back_unseen()
+    {
+        using var ui = new UIGame();
+        var assets = ui.Game.Runtime.Assets;
+        assets.RegisterTemplate("Card", () => new Node("Card"));
+        ui.Template<LowerPopup>();
+        var popup = ui.Open<LowerPopup>();
+        var made = new List<Node>();
+        popup.InstantiateAsync("Card", popup.Node, made.Add);
+        ui.Step(5);
+        var card = Assert.Single(made);
+        Assert.Same(popup.Node, card.Parent);
+
+        popup.InstantiateAsync("Card", popup.Node, made.Add);
+        ui.UI.HideUIForm(popup);
+        Assert.True(card.IsDestroyed);
+        ui.Step(5);
+        Assert.Single(made);
+        Assert.Equal(0, assets.ReferenceCount("Card"));
+        popup.OnRelease();
+        Assert.Empty(ui.Errors);
+    }
 }

@@ -36,7 +36,7 @@ public sealed class LowerPopup : TestPopup;
 
 public sealed class UpperPopup : TestPopup;
 
-/// <summary>Named as the game's loading spinner, which a popup stays visible under and the back key respects.</summary>
+/// <summary>Named as the loading spinner, which a popup stays visible under and the back key respects.</summary>
 public sealed class LoadingMenu : TestPopup;
 
 /// <summary>A tutorial overlay in the guide group.</summary>

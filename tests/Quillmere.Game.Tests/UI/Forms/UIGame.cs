@@ -1,5 +1,9 @@
 using Quillmere.Engine.Input;
 using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Download;
+using Quillmere.Game.Framework.Event;
+using Quillmere.Game.Framework.Resource;
+using Quillmere.Game.Framework.Tasks;
 using Quillmere.Game.Map.Groups;
 using Quillmere.Game.Tests.Framework;
 using Quillmere.Game.UI.Forms;
@@ -7,8 +11,8 @@ using Quillmere.Game.UI.Forms;
 namespace Quillmere.Game.Tests.UI.Forms;
 
 /// <summary>
-/// A running game whose root object holds only the UI component, with the fifteen groups of the game under it in
-/// their draw order, and form templates registered by the test.
+/// A running game whose root object holds what loading by address needs and the UI component, with the fifteen
+/// groups of the game under it in their draw order, and form templates registered by the test.
 /// </summary>
 public sealed class UIGame : IDisposable
 {
@@ -27,6 +31,9 @@ public sealed class UIGame : IDisposable
         foreach (var group in groups) ui.Add(new Node(group.GetType().Name).With(group));
         var root = new Node("Game");
         root.AddComponent<GameManager>();
+        Component[] services =
+            [new EventComponent(), new TaskComponent(), new DownloadComponent(), new ResourceComponent()];
+        foreach (var service in services) root.Add(new Node(service.GetType().Name).With(service));
         root.Add(ui);
         Game.Runtime.Root.Add(root);
         Game.Step();
@@ -40,12 +47,12 @@ public sealed class UIGame : IDisposable
     public void Template<T>(Action<T>? setup = null) where T : UIForm, new()
         => Game.Runtime.Assets.RegisterTemplate(typeof(T).Name, () => new Node(typeof(T).Name).With(new T(), setup));
 
-    /// <summary>Opens form T and steps until its show callback has run; the form must open within a few updates.</summary>
+    /// <summary>Opens form T and steps until its show callback has run, which must be within a few updates.</summary>
     public T Open<T>() where T : UIForm
     {
         T? shown = null;
         UI.ShowUIForm<T>(form => shown = (T)form);
-        for (var i = 0; i < 5 && shown is null; i++) Game.Step();
+        for (var i = 0; i < 10 && shown is null; i++) Game.Step();
         return shown ?? throw new InvalidOperationException($"{typeof(T).Name} did not open.");
     }
 

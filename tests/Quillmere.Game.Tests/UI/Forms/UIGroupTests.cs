@@ -5,7 +5,7 @@ namespace Quillmere.Game.Tests.UI.Forms;
 
 public class UIGroupTests
 {
-    /// <summary>A form that notes its depth changes, covers, reveals, pauses and resumes, and counts its updates.</summary>
+    /// <summary>A form that notes its depths, covers, reveals, pauses and resumes, and counts its updates.</summary>
     public class Tracer : UIForm
     {
         public readonly List<string> Calls = [];

@@ -1,3 +1,4 @@
+using Quillmere.Game.Framework;
 using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Game.Tests.UI.Forms;
@@ -112,12 +113,12 @@ public class UIManagerTests
         using var ui = new UIGame();
         var failures = 0;
         ui.UI.ShowUIForm<OtherScreen>(null, () => failures++);
+        Assert.True(ui.UI.IsAsyncLoading);
+        ui.Step(5);
         Assert.Equal(1, failures);
         Assert.False(ui.UI.IsLoadingUIForm("OtherScreen"));
         Assert.False(ui.UI.IsAsyncLoading);
-        Assert.Equal(
-            ["Error   Create UI form OtherScreen fail.Message: No object template has the address 'OtherScreen'."],
-            ui.Errors);
+        Assert.StartsWith("Error   Create UI form OtherScreen fail.Message: ", Assert.Single(ui.Errors));
 
         ui.Template<OtherScreen>();
         Assert.IsType<OtherScreen>(ui.Open<OtherScreen>());
@@ -185,5 +186,28 @@ public class UIManagerTests
         ui.UI.HideUIForm(loading);
         ui.Escape();
         Assert.False(ui.UI.HasUIForm<LedgerScreen>());
+    }
+
+    [Fact]
+    public void A_load_whose_result_is_dropped_with_the_timers_fails_and_frees_the_form_to_load_again()
+    {
+        using var ui = new UIGame();
+        ui.Template<LowerPopup>();
+        var failures = 0;
+        ui.UI.ShowUIForm<LowerPopup>(null, () => failures++);
+        var assets = ui.Game.Runtime.Assets;
+        // With time stopped the instance is made but its delivery timer cannot run out.
+        ui.Game.Runtime.Time.Scale = 0;
+        ui.Step(5);
+        Assert.Equal(1, assets.ReferenceCount("LowerPopup"));
+        Assert.False(ui.UI.HasUIForm<LowerPopup>());
+
+        GameManager.Task.ClearAllDelayTriggerTasks();
+        Assert.Equal(1, failures);
+        Assert.False(ui.UI.IsLoadingUIForm("LowerPopup"));
+        Assert.False(ui.UI.IsAsyncLoading);
+        Assert.Equal(0, assets.ReferenceCount("LowerPopup"));
+        ui.Game.Runtime.Time.Scale = 1;
+        Assert.IsType<LowerPopup>(ui.Open<LowerPopup>());
     }
 }
