@@ -11,6 +11,7 @@ using Quillmere.Game.Framework.ReferencePooling;
 using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Framework.Tasks;
+using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Game.Framework;
 
@@ -65,6 +66,10 @@ public sealed class FrameworkState
     internal EventComponent? Event { get; set; }
     internal ProcessComponent? Process { get; set; }
     internal TaskComponent? Task { get; set; }
+    internal GameUIComponent? UI { get; set; }
+
+    /// <summary>The last serial id the UI manager gave a loaded form; the first form gets 1.</summary>
+    internal int UIFormSerialId { get; set; }
 
     // The last serial ids given to condition tasks and to one-shot timers; they count on for the whole run.
     internal int ConditionTriggerTaskSerial { get; set; }

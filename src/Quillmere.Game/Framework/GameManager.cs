@@ -9,6 +9,7 @@ using Quillmere.Game.Framework.Processes;
 using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Framework.Tasks;
+using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Game.Framework;
 
@@ -50,6 +51,9 @@ public sealed class GameManager : Component
 
     /// <summary>The one-shot timers and the feed of target counts, taken the same way.</summary>
     public static TaskComponent Task => State.Task ?? throw Missing(nameof(TaskComponent));
+
+    /// <summary>The forms and their groups, taken the same way.</summary>
+    public static GameUIComponent UI => State.UI ?? throw Missing(nameof(GameUIComponent));
     /// <summary>The sound module's face; null in a game without one, where widgets play nothing.</summary>
     public static SoundComponent? Sound => State.Sound;
 
@@ -92,6 +96,7 @@ public sealed class GameManager : Component
         State.Event = FirstOfClass<EventComponent>(components);
         State.Process = FirstOfClass<ProcessComponent>(components);
         State.Task = FirstOfClass<TaskComponent>(components);
+        State.UI = FirstOfClass<GameUIComponent>(components);
         State.Sound = FirstOfClass<SoundComponent>(components);
     }
 

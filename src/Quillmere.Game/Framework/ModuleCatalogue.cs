@@ -10,6 +10,7 @@ using Quillmere.Game.Framework.Processes;
 using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Framework.Tasks;
+using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Game.Framework;
 
@@ -39,6 +40,7 @@ public sealed class ModuleCatalogue
         Factory.Of<ProcessManager>(),
         Factory.Of<TaskManager>(),
         Factory.Of<SoundManager>(),
+        Factory.Of<UIManager>(),
         Factory.Of<ProcedureManager>(),
     ];
 
