@@ -24,8 +24,10 @@ public static class ScreenCatalogue
         return null;
     }
 
-    /// <summary>The screen classes that should have an entry: every component named "…Screen" in the game.</summary>
+    /// <summary>
+    /// The classes that should have an entry: every form of the game, and every other component named "…Screen".
+    /// </summary>
     public static IEnumerable<Type> ScreenTypes => typeof(ScreenCatalogue).Assembly.GetTypes()
         .Where(t => !t.IsAbstract && typeof(Component).IsAssignableFrom(t)
-            && t.Name.EndsWith("Screen", StringComparison.Ordinal));
+            && (typeof(Forms.UIForm).IsAssignableFrom(t) || t.Name.EndsWith("Screen", StringComparison.Ordinal)));
 }
