@@ -324,4 +324,53 @@ public sealed class MotionHelperTests
         counter.TextNumChange(101);
         Assert.Single(Digits(counter));
     }
+
+    [Fact]
+    public void Letter_spacing_widens_the_text_while_the_component_is_on()
+    {
+        using var game = new WidgetGame();
+        var label = new Label("ABCD");
+        var node = new Node("Title") { Size = new(600, 80) }.With(label);
+        game.Stage.Add(node);
+        var plain = label.PreferredSize!.Value.X;
+        var spacing = new TextSpacing { Spacing = 10 };
+        node.AddComponent(spacing);
+        Assert.True(label.PreferredSize!.Value.X >= plain + 30, $"{plain} -> {label.PreferredSize}");
+        spacing.Spacing = 20;
+        Assert.True(label.PreferredSize!.Value.X >= plain + 60);
+        spacing.Enabled = false;
+        Assert.Equal(plain, label.PreferredSize!.Value.X, 2);
+    }
+
+    [Fact]
+    public void A_flown_copy_passes_every_route_point_and_is_handed_over_at_the_last()
+    {
+        using var game = new WidgetGame();
+        var route = new Node("Route",
+            new Node("A") { Position = new(0, -400) },
+            new Node("B") { Position = new(300, 0) },
+            new Node("C") { Position = new(0, 400) });
+        var panel = new Node("Able") { Size = new(200, 200) };
+        var layer = new Node("Layer", panel);
+        var fly = new UIPathRoute { routeParent = route, ablePanel = panel };
+        var item = new Node("Coin") { Size = new(40, 40) };
+        game.Stage.Add(new Node("Fly", route, layer, item).With(fly));
+        Node? hit = null;
+
+        var copy = fly.FlyEffectTo(item, new Vector2(0, -800), 1, node => hit = node);
+        Assert.NotNull(copy);
+        Assert.Same(layer, copy.Parent);
+        Assert.Equal(new Vector2(0, -400), copy.WorldPosition);
+        Assert.NotEqual(200, panel.Size.Y);
+        var nearest = float.MaxValue;
+        for (var i = 0; i < 70 && hit is null; i++)
+        {
+            game.Step();
+            nearest = MathF.Min(nearest, Vector2.Distance(copy.WorldPosition, new Vector2(300, 0)));
+        }
+        Assert.True(nearest < 10, $"passed B at {nearest}");
+        Assert.Same(copy, hit);
+        Assert.Equal(new Vector2(0, 400), copy.WorldPosition);
+        Assert.Null(new UIPathRoute().FlyEffectTo(item, Vector2.Zero, 1, null));
+    }
 }
