@@ -1,0 +1,13 @@
+using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.ObjectPool;
+
+namespace Quillmere.Game.UI.Widgets;
+
+/// <summary>A pooled scroll-column row; the pool's release destroys it through the resource component.</summary>
+public sealed class ColumnObject : ObjectBase
+{
+    public override void Release(bool isShutdown)
+    {
+        if (Target is Node node) GameManager.Resource.ReleaseInstance(node);
+    }
+}
