@@ -66,7 +66,6 @@ public sealed class TextOnCircleCurve : Component
             }
             m_Labels[count].Text = element;
             m_Labels[count].Style = style;
-            m_Labels[count].Color = text.Color;
             m_Chars[count].Name = "Char" + count.ToString(CultureInfo.InvariantCulture);
             count++;
         }
@@ -123,6 +122,7 @@ public sealed class TextOnCircleCurve : Component
             node.Pivot = new(0.5f, 0.5f);
             node.Size = size;
             node.Position = at;
+            label.Color = text.Color;
             node.Rotation = MathF.Atan2(at.Y - centre.Y, at.X - centre.X) * 180 / MathF.PI - 90;
             node.SetActive(true);
         }
