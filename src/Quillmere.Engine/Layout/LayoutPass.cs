@@ -26,15 +26,18 @@ public static class LayoutPass
             if (component is LayoutRule { IsActiveAndEnabled: true } rule) rule.Apply();
     }
 
-    /// <summary>What a node would like to measure: a layout rule's wish, else a graphic's, else its size.</summary>
-    public static Vector2 PreferredSizeOf(Node node)
+    /// <summary>What a node's content would like to measure: a layout rule's wish, else a graphic's; null for none.</summary>
+    public static Vector2? WishOf(Node node)
     {
         foreach (var component in node.ComponentList)
             if (component is LayoutRule { IsActiveAndEnabled: true, PreferredSize: { } wish }) return wish;
         foreach (var component in node.ComponentList)
             if (component is Graphic { IsActiveAndEnabled: true, PreferredSize: { } wish }) return wish;
-        return node.RectSize;
+        return null;
     }
+
+    /// <summary>What a node would like to measure: its content's wish, else its size.</summary>
+    public static Vector2 PreferredSizeOf(Node node) => WishOf(node) ?? node.RectSize;
 }
 
 /// <summary>Sets the node's size on either axis to what its content would like.</summary>
@@ -46,19 +49,8 @@ public sealed class SizeFit : LayoutRule
 
     public override void Apply()
     {
-        Vector2? wish = null;
-        foreach (var component in Node.ComponentList)
-        {
-            if (component != this && component is LayoutRule { IsActiveAndEnabled: true, PreferredSize: { } w })
-            {
-                wish = w;
-                break;
-            }
-        }
-        if (wish is null)
-            foreach (var component in Node.ComponentList)
-                if (component is Graphic { IsActiveAndEnabled: true, PreferredSize: { } w }) { wish = w; break; }
-        if (wish is not { } size) return;
+        // SizeFit has no wish of its own, so the node's other rules and graphics answer.
+        if (LayoutPass.WishOf(Node) is not { } size) return;
         size += Padding * 2;
         var current = Node.Size;
         Node.Size = new(Width ? size.X : current.X, Height ? size.Y : current.Y);

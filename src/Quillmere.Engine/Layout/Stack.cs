@@ -29,7 +29,7 @@ public sealed class Stack : LayoutRule
             foreach (var child in Node.ChildList)
             {
                 if (!child.ActiveSelf) continue;
-                var size = child.RectSize * Abs(child.Scale);
+                var size = child.RectSize * Vector2.Abs(child.Scale);
                 along += Vertical ? size.Y : size.X;
                 across = Math.Max(across, Vertical ? size.X : size.Y);
                 count++;
@@ -39,8 +39,6 @@ public sealed class Stack : LayoutRule
             return Vertical ? new(across, along) : new(along, across);
         }
     }
-
-    static Vector2 Abs(Vector2 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y));
 
     public override void Apply()
     {
@@ -64,7 +62,7 @@ public sealed class Stack : LayoutRule
                 var s = child.Size;
                 child.Size = Vertical ? new(rect.Width - 2 * Padding, s.Y) : new(s.X, rect.Height - 2 * Padding);
             }
-            var size = child.RectSize * Abs(child.Scale);
+            var size = child.RectSize * Vector2.Abs(child.Scale);
             var alongSize = Vertical ? size.Y : size.X;
             var acrossSpan = (Vertical ? rect.Width : rect.Height) - 2 * Padding;
             var acrossSize = Vertical ? size.X : size.Y;

@@ -194,8 +194,9 @@ internal sealed class ComponentScheduler(Runtime runtime)
         {
             if (!_slots.Remove(c, out var slot)) return;
             Items[slot] = null;
+            // Compacting waits for the next walk, so that destroying a large subtree does not rebuild the list
+            // once per component.
             _holes = true;
-            if (Walking == 0) Compact();
         }
 
         public void Compact()
