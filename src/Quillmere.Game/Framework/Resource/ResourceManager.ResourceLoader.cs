@@ -50,18 +50,7 @@ public sealed partial class ResourceManager
                     : HasAssetResult.NeedDownload),
                 _ => EngineUtility.InvokeSafely(callback, HasAssetResult.NotExist));
 
-        public static T? LoadAsset<T>(string assetName) where T : class
-        {
-            try
-            {
-                return Assets.Load<T>(assetName);
-            }
-            catch (Exception error)
-            {
-                Runtime.Current.Log.Error($"Loading '{assetName}': {error}");
-                return null;
-            }
-        }
+        public static T? LoadAsset<T>(string assetName) where T : class => AssetAddressUtils.LoadAsset<T>(assetName);
 
         public static Node? InstantiateSync(string assetName, Vector2 position, float rotation, Node? parent)
         {

@@ -95,38 +95,33 @@ public sealed partial class SoundManager
             return candidate;
         }
 
-        /// <summary>Stops the first agent that carries the id, playing or not.</summary>
-        public bool StopSound(int serialId, float fadeOutSeconds)
+        /// <summary>The first agent that carries the id, playing or not.</summary>
+        SoundAgent? Find(int serialId)
         {
             foreach (var agent in m_SoundAgents)
-            {
-                if (agent.SerialId != serialId) continue;
-                agent.Stop(fadeOutSeconds);
-                return true;
-            }
-            return false;
+                if (agent.SerialId == serialId) return agent;
+            return null;
+        }
+
+        public bool StopSound(int serialId, float fadeOutSeconds)
+        {
+            if (Find(serialId) is not { } agent) return false;
+            agent.Stop(fadeOutSeconds);
+            return true;
         }
 
         public bool PauseSound(int serialId, float fadeOutSeconds)
         {
-            foreach (var agent in m_SoundAgents)
-            {
-                if (agent.SerialId != serialId) continue;
-                agent.Pause(fadeOutSeconds);
-                return true;
-            }
-            return false;
+            if (Find(serialId) is not { } agent) return false;
+            agent.Pause(fadeOutSeconds);
+            return true;
         }
 
         public bool ResumeSound(int serialId, float fadeInSeconds)
         {
-            foreach (var agent in m_SoundAgents)
-            {
-                if (agent.SerialId != serialId) continue;
-                agent.Resume(fadeInSeconds);
-                return true;
-            }
-            return false;
+            if (Find(serialId) is not { } agent) return false;
+            agent.Resume(fadeInSeconds);
+            return true;
         }
 
         public void StopAllLoadedSounds() => StopAllLoadedSounds(0);
