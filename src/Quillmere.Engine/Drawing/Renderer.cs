@@ -20,7 +20,7 @@ public sealed class Renderer(Runtime runtime)
 
     /// <summary>Pixels per design pixel, and where the design area's centre is, for the last window size.</summary>
     public float PixelScale { get; private set; } = 1;
-    public Vector2 PixelCentre { get; private set; }
+    public Vector2 PixelCentre { get; private set; } = runtime.Options.DesignSize / 2;
 
     public void Fit(SKSizeI pixels)
     {

@@ -39,6 +39,8 @@ public sealed class ProcedureComponent : FrameworkComponent
 
     IEnumerator Begin()
     {
+        // A root object built without procedures (a screen opened alone) has no machine at all.
+        if (Procedures.IsEmpty) yield break;
         var procedures = new ProcedureBase[Procedures.Length];
         for (var i = 0; i < procedures.Length; i++) procedures[i] = Procedures[i]();
         m_EntranceProcedure = procedures.Length > 0 ? procedures[0] : null;
