@@ -123,7 +123,18 @@ public partial class PromptBox : Component
         shown.Scale = Vector2.One;
         shown.Position = pointerAt;
         // The turn is a world turn: a box inside a turned parent still points its triangle the same way.
-        shown.Rotation = turn - (shown.Parent?.WorldRotation ?? 0);
+        shown.Rotation = turn - TurnOf(shown.Parent);
+    }
+
+    /// <summary>
+    /// How far a node is turned on screen, added up from its parents: the box is at scale 0 while it pops in,
+    /// and a matrix scaled to nothing has no turn to read.
+    /// </summary>
+    static float TurnOf(Node? node)
+    {
+        var turn = 0f;
+        for (; node is not null; node = node.Parent) turn += node.Rotation;
+        return turn;
     }
 
     /// <summary>What the owner calls when its screen is released; nothing here.</summary>

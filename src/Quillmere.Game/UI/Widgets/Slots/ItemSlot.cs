@@ -100,13 +100,6 @@ public abstract partial class ItemSlot : Component
         return true;
     }
 
-    /// <summary>The uncached kinds' load: the earlier loads are given back and the picture loads every time.</summary>
-    protected void ReloadRewardSprite(string spriteKey, Action<Sprite?> arrived)
-    {
-        ClearAsyncHandleList();
-        LoadRewardSprite(spriteKey, arrived);
-    }
-
     protected override void OnDestroyed()
     {
         ClearAsyncHandleList();
