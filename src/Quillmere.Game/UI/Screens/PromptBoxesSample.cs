@@ -10,8 +10,8 @@ using Quillmere.Game.UI.Widgets.Slots;
 namespace Quillmere.Game.UI.Screens;
 
 /// <summary>
-/// Prompt boxes on every side of their targets: the rewards behind a chest and a gem, and two lines of advice,
-/// over the services they load their slots through.
+/// Prompt boxes on every side of their targets: the rewards behind a chest and a gem, two lines of advice and a
+/// button that closes its box, over the services they load their slots through.
 /// </summary>
 public sealed class PromptBoxesSample : Component
 {
@@ -31,6 +31,7 @@ public sealed class PromptBoxesSample : Component
         var chest = Target(root, Kit.Picture("Chest", new(170, 156)), new(250, 40));
         var trophy = Target(root, Kit.Picture("Trophy", new(160, 160)), new(-330, -250));
         var gem = Target(root, Kit.Picture("Gem", new(150, 150)), new(330, -700));
+        var wheel = Target(root, Kit.Picture("Wheel", new(150, 150)), new(-330, 330));
 
         var advice = Text(root, "Common.Sound, music and language live here", 170);
         var ladder = Text(root, "Common.Win levels in a row to climb the ladder and share its prize", 0);
@@ -40,7 +41,15 @@ public sealed class PromptBoxesSample : Component
             [("Coin1", "1200"), ("Prop_ChangePos", "2"), ("Prop_ChangeGroup", "2"), ("LifeEndless", "1h 30m"),
                 ("Gasoline", "40")]);
 
+        var spin = ButtonPromptBox.Create("Common.Spin");
+        root.Add(spin);
+        var spinBox = spin.GetComponent<ButtonPromptBox>()!;
+        spinBox.centerOffset = TargetOffset;
+        spinBox.triangelOffset = 40;
+        spinBox.Init(spinBox.HidePromptBox);
+
         sample.shows.Add((advice, settings, PromptBoxShowDirection.Down));
+        sample.shows.Add((spinBox, wheel, PromptBoxShowDirection.Down));
         sample.shows.Add((chestBox, chest, PromptBoxShowDirection.Up));
         sample.shows.Add((ladder, trophy, PromptBoxShowDirection.Right));
         sample.shows.Add((gemBox, gem, PromptBoxShowDirection.Left));

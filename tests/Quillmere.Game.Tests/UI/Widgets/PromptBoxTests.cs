@@ -247,4 +247,23 @@ public sealed class PromptBoxTests
         Assert.False(called);
         Assert.Empty(prompt.itemSlots);
     }
+
+    [Fact]
+    public void A_button_box_runs_only_the_last_action_it_was_given()
+    {
+        using var game = new AssetGame();
+        var prompt = Add<ButtonPromptBox>(game, ButtonPromptBox.Create("Common.Go"));
+        var heard = new List<string>();
+        prompt.Init(() => heard.Add("first"));
+        prompt.Init(() => heard.Add("second"));
+        prompt.ShowPromptBox(PromptBoxShowDirection.Up, Vector2.Zero);
+        game.Step(30);
+
+        var at = prompt.kickButton.Node.WorldPosition;
+        game.Runtime.Input.Press(at);
+        game.Step();
+        game.Runtime.Input.Release(at);
+        game.Step(10);
+        Assert.Equal(["second"], heard);
+    }
 }

@@ -9,6 +9,8 @@ public partial class ButtonPromptBox
     {
         var prompt = new ButtonPromptBox { boxMinWidth = 420, boxMinHeight = 200 };
         var node = Bubble(name, prompt);
+        // Nothing here measures content, so the bubble keeps the size it is made with.
+        prompt.box.Size = new(prompt.boxMinWidth, prompt.boxMinHeight);
         var button = Kit.Button(buttonTerm, Tone.Green, new(360, 140), "Kick_Btn", textSize: 60);
         // The kit's button is swapped for one that waits out its press before the click, as every screen's does.
         button.GetComponent<Button>()!.Destroy();
