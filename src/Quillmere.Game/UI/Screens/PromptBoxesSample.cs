@@ -1,8 +1,3 @@
-using Quillmere.Game.Framework;
-using Quillmere.Game.Framework.Download;
-using Quillmere.Game.Framework.Event;
-using Quillmere.Game.Framework.Resource;
-using Quillmere.Game.Framework.Tasks;
 using Quillmere.Game.UI.Look;
 using Quillmere.Game.UI.Widgets.Prompt;
 using Quillmere.Game.UI.Widgets.Slots;
@@ -11,7 +6,7 @@ namespace Quillmere.Game.UI.Screens;
 
 /// <summary>
 /// Prompt boxes on every side of their targets: the rewards behind a chest and a gem, two lines of advice and a
-/// button that closes its box, over the services they load their slots through.
+/// button that closes its box. It opens over the game's services, which load the slots and time the refreshes.
 /// </summary>
 public sealed class PromptBoxesSample : Component
 {
@@ -19,13 +14,13 @@ public sealed class PromptBoxesSample : Component
 
     readonly List<(PromptBox Box, Node Target, PromptBoxShowDirection Side)> shows = [];
 
-    public static Node Open()
+    public static void Open() => Runtime.Current.Root.Add(Layout());
+
+    static Node Layout()
     {
-        ItemSlotTemplates.Register(Runtime.Current.Assets);
         var sample = new PromptBoxesSample();
         var root = new Node("PromptBoxes").Fill();
         root.Add(Kit.Picture("Backgrounds[Dusk]", name: "Background").Fill());
-        root.Add(Services());
 
         var settings = Target(root, Kit.IconButton("Settings", name: "Settings_Btn", size: 130), new(-330, 760));
         var chest = Target(root, Kit.Picture("Chest", new(170, 156)), new(250, 40));
@@ -59,16 +54,6 @@ public sealed class PromptBoxesSample : Component
     protected override void OnStart()
     {
         foreach (var (box, target, side) in shows) box.ShowPromptBox(side, target.WorldPosition);
-    }
-
-    /// <summary>The root object with what loading slots and timing a refresh need.</summary>
-    static Node Services()
-    {
-        var game = new Node("Game").With(new GameManager());
-        foreach (Component service in (Component[])
-                 [new EventComponent(), new TaskComponent(), new DownloadComponent(), new ResourceComponent()])
-            game.Add(new Node(service.GetType().Name).With(service));
-        return game;
     }
 
     static Node Target(Node root, Node target, Vector2 at)
