@@ -24,6 +24,7 @@ public static class ScreenCatalogue
         WithServices(nameof(WeakHintMenu), () => GameManager.UI.ShowWeakHint("Common.No connection, try again later", [])),
         Form<GlobalMaskPanel>(),
         Form<FuzzyBoundary>(),
+        WithServices("PromptBoxes", PromptBoxesSample.Open),
     ];
 
 
