@@ -80,7 +80,21 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Something that changes the picture happened since the last draw.</summary>
     public bool NeedsRedraw { get; private set; } = true;
 
-    public void Invalidate() => NeedsRedraw = true;
+    public void Invalidate()
+    {
+        NeedsRedraw = true;
+        _layoutCurrent = false;
+    }
+
+    bool _layoutCurrent;
+
+    /// <summary>Lays the tree out; skipped when nothing changed since the last time, as between two pointer moves.</summary>
+    internal void RunLayout()
+    {
+        if (_layoutCurrent) return;
+        LayoutPass.Run(Root);
+        _layoutCurrent = true;
+    }
 
     /// <summary>Makes this the game of the calling thread until the returned scope ends.</summary>
     public BindingScope Bind()
@@ -123,6 +137,7 @@ public sealed partial class Runtime : IDisposable
         Routines.StepEndOfFrame();
         Scheduler.RunStarts();
         LayoutPass.Run(Root);
+        _layoutCurrent = true;
         Preferences.Flush();
         if (!Audio.DeviceAttached) Audio.AdvanceSilently(FixedStep);
     }

@@ -31,13 +31,7 @@ public sealed class ProcedureComponent : FrameworkComponent
     protected override void OnWake()
     {
         base.OnWake();
-        var manager = FrameworkEntry.GetModule<IProcedureManager>();
-        if (manager is null)
-        {
-            Log.Fatal("Procedure manager is invalid");
-            return;
-        }
-        m_ProcedureManager = manager;
+        m_ProcedureManager = TakeModule<IProcedureManager>("Procedure manager is invalid");
     }
 
     protected override void OnStart() => this.StartRoutine(Begin());
