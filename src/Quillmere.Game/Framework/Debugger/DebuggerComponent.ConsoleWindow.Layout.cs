@@ -27,7 +27,8 @@ public sealed partial class DebuggerComponent
                 Refresh();
             }
             // The list stays on its newest line while the scroll is locked, unless the finger holds it.
-            if (m_LockScroll && !m_List!.IsDragging && m_List.VerticalPosition > 0.001f)
+            if (m_LockScroll && !m_List!.IsDragging && m_Lines.RectSize.Y > m_List.Node.RectSize.Y
+                && m_List.VerticalPosition > 0.001f)
                 m_List.NormalizedPosition = Vector2.Zero;
         }
 

@@ -31,10 +31,8 @@ public sealed partial class DebuggerComponent
         static string SystemLanguage()
         {
             var culture = CultureInfo.CurrentUICulture;
-            while (!culture.IsNeutralCulture && culture.Parent != CultureInfo.InvariantCulture
-                   && culture != CultureInfo.InvariantCulture)
-                culture = culture.Parent;
-            return culture == CultureInfo.InvariantCulture ? "Unknown" : culture.EnglishName;
+            while (!culture.IsNeutralCulture && culture.Name.Length > 0) culture = culture.Parent;
+            return culture.Name.Length == 0 ? "Unknown" : culture.EnglishName;
         }
 
         /// <summary>The battery's charge as a whole percentage, or "Unavailable" when the machine reports none.</summary>

@@ -40,6 +40,7 @@ public sealed partial class DebuggerComponent
                 m_Column.AnchorMin = new(0, 1);
                 m_Column.AnchorMax = new(1, 1);
                 m_Column.Pivot = new(0.5f, 1);
+                m_Column.Size = new(0, 100);
                 m_Column.AddComponent(new SizeFit { Width = false });
                 var view = new Node("Scroll").Fill();
                 view.Add(m_Column);
@@ -86,15 +87,20 @@ public sealed partial class DebuggerComponent
                     HitTarget = true,
                 });
                 contentNode.Fill(left: TitleWidth * GuiUnit);
-                var contentLabel = new Label("", TextStyle) { Wrap = false, ShrinkToFit = true };
+                var contentLabel = new Label("", TextStyle);
                 contentNode.Add(new Node("Text").With(contentLabel).Fill(left: 12, right: 12));
                 contentNode.AddComponent(new Button { PressScale = 0.97f });
                 node.Add(titleNode).Add(contentNode);
                 return (node, titleLabel, contentLabel);
             });
             slot.First.Text = title;
-            slot.Second!.Text = content;
             slot.Click = () => CopyToClipboard(content);
+            if (slot.Second!.Text == content) return;
+            // A long value, as the machine's name, wraps onto more lines and the item grows to hold them.
+            slot.Second.Text = content;
+            var width = Page!.RectSize.X - TitleWidth * GuiUnit - 24;
+            var item = slot.Second.Node.Parent!.Parent!;
+            item.Size = item.Size with { Y = Math.Max(LineHeight, slot.Second.HeightAt(width) + 8) };
         }
 
         /// <summary>A button across the page that runs an operation.</summary>
