@@ -1,8 +1,11 @@
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Input;
 using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.DataNode;
 using Quillmere.Game.Framework.Debugger;
+using Quillmere.Game.Framework.Tasks;
 using Quillmere.Game.Tests.UI.Widgets;
+using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Game.Tests.Framework;
 
@@ -158,6 +161,34 @@ public class DebuggerTests
     }
 
     [Fact]
+    public void The_log_page_follows_its_newest_line_and_a_tapped_line_is_shown_in_full_and_copied()
+    {
+        var (game, debugger) = Console();
+        using var _ = game;
+        debugger.ShowFullWindow = true;
+        for (var i = 0; i < 60; i++) game.Runtime.Log.Info($"line {i}");
+        game.Runtime.Log.Error("load failed");
+        game.Step(2);
+        var page = debugger.Node.Find("DebuggerOverlay/Scale/Debugger_Window/Pages/Console")!;
+        var list = page.Find("List")!.GetComponent<ScrollView>()!;
+        Assert.Equal(0, list.VerticalPosition, 2);
+
+        page.Find("List/Lines/Line60")!.GetComponent<Button>()!.Click();
+        game.Step();
+        var selected = page.Find("Selected")!;
+        Assert.True(selected.ActiveSelf);
+        Assert.StartsWith("<color=#ff0000ff><b>load failed</b></color>\n\n",
+            selected.Find("Text/Message")!.GetComponent<Label>()!.Text);
+        selected.Find("Text/Message")!.GetComponent<Button>()!.Click();
+        Assert.StartsWith("load failed\n\n", game.Runtime.Service<IClipboard>().GetText());
+
+        page.Find("Controls/ClearAll/ClearAll_Btn")!.GetComponent<Button>()!.Click();
+        game.Step();
+        Assert.False(selected.ActiveSelf);
+        Assert.False(page.Find("List/Lines/Line0")!.ActiveSelf);
+    }
+
+    [Fact]
     public void Nine_taps_leave_the_console_closed_and_the_tenth_opens_it()
     {
         var (game, debugger) = Console(DebuggerActiveWindowType.AlwaysClose);
@@ -226,6 +257,25 @@ public class DebuggerTests
         DebuggerComponent.OperationsWindow.StepTimeScale(-10);
         Assert.Equal(1, time.Scale);
         Assert.Equal(0f, DebuggerComponent.OperationsWindow.NextTimeScale(10, -10));
+    }
+
+    [Fact]
+    public void Clearing_the_saved_data_empties_the_preferences_and_the_data_nodes()
+    {
+        using var game = new FrameworkGame();
+        game.AddRoot(new DataNodeComponent(), new TaskComponent(), new GameUIComponent());
+        game.Step();
+        game.Runtime.Preferences.SetInt("Kit.Coins", 1300);
+        GameManager.DataNode.SetData("NowLevel", 12);
+        var timer = GameManager.Task.AddDelayTriggerTask(5, () => throw new InvalidOperationException("ran"));
+
+        DebuggerComponent.OperationsWindow.ClearAllSavedData();
+        game.Step(400);
+
+        Assert.False(game.Runtime.Preferences.HasKey("Kit.Coins"));
+        Assert.False(GameManager.DataNode.HasData("NowLevel"));
+        Assert.False(GameManager.Task.RemoveDelayTriggerTask(timer));
+        Assert.Empty(game.Log.Errors);
     }
 
     [Theory]
