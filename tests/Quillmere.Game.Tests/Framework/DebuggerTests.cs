@@ -244,6 +244,36 @@ public class DebuggerTests
     }
 
     [Fact]
+    public void The_title_strip_drags_the_window_and_keeps_it_on_the_screen()
+    {
+        var (game, debugger) = Console();
+        using var _ = game;
+        var icon = debugger.Node.Find("DebuggerOverlay/Scale/Debugger_Icon")!;
+        game.Step();
+        var start = icon.WorldRect;
+        var input = game.Runtime.Input;
+        var grip = icon.Find("Title")!.WorldRect.Center;
+
+        input.Press(grip);
+        game.Step();
+        foreach (var step in (float[])[40, 80, 120]) { input.Move(grip + new Vector2(step, -step)); game.Step(); }
+        input.Release(grip + new Vector2(120, -120));
+        game.Step();
+        var moved = icon.WorldRect;
+        Assert.Equal(start.X + 120, moved.X, 0);
+        Assert.Equal(start.Y - 120, moved.Y, 0);
+
+        input.Press(moved.Center with { Y = moved.YMax - 10 });
+        game.Step();
+        input.Move(new(-5000, 5000));
+        game.Step();
+        input.Release(new(-5000, 5000));
+        game.Step();
+        Assert.Equal(-540, icon.WorldRect.X, 0);
+        Assert.Equal(960, icon.WorldRect.YMax, 0);
+    }
+
+    [Fact]
     public void The_time_scale_steps_by_ten_and_a_step_below_zero_is_refused()
     {
         var (game, _) = Console();
@@ -297,4 +327,11 @@ public class DebuggerTests
     [InlineData(long.MaxValue, "8.00 EB")]
     public void Byte_lengths_are_written_in_the_largest_whole_unit(long bytes, string text)
         => Assert.Equal(text, DebuggerComponent.ScrollableDebuggerWindowBase.GetByteLengthString(bytes));
+
+    [Theory]
+    [InlineData(-1f, "Unavailable")]
+    [InlineData(0.374f, "37%")]
+    [InlineData(1f, "100%")]
+    public void Battery_levels_are_whole_percentages_or_unavailable(float level, string text)
+        => Assert.Equal(text, DebuggerComponent.SystemInformationWindow.GetBatteryLevelString(level));
 }

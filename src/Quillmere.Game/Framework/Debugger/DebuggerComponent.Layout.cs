@@ -21,7 +21,7 @@ public sealed partial class DebuggerComponent
 
     void BuildOverlay()
     {
-        m_Overlay = new Node("DebuggerOverlay") { SortingOrder = OverlayOrder }.Fill();
+        m_Overlay = new Node("DebuggerOverlay") { SortingOrder = OverlayOrder, Size = Runtime.Options.DesignSize };
         m_Overlay.SetActive(false);
         m_Scaler = new Node("Scale").Fill();
         m_Scaler.Pivot = new(0, 1);
@@ -50,6 +50,8 @@ public sealed partial class DebuggerComponent
     void Draw()
     {
         if (m_Overlay is null) return;
+        // The console covers the screen wherever its own node stands.
+        m_Overlay.Position = Node.ToLocal(Vector2.Zero) - Node.LocalRect.Center;
         m_Scaler.Scale = new(m_WindowScale);
         m_IconWindow.SetActive(!m_ShowFullWindow);
         m_FullWindow.SetActive(m_ShowFullWindow);

@@ -5,7 +5,7 @@ namespace Quillmere.Game.Framework.Debugger;
 /// <summary>
 /// The debug console on screen: a small window with the frame rate that opens the full console, whose tabs show
 /// the log, system and environment information and test operations. It sits on a node of its own under the root
-/// object, covering the screen, and draws above everything. Closed, it draws nothing and counts no frames.
+/// object and draws above everything, over the whole screen wherever that node stands. Closed, it draws nothing and counts no frames.
 /// Rectangles are in console units (<see cref="GuiUnit"/> design pixels) from the top left of the screen, y down.
 /// </summary>
 public sealed partial class DebuggerComponent : FrameworkComponent

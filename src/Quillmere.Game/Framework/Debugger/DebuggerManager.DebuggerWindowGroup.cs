@@ -54,7 +54,7 @@ public sealed partial class DebuggerManager
         /// <summary>A group draws nothing itself: the console shows its names as a bar of tabs.</summary>
         public void OnDraw() { }
 
-        /// <summary>The window directly in this group under that name, or null.</summary>
+        /// <summary>The window at a path below this group, or null.</summary>
         public IDebuggerWindow? GetDebuggerWindow(string path)
         {
             var (head, rest) = Split(path);
