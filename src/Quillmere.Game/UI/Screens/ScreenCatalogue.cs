@@ -25,6 +25,7 @@ public static class ScreenCatalogue
         Form<GlobalMaskPanel>(),
         Form<FuzzyBoundary>(),
         WithServices("PromptBoxes", PromptBoxesSample.Open),
+        new("DebugConsole", Framework.Debugger.DebugConsoleSample.Open),
     ];
 
 
