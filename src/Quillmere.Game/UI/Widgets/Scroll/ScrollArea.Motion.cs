@@ -110,13 +110,18 @@ public sealed partial class ScrollArea
         var moving = NodeAt(startIndex)!.Value;
         for (var frame = 0; Present(moving) is null && frame < SpawnWaitFrames; frame++) yield return null;
 
+        // Looked up again: the owner may have changed the list while the row was awaited.
+        if (scrollColumnList.Find(moving) is not { } movingNode || NodeAt(targetIndex) is null)
+        {
+            callback?.Invoke();
+            yield break;
+        }
         isShowingAnim = true;
         movingColumn = moving;
         Scroll.Vertical = false;
         var movingObject = Present(moving);
         if (movingObject is not null) movingObject.SortingOrder = MovingRowSortingOrder;
 
-        var movingNode = NodeAt(startIndex)!;
         var placeholder = new PlaceholderColumn(this, recycleWidth) { index = startIndex };
         scrollColumnList.AddBefore(movingNode, placeholder);
         scrollColumnList.Remove(movingNode);
@@ -190,8 +195,9 @@ public sealed partial class ScrollArea
     {
         this.KillTweens();
         heightTween = scrollTween = null;
-        if (!isShowingAnim) return;
+        // A move may still be waiting for its row's object, before it has taken the row out of the list.
         this.StopRoutines();
+        if (!isShowingAnim) return;
         var moving = movingColumn;
         EndMove();
         // The place holder leaves with the list; the moving row is in it no more.

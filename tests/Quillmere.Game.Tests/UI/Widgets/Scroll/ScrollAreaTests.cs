@@ -303,9 +303,13 @@ public sealed class ScrollAreaTests
         Assert.True(game.View.Enabled);
         Assert.NotNull(game.Rows[12].instance);
 
+        // Let go while a move still waits for its row, out of sight, to obtain an object.
+        game.Area.DoPanelMove(18, 15, null);
         game.Area.OnRelease();
+        game.Step(40);
         Assert.Equal(0, game.Area.Count);
         Assert.All(game.Rows, r => Assert.Null(r.instance));
+        Assert.Empty(game.Framework.Log.Errors);
     }
 
     [Fact]
