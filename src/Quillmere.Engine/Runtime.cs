@@ -52,6 +52,7 @@ public sealed partial class Runtime : IDisposable
         Renderer = new Renderer(this);
         using (Bind())
             Root = Node.CreateRoot(this, options.DesignSize);
+        ScreenPixels = new SkiaSharp.SKSizeI((int)options.DesignSize.X, (int)options.DesignSize.Y);
     }
 
     public RuntimeOptions Options { get; }
@@ -126,9 +127,34 @@ public sealed partial class Runtime : IDisposable
         if (!Audio.DeviceAttached) Audio.AdvanceSilently(FixedStep);
     }
 
+    /// <summary>The size in pixels of what the game is shown on: the design size until something is drawn.</summary>
+    public SkiaSharp.SKSizeI ScreenPixels { get; private set; }
+
+    /// <summary>Raised when <see cref="ScreenPixels"/> changes, after the root has taken its new size.</summary>
+    public event Action? ScreenChanged;
+
+    /// <summary>
+    /// Shows the game on a screen of this size. The design area is scaled to fit it whole; on a screen wider than
+    /// the design's shape the root widens to fill it, at the design height, so that what stretches with the root
+    /// reaches the sides. A taller screen keeps the design size, with bands above and below.
+    /// </summary>
+    public void SetScreen(SkiaSharp.SKSizeI pixels)
+    {
+        if (pixels == ScreenPixels || pixels.Width <= 0 || pixels.Height <= 0) return;
+        using var _ = Bind();
+        ScreenPixels = pixels;
+        Renderer.Fit(pixels);
+        var design = Options.DesignSize;
+        var wide = (float)pixels.Width / pixels.Height > design.X / design.Y;
+        Root.Size = wide ? new Vector2(pixels.Width / Renderer.PixelScale, design.Y) : design;
+        Invalidate();
+        ScreenChanged?.Invoke();
+    }
+
     /// <summary>Draws the scene if anything changed, or always when <paramref name="force"/> is set.</summary>
     public bool Draw(SkiaSharp.SKCanvas canvas, SkiaSharp.SKSizeI pixels, bool force = false)
     {
+        SetScreen(pixels);
         if (!NeedsRedraw && !force) return false;
         using var _ = Bind();
         LayoutPass.Run(Root);

@@ -9,6 +9,7 @@ using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Processes;
 using Quillmere.Game.Framework.ReferencePooling;
 using Quillmere.Game.Framework.Resource;
+using Quillmere.Game.Framework.Scenes;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Framework.Tasks;
 using Quillmere.Game.UI.Forms;
@@ -78,6 +79,7 @@ public sealed class FrameworkState
     /// <summary>The last serial id given to a download task; it counts on for the whole run.</summary>
     internal int DownloadTaskSerial { get; set; }
     internal SoundComponent? Sound { get; set; }
+    internal SceneComponent? Scene { get; set; }
 
     /// <summary>The serial id of the background track that is playing, if one is.</summary>
     internal int? MusicSerialId { get; set; }

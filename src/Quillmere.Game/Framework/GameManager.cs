@@ -7,6 +7,7 @@ using Quillmere.Game.Framework.ObjectPool;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Processes;
 using Quillmere.Game.Framework.Resource;
+using Quillmere.Game.Framework.Scenes;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Framework.Tasks;
 using Quillmere.Game.UI.Forms;
@@ -57,6 +58,9 @@ public sealed class GameManager : Component
     /// <summary>The sound module's face; null in a game without one, where widgets play nothing.</summary>
     public static SoundComponent? Sound => State.Sound;
 
+    /// <summary>Scene and camera bookkeeping, taken the same way as the forms.</summary>
+    public static SceneComponent Scene => State.Scene ?? throw Missing(nameof(SceneComponent));
+
     /// <summary>While set, the host is not stepped. Nothing in the game sets it.</summary>
     public static bool IsPause
     {
@@ -98,6 +102,7 @@ public sealed class GameManager : Component
         State.Task = FirstOfClass<TaskComponent>(components);
         State.UI = FirstOfClass<GameUIComponent>(components);
         State.Sound = FirstOfClass<SoundComponent>(components);
+        State.Scene = FirstOfClass<SceneComponent>(components);
     }
 
     /// <summary>The first component of exactly that class, in hierarchy order; a subclass does not count.</summary>

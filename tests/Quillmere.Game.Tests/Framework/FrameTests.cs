@@ -1,4 +1,5 @@
 using Quillmere.Driver;
+using Quillmere.Game.Tests.UI.Screens;
 using Quillmere.Game.UI.Screens;
 
 namespace Quillmere.Game.Tests.Framework;
@@ -9,7 +10,7 @@ public sealed class FrameTests
     [Fact]
     public void A_still_screen_allocates_nothing_and_is_not_drawn_again()
     {
-        using var game = GameDriver.Start();
+        using var game = GameDriver.Start(KitScreenTests.Kit);
         game.Settle().Step(60);
         var runtime = game.Runtime;
 
@@ -39,7 +40,7 @@ public sealed class FrameTests
     [Fact]
     public void An_error_in_a_hook_is_logged_and_reported_and_the_game_goes_on()
     {
-        using var game = GameDriver.Start();
+        using var game = GameDriver.Start(KitScreenTests.Kit);
         var faulty = new Faulty();
         game.Settle().Run(() => game.Runtime.Root.Add(new Node("Faulty").With(faulty)));
 

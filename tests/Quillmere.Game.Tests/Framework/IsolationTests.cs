@@ -1,6 +1,7 @@
 using System.Reflection;
 using Quillmere.Driver;
 using Quillmere.Game.Framework.Startup;
+using Quillmere.Game.Tests.UI.Screens;
 using Quillmere.Game.UI.Screens;
 
 namespace Quillmere.Game.Tests.Framework;
@@ -95,7 +96,7 @@ public sealed class IsolationTests
             {
                 try
                 {
-                    using var game = GameDriver.Start(new DriverOptions { Seed = 7 });
+                    using var game = GameDriver.Start(KitScreenTests.Kit with { Seed = 7 });
                     start.SignalAndWait();
                     game.Settle();
                     // The first game earns once, the second three times, while both draw from their rules stream.

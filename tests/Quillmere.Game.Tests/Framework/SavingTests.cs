@@ -1,5 +1,6 @@
 using Quillmere.Driver;
 using Quillmere.Engine.Storage;
+using Quillmere.Game.Tests.UI.Screens;
 using Quillmere.Game.UI.Screens;
 
 namespace Quillmere.Game.Tests.Framework;
@@ -12,7 +13,7 @@ public sealed class SavingTests : IDisposable
     [Fact]
     public void Coins_survive_a_restart_and_a_kill_but_a_kill_loses_what_its_own_frame_changed()
     {
-        using var game = GameDriver.Start();
+        using var game = GameDriver.Start(KitScreenTests.Kit);
         game.Settle().Tap("Play_Btn");
 
         // Closing the window saves even what the last frame had not written yet.
@@ -35,7 +36,7 @@ public sealed class SavingTests : IDisposable
         damaged[100] = 0xFF;
         File.WriteAllBytes(Path.Combine(_folder, "save.db"), damaged);
 
-        using (var game = GameDriver.StartIn(_folder))
+        using (var game = GameDriver.StartIn(_folder, KitScreenTests.Kit))
         {
             var problem = Assert.Single(game.TakeProblems());
             Assert.Contains("The save could not be read", problem, StringComparison.Ordinal);
@@ -45,7 +46,7 @@ public sealed class SavingTests : IDisposable
 
         var aside = Assert.Single(Directory.GetFiles(_folder, "save.db.unreadable-*"));
         Assert.Equal(damaged, File.ReadAllBytes(aside));
-        using var again = GameDriver.StartIn(_folder);
+        using var again = GameDriver.StartIn(_folder, KitScreenTests.Kit);
         Assert.Equal(1300, again.Settle().GetInt(KitScreen.CoinsKey));
     }
 
@@ -55,13 +56,13 @@ public sealed class SavingTests : IDisposable
         // A file where the folder should be stops anyone, even an administrator, from writing there.
         File.WriteAllText(_folder, "");
         var inside = Path.Combine(_folder, "data");
-        var unwritable = Assert.Throws<DataFolderException>(() => GameDriver.StartIn(inside));
+        var unwritable = Assert.Throws<DataFolderException>(() => GameDriver.StartIn(inside, KitScreenTests.Kit));
         Assert.StartsWith($"The data folder {inside} cannot be written: ", unwritable.Message,
             StringComparison.Ordinal);
         File.Delete(_folder);
 
-        using var first = GameDriver.StartIn(_folder);
-        var taken = Assert.Throws<DataFolderException>(() => GameDriver.StartIn(_folder));
+        using var first = GameDriver.StartIn(_folder, KitScreenTests.Kit);
+        var taken = Assert.Throws<DataFolderException>(() => GameDriver.StartIn(_folder, KitScreenTests.Kit));
         Assert.Equal($"Another copy of the game is already using the data folder {_folder}.", taken.Message);
         first.Settle().Tap("Play_Btn");
         Assert.Equal(1300, first.GetInt(KitScreen.CoinsKey));

@@ -11,7 +11,12 @@ namespace Quillmere.Game.Framework.Procedure;
 public sealed class ProcedureComponent : FrameworkComponent
 {
     // The app's procedures, in the order the machine is handed them; the first is entered.
-    static readonly ImmutableArray<Func<ProcedureBase>> s_AppProcedures = [];
+    static readonly ImmutableArray<Func<ProcedureBase>> s_AppProcedures =
+    [
+        static () => new ProcedureLaunch(), static () => new ProcedureMenu(),
+        static () => new ProcedureResourcesPreload(), static () => new ProcedureMapPreload(),
+        static () => new ProcedureMap(), static () => new ProcedureGame(), static () => new ProcedureLevelGame(),
+    ];
 
     IProcedureManager m_ProcedureManager = null!;
     ProcedureBase? m_EntranceProcedure;
@@ -39,6 +44,8 @@ public sealed class ProcedureComponent : FrameworkComponent
 
     IEnumerator Begin()
     {
+        // A root object built without procedures (a screen opened alone) has no machine at all.
+        if (Procedures.IsEmpty) yield break;
         var procedures = new ProcedureBase[Procedures.Length];
         for (var i = 0; i < procedures.Length; i++) procedures[i] = Procedures[i]();
         m_EntranceProcedure = procedures.Length > 0 ? procedures[0] : null;

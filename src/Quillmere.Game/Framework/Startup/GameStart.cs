@@ -1,11 +1,15 @@
+using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Screens;
+using Quillmere.Game.UI.Widgets.Slots;
 
 namespace Quillmere.Game.Framework.Startup;
 
-/// <summary>Makes a running game from a setup: the runtime, its assets, and the first screen.</summary>
+/// <summary>
+/// Makes a running game from a setup: the runtime, its assets, and the root object, whose procedures take the
+/// game from its splash to the map; or a screen of the catalogue alone.
+/// </summary>
 public static class GameStart
 {
-    public const string FirstScreen = "Kit";
 
     public static Runtime Create(GameSetup setup)
     {
@@ -21,7 +25,13 @@ public static class GameStart
         setup.Prepare?.Invoke(runtime);
         using (runtime.Bind())
         {
-            var name = setup.Screen ?? FirstScreen;
+            FormTemplates.Register(runtime.Assets);
+            ItemSlotTemplates.Register(runtime.Assets);
+            if (setup.Screen is not { } name)
+            {
+                runtime.Root.Add(GameRoot.Create());
+                return runtime;
+            }
             var entry = ScreenCatalogue.Find(name) ?? throw new ArgumentException($"There is no screen called '{name}'.");
             runtime.Root.Add(entry.Open());
         }

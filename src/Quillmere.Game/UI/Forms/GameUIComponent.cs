@@ -1,4 +1,5 @@
 using Quillmere.Game.Framework;
+using Quillmere.Game.UI.Common;
 
 namespace Quillmere.Game.UI.Forms;
 
@@ -78,8 +79,19 @@ public sealed class GameUIComponent : FrameworkComponent
 
     public void OnReset() => m_UIManager.OnReset();
 
-    /// <summary>Resets every group for a fresh start.</summary>
-    public void OnInit() => m_UIManager.OnInit();
+    /// <summary>
+    /// Resets every group for a fresh start, and loads the global mask, which from then on blocks input while a
+    /// process of the queue runs.
+    /// </summary>
+    public void OnInit()
+    {
+        m_UIManager.OnInit();
+        ShowUIForm<GlobalMaskPanel>(_ =>
+        {
+            HideUIForm<GlobalMaskPanel>();
+            GameManager.Process.SetProcessCallBack(() => ShowUIForm<GlobalMaskPanel>(), () => HideUIForm<GlobalMaskPanel>());
+        });
+    }
 
     public UIForm[] GetAllLoadedUIForms() => m_UIManager.GetAllLoadedUIForms();
 

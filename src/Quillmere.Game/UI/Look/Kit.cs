@@ -163,8 +163,8 @@ public static class Kit
         return node;
     }
 
-    /// <summary>A sliced picture of the kit at a size.</summary>
-    static Node Frame(string name, string address, Vector2 size)
+    /// <summary>A sliced picture at a size, its borders kept as drawn.</summary>
+    public static Node Frame(string name, string address, Vector2 size)
     {
         var picture = new Picture { Address = address, Mode = PictureMode.Sliced, HitTarget = true };
         var node = new Node(name).With(picture);

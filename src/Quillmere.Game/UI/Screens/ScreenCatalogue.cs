@@ -1,4 +1,7 @@
-using System.Collections.Immutable;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Startup;
+using Quillmere.Game.UI.Common;
+using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Game.UI.Screens;
 
@@ -10,17 +13,53 @@ public static class ScreenCatalogue
 {
     public sealed record Entry(string Name, Func<Node> Open);
 
-    static readonly ImmutableArray<Entry> s_Entries =
+    // Made on each call: the entries' openers close over their sample data, which no two games may share.
+    public static IReadOnlyList<Entry> Entries =>
     [
         new("Kit", KitScreen.Open),
-        new("ScrollArea", ScrollAreaScreen.Open),
+        Form<SplashLoadingMenuManager>(fill: splash => splash.SetTargetValue(0.6f)),
+        Form<LoadingMenu>(),
+        Form<GameLoadingPanel>(),
+        Form<GameSplashBG>(),
+        WithServices(nameof(WeakHintMenu), () => GameManager.UI.ShowWeakHint("Common.No connection, try again later", [])),
+        Form<GlobalMaskPanel>(),
+        Form<FuzzyBoundary>(),
+        WithServices("PromptBoxes", PromptBoxesSample.Open),
+        WithServices("ScrollArea", ScrollAreaSample.Open),
     ];
 
-    public static IReadOnlyList<Entry> Entries => s_Entries;
+
+    /// <summary>
+    /// A screen that needs the game's services: the root object without the start-up flow, and then, once its
+    /// services have started, <paramref name="open"/>, which opens forms as the game would.
+    /// </summary>
+    public static Entry WithServices(string name, Action open) => new(name, () =>
+    {
+        var root = GameRoot.Create(runProcedures: false);
+        root.AddComponent(new ServicesReady(open));
+        return root;
+    });
+
+    /// <summary>A form opened by type as the game opens it, with its user data, and then filled by the sample.</summary>
+    public static Entry Form<T>(object? userData = null, Action<T>? fill = null) where T : UIForm
+        => WithServices(typeof(T).Name,
+            () => GameManager.UI.ShowUIForm<T>(form => fill?.Invoke((T)form), null, userData));
+
+    /// <summary>Runs its action once the UI component has started and taken its groups.</summary>
+    sealed class ServicesReady(Action open) : Component
+    {
+        protected override void OnStart() => this.StartRoutine(Open());
+
+        System.Collections.IEnumerator Open()
+        {
+            yield return Wait.Until(() => GameManager.UI.UIGroupCount > 0);
+            open();
+        }
+    }
 
     public static Entry? Find(string name)
     {
-        foreach (var entry in s_Entries)
+        foreach (var entry in Entries)
             if (string.Equals(entry.Name, name, StringComparison.OrdinalIgnoreCase)) return entry;
         return null;
     }

@@ -6,6 +6,9 @@ namespace Quillmere.Game.Tests.UI.Screens;
 
 public sealed class KitScreenTests
 {
+    /// <summary>A driven game that opens at the kit screen instead of the start-up flow.</summary>
+    public static readonly DriverOptions Kit = new() { Screen = "Kit" };
+
     const string CoinText = "KitScreen/Top/CoinBar/Value";
 
     static int Coins(GameDriver game)
@@ -14,7 +17,7 @@ public sealed class KitScreenTests
     [Fact]
     public void Play_counts_the_coins_up_by_fifty_and_saves_them_at_once()
     {
-        using var game = GameDriver.Start();
+        using var game = GameDriver.Start(Kit);
         game.Settle();
         Assert.Equal(1250, Coins(game));
 

@@ -3,13 +3,13 @@ using Quillmere.Game.UI.Widgets.Scroll;
 
 namespace Quillmere.Game.UI.Screens;
 
-public sealed partial class ScrollAreaScreen
+public sealed partial class ScrollAreaSample
 {
     const float RowWidth = 940;
 
-    static Node Layout(ScrollAreaScreen screen)
+    static Node Layout(ScrollAreaSample screen)
     {
-        var root = new Node("ScrollAreaScreen").Fill();
+        var root = new Node("ScrollAreaSample").Fill();
         root.Add(Kit.Picture("Backgrounds[Dusk]", name: "Background").Fill());
 
         var title = Kit.Text("League.Weekly League", Styles.OnScene(96), new(940, 170), "Title");

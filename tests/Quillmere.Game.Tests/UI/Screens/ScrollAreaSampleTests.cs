@@ -2,9 +2,9 @@ using Quillmere.Driver;
 
 namespace Quillmere.Game.Tests.UI.Screens;
 
-public sealed class ScrollAreaScreenTests
+public sealed class ScrollAreaSampleTests
 {
-    const string Content = "ScrollAreaScreen/List/ScrollArea/Viewport/Content";
+    const string Content = "ScrollAreaSample/List/ScrollArea/Viewport/Content";
 
     static string OwnRank(GameDriver game) => game.Run(() => game.Get(Content).Children
         .Single(row => row.ActiveSelf && row.Find("Lit")!.ActiveSelf).Find("Rank")!.GetComponent<Label>()!.Text);

@@ -1,12 +1,5 @@
 using System.Collections.Immutable;
 using System.Globalization;
-using Quillmere.Game.Framework;
-using Quillmere.Game.Framework.Download;
-using Quillmere.Game.Framework.Event;
-using Quillmere.Game.Framework.ObjectPool;
-using Quillmere.Game.Framework.Resource;
-using Quillmere.Game.Framework.Sound;
-using Quillmere.Game.Framework.Tasks;
 using Quillmere.Game.UI.Widgets.Scroll;
 
 namespace Quillmere.Game.UI.Screens;
@@ -15,7 +8,7 @@ namespace Quillmere.Game.UI.Screens;
 /// A scroll area on its own: a league table of thirty players in pooled rows, with the player's own row lit. Play
 /// stands in for a won game: the player's row climbs five places past the others, the view following it.
 /// </summary>
-public sealed partial class ScrollAreaScreen : Component
+public sealed partial class ScrollAreaSample : Component
 {
     const string RowTemplate = "ScrollAreaSampleRow";
     const string RowPool = "ScrollAreaSamplePool";
@@ -44,22 +37,12 @@ public sealed partial class ScrollAreaScreen : Component
     Button _play = null!;
     readonly List<RowColumn> _rows = [];
 
-    public static Node Open()
+    /// <summary>Opens over the game's services, whose pools the rows come from.</summary>
+    public static void Open()
     {
-        var screen = new ScrollAreaScreen();
-        var root = Layout(screen);
-        // Opened alone, the screen brings the services its rows use; inside the game they are there already.
-        if (GameManager.GetGameComponent<ObjectPoolComponent>() is null)
-            root.Add(new Node("Game").With(new GameManager())
-                .Add(new Node("Event").With(new EventComponent()))
-                .Add(new Node("Task").With(new TaskComponent()))
-                .Add(new Node("Download").With(new DownloadComponent()))
-                .Add(new Node("Resource").With(new ResourceComponent()))
-                .Add(new Node("ObjectPool").With(new ObjectPoolComponent()))
-                .Add(new Node("Sound").With(new SoundComponent())));
         Runtime.Current.Assets.RegisterTemplate(RowTemplate, Row);
-        root.AddComponent(screen);
-        return root;
+        var sample = new ScrollAreaSample();
+        Runtime.Current.Root.Add(Layout(sample).With(sample));
     }
 
     protected override void OnStart()
