@@ -293,8 +293,9 @@ public class DebuggerTests
     public void Clearing_the_saved_data_empties_the_preferences_and_the_data_nodes()
     {
         using var game = new FrameworkGame();
-        game.AddRoot(new DataNodeComponent(), new TaskComponent(), new GameUIComponent());
-        game.Step();
+        Game.UI.Forms.FormTemplates.Register(game.Runtime.Assets);
+        game.Runtime.Root.Add(Game.Framework.Startup.GameRoot.Create(runProcedures: false));
+        game.Step(2);
         game.Runtime.Preferences.SetInt("Kit.Coins", 1300);
         GameManager.DataNode.SetData("NowLevel", 12);
         var timer = GameManager.Task.AddDelayTriggerTask(5, () => throw new InvalidOperationException("ran"));

@@ -26,6 +26,7 @@ public static class ScreenCatalogue
         Form<FuzzyBoundary>(),
         WithServices("PromptBoxes", PromptBoxesSample.Open),
         new("DebugConsole", Framework.Debugger.DebugConsoleSample.Open),
+        WithServices("ScrollArea", ScrollAreaSample.Open),
     ];
 
 
