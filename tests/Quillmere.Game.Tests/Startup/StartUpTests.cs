@@ -48,14 +48,9 @@ public sealed class StartStopTests
         public List<int> Ids { get; set; } = [];
     }
 
-    [Theory]
-    [InlineData(null, "the table TileTable could not be read")]
-    [InlineData("{ \"Ids\": [1, 2", "the table TileTable could not be read")]
-    public void A_missing_or_damaged_table_stops_the_start_with_a_message_that_names_it(string? file, string reason)
+    /// <summary>The start-up flow with one table to load, up to the map.</summary>
+    static ProcedureResourcesPreload StartWithTable(Framework.FrameworkGame game)
     {
-        var content = new Dictionary<string, string>();
-        if (file is not null) content["tables/TileTable.json"] = file;
-        using var game = new Framework.FrameworkGame(content);
         FormTemplates.Register(game.Runtime.Assets);
         var root = GameRoot.Create();
         var preload = new ProcedureResourcesPreload { Tables = [p => p.AddTableTask<TileTable>()] };
@@ -65,6 +60,18 @@ public sealed class StartStopTests
             () => new ProcedureMap(),
         ];
         game.Runtime.Root.Add(root);
+        return preload;
+    }
+
+    [Theory]
+    [InlineData(null, "the table TileTable could not be read")]
+    [InlineData("{ \"Ids\": [1, 2", "the table TileTable could not be read")]
+    public void A_missing_or_damaged_table_stops_the_start_with_a_message_that_names_it(string? file, string reason)
+    {
+        var content = new Dictionary<string, string>();
+        if (file is not null) content["tables/TileTable.json"] = file;
+        using var game = new Framework.FrameworkGame(content);
+        var preload = StartWithTable(game);
 
         for (var i = 0; i < 60 * 10; i++) game.Step();
 
@@ -80,15 +87,7 @@ public sealed class StartStopTests
         {
             ["tables/TileTable.json"] = "{ \"Ids\": [1, 2] }",
         });
-        FormTemplates.Register(game.Runtime.Assets);
-        var root = GameRoot.Create();
-        var preload = new ProcedureResourcesPreload { Tables = [p => p.AddTableTask<TileTable>()] };
-        root.GetComponentInChildren<ProcedureComponent>()!.Procedures =
-        [
-            () => new ProcedureLaunch(), () => new ProcedureMenu(), () => preload, () => new ProcedureMapPreload(),
-            () => new ProcedureMap(),
-        ];
-        game.Runtime.Root.Add(root);
+        var preload = StartWithTable(game);
 
         game.Step();
         for (var i = 0; i < 60 * 10 && GameManager.Procedure.CurrentProcedure is not ProcedureMap; i++) game.Step();
