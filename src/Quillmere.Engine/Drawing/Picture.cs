@@ -89,8 +89,13 @@ public sealed class Picture : Graphic
         var image = _sprite.Raster(pixelsPerUnit);
         if (image is null) return;
 
-        UpdateFilter(Faded(alpha));
+        var shading = Shading;
+        var tint = Faded(alpha);
+        // A ramp that takes the tint's place keeps only its alpha, and lays its colours over the picture.
+        if (shading is not null && !shading.Multiply) tint = SKColors.White.WithAlpha(tint.Alpha);
+        UpdateFilter(tint);
         _paint.ColorFilter = _filter;
+        if (shading is not null) canvas.SaveLayer(rect, null);
         if (Mode == PictureMode.Filled && _fill < 1)
         {
             canvas.Save();
@@ -99,6 +104,12 @@ public sealed class Picture : Graphic
         if (sliced) DrawSliced(canvas, rect, image);
         else canvas.DrawImage(image, rect, _sampling, _paint);
         if (Mode == PictureMode.Filled && _fill < 1) canvas.Restore();
+        if (shading is not null)
+        {
+            using var ramp = new SKPaint { Shader = shading.CreateShader(rect), BlendMode = SKBlendMode.Modulate };
+            canvas.DrawRect(rect, ramp);
+            canvas.Restore();
+        }
     }
 
     static float DeviceScale(SKCanvas canvas)
