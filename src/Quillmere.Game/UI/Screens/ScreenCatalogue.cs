@@ -13,6 +13,7 @@ public static class ScreenCatalogue
     static readonly ImmutableArray<Entry> s_Entries =
     [
         new("Kit", KitScreen.Open),
+        new("SmallWidgets", SmallWidgetsScreen.Open),
     ];
 
     public static IReadOnlyList<Entry> Entries => s_Entries;

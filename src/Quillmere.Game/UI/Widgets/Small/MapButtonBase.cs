@@ -6,7 +6,7 @@ namespace Quillmere.Game.UI.Widgets;
 /// The base of a map entrance button: a button, a countdown, a progress bar, a shaking warning sign and a text for
 /// while it is locked. A covered entrance takes no taps.
 /// </summary>
-public class MapButtonBase : UIForm
+public partial class MapButtonBase : UIForm
 {
     public DelayButton? button { get; set; }
     public CountdownTimer? timer { get; set; }
