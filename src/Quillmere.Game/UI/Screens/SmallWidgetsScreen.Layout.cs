@@ -53,7 +53,8 @@ public sealed partial class SmallWidgetsScreen
         great.With(new Label(Texts.Resolve("Common.Great!"), Styles.OnScene(150)) { Wrap = false })
             .With(new GradientFont
             {
-                OneColor = Palette.Light(Tone.Yellow), TwoColor = Palette.Base(Tone.Orange),
+                OneColor = Palette.Light(Tone.Yellow),
+                TwoColor = Palette.Base(Tone.Orange),
                 m_Whole = GradientFont.Mode.Whole,
             });
         titles.Add(great);
@@ -64,7 +65,8 @@ public sealed partial class SmallWidgetsScreen
         spark.AddComponent(new ClipPlayer(Clip.Build("open", 0.8f)
             .Scale("", (0, 0.2f), (0.35f, 1.2f, Ease.OutBack), (0.8f, 1f))
             .Rotation("", (0, -90), (0.8f, 0, Ease.OutCubic))
-            .Looping()) { PlayOnStart = "open" });
+            .Looping())
+        { PlayOnStart = "open" });
         spark.AddComponent<SkeletonViewControl>();
         titles.Add(spark);
 
@@ -73,7 +75,8 @@ public sealed partial class SmallWidgetsScreen
         combo.With(new Label(Texts.Resolve("Common.COMBO x4"), Styles.OnScene(100)) { Wrap = false })
             .With(new GradientFont
             {
-                OneColor = Palette.Light(Tone.Purple), TwoColor = Palette.Base(Tone.Red),
+                OneColor = Palette.Light(Tone.Purple),
+                TwoColor = Palette.Base(Tone.Red),
                 m_GradientType = GradientFont.GradientType.LeftToRight,
             });
         titles.Add(combo);
@@ -117,7 +120,7 @@ public sealed partial class SmallWidgetsScreen
         var head = Kit.Picture("Widgets[RingHead]", new(220), "Head");
         ring.Add(fill).Add(head);
         ring.Add(new Node("Percent").With(new Label(Texts.Resolve("Common.65%"), Styles.Counter with { Size = 50 })
-            { Wrap = false }).Fill());
+        { Wrap = false }).Fill());
         screen._ring = ring.AddComponent(new CircleFillArea { fillImage = fillPicture, head = head });
         screen._ring.OnReset();
 
@@ -143,15 +146,23 @@ public sealed partial class SmallWidgetsScreen
         portrait.SetActive(false);
         var punch = new Particles
         {
-            Address = "Spark", Loop = false, PlayOnStart = false, Duration = 0.1f, Rate = 0, Speed = (160, 260),
-            Lifetime = (0.3f, 0.5f), StartSize = (18, 26), EndSize = 0,
+            Address = "Spark",
+            Loop = false,
+            PlayOnStart = false,
+            Duration = 0.1f,
+            Rate = 0,
+            Speed = (160, 260),
+            Lifetime = (0.3f, 0.5f),
+            StartSize = (18, 26),
+            EndSize = 0,
         };
         punch.Bursts.Add(new ParticleBurst(0, 8));
         avatar.Add(portrait).Add(new Node("Punch").With(punch));
         avatar.With(new Box { Color = SKColors.Transparent, HitTarget = true });
         screen._portrait = avatar.AddComponent(new HeadPortrait
         {
-            m_PortraitImage = portrait.GetComponent<Picture>(), m_PunchEffect = punch,
+            m_PortraitImage = portrait.GetComponent<Picture>(),
+            m_PunchEffect = punch,
         });
         avatar.AddComponent<Button>().Clicked += () => screen._portrait.Punch();
         avatar.SetActive(false);
@@ -193,7 +204,8 @@ public sealed partial class SmallWidgetsScreen
         cell.Add(icon).Add(text);
         var template = cell.AddComponent(new ItemTemplate
         {
-            ItemImage = icon.GetComponent<Picture>(), ItemText = text.GetComponent<Label>(),
+            ItemImage = icon.GetComponent<Picture>(),
+            ItemText = text.GetComponent<Label>(),
         });
         template.ChangePos(1);
         screen._cells.Add((template, sprite, kind, count));

@@ -132,7 +132,10 @@ public sealed class ColourRampTests
         var label = new Label("HH", new TextStyle { Size = 300, Bold = true }) { Wrap = false };
         game.Stage.Add(new Node("Text") { Size = new(1000, 400) }.With(label).With(new GradientFont
         {
-            OneColor = Red, TwoColor = Blue, m_GradientType = GradientFont.GradientType.LeftToRight, m_Whole = mode,
+            OneColor = Red,
+            TwoColor = Blue,
+            m_GradientType = GradientFont.GradientType.LeftToRight,
+            m_Whole = mode,
         }));
         // Above the crossbars, a row crosses the four stems.
         var stems = Strokes(Draw(game), 60);

@@ -43,7 +43,10 @@ public partial class MapButtonBase
         sign.Position = new(62, -22);
         form.warningSign = sign.AddComponent(new ObjectShaker
         {
-            angleShake = 14, cycleTime = 0.12f, cycleCount = 6, shakeBetweenTime = 1.2f,
+            angleShake = 14,
+            cycleTime = 0.12f,
+            cycleCount = 6,
+            shakeBetweenTime = 1.2f,
         });
         sign.SetActive(false);
         root.Add(sign);
