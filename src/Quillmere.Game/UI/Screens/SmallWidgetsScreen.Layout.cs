@@ -134,7 +134,7 @@ public sealed partial class SmallWidgetsScreen
 
         screen._locked = new MapButtonBase();
         var locked = MapButtonBase.Create(screen._locked, "Trophy", "LeagueEntrance");
-        locked.Find("Button")!.GetComponent<Picture>()!.Grey = true;
+        screen._lockedGrey = locked.Find("Button")!.AddComponent<GreyShow>();
         locked.Find("Button/Icon")!.SetActive(false);
         locked.Find("Timer")!.SetActive(false);
         locked.Find("Progress")!.SetActive(false);

@@ -13,6 +13,7 @@ public sealed partial class SmallWidgetsScreen : Component
     CircleFillArea _ring = null!;
     MapButtonBase _entrance = null!, _locked = null!;
     HeadPortrait _portrait = null!;
+    GreyShow _lockedGrey = null!;
     readonly List<(ItemTemplate Cell, string Sprite, int Kind, int Count)> _cells = [];
     ShakeCamera _jolt = null!;
     ShakeController _sway = null!;
@@ -36,6 +37,7 @@ public sealed partial class SmallWidgetsScreen : Component
         _entrance.slider!.TotalNum = 10;
         _entrance.slider.CurrentNum = 6;
         _entrance.SetWarningSign(true);
+        _lockedGrey.ShowGrey();
         _ring.SetValue(0.65f, 0.8f);
         _portrait.Initialize();
         _portrait.ShowPortrait(3);

@@ -88,6 +88,7 @@ public sealed class ImageGhostExtension : Component
         copy.Sprite = picture.Sprite;
         copy.Color = picture.Color;
         copy.Grey = picture.Grey;
+        copy.ColorMatrix = picture.ColorMatrix;
         copy.Shading = picture.Shading;
         var right = i % 2 == 1;
         var bottom = i >= 2;

@@ -56,7 +56,7 @@ public partial class MapButtonBase
         locked.Position = new(0, -80);
         locked.Add(Kit.Picture("Widgets[LockPadlock]", new(64, 72), "Padlock"));
         var lockLabel = new Label("", Styles.OnScene(36)) { Wrap = false, ShrinkToFit = true };
-        var caption = new Node("LockText") { Size = new(190, 44) }.With(lockLabel);
+        var caption = new Node("LockText") { Size = new(200, 64) }.With(lockLabel);
         caption.Position = new(0, -100);
         locked.Add(caption);
         form.lockText = lockLabel;
