@@ -1,6 +1,8 @@
 namespace Quillmere.Game.UI.Widgets;
 
-/// <summary>The settings of a pinch-and-drag control; each frame it reads how many fingers are down, and no more.
+/// <summary>
+/// The settings of a pinch-and-drag control, kept with the templates that carry it. It acts on nothing: the finger
+/// count it could read each frame would change nothing, so it does not read it.
 /// </summary>
 public sealed class UIScaleMoveControl : Component
 {
@@ -8,6 +10,4 @@ public sealed class UIScaleMoveControl : Component
     public bool isActiveDrag { get; set; }
     public bool isScaled { get; set; }
     public float standardDistance { get; set; }
-
-    protected override void OnFrame() => _ = Runtime.Input.PointerHeld ? 1 : 0;
 }

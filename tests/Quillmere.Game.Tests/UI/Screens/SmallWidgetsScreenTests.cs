@@ -16,4 +16,24 @@ public sealed class SmallWidgetsScreenTests
         game.Wait(0.5f);
         Assert.Equal(Vector2.One, avatar.Scale);
     }
+
+    [Theory]
+    [InlineData("Jolt_Btn")]
+    [InlineData("Sway_Btn")]
+    public void Each_shake_moves_the_whole_view_and_puts_it_back(string button)
+    {
+        using var game = GameDriver.Start(new DriverOptions { Screen = "SmallWidgets" });
+        game.Wait(1);
+        var view = game.Get("SmallWidgetsScreen/View");
+        game.Tap(button);
+        var moved = false;
+        for (var i = 0; i < 20 && !moved; i++)
+        {
+            game.Step();
+            moved = view.Position != Vector2.Zero;
+        }
+        Assert.True(moved);
+        game.Wait(1);
+        Assert.Equal(Vector2.Zero, view.Position);
+    }
 }
