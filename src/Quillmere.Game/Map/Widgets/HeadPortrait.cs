@@ -34,7 +34,10 @@ public sealed class HeadPortrait : Component
         {
             // The picture shown before is given back; a failure to do so must not keep the new one out.
             try { GameManager.Resource.Release(shown); }
-            catch (Exception error) { Runtime.Log.Error($"The portrait shown before could not be given back: {error}"); }
+            catch (Exception error)
+            {
+                Runtime.Log.Error($"The portrait shown before could not be given back: {error}");
+            }
         }
         image.Sprite = null;
         image.Sprite = asset as Sprite;

@@ -32,12 +32,14 @@ public sealed partial class SmallWidgetsScreen
         return root;
     }
 
-    /// <summary>What loading by address needs: the root object with the bus, the timers, downloads and resources.</summary>
+    /// <summary>What loading by address needs: the root object with the bus, timers, downloads and resources.
+    /// </summary>
     static Node Services()
     {
         var game = new Node("Game");
         game.AddComponent<GameManager>();
-        Component[] parts = [new EventComponent(), new TaskComponent(), new DownloadComponent(), new ResourceComponent()];
+        Component[] parts =
+            [new EventComponent(), new TaskComponent(), new DownloadComponent(), new ResourceComponent()];
         foreach (var part in parts) game.Add(new Node(part.GetType().Name).With(part));
         return game;
     }
@@ -188,7 +190,8 @@ public sealed partial class SmallWidgetsScreen
         var cells = new Node("Cells") { Size = new(860, 220) }.With(Stack.Row(60));
         cells.Anchor = new(0.5f, 0);
         cells.Position = new(0, 125);
-        foreach (var (sprite, kind, count) in ((string, int, int)[])[("Coin1", 1, 250), ("LifeEndless", 6, 90), ("Star", 7, 5)])
+        (string, int, int)[] rewards = [("Coin1", 1, 250), ("LifeEndless", 6, 90), ("Star", 7, 5)];
+        foreach (var (sprite, kind, count) in rewards)
             cells.Add(Cell(screen, sprite, kind, count));
         well.Add(cells);
         return well;

@@ -5,10 +5,12 @@ namespace Quillmere.Game.Tests.UI.Widgets;
 /// <summary>The colour ramps as drawn: the tests read the pixels of a frame, at one pixel per design pixel.</summary>
 public sealed class ColourRampTests
 {
-    const string WhiteSvg = """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><rect width="100" height="100" fill="#fff"/></svg>""";
+    const string WhiteSvg = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8">"""
+        + """<rect width="8" height="8" fill="#FFF"/></svg>""";
     static readonly SKColor Red = new(255, 0, 0), Blue = new(0, 0, 255), Green = new(0, 255, 0);
 
-    static WidgetGame Game() => new(sound: false, content: new Dictionary<string, string> { ["art/Kit/White.svg"] = WhiteSvg });
+    static WidgetGame Game()
+        => new(sound: false, content: new Dictionary<string, string> { ["art/Kit/White.svg"] = WhiteSvg });
 
     static SKBitmap Draw(WidgetGame game)
     {
@@ -56,7 +58,13 @@ public sealed class ColourRampTests
         GradientFont.GradientType type, SKColor[] corners)
     {
         using var game = Game();
-        Square(game, new GradientFont { OneColor = Red, TwoColor = Blue, m_GradientType = type, m_Whole = GradientFont.Mode.Whole });
+        Square(game, new GradientFont
+        {
+            OneColor = Red,
+            TwoColor = Blue,
+            m_GradientType = type,
+            m_Whole = GradientFont.Mode.Whole,
+        });
         var frame = Draw(game);
         Near(corners[0], At(frame, -190, 190), 20);
         Near(corners[1], At(frame, 190, 190), 20);

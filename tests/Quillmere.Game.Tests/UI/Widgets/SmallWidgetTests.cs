@@ -183,8 +183,10 @@ public sealed class SmallWidgetTests
     public void A_half_or_a_quarter_is_mirrored_into_the_other_parts_and_the_node_grows_to_hold_them(
         ImageGhostExtension.Type type, int parts, int rows)
     {
-        var svg = """<svg xmlns="http://www.w3.org/2000/svg" width="60" height="80"><rect width="60" height="80"/></svg>""";
-        using var game = new WidgetGame(sound: false, content: new Dictionary<string, string> { ["art/Kit/Half.svg"] = svg });
+        const string Svg =
+            """<svg xmlns="http://www.w3.org/2000/svg" width="60" height="80"><rect width="60" height="80"/></svg>""";
+        using var game = new WidgetGame(sound: false,
+            content: new Dictionary<string, string> { ["art/Kit/Half.svg"] = Svg });
         var picture = new Picture { Address = "Kit[Half]" };
         var node = new Node("Ornament") { Size = new(100, 100) }.With(picture);
         game.Stage.Add(node.With(new ImageGhostExtension { GhostType = type }));
@@ -208,7 +210,8 @@ public sealed class SmallWidgetTests
     public void A_template_s_looping_start_clip_plays_once()
     {
         using var game = new WidgetGame(sound: false);
-        var player = new ClipPlayer(Clip.Build("open", 0.5f).Scale("", (0, 0), (0.5f, 1)).Looping()) { PlayOnStart = "open" };
+        var clip = Clip.Build("open", 0.5f).Scale("", (0, 0), (0.5f, 1)).Looping();
+        var player = new ClipPlayer(clip) { PlayOnStart = "open" };
         var node = new Node("Spark").With(player).With(new SkeletonViewControl());
         game.Stage.Add(node);
         game.Seconds(0.25f);
@@ -316,7 +319,8 @@ public sealed class SmallWidgetTests
     public void A_layer_changer_draws_its_node_in_its_own_layer()
     {
         using var game = new WidgetGame(sound: false);
-        var node = new Node("Effect").With(new MeshRendererLayerChanger { sortingLayerName = "Effect", sortingOrder = 12 });
+        var node = new Node("Effect")
+            .With(new MeshRendererLayerChanger { sortingLayerName = "Effect", sortingOrder = 12 });
         game.Stage.Add(node);
         Assert.Equal(12, node.SortingOrder);
     }

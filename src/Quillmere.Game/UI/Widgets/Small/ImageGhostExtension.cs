@@ -43,7 +43,7 @@ public sealed class ImageGhostExtension : Component
         }
     }
 
-    /// <summary>The mirrored parts, in the order left or top-left, right or top-right, bottom-left, bottom-right.</summary>
+    /// <summary>The mirrored parts: left or top left, right or top right, bottom left, bottom right.</summary>
     public IReadOnlyList<Node> Parts => m_Parts;
 
     protected override void OnEnabled()

@@ -19,7 +19,8 @@ public partial class MapButtonBase
         face.Position = new(0, -80);
         face.GetComponent<Picture>()!.HitTarget = true;
         face.Add(Kit.Picture(icon, new(100), "Icon"));
-        form.button = face.AddComponent(new DelayButton { SoundType = SoundType.SFX_Click, BtnAnimType = BtnAnimType.Small });
+        form.button = face.AddComponent(
+            new DelayButton { SoundType = SoundType.SFX_Click, BtnAnimType = BtnAnimType.Small });
         root.Add(face);
 
         var pill = new Node("Timer") { Size = new(176, 58) }.With(new Box { Color = Palette.Ink, CornerRadius = 29 });
