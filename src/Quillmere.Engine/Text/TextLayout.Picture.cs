@@ -30,7 +30,8 @@ internal sealed partial class TextLayout
         var pad = outline + _size;
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(new SKRect(-pad, -pad, AlignedWidth + pad, Height + shadow + pad));
-        CutPieces(CodePointIndex(visibleEnd), visibleEnd >= _text.Plain.Length, shading?.GlyphsPerPatch ?? 0);
+        CutPieces(CodePointIndex(visibleEnd), visibleEnd >= _text.Plain.Length, shading is not null,
+            shading?.GlyphsPerPatch ?? 0);
         try
         {
             if (shadow > 0)
@@ -68,9 +69,10 @@ internal sealed partial class TextLayout
 
     /// <summary>
     /// Turns the laid-out runs into glyph blobs in display order, keeping the glyphs before a cut, each blob with the
-    /// bounds of its ink; with a patch size, a run is cut into blobs of that many glyphs.
+    /// bounds of its ink when <paramref name="measure"/> is set; with a patch size, a run is cut into blobs of that
+    /// many glyphs.
     /// </summary>
-    void CutPieces(int cut, bool all, int patch)
+    void CutPieces(int cut, bool all, bool measure, int patch)
     {
         PlaceLines();
         Span<float> shifts = stackalloc float[64];
@@ -111,14 +113,14 @@ internal sealed partial class TextLayout
                     // A fallback face without a bold weight is thickened, so that bold stays bold in every script.
                     Embolden = run.Style.FontWeight >= 600 && run.Typeface.FontWeight < 600,
                 };
-                var inks = new SKRect[count];
-                font.GetGlyphWidths(ids, null, inks);
+                var inks = measure ? new SKRect[count] : null;
+                if (inks is not null) font.GetGlyphWidths(ids, null, inks);
                 var size = patch > 0 ? patch : count;
                 for (var from = 0; from < count; from += size)
                 {
                     var n = Math.Min(size, count - from);
                     var bounds = SKRect.Empty;
-                    for (var i = from; i < from + n; i++)
+                    for (var i = from; inks is not null && i < from + n; i++)
                     {
                         var ink = inks[i];
                         ink.Offset(places[i]);
