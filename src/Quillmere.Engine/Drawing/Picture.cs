@@ -127,7 +127,8 @@ public sealed class Picture : Graphic
         if (Mode == PictureMode.Filled && _fill < 1) canvas.Restore();
         if (shading is not null)
         {
-            using var ramp = new SKPaint { Shader = shading.CreateShader(rect), BlendMode = SKBlendMode.Modulate };
+            using var shader = shading.CreateShader(rect);
+            using var ramp = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Modulate };
             canvas.DrawRect(rect, ramp);
             canvas.Restore();
         }
