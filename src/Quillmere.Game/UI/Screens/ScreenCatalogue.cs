@@ -27,6 +27,7 @@ public static class ScreenCatalogue
         WithServices("PromptBoxes", PromptBoxesSample.Open),
         new("DebugConsole", Framework.Debugger.DebugConsoleSample.Open),
         WithServices("ScrollArea", ScrollAreaSample.Open),
+        new("SmallWidgets", SmallWidgetsScreen.Open),
     ];
 
 
