@@ -161,7 +161,7 @@ public sealed partial class Runtime : IDisposable
         Renderer.Fit(pixels);
         var design = Options.DesignSize;
         var wide = (float)pixels.Width / pixels.Height > design.X / design.Y;
-        Root.Size = wide ? new Vector2(pixels.Width / Renderer.PixelScale, design.Y) : design;
+        Root.Size = wide ? new Vector2(pixels.Width * design.Y / pixels.Height, design.Y) : design;
         Invalidate();
         ScreenChanged?.Invoke();
     }
