@@ -41,7 +41,7 @@ public sealed class SafeAreaTests
         int height, float screenWidth)
     {
         using var game = new WidgetGame();
-        var panel = AddPanel(game);
+        var panel = AddPanel(game, game.Runtime.Root);
         game.Runtime.SetScreen(new SKSizeI(width, height));
         game.Step();
         Assert.Equal((width, height), (DeviceScreen.Current.Width, DeviceScreen.Current.Height));
