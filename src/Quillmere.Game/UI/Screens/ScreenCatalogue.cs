@@ -2,6 +2,7 @@ using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Startup;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Forms;
+using Quillmere.Game.UI.Guides;
 
 namespace Quillmere.Game.UI.Screens;
 
@@ -24,6 +25,10 @@ public static class ScreenCatalogue
         WithServices(nameof(WeakHintMenu), () => GameManager.UI.ShowWeakHint("Common.No connection, try again later", [])),
         Form<GlobalMaskPanel>(),
         Form<FuzzyBoundary>(),
+        WithServices(nameof(CommonGuideMenu), GuideSamples.Common),
+        WithServices(nameof(FingerGuideMenu), GuideSamples.Finger),
+        WithServices(nameof(MidSummerGuideMenu), GuideSamples.MidSummer),
+        WithServices(nameof(GamePlayGuide), GuideSamples.GamePlay),
     ];
 
 
