@@ -96,12 +96,15 @@ public sealed class CommonGuideImage : Graphic
         Node?.Runtime.Invalidate();
     }
 
-    public override bool Hit(Vector2 local) => IsRaycastLocationValid(Node.ToWorld(local));
+    public override bool Hit(Vector2 local) => base.Hit(local) && IsRaycastLocationValid(Node.ToWorld(local));
 
-    /// <summary>Whether a touch at this world point falls on the veil; the answer is kept for the reporting.</summary>
+    /// <summary>
+    /// Whether a touch at this world point, inside the veil's rectangle, falls on the veil; with a hole the answer
+    /// is kept for the reporting.
+    /// </summary>
     public bool IsRaycastLocationValid(Vector2 world)
     {
-        if (!isInit || raycastAll) return base.Hit(Node.ToLocal(world));
+        if (!isInit || raycastAll) return true;
         var center = raycastCenter.LengthSquared() < 1e-10f ? highlightAreaCenter : raycastCenter;
         var dx = world.X - center.X;
         var dy = world.Y - center.Y;
@@ -126,7 +129,7 @@ public sealed class CommonGuideImage : Graphic
         if (!input.PointerDown) return;
         // The touch is judged where it landed, also when a control above the veil took it, so that a tap on a
         // target lifted over the veil counts the same as one that reaches it through the hole.
-        if (isInit && !raycastAll && HitTarget) IsRaycastLocationValid(input.PointerPosition);
+        if (isInit && !raycastAll && HitTarget) isRaycastValid = Hit(Node.ToLocal(input.PointerPosition));
         var any = onAreaClick;
         onAreaClick = null;
         any?.Invoke();

@@ -41,7 +41,7 @@ public abstract class GuideForm : UIForm
     {
         Vector3 position => position,
         Vector2 position => new Vector3(position, 0),
-        _ => new Vector3(tipBox?.Node.Position ?? Vector2.Zero, 0),
+        _ => new Vector3(tipBox?.ShownPosition ?? Vector2.Zero, 0),
     };
 
     /// <summary>Puts the veil at rest: clear, with no hole and no callbacks.</summary>

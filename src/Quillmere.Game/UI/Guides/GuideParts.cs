@@ -76,7 +76,7 @@ static class GuideParts
         var hand = Kit.Picture("Widgets[Finger]", new(170, 200), "Hand");
         hand.Pivot = FingerTip;
         node.Add(ring).Add(hand);
-        player = new ClipPlayer(TapLoop);
+        player = new ClipPlayer(TapLoop());
         node.With(player);
         node.SetActive(false);
         return node;
@@ -88,7 +88,7 @@ static class GuideParts
     /// <summary>
     /// One tap: the hand comes down onto the point, presses, and lifts off while a ring spreads and fades.
     /// </summary>
-    static readonly Clip TapLoop = Clip.Build(FingerGuideMenu.TapClip, 1.1f)
+    static Clip TapLoop() => Clip.Build(FingerGuideMenu.TapClip, 1.1f)
         .Position("Hand", (0, 6, -44), (0.35f, 0, 0, Ease.InQuad), (0.5f, 0, 0), (0.85f, 6, -44, Ease.OutQuad),
             (1.1f, 6, -44))
         .Scale("Hand", (0, 1), (0.35f, 1), (0.42f, 0.9f, Ease.OutQuad), (0.55f, 0.9f), (0.7f, 1, Ease.OutBack),

@@ -8,21 +8,30 @@ namespace Quillmere.Game.UI.Guides;
 /// </summary>
 public sealed partial class GuideTipBox : Component
 {
-    const float OutOfSight = 10000;
+    static readonly Vector2 OutOfSight = new(10000, 0);
     const float BottomPaddingWithButton = 230, BottomPadding = 50;
 
     public DelayButton? okButton;
     public TextAdapterBox? adapterBox;
 
+    Vector2 pending;
+
+    /// <summary>
+    /// Where the box stands, or, while it waits out of sight to pop in, where it is about to stand: a second show
+    /// in the same moment keeps the place the first one was given.
+    /// </summary>
+    public Vector2 ShownPosition => Node.Position == OutOfSight ? pending : Node.Position;
+
     public void OnShow(Vector3 localPosition)
     {
         Node.KillTweens();
+        pending = new Vector2(localPosition.X, localPosition.Y);
         Node.Scale = new Vector2(0.5f);
-        Node.Position = new Vector2(OutOfSight, 0);
+        Node.Position = OutOfSight;
         Node.SetActive(true);
         Node.ScaleTo(0.5f, 2 * Runtime.Time.Delta).OnComplete(() =>
         {
-            Node.Position = new Vector2(localPosition.X, localPosition.Y);
+            Node.Position = pending;
             adapterBox?.Refresh();
             Tweens.Sequence(Node).Append(Node.ScaleTo(1.1f, 0.15f)).Append(Node.ScaleTo(1, 0.15f));
         });
