@@ -65,6 +65,21 @@ public sealed class GuideTests
     }
 
     [Fact]
+    public void A_cleared_veil_lets_every_tap_through_and_still_reports_it()
+    {
+        using var game = new GuideGame();
+        var (_, clicks) = game.Button(new(0, -400));
+        var guide = game.Open<CommonGuideMenu>(userData: TipAway);
+        guide.HideGuideImage();
+        var calls = Arm(guide.guideImage!);
+
+        game.Tap(new(0, -400));
+        Assert.Equal(1, clicks());
+        Assert.Equal(["area", "target"], calls());
+        Assert.Equal(0, guide.guideImage!.Color.Alpha);
+    }
+
+    [Fact]
     public void Armed_without_a_hole_every_tap_is_outside_and_after_the_delay_the_first_tap_anywhere_acts_as_ok()
     {
         using var game = new GuideGame();
@@ -232,6 +247,13 @@ public sealed class GuideTests
 
         game.Press(new(400, 800));
         Assert.False(game.UI.UI.HasUIForm<FingerGuideMenu>());
+
+        // Its reset leaves the veil as the last owner left it.
+        game.Release(new(400, 800));
+        guide.SetGuideImageVisibility(false);
+        Assert.Same(guide, game.Open<FingerGuideMenu>());
+        Assert.False(guide.guideImage!.Node.ActiveSelf);
+        Assert.False(guide.AutoHide);
     }
 
     [Fact]
