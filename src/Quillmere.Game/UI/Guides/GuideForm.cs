@@ -97,10 +97,6 @@ public abstract class GuideForm : UIForm
     {
         var source = button.Node;
         var copy = source.Copy();
-        copy.AnchorMin = copy.AnchorMax = new Vector2(0.5f);
-        copy.Size = source.RectSize;
-        Node.Add(copy);
-        copy.WorldPose = source.WorldPose;
         var copied = copy.GetComponent<DelayButton>()!;
         copied.OnReset();
         copied.OnInit(() =>
@@ -108,6 +104,10 @@ public abstract class GuideForm : UIForm
             copied.OnReset();
             onClick();
         });
+        copy.AnchorMin = copy.AnchorMax = new Vector2(0.5f);
+        copy.Size = source.RectSize;
+        Node.Add(copy);
+        copy.WorldPose = source.WorldPose;
         return copy;
     }
 

@@ -59,7 +59,7 @@ static class GuideParts
     /// <summary>The arrow, pointing up when unturned, hidden until an owner shows it.</summary>
     public static Node Arrow()
     {
-        var arrow = Kit.Picture("Widgets[GuideArrow]", new(130, 160), "GuideArrow");
+        var arrow = Kit.Picture("Widgets[GuideArrow]", new(150, 185), "GuideArrow");
         arrow.SetActive(false);
         return arrow;
     }
