@@ -2,6 +2,7 @@ using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Startup;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Forms;
+using Quillmere.Game.UI.Guides;
 
 namespace Quillmere.Game.UI.Screens;
 
@@ -35,6 +36,11 @@ public static class ScreenCatalogue
         new("DebugConsole", Framework.Debugger.DebugConsoleSample.Open),
         WithServices("ScrollArea", ScrollAreaSample.Open),
         new("SmallWidgets", SmallWidgetsScreen.Open),
+        Form<FuzzyBoundary>(),
+        WithServices(nameof(CommonGuideMenu), GuideSamples.Common),
+        WithServices(nameof(FingerGuideMenu), GuideSamples.Finger),
+        WithServices(nameof(MidSummerGuideMenu), GuideSamples.MidSummer),
+        WithServices(nameof(GamePlayGuide), GuideSamples.GamePlay),
     ];
 
 
