@@ -10,10 +10,14 @@ public static class Kit
 {
     /// <summary>A raised, coloured button with a label. The label node is "Label".</summary>
     public static Node Button(string term, Tone tone = Tone.Green, Vector2? size = null, string? name = null,
-        float textSize = 84)
+        float textSize = 84) => Button<Button>(term, tone, size, name, textSize);
+
+    /// <summary>The same button, pressed through a button class of the screen's choosing.</summary>
+    public static Node Button<TButton>(string term, Tone tone = Tone.Green, Vector2? size = null, string? name = null,
+        float textSize = 84) where TButton : Button, new()
     {
         var node = Frame(name ?? "Button", $"Kit[Button@{Palette.Name(tone)}]", size ?? new(520, 184));
-        node.AddComponent<Button>();
+        node.AddComponent<TButton>();
         var label = new Node("Label").With(
             new Label(Texts.Resolve(term), Styles.OnColor(tone, textSize)) { Wrap = false, ShrinkToFit = true });
         label.Fill(left: 36, bottom: 36, right: 36, top: 12);
@@ -33,11 +37,16 @@ public static class Kit
     }
 
     /// <summary>The red round close button of popups.</summary>
-    public static Node Close(string name = "Close_Btn")
+    public static Node Close(string name = "Close_Btn") => Close<Button>(name);
+
+    /// <summary>The same close button, pressed through a button class of the screen's choosing.</summary>
+    public static Node Close<TButton>(string name = "Close_Btn") where TButton : Button, new()
     {
         var node = Picture("Kit[Close]", new(116, 124), name);
         node.GetComponent<Picture>()!.HitTarget = true;
-        node.AddComponent<Button>().ClickSound = "Close";
+        var button = node.AddComponent<TButton>();
+        // A class that plays its own sounds has said so by clearing the click sound.
+        if (button.ClickSound is not null) button.ClickSound = "Close";
         return node;
     }
 
@@ -46,6 +55,11 @@ public static class Kit
     /// stacked top to bottom inside. The node is "Popup"; its children "Ribbon", "Close_Btn" and "Content".
     /// </summary>
     public static Node Popup(string titleTerm, Vector2 size, params Node[] content)
+        => Popup<Button>(titleTerm, size, content);
+
+    /// <summary>The same card, its close button pressed through a button class of the screen's choosing.</summary>
+    public static Node Popup<TClose>(string titleTerm, Vector2 size, params Node[] content)
+        where TClose : Button, new()
     {
         var popup = Frame("Popup", "Kit[Popup]", size);
         popup.GetComponent<Picture>()!.HitTarget = true; // the card itself swallows taps, so they do not close it
@@ -55,7 +69,7 @@ public static class Kit
         ribbon.Add(new Node("Title")
             .With(new Label(Texts.Resolve(titleTerm), Styles.Title) { Wrap = false, ShrinkToFit = true })
             .Fill(left: 120, bottom: 22, right: 120, top: 0));
-        var close = Close();
+        var close = Close<TClose>();
         close.Anchor = new(1, 1);
         close.Position = new(-26, -128);
         var body = new Node("Content").With(Stack.Column(36));

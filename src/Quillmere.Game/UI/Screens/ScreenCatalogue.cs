@@ -2,6 +2,7 @@ using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Startup;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Forms;
+using Quillmere.Game.UI.Rating;
 
 namespace Quillmere.Game.UI.Screens;
 
@@ -24,6 +25,8 @@ public static class ScreenCatalogue
         WithServices(nameof(WeakHintMenu), () => GameManager.UI.ShowWeakHint("Common.No connection, try again later", [])),
         Form<GlobalMaskPanel>(),
         Form<FuzzyBoundary>(),
+        Form<EvaluationMenu>(),
+        Form<EvaluationMenu>(fill: menu => menu.OnStarButtonClick(4)) with { Name = "EvaluationMenu.FourStars" },
     ];
 
 
