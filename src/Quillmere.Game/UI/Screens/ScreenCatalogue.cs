@@ -1,8 +1,10 @@
+using Quillmere.Game.Data.Items;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Startup;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Rating;
+using Quillmere.Game.UI.Rewards;
 
 namespace Quillmere.Game.UI.Screens;
 
@@ -27,7 +29,13 @@ public static class ScreenCatalogue
         Form<FuzzyBoundary>(),
         Form<EvaluationMenu>(),
         Form<EvaluationMenu>(fill: menu => menu.OnStarButtonClick(4)) with { Name = "EvaluationMenu.FourStars" },
+        WithServices(nameof(FlyReward2), () => Rewards.UI.ShowRewardUI(
+            [Item(TotalItemType.CoinMore, 300), Item(TotalItemType.Prop_ChangePos, 2), Item(TotalItemType.Star, 5)],
+            [Item(TotalItemType.Coin, 1250), Item(TotalItemType.Prop_ChangePos, 3), Item(TotalItemType.Star, 7)], null)),
+        WithServices(nameof(FlyText), () => Rewards.UI.ShowFlyText("Block.All.Rewards.Tips", null)),
     ];
+
+    static TotalItemData Item(TotalItemType kind, int count) => new TotalItemData((int)kind, 0, (int)kind).SetCount(count);
 
 
     /// <summary>
