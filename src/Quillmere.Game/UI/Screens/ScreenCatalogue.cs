@@ -2,6 +2,7 @@ using Quillmere.Game.Data.Items;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Startup;
 using Quillmere.Game.UI.Common;
+using Quillmere.Game.UI.Describe;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Rating;
 using Quillmere.Game.UI.Rewards;
@@ -32,6 +33,8 @@ public static class ScreenCatalogue
         WithServices(nameof(FlyReward2), () => Rewards.UI.ShowRewardUI(
             [Item(TotalItemType.CoinMore, 300), Item(TotalItemType.Prop_ChangePos, 2), Item(TotalItemType.Star, 5)],
             [Item(TotalItemType.Coin, 1250), Item(TotalItemType.Prop_ChangePos, 3), Item(TotalItemType.Star, 7)], null)),
+        Form<ElementDescribeMenu>(),
+        Form<BoostDescriptionMenuManager>(),
         WithServices(nameof(FlyText), () => Rewards.UI.ShowFlyText("Block.All.Rewards.Tips", null)),
     ];
 
