@@ -48,7 +48,7 @@ public abstract partial class DescribePopup
         var picture = Kit.Picture(entry.Picture, new(150), "Picture");
         picture.Anchor = new(0, 0.5f);
         picture.Position = new(100, 6);
-        var lockNote = Kit.Frame("LockNote", "Kit[Badge]", new(170, 62));
+        var lockNote = Kit.Frame("LockNote", "Kit[Badge]", new(196, 62));
         lockNote.GetComponent<Picture>()!.HitTarget = false;
         lockNote.Position = new(0, -70);
         var lockText = new Label("", Styles.Badge with { Size = 34 }) { Wrap = false, ShrinkToFit = true };

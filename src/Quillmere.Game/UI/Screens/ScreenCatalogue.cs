@@ -34,9 +34,15 @@ public static class ScreenCatalogue
             [Item(TotalItemType.CoinMore, 300), Item(TotalItemType.Prop_ChangePos, 2), Item(TotalItemType.Star, 5)],
             [Item(TotalItemType.Coin, 1250), Item(TotalItemType.Prop_ChangePos, 3), Item(TotalItemType.Star, 7)], null)),
         Form<ElementDescribeMenu>(),
+        // The same list scrolled half way and to its end, so that every row is seen.
+        Form<ElementDescribeMenu>(fill: menu => Scroll(menu, 0.75f)) with { Name = "ElementDescribeMenu.Middle" },
+        Form<ElementDescribeMenu>(fill: menu => Scroll(menu, 0)) with { Name = "ElementDescribeMenu.End" },
         Form<BoostDescriptionMenuManager>(),
         WithServices(nameof(FlyText), () => Rewards.UI.ShowFlyText("Block.All.Rewards.Tips", null)),
     ];
+
+    static void Scroll(UIForm form, float vertical)
+        => form.Node.GetComponentInChildren<ScrollView>()!.ScrollTo(new Vector2(0, vertical), 0);
 
     static TotalItemData Item(TotalItemType kind, int count) => new TotalItemData((int)kind, 0, (int)kind).SetCount(count);
 
