@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Quillmere.Game.UI.Look;
 
 namespace Quillmere.Game.UI.Describe;
@@ -9,7 +10,7 @@ namespace Quillmere.Game.UI.Describe;
 public sealed class ElementDescribeArea : Component
 {
     /// <summary>Where the text block stands for a description of none, one, two or three lines.</summary>
-    static readonly float[] s_TextY = [-34, -34, -17, 0];
+    static readonly ImmutableArray<float> s_TextY = [-34, -34, -17, 0];
 
     public Label? describeText;
     public Label? titleText;
