@@ -53,6 +53,7 @@ public sealed partial class Runtime : IDisposable
         Renderer = new Renderer(this);
         using (Bind())
             Root = Node.CreateRoot(this, options.DesignSize);
+        ScreenPixels = new SkiaSharp.SKSizeI((int)options.DesignSize.X, (int)options.DesignSize.Y);
     }
 
     public RuntimeOptions Options { get; }
@@ -80,7 +81,21 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Something that changes the picture happened since the last draw.</summary>
     public bool NeedsRedraw { get; private set; } = true;
 
-    public void Invalidate() => NeedsRedraw = true;
+    public void Invalidate()
+    {
+        NeedsRedraw = true;
+        _layoutCurrent = false;
+    }
+
+    bool _layoutCurrent;
+
+    /// <summary>Lays the tree out; skipped when nothing changed since the last time, as between two pointer moves.</summary>
+    internal void RunLayout()
+    {
+        if (_layoutCurrent) return;
+        LayoutPass.Run(Root);
+        _layoutCurrent = true;
+    }
 
     /// <summary>Makes this the game of the calling thread until the returned scope ends.</summary>
     public BindingScope Bind()
@@ -123,13 +138,39 @@ public sealed partial class Runtime : IDisposable
         Routines.StepEndOfFrame();
         Scheduler.RunStarts();
         LayoutPass.Run(Root);
+        _layoutCurrent = true;
         Preferences.Flush();
         if (!Audio.DeviceAttached) Audio.AdvanceSilently(FixedStep);
+    }
+
+    /// <summary>The size in pixels of what the game is shown on: the design size until something is drawn.</summary>
+    public SkiaSharp.SKSizeI ScreenPixels { get; private set; }
+
+    /// <summary>Raised when <see cref="ScreenPixels"/> changes, after the root has taken its new size.</summary>
+    public event Action? ScreenChanged;
+
+    /// <summary>
+    /// Shows the game on a screen of this size. The design area is scaled to fit it whole; on a screen wider than
+    /// the design's shape the root widens to fill it, at the design height, so that what stretches with the root
+    /// reaches the sides. A taller screen keeps the design size, with bands above and below.
+    /// </summary>
+    public void SetScreen(SkiaSharp.SKSizeI pixels)
+    {
+        if (pixels == ScreenPixels || pixels.Width <= 0 || pixels.Height <= 0) return;
+        using var _ = Bind();
+        ScreenPixels = pixels;
+        Renderer.Fit(pixels);
+        var design = Options.DesignSize;
+        var wide = (float)pixels.Width / pixels.Height > design.X / design.Y;
+        Root.Size = wide ? new Vector2(pixels.Width * design.Y / pixels.Height, design.Y) : design;
+        Invalidate();
+        ScreenChanged?.Invoke();
     }
 
     /// <summary>Draws the scene if anything changed, or always when <paramref name="force"/> is set.</summary>
     public bool Draw(SkiaSharp.SKCanvas canvas, SkiaSharp.SKSizeI pixels, bool force = false)
     {
+        SetScreen(pixels);
         if (!NeedsRedraw && !force) return false;
         using var _ = Bind();
         LayoutPass.Run(Root);

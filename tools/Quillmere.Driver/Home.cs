@@ -1,18 +1,35 @@
 using System.Collections.Immutable;
 using Quillmere.Engine.Input;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Procedure;
 
 namespace Quillmere.Driver;
 
 /// <summary>
 /// A place from which a player can go on playing. A game is stuck when it is at none of them and no way back leads
-/// to one. Only the kit screen is one today; the map and the boards add theirs as they come.
+/// to one. The kit screen and the map are homes; the boards add theirs as they come.
 /// </summary>
 public sealed record Home(string Name, Func<GameDriver, bool> IsAt)
 {
     public static readonly ImmutableArray<Home> All =
     [
         new("the kit screen", game => game.IsShown("KitScreen")),
+        // The map's procedure: the map's own screens come with the map.
+        new("the map", game => game.Run(() => IsCurrent<ProcedureMap>())),
     ];
+
+    static bool IsCurrent<T>() where T : ProcedureBase
+    {
+        if (GameManager.GetGameComponent<ProcedureComponent>() is not { } procedures) return false;
+        try
+        {
+            return procedures.CurrentProcedure is T;
+        }
+        catch (FrameworkException)
+        {
+            return false; // the machine is made at the end of the first frame
+        }
+    }
 
     /// <summary>The home the game is at now, or null.</summary>
     public static Home? Current(GameDriver game)

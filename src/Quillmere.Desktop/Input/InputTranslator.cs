@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Quillmere.Desktop.Window;
 using Quillmere.Engine.Input;
+using Quillmere.Engine.Text;
 using SDL;
 using static SDL.SDL3;
 
@@ -103,11 +104,5 @@ internal sealed unsafe class InputTranslator(Runtime runtime, NativeWindow windo
 
     /// <summary>The input method counts its cursor in characters; the game counts in UTF-16 units.</summary>
     internal static int CursorIndex(string text, int characters)
-    {
-        if (characters < 0) return text.Length;
-        var index = 0;
-        for (var i = 0; i < characters && index < text.Length; i++)
-            index += char.IsHighSurrogate(text[index]) && index + 1 < text.Length ? 2 : 1;
-        return index;
-    }
+        => characters < 0 ? text.Length : TextIndex.Utf16Index(text, characters);
 }

@@ -29,6 +29,12 @@ public sealed class LogFile : IDisposable
     /// <summary>Called for every line at Error and above, after it is written.</summary>
     public event Action<LogLevel, string>? Problem;
 
+    /// <summary>
+    /// Called for every line that passes the threshold, after it is written, on the thread that wrote it. Lines
+    /// at Error and above come with the stack of the call that wrote them; the others with an empty one.
+    /// </summary>
+    public event Action<LogLevel, string, string>? Message;
+
     public LogLevel Threshold { get; set; } = LogLevel.Info;
 
     public IReadOnlyList<string> Errors
@@ -47,6 +53,8 @@ public sealed class LogFile : IDisposable
             catch (IOException) { }
         }
         if (level >= LogLevel.Error) Problem?.Invoke(level, message);
+        if (Message is { } listeners)
+            listeners(level, message, level >= LogLevel.Error ? new System.Diagnostics.StackTrace(1, true).ToString() : "");
     }
 
     public void Info(string message) => Write(LogLevel.Info, message);

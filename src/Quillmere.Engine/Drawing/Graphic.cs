@@ -15,6 +15,23 @@ public abstract class Graphic : Component
         set { if (_color != value) { _color = value; Node?.Runtime.Invalidate(); } }
     }
 
+    Shading? _shading;
+
+    /// <summary>A colour ramp over what this graphic draws, in place of its colour or multiplied with it.</summary>
+    public Shading? Shading
+    {
+        get => _shading;
+        set
+        {
+            if (_shading == value) return;
+            _shading = value;
+            OnShadingChanged();
+            Node?.Runtime.Invalidate();
+        }
+    }
+
+    protected virtual void OnShadingChanged() { }
+
     /// <summary>Whether the pointer stops here. Off by default for decoration; controls turn it on.</summary>
     public bool HitTarget { get; set; }
 

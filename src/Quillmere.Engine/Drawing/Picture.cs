@@ -56,6 +56,27 @@ public sealed class Picture : Graphic
         set { if (_grey != value) { _grey = value; _filter?.Dispose(); _filter = null; Node?.Runtime.Invalidate(); } }
     }
 
+    float[]? _matrix;
+
+    /// <summary>
+    /// A colour matrix (four rows of five, as for a colour filter) applied after the tint and the grey, as a
+    /// material of the picture's own; null for none.
+    /// </summary>
+    public float[]? ColorMatrix
+    {
+        get => _matrix;
+        set
+        {
+            if (ReferenceEquals(_matrix, value)) return;
+            if (value is not null && value.Length != 20)
+                throw new ArgumentException("A colour matrix has twenty numbers.", nameof(value));
+            _matrix = value;
+            _filter?.Dispose();
+            _filter = null;
+            Node?.Runtime.Invalidate();
+        }
+    }
+
     /// <summary>
     /// Multiplies the sprite's own size on slice borders, for frames drawn larger or smaller than their file.
     /// </summary>
@@ -89,8 +110,13 @@ public sealed class Picture : Graphic
         var image = _sprite.Raster(pixelsPerUnit);
         if (image is null) return;
 
-        UpdateFilter(Faded(alpha));
+        var shading = Shading;
+        var tint = Faded(alpha);
+        // A ramp that takes the tint's place keeps only its alpha, and lays its colours over the picture.
+        if (shading is not null && !shading.Multiply) tint = SKColors.White.WithAlpha(tint.Alpha);
+        UpdateFilter(tint);
         _paint.ColorFilter = _filter;
+        if (shading is not null) canvas.SaveLayer(rect, null);
         if (Mode == PictureMode.Filled && _fill < 1)
         {
             canvas.Save();
@@ -99,6 +125,13 @@ public sealed class Picture : Graphic
         if (sliced) DrawSliced(canvas, rect, image);
         else canvas.DrawImage(image, rect, _sampling, _paint);
         if (Mode == PictureMode.Filled && _fill < 1) canvas.Restore();
+        if (shading is not null)
+        {
+            using var shader = shading.CreateShader(rect);
+            using var ramp = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Modulate };
+            canvas.DrawRect(rect, ramp);
+            canvas.Restore();
+        }
     }
 
     static float DeviceScale(SKCanvas canvas)
@@ -121,9 +154,16 @@ public sealed class Picture : Graphic
         _filterColor = color;
         _filter?.Dispose();
         using var tint = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
-        _filter = _grey
+        var filter = _grey
             ? SKColorFilter.CreateCompose(tint, ColorMath.Greyscale)
             : SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
+        if (_matrix is not null)
+        {
+            using var inner = filter;
+            using var material = SKColorFilter.CreateColorMatrix(_matrix);
+            filter = SKColorFilter.CreateCompose(material, inner);
+        }
+        _filter = filter;
     }
 
     void DrawSliced(SKCanvas canvas, SKRect rect, SKImage image)

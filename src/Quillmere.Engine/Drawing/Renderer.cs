@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Quillmere.Engine.Drawing;
 
 /// <summary>
-/// Draws the scene: the design area kept whole and centred in any window, the tree in sibling order, and every
+/// Draws the scene: the root's area (the design area, widened on a wide screen) kept whole and centred in any window, the tree in sibling order, and every
 /// subtree that sets a sorting order in a layer of its own above or below the rest. The pointer is tested against
 /// the same order, front to back.
 /// </summary>
@@ -43,7 +43,7 @@ public sealed class Renderer(Runtime runtime)
         canvas.Save();
         canvas.Translate(PixelCentre.X, PixelCentre.Y);
         canvas.Scale(PixelScale, -PixelScale);
-        var area = runtime.Options.DesignSize;
+        var area = runtime.Root.Size;
         canvas.ClipRect(new SKRect(-area.X / 2, -area.Y / 2, area.X / 2, area.Y / 2));
         var design = canvas.TotalMatrix;
         foreach (var layer in CollectLayers())

@@ -114,7 +114,7 @@ public sealed class InputRouter(Runtime runtime)
 
     Graphic? HitAt(Vector2 at)
     {
-        Layout.LayoutPass.Run(runtime.Root);
+        runtime.RunLayout();
         return runtime.Renderer.HitTest(at);
     }
 

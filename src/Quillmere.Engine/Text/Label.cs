@@ -146,6 +146,8 @@ public sealed class Label : Graphic
     /// <summary>Whether the first letter with a direction of its own runs right to left.</summary>
     public static bool IsRightToLeft(string text) => Directions.IsRightToLeft(text);
 
+    protected override void OnShadingChanged() => FitChanged();
+
     MarkedText Marked => _marked ??= MarkedText.Parse(_text, _markup);
 
     void ContentChanged()
@@ -196,7 +198,7 @@ public sealed class Label : Graphic
             var layout = Layout();
             layout.Apply(fit.Key);
             _picture?.Dispose();
-            _picture = layout.Record(_visible < 0 ? int.MaxValue : Marked.IndexOfCluster(_visible));
+            _picture = layout.Record(_visible < 0 ? int.MaxValue : Marked.IndexOfCluster(_visible), Shading);
             _pictureFor = (fit.Key, _visible);
         }
         float left = rect.Left + fit.Outline, right = rect.Right - fit.Outline;

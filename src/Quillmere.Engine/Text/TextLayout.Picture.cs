@@ -16,20 +16,22 @@ internal sealed partial class TextLayout
         StrokeCap = SKStrokeCap.Round,
     };
     readonly SKPaint _layer = new();
-    readonly List<(SKTextBlob Blob, SKColor Color)> _pieces = [];
+    readonly List<(SKTextBlob Blob, SKColor Color, SKRect Bounds)> _pieces = [];
 
     /// <summary>
     /// Records the text as laid out now, with only the clusters before <paramref name="visibleEnd"/> (an index in
-    /// the plain text) shown. The picture's origin is the top left of the block.
+    /// the plain text) shown, and the letters shaded when <paramref name="shading"/> is given. The picture's origin
+    /// is the top left of the block.
     /// </summary>
-    public SKPicture Record(int visibleEnd)
+    public SKPicture Record(int visibleEnd, Drawing.Shading? shading = null)
     {
         var outline = Outline(_size);
         var shadow = Shadow(_size);
         var pad = outline + _size;
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(new SKRect(-pad, -pad, AlignedWidth + pad, Height + shadow + pad));
-        CutPieces(CodePointIndex(visibleEnd), visibleEnd >= _text.Plain.Length);
+        CutPieces(CodePointIndex(visibleEnd), visibleEnd >= _text.Plain.Length, shading is not null,
+            shading?.GlyphsPerPatch ?? 0);
         try
         {
             if (shadow > 0)
@@ -39,11 +41,11 @@ internal sealed partial class TextLayout
                 PaintPieces(canvas, outline, _style.ShadowColor, _style.ShadowColor);
                 canvas.Restore();
             }
-            PaintPieces(canvas, outline, _style.OutlineColor, null);
+            PaintPieces(canvas, outline, _style.OutlineColor, null, shading);
         }
         finally
         {
-            foreach (var (blob, _) in _pieces) blob.Dispose();
+            foreach (var (blob, _, _) in _pieces) blob.Dispose();
             _pieces.Clear();
         }
         return recorder.EndRecording();
@@ -65,8 +67,12 @@ internal sealed partial class TextLayout
         return count;
     }
 
-    /// <summary>Turns the laid-out runs into glyph blobs in display order, keeping the glyphs before a cut.</summary>
-    void CutPieces(int cut, bool all)
+    /// <summary>
+    /// Turns the laid-out runs into glyph blobs in display order, keeping the glyphs before a cut, each blob with the
+    /// bounds of its ink when <paramref name="measure"/> is set; with a patch size, a run is cut into blobs of that
+    /// many glyphs.
+    /// </summary>
+    void CutPieces(int cut, bool all, bool measure, int patch)
     {
         PlaceLines();
         Span<float> shifts = stackalloc float[64];
@@ -107,15 +113,30 @@ internal sealed partial class TextLayout
                     // A fallback face without a bold weight is thickened, so that bold stays bold in every script.
                     Embolden = run.Style.FontWeight >= 600 && run.Typeface.FontWeight < 600,
                 };
-                var blob = SKTextBlob.CreatePositioned(MemoryMarshal.AsBytes(ids.AsSpan()), SKTextEncoding.GlyphId,
-                    font, places);
-                if (blob is not null) _pieces.Add((blob, run.Style.TextColor));
+                var inks = measure ? new SKRect[count] : null;
+                if (inks is not null) font.GetGlyphWidths(ids, null, inks);
+                var size = patch > 0 ? patch : count;
+                for (var from = 0; from < count; from += size)
+                {
+                    var n = Math.Min(size, count - from);
+                    var bounds = SKRect.Empty;
+                    for (var i = from; inks is not null && i < from + n; i++)
+                    {
+                        var ink = inks[i];
+                        ink.Offset(places[i]);
+                        if (ink.IsEmpty) continue;
+                        bounds = bounds.IsEmpty ? ink : SKRect.Union(bounds, ink);
+                    }
+                    var blob = SKTextBlob.CreatePositioned(MemoryMarshal.AsBytes(ids.AsSpan(from, n)),
+                        SKTextEncoding.GlyphId, font, places.AsSpan(from, n));
+                    if (blob is not null) _pieces.Add((blob, run.Style.TextColor, bounds));
+                }
             }
         }
     }
 
     /// <summary>All rims first, then all letters, so that no rim covers a neighbouring letter.</summary>
-    void PaintPieces(SKCanvas canvas, float outline, SKColor rim, SKColor? letters)
+    void PaintPieces(SKCanvas canvas, float outline, SKColor rim, SKColor? letters, Drawing.Shading? shading = null)
     {
         // A see-through shadow is drawn solid in a layer of its alpha, so that rim and letters do not add up.
         var layered = letters is { Alpha: < 255 };
@@ -136,13 +157,28 @@ internal sealed partial class TextLayout
             }
             _rim.Color = rim.WithAlpha(255);
             _rim.StrokeWidth = 2 * outline;
-            foreach (var (blob, _) in _pieces) canvas.DrawText(blob, 0, 0, _rim);
+            foreach (var (blob, _, _) in _pieces) canvas.DrawText(blob, 0, 0, _rim);
             if (rimLayer) canvas.Restore();
         }
-        foreach (var (blob, color) in _pieces)
+        var whole = SKRect.Empty;
+        if (shading is { GlyphsPerPatch: <= 0 })
+            foreach (var (_, _, bounds) in _pieces)
+                if (!bounds.IsEmpty) whole = whole.IsEmpty ? bounds : SKRect.Union(whole, bounds);
+        foreach (var (blob, color, bounds) in _pieces)
         {
             _fill.Color = letters ?? color;
+            if (shading is not null)
+            {
+                // The ramp carries the colour; the paint keeps the letters' alpha.
+                _fill.Shader = shading.CreateShader(shading.GlyphsPerPatch > 0 ? bounds : whole, color);
+                _fill.Color = SKColors.White.WithAlpha(color.Alpha);
+            }
             canvas.DrawText(blob, 0, 0, _fill);
+            if (_fill.Shader is { } used)
+            {
+                _fill.Shader = null;
+                used.Dispose();
+            }
         }
         if (layered) canvas.Restore();
     }

@@ -63,18 +63,24 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
     /// <summary>The gliding speed in design pixels a second, in the window's space.</summary>
     public Vector2 Velocity => _velocity;
 
-    /// <summary>0 at the left end, 1 at the right end (0 when the content fits across).</summary>
+    /// <summary>
+    /// 0 at the left end, 1 at the right end (0 when the content fits across). Code may set it also while the
+    /// finger may not scroll across.
+    /// </summary>
     public float HorizontalPosition
     {
         get => NormalizedPosition.X;
-        set => NormalizedPosition = NormalizedPosition with { X = value };
+        set => Place(new(value, 0), new(1, 0));
     }
 
-    /// <summary>1 at the top, 0 at the bottom (1 when the content fits).</summary>
+    /// <summary>
+    /// 1 at the top, 0 at the bottom (1 when the content fits). Code may set it also while the finger may not
+    /// scroll up and down, as a list does that scrolls itself to a row.
+    /// </summary>
     public float VerticalPosition
     {
         get => NormalizedPosition.Y;
-        set => NormalizedPosition = NormalizedPosition with { Y = value };
+        set => Place(new(0, value), new(0, 1));
     }
 
     /// <summary>Where the window is over the content: x from the left end, y from the bottom, each 0 to 1.</summary>
@@ -88,15 +94,20 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
             return new(over.X > 0 ? (view.X - content.X) / over.X : 0,
                 over.Y > 0 ? 1 - (content.YMax - view.YMax) / over.Y : 1);
         }
-        set
-        {
-            if (_content is null) return;
-            StopMovement();
-            LayoutPass.Run(Node);
-            _content.Position = PositionFor(value);
-            _placed = true;
-        }
+        set => Place(value, Mask(Vector2.One));
     }
+
+    void Place(Vector2 normalized, Vector2 axes)
+    {
+        if (_content is null) return;
+        StopMovement();
+        LayoutPass.Run(Node);
+        _content.Position += (PositionFor(normalized, Vector2.One) - _content.Position) * axes;
+        _placed = true;
+    }
+
+    /// <summary>Forgets every handler of <see cref="Changed"/>, as a list does when its screen lets it go.</summary>
+    public void ClearChanged() => Changed = null;
 
     /// <summary>Follows the finger only past the usual threshold, so that a tap on an item is still a tap.</summary>
     float IDragHandler.DragThreshold => InputRouter.DragThreshold;
@@ -311,13 +322,15 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         return Mask(new(left - content.X, top - content.YMax));
     }
 
-    Vector2 PositionFor(Vector2 normalized)
+    Vector2 PositionFor(Vector2 normalized) => PositionFor(normalized, Mask(Vector2.One));
+
+    Vector2 PositionFor(Vector2 normalized, Vector2 axes)
     {
         var view = Node.LocalRect;
         var content = ContentRect();
         var over = Overflow(view, content);
         var left = view.X - Math.Clamp(normalized.X, 0, 1) * over.X;
         var top = view.YMax + (1 - Math.Clamp(normalized.Y, 0, 1)) * over.Y;
-        return _content!.Position + Mask(new(left - content.X, top - content.YMax));
+        return _content!.Position + new Vector2(left - content.X, top - content.YMax) * axes;
     }
 }

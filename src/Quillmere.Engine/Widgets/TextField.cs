@@ -350,7 +350,7 @@ public sealed class TextField : Component, ITextReceiver, IClickHandler
     static float XAt(TextBlock block, string text, int index)
     {
         if (text.Length == 0) return 0;
-        var info = block.GetCaretInfo(new CaretPosition(CodePoints(text, Math.Clamp(index, 0, text.Length))));
+        var info = block.GetCaretInfo(new CaretPosition(TextIndex.CodePoints(text, Math.Clamp(index, 0, text.Length))));
         return info.IsNone ? 0 : info.CaretXCoord;
     }
 
@@ -361,7 +361,7 @@ public sealed class TextField : Component, ITextReceiver, IClickHandler
         var block = Measure(_text);
         var x = localX - (Node.LocalRect.X + _textLeft + _style.OutlineWidth);
         var hit = block.HitTest(x, block.MeasuredHeight / 2);
-        var index = hit.IsNone ? _text.Length : Utf16Index(_text, hit.ClosestCodePointIndex);
+        var index = hit.IsNone ? _text.Length : TextIndex.Utf16Index(_text, hit.ClosestCodePointIndex);
         return SnapToElement(_text, index);
     }
 
@@ -412,24 +412,5 @@ public sealed class TextField : Component, ITextReceiver, IClickHandler
             at = next;
         }
         return at;
-    }
-
-    static int CodePoints(string text, int utf16)
-    {
-        var count = 0;
-        for (var i = 0; i < utf16; i++)
-        {
-            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) i++;
-            count++;
-        }
-        return count;
-    }
-
-    static int Utf16Index(string text, int codePoints)
-    {
-        var i = 0;
-        for (var n = 0; n < codePoints && i < text.Length; n++)
-            i += char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]) ? 2 : 1;
-        return i;
     }
 }

@@ -38,13 +38,7 @@ public static class FrameworkEntry
         var modules = FrameworkState.Current.Modules;
         var module = FrameworkState.Current.Catalogue.Create(moduleType)
             ?? throw new FrameworkException($"Can not create module '{moduleType.FullName}'.");
-        for (var node = modules.First; node is not null; node = node.Next)
-        {
-            if (node.Value.Priority >= module.Priority) continue;
-            modules.AddBefore(node, module);
-            return module;
-        }
-        modules.AddLast(module);
+        modules.AddByPriority(module, static m => m.Priority);
         return module;
     }
 

@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using Quillmere.Game.Framework.DataNode;
 using Quillmere.Game.Framework.DataTable;
+using Quillmere.Game.Framework.Debugger;
 using Quillmere.Game.Framework.Download;
 using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.Fsm;
@@ -41,6 +42,7 @@ public sealed class ModuleCatalogue
         Factory.Of<TaskManager>(),
         Factory.Of<SoundManager>(),
         Factory.Of<UIManager>(),
+        Factory.Of<DebuggerManager>(),
         Factory.Of<ProcedureManager>(),
     ];
 

@@ -128,3 +128,31 @@ public class LayerClipTests
         Assert.NotEqual(SKColors.Red, bitmap.GetPixel(640, 1000));
     }
 }
+
+public class ScreenShapeTests
+{
+    [Theory]
+    [InlineData(144, 192, 1440, 1920)] // 3:4: the root widens to the screen, at the design height
+    [InlineData(108, 192, 1080, 1920)] // the design's own shape
+    [InlineData(108, 240, 1080, 1920)] // taller: the design size, with bands above and below
+    public void The_root_widens_on_a_wide_screen_and_what_fills_it_reaches_the_sides(int width, int height,
+        float rootWidth, float rootHeight)
+    {
+        using var game = new TestGame();
+        var backdrop = game.Add("Backdrop").Fill().With(new Box { Color = SKColors.Red });
+        var changes = 0;
+        game.Runtime.ScreenChanged += () => changes++;
+
+        using var bitmap = new SKBitmap(width, height);
+        using (var canvas = new SKCanvas(bitmap)) game.Runtime.Draw(canvas, new SKSizeI(width, height), force: true);
+
+        Assert.Equal(new Vector2(rootWidth, rootHeight), game.Root.Size);
+        Assert.Equal(rootWidth, backdrop.RectSize.X);
+        Assert.Equal(new SKSizeI(width, height), game.Runtime.ScreenPixels);
+        Assert.Equal(1, changes);
+        // The root reaches the sides of a wide screen; a tall one shows a band along its top.
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(1, height / 2));
+        Assert.Equal(height == 240, bitmap.GetPixel(width / 2, 1) != SKColors.Red);
+        Assert.Equal(new Vector2(-rootWidth / 2, 0), game.Runtime.Renderer.ToDesign(new Vector2(0, height / 2f)));
+    }
+}

@@ -142,4 +142,29 @@ public class ScrollViewTests
         Assert.Equal(Bottom, content.Position.Y, 3);
         Assert.Equal(0, view.VerticalPosition, 3);
     }
+
+    [Fact]
+    public void Code_scrolls_a_list_that_the_finger_may_not_and_the_finger_then_moves_nothing()
+    {
+        using var game = new TestGame();
+        var (view, content) = List(game);
+        var heard = 0;
+        view.Changed += _ => heard++;
+        view.Vertical = false;
+
+        view.VerticalPosition = 0.5f;
+        Assert.Equal(0, content.Position.Y, 3);
+        Assert.Equal(0, content.Position.X);
+        game.Drag(new(0, 0), new(0, 300), steps: 6);
+        game.Seconds(1);
+        Assert.Equal(0, content.Position.Y, 3);
+
+        // A list let go of forgets who listened to it.
+        view.ClearChanged();
+        heard = 0;
+        view.Vertical = true;
+        game.Drag(new(0, 0), new(0, 300), steps: 6);
+        Assert.True(content.Position.Y > 100);
+        Assert.Equal(0, heard);
+    }
 }

@@ -48,6 +48,18 @@ public sealed class FrameworkLinkedList<T> : ICollection<T>, ICollection
 
     public void AddFirst(LinkedListNode<T> node) => m_LinkedList.AddFirst(node);
 
+    /// <summary>
+    /// Puts <paramref name="value"/> behind every entry of higher or equal priority (higher first), so entries
+    /// of one priority keep the order they came in.
+    /// </summary>
+    public LinkedListNode<T> AddByPriority(T value, Func<T, int> priority)
+    {
+        var rank = priority(value);
+        for (var node = Last; node is not null; node = node.Previous)
+            if (priority(node.Value) >= rank) return AddAfter(node, value);
+        return AddFirst(value);
+    }
+
     public LinkedListNode<T> AddLast(T value)
     {
         var node = AcquireNode(value);

@@ -11,13 +11,7 @@ public sealed class DataNodeComponent : FrameworkComponent
     protected override void OnWake()
     {
         base.OnWake();
-        var manager = FrameworkEntry.GetModule<IDataNodeManager>();
-        if (manager is null)
-        {
-            Log.Fatal("Data node manager is invalid.");
-            return;
-        }
-        m_DataNodeManager = manager;
+        m_DataNodeManager = TakeModule<IDataNodeManager>("Data node manager is invalid.");
     }
 
     /// <summary>True when a node is at the path, whether or not it holds a value.</summary>

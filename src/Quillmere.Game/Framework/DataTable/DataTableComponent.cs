@@ -11,13 +11,7 @@ public sealed class DataTableComponent : FrameworkComponent
     protected override void OnWake()
     {
         base.OnWake();
-        var manager = FrameworkEntry.GetModule<IDataTableManager>();
-        if (manager is null)
-        {
-            Log.Fatal("Data table manager is invalid.");
-            return;
-        }
-        dataTableManager = manager;
+        dataTableManager = TakeModule<IDataTableManager>("Data table manager is invalid.");
     }
 
     public bool HasDataTable<T>() where T : class => dataTableManager.HasDataTable<T>();

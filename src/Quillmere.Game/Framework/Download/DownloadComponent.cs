@@ -41,19 +41,13 @@ public sealed class DownloadComponent : FrameworkComponent
     protected override void OnWake()
     {
         base.OnWake();
-        var manager = FrameworkEntry.GetModule<IDownloadManager>();
-        if (manager is null)
-        {
-            Log.Fatal("Download manger is invalid");
-            return;
-        }
-        m_DownloadManager = manager;
+        m_DownloadManager = TakeModule<IDownloadManager>("Download manger is invalid");
         m_DownloadHelper = new DefaultDownloadHelper();
-        manager.DownloadStart += OnDownloadStart;
-        manager.DownloadUpdate += OnDownloadUpdate;
-        manager.DownloadSuccess += OnDownloadSuccess;
-        manager.DownloadFailure += OnDownloadFailure;
-        manager.Timeout = m_Timeout;
+        m_DownloadManager.DownloadStart += OnDownloadStart;
+        m_DownloadManager.DownloadUpdate += OnDownloadUpdate;
+        m_DownloadManager.DownloadSuccess += OnDownloadSuccess;
+        m_DownloadManager.DownloadFailure += OnDownloadFailure;
+        m_DownloadManager.Timeout = m_Timeout;
     }
 
     protected override void OnStart()

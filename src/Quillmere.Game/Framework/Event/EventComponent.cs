@@ -12,13 +12,7 @@ public sealed class EventComponent : FrameworkComponent
     protected override void OnWake()
     {
         base.OnWake();
-        var manager = FrameworkEntry.GetModule<IEventManager>();
-        if (manager is null)
-        {
-            Log.Fatal("Event manager is invalid.");
-            return;
-        }
-        m_EventManager = manager;
+        m_EventManager = TakeModule<IEventManager>("Event manager is invalid.");
     }
 
     public int EventHandlerCount => m_EventManager.EventHandlerCount;

@@ -8,13 +8,7 @@ public sealed class FsmComponent : FrameworkComponent
     protected override void OnWake()
     {
         base.OnWake();
-        var manager = FrameworkEntry.GetModule<IFsmManager>();
-        if (manager is null)
-        {
-            Log.Fatal("Fsm manager is invalid");
-            return;
-        }
-        m_FsmManager = manager;
+        m_FsmManager = TakeModule<IFsmManager>("Fsm manager is invalid");
     }
 
     public int Count => m_FsmManager.Count;

@@ -15,13 +15,7 @@ public sealed class ObjectPoolComponent : FrameworkComponent
     protected override void OnWake()
     {
         base.OnWake();
-        var manager = FrameworkEntry.GetModule<IObjectPoolManager>();
-        if (manager is null)
-        {
-            Log.Fatal("Object pool manager is invalid");
-            return;
-        }
-        objectPoolManager = manager;
+        objectPoolManager = TakeModule<IObjectPoolManager>("Object pool manager is invalid");
     }
 
     public bool HasObjectPool(string? poolName) => objectPoolManager.HasObjectPool(poolName);

@@ -11,7 +11,12 @@ namespace Quillmere.Game.Framework.Procedure;
 public sealed class ProcedureComponent : FrameworkComponent
 {
     // The app's procedures, in the order the machine is handed them; the first is entered.
-    static readonly ImmutableArray<Func<ProcedureBase>> s_AppProcedures = [];
+    static readonly ImmutableArray<Func<ProcedureBase>> s_AppProcedures =
+    [
+        static () => new ProcedureLaunch(), static () => new ProcedureMenu(),
+        static () => new ProcedureResourcesPreload(), static () => new ProcedureMapPreload(),
+        static () => new ProcedureMap(), static () => new ProcedureGame(), static () => new ProcedureLevelGame(),
+    ];
 
     IProcedureManager m_ProcedureManager = null!;
     ProcedureBase? m_EntranceProcedure;
@@ -26,13 +31,7 @@ public sealed class ProcedureComponent : FrameworkComponent
     protected override void OnWake()
     {
         base.OnWake();
-        var manager = FrameworkEntry.GetModule<IProcedureManager>();
-        if (manager is null)
-        {
-            Log.Fatal("Procedure manager is invalid");
-            return;
-        }
-        m_ProcedureManager = manager;
+        m_ProcedureManager = TakeModule<IProcedureManager>("Procedure manager is invalid");
     }
 
     protected override void OnStart() => this.StartRoutine(Begin());

@@ -12,13 +12,7 @@ public sealed class ProcessComponent : FrameworkComponent
     protected override void OnWake()
     {
         base.OnWake();
-        var manager = FrameworkEntry.GetModule<IProcessManager>();
-        if (manager is null)
-        {
-            Log.Fatal("Process manager is invalid");
-            return;
-        }
-        processManager = manager;
+        processManager = TakeModule<IProcessManager>("Process manager is invalid");
     }
 
     /// <summary>A flag that the map's task bar may set; nothing reads it.</summary>

@@ -69,14 +69,8 @@ public sealed partial class ProcessManager : FrameworkModule, IProcessManager
     public void Register(string name, int priority, Action? startAction, Action? finishAction,
         Func<bool>? checkLockFunc)
     {
-        var process = new Process(name, priority, startAction, finishAction, checkLockFunc);
-        for (var node = processList.Last; node is not null; node = node.Previous)
-        {
-            if (node.Value.Priority < priority) continue;
-            processList.AddAfter(node, process);
-            return;
-        }
-        processList.AddFirst(process);
+        processList.AddByPriority(new Process(name, priority, startAction, finishAction, checkLockFunc),
+            static p => p.Priority);
     }
 
     public void RegisterAfter(string nodeName, string name, Action? startAction)

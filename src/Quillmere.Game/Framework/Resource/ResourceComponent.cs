@@ -12,13 +12,7 @@ public sealed class ResourceComponent : FrameworkComponent
     protected override void OnWake()
     {
         base.OnWake();
-        var manager = FrameworkEntry.GetModule<IResourceManager>();
-        if (manager is null)
-        {
-            Log.Fatal("Resource manger is invalid");
-            return;
-        }
-        resourceManager = manager;
+        resourceManager = TakeModule<IResourceManager>("Resource manger is invalid");
     }
 
     public AssetHandle LoadAssetAsync<T>(string assetName, LoadAssetSuccessCallback? successCallback)

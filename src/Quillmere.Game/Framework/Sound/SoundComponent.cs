@@ -9,7 +9,7 @@ namespace Quillmere.Game.Framework.Sound;
 /// </summary>
 public sealed partial class SoundComponent : FrameworkComponent
 {
-    const string MusicGroupName = "Music";
+    const string MusicGroupName = SoundGroupNames.Music;
 
     ISoundManager m_SoundManager = null!;
     Node? m_InstanceRoot;
@@ -21,21 +21,15 @@ public sealed partial class SoundComponent : FrameworkComponent
     public SoundGroup[] SoundGroups { get; set; } =
     [
         new(MusicGroupName, agentHelperCount: 2),
-        new("Sound", agentHelperCount: 16),
-        new("UISound", agentHelperCount: 4),
-        new("NormalBallSound", agentHelperCount: 1),
+        new(SoundGroupNames.Sound, agentHelperCount: 16),
+        new(SoundGroupNames.UISound, agentHelperCount: 4),
+        new(SoundGroupNames.NormalBallSound, agentHelperCount: 1),
     ];
 
     protected override void OnWake()
     {
         base.OnWake();
-        var manager = FrameworkEntry.GetModule<ISoundManager>();
-        if (manager is null)
-        {
-            Log.Fatal("Sound manger is invalid");
-            return;
-        }
-        m_SoundManager = manager;
+        m_SoundManager = TakeModule<ISoundManager>("Sound manger is invalid");
     }
 
     protected override void OnStart()

@@ -7,10 +7,10 @@ namespace Quillmere.Game.Framework.Sound;
 /// </summary>
 public static class SoundExtension
 {
-    const string MusicGroup = "Music";
-    const string SoundGroup = "Sound";
-    const string UISoundGroup = "UISound";
-    const string NormalBallSoundGroup = "NormalBallSound";
+    const string MusicGroup = SoundGroupNames.Music;
+    const string SoundGroup = SoundGroupNames.Sound;
+    const string UISoundGroup = SoundGroupNames.UISound;
+    const string NormalBallSoundGroup = SoundGroupNames.NormalBallSound;
 
     /// <summary>How a background track fades in, and its priority over effects.</summary>
     const float MusicFadeInSeconds = 1;

@@ -48,6 +48,8 @@ public static class GameRoot
         foreach (var service in services) root.Add(new Node(service.GetType().Name).Fill().With(service));
         root.Add(camera);
         root.Add(CreateUI());
+        // The developer console, drawn above everything when it is opened.
+        root.Add(new Node("Debugger").With(new Debugger.DebuggerComponent()));
         return root;
     }
 

@@ -1,5 +1,6 @@
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Screens;
+using Quillmere.Game.UI.Widgets.Slots;
 
 namespace Quillmere.Game.Framework.Startup;
 
@@ -25,6 +26,7 @@ public static class GameStart
         using (runtime.Bind())
         {
             FormTemplates.Register(runtime.Assets);
+            ItemSlotTemplates.Register(runtime.Assets);
             if (setup.Screen is not { } name)
             {
                 runtime.Root.Add(GameRoot.Create());

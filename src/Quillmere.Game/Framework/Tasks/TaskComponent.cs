@@ -12,13 +12,7 @@ public sealed class TaskComponent : FrameworkComponent
     protected override void OnWake()
     {
         base.OnWake();
-        var manager = FrameworkEntry.GetModule<ITaskManager>();
-        if (manager is null)
-        {
-            Log.Fatal("Task manager is invalid");
-            return;
-        }
-        taskManager = manager;
+        taskManager = TakeModule<ITaskManager>("Task manager is invalid");
     }
 
     /// <summary>Starts the activity managers; only the first call of a run does anything.</summary>

@@ -50,16 +50,7 @@ public sealed class TaskPool<T> where T : TaskBase
     }
 
     /// <summary>Puts the task behind every waiting task of higher or equal priority.</summary>
-    public void AddTask(T task)
-    {
-        for (var current = m_WaitingTasks.Last; current is not null; current = current.Previous)
-        {
-            if (current.Value.Priority < task.Priority) continue;
-            m_WaitingTasks.AddAfter(current, task);
-            return;
-        }
-        m_WaitingTasks.AddFirst(task);
-    }
+    public void AddTask(T task) => m_WaitingTasks.AddByPriority(task, static t => t.Priority);
 
     /// <summary>Drops the waiting or working task with that id, without letting it finish.</summary>
     public bool RemoveTask(int serialId)

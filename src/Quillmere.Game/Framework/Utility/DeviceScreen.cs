@@ -2,7 +2,7 @@ namespace Quillmere.Game.Framework.Utility;
 
 /// <summary>
 /// The screen the game is shown on, in pixels, and the part of it that nothing covers (origin at the bottom left).
-/// The host reports a change of either; until it does, the screen is the design size with nothing covered.
+/// It follows the size the game is drawn at, with nothing covered; until the first picture it is the design size.
 /// </summary>
 public sealed class DeviceScreen
 {
@@ -19,9 +19,11 @@ public sealed class DeviceScreen
         {
             var runtime = Runtime.Current;
             if (runtime.TryService<DeviceScreen>() is { } screen) return screen;
-            var design = runtime.Options.DesignSize;
-            screen = new DeviceScreen((int)design.X, (int)design.Y);
+            var pixels = runtime.ScreenPixels;
+            screen = new DeviceScreen(pixels.Width, pixels.Height);
             runtime.Install(screen);
+            var made = screen;
+            runtime.ScreenChanged += () => made.Set(runtime.ScreenPixels.Width, runtime.ScreenPixels.Height);
             return screen;
         }
     }

@@ -13,15 +13,11 @@ public sealed class MapRightUIManager : MapColumnUIManager
     protected override bool HideSurplus()
     {
         if (UIFormCount <= 5) return false;
-        var forms = GetAllUIForms();
         foreach (var name in canHideEntranceNames)
         {
-            foreach (var form in forms)
-            {
-                if (form.TypeName != name) continue;
-                GameManager.UI.HideUIForm(form, null, null);
-                return true;
-            }
+            if (GetUIForm(name) is not { } form) continue;
+            GameManager.UI.HideUIForm(form, null, null);
+            return true;
         }
         return false;
     }

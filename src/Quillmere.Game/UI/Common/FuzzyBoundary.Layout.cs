@@ -4,7 +4,7 @@ namespace Quillmere.Game.UI.Common;
 
 public sealed partial class FuzzyBoundary
 {
-    /// <summary>A band on each side, its inner edge on the design width's edge, reaching far past the screen.</summary>
+    /// <summary>A band on each side whose soft inner edge straddles the design width's edge, reaching far past the screen.</summary>
     public static Node Create()
     {
         var form = new Node(nameof(FuzzyBoundary)).Fill();
@@ -17,7 +17,7 @@ public sealed partial class FuzzyBoundary
                 AnchorMax = new Vector2(0.5f, 1),
                 Pivot = new Vector2(side < 0 ? 1 : 0, 0.5f),
                 Size = new Vector2(1400, 0),
-                Position = new Vector2(side * 480, 0),
+                Position = new Vector2(side * 512, 0),
             };
             band.With(new Picture { Address = "Widgets[Margin]", Mode = PictureMode.Sliced });
             form.Add(band);

@@ -29,7 +29,8 @@ public sealed class GameLoadingPanel : UIForm
     public static Node Create()
     {
         var form = new Node(nameof(GameLoadingPanel)).Fill();
-        form.Add(new Node("Bg").Fill().With(new Picture { Address = "Splash[SplashBackground]", HitTarget = true }));
+        form.Add(new Node("Bg") { Size = new Vector2(1080, 1920) }
+            .With(new Picture { Address = "Splash[SplashBackground]", HitTarget = true }));
         var spinner = Kit.Picture("Widgets[Spinner]", new Vector2(160, 160), "LoadingTip");
         spinner.Position = new Vector2(0, -560);
         form.Add(spinner);

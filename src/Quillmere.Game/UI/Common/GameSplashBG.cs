@@ -20,7 +20,8 @@ public sealed class GameSplashBG : UIForm
     public static Node Create()
     {
         var form = new Node(nameof(GameSplashBG)).Fill();
-        form.Add(new Node("Bg").Fill().With(new Picture { Address = "Splash[SplashBackground]" }));
+        form.Add(new Node("Bg") { Size = new Vector2(1080, 1920) }
+            .With(new Picture { Address = "Splash[SplashBackground]" }));
         return form.With(new GameSplashBG { UIType = UIFormType.BgUI });
     }
 }

@@ -8,7 +8,9 @@ public sealed partial class SplashLoadingMenuManager
     public static Node Create()
     {
         var form = new Node(nameof(SplashLoadingMenuManager)).Fill();
-        var background = new Node("Bg_Image").Fill().With(new Picture { Address = "Splash[SplashBackground]" });
+        // At the design size: the show scales it to cover a wider screen.
+        var background = new Node("Bg_Image") { Size = new Vector2(1080, 1920) }
+            .With(new Picture { Address = "Splash[SplashBackground]" });
         background.GetComponent<Picture>()!.HitTarget = true;
         form.Add(background);
 

@@ -76,6 +76,14 @@ public sealed partial class SplashLoadingMenuManager : UIForm
 
     public override bool CheckInitComplete() => true;
 
+    /// <summary>Replaces the progress line with the reason the start stopped; the bar stays where it is.</summary>
+    public void ShowStartError(string message)
+    {
+        if (loadingText is null) return;
+        loadingText.Text = message;
+        loadingText.Node.SetActive(true);
+    }
+
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
         if (isInit) return;

@@ -19,13 +19,7 @@ public sealed class GameUIComponent : FrameworkComponent
     protected override void OnWake()
     {
         base.OnWake();
-        var manager = FrameworkEntry.GetModule<IUIManager>();
-        if (manager is null)
-        {
-            Log.Fatal("UI manager is invalid.");
-            return;
-        }
-        m_UIManager = manager;
+        m_UIManager = TakeModule<IUIManager>("UI manager is invalid.");
     }
 
     protected override void OnStart()

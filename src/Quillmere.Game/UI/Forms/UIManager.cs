@@ -157,7 +157,7 @@ public sealed class UIManager : FrameworkModule, IUIManager
     public T? GetUIForm<T>() where T : UIForm
     {
         foreach (var group in m_GroupOrder)
-            if (group.HasUIForm<T>()) return GetUIForm<T>(group);
+            if (group.GetUIForm<T>() is { } form) return form;
         return null;
     }
 

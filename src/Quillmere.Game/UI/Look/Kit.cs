@@ -15,12 +15,24 @@ public static class Kit
     /// <summary>The same button, pressed through a button class of the screen's choosing.</summary>
     public static Node Button<TButton>(string term, Tone tone = Tone.Green, Vector2? size = null, string? name = null,
         float textSize = 84) where TButton : Button, new()
+        => LabelledButton<TButton>(Texts.Resolve(term), tone, size ?? new(520, 184), name, textSize, sliceScale: 1);
+
+    /// <summary>
+    /// A small raised button whose label is shown as given, tags read, for developer tools: its rim and shadow
+    /// shrink with its height, so that it keeps the kit button's shape at any size.
+    /// </summary>
+    public static Node PlainButton(string text, Tone tone, Vector2 size, string? name = null, float textSize = 32)
+        => LabelledButton<Button>(text, tone, size, name, textSize, sliceScale: Math.Min(1, size.Y / 184));
+
+    static Node LabelledButton<TButton>(string text, Tone tone, Vector2 size, string? name, float textSize,
+        float sliceScale) where TButton : Button, new()
     {
-        var node = Frame(name ?? "Button", $"Kit[Button@{Palette.Name(tone)}]", size ?? new(520, 184));
+        var node = Frame(name ?? "Button", $"Kit[Button@{Palette.Name(tone)}]", size);
+        node.GetComponent<Picture>()!.SliceScale = sliceScale;
         node.AddComponent<TButton>();
         var label = new Node("Label").With(
-            new Label(Texts.Resolve(term), Styles.OnColor(tone, textSize)) { Wrap = false, ShrinkToFit = true });
-        label.Fill(left: 36, bottom: 36, right: 36, top: 12);
+            new Label(text, Styles.OnColor(tone, textSize)) { Wrap = false, ShrinkToFit = true });
+        label.Fill(left: 36 * sliceScale, bottom: 36 * sliceScale, right: 36 * sliceScale, top: 12 * sliceScale);
         node.Add(label);
         return node;
     }

@@ -27,7 +27,18 @@ public static class ScreenCatalogue
         Form<GameSplashBG>(),
         WithServices(nameof(WeakHintMenu), () => GameManager.UI.ShowWeakHint("Common.No connection, try again later", [])),
         Form<GlobalMaskPanel>(),
-        Form<FuzzyBoundary>(),
+        WithServices(nameof(FuzzyBoundary), () =>
+        {
+            // A backdrop stretched over the whole screen, as the map's background is, for the bands to soften.
+            var backdrop = new Node("Backdrop").Fill().With(new Picture { Address = "Backgrounds[Dusk]" });
+            GameManager.UI.Node.Add(backdrop);
+            backdrop.SiblingIndex = 0;
+            GameManager.UI.ShowUIForm<FuzzyBoundary>();
+        }),
+        WithServices("PromptBoxes", PromptBoxesSample.Open),
+        new("DebugConsole", Framework.Debugger.DebugConsoleSample.Open),
+        WithServices("ScrollArea", ScrollAreaSample.Open),
+        new("SmallWidgets", SmallWidgetsScreen.Open),
         Form<EvaluationMenu>(),
         Form<EvaluationMenu>(fill: menu => menu.OnStarButtonClick(4)) with { Name = "EvaluationMenu.FourStars" },
         WithServices(nameof(FlyReward2), () => Rewards.UI.ShowRewardUI(

@@ -87,7 +87,6 @@ public sealed class CountdownTimer : Component
         if (isOffline == offlineStatus) return;
         if (isOffline)
         {
-            isRefreshTime = false;
             if (tipText is not null)
             {
                 timeText?.Node.SetActive(false);

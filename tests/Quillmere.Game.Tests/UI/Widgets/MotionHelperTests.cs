@@ -174,16 +174,29 @@ public sealed class MotionHelperTests
     }
 
     [Fact]
-    public void Grey_out_turns_the_picture_grey_and_back()
+    public void Grey_out_draws_the_picture_through_its_material_and_back()
     {
-        using var game = new WidgetGame();
+        const string Grey = """{ "matrix": [0.5,0.5,0,0,0, 0.5,0.5,0,0,0, 0.5,0.5,0,0,0, 0,0,0,1,0] }""";
+        using var game = new WidgetGame(content: new Dictionary<string, string> { ["config/Shader/Grey.json"] = Grey });
         var picture = new Picture();
         var grey = new GreyShow();
         game.Stage.Add(new Node("Icon").With(picture).With(grey));
         grey.ShowGrey();
-        Assert.True(picture.Grey);
+        Assert.Equal([0.5f, 0.5f, 0, 0, 0], picture.ColorMatrix![..5]);
         grey.RemoveGrey();
-        Assert.False(picture.Grey);
+        Assert.Null(picture.ColorMatrix);
+    }
+
+    [Fact]
+    public void The_shipped_grey_material_keeps_lightness_and_alpha_and_drops_colour()
+    {
+        using var game = Quillmere.Driver.GameDriver.Start();
+        var matrix = game.Run(() => ColorMaterial.Load(GreyShow.GreyAddress))!.Matrix;
+        // Red, green and blue come out alike, weighted to sum to one; alpha passes through.
+        Assert.Equal(matrix[0..5], matrix[5..10]);
+        Assert.Equal(matrix[0..5], matrix[10..15]);
+        Assert.Equal(1, matrix[0] + matrix[1] + matrix[2], 3);
+        Assert.Equal([0, 0, 0, 1, 0], matrix[15..20]);
     }
 
     [Theory]

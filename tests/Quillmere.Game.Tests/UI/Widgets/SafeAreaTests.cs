@@ -34,6 +34,21 @@ public sealed class SafeAreaTests
         Assert.Equal(height == 2400, SafeArea.IsTargetDevice());
     }
 
+    [Theory]
+    [InlineData(1536, 2048, 1440)]
+    [InlineData(1080, 1920, 1080)]
+    public void On_a_window_wider_than_the_design_the_screen_widens_and_the_panel_keeps_the_design_width(int width,
+        int height, float screenWidth)
+    {
+        using var game = new WidgetGame();
+        var panel = AddPanel(game, game.Runtime.Root);
+        game.Runtime.SetScreen(new SKSizeI(width, height));
+        game.Step();
+        Assert.Equal((width, height), (DeviceScreen.Current.Width, DeviceScreen.Current.Height));
+        Assert.Equal(screenWidth, game.Runtime.Root.RectSize.X);
+        Assert.Equal(1080, panel.Node.RectSize.X);
+    }
+
     [Fact]
     public void A_new_screen_size_is_applied_in_the_next_update_and_conforming_off_spans_the_whole_height()
     {

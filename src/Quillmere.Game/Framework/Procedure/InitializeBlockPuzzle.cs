@@ -1,0 +1,59 @@
+using System.Collections;
+using Quillmere.Game.Framework.Startup;
+
+namespace Quillmere.Game.Framework.Procedure;
+
+/// <summary>
+/// Runs the block puzzle's own start-up on its own scene object, one step per frame, then reports success and
+/// removes its object. A step that fails stops it and reports the failure instead, naming the step.
+/// </summary>
+public sealed class InitializeBlockPuzzle : Component
+{
+    /// <summary>The version whose reward the player may still collect, remembered between runs.</summary>
+    public const string VersionRewardKey = "CAN_GET_VERSION_REWARD";
+
+    public Action? SuccessAction;
+
+    /// <summary>Told which step failed, and why.</summary>
+    public Action<string>? FailAction;
+
+    bool started;
+
+    protected override void OnEnabled()
+    {
+        if (started) return;
+        started = true;
+        this.StartRoutine(Run());
+    }
+
+    IEnumerator Run()
+    {
+        (string Name, Action Step)[] steps =
+        [
+            ("the version reward", CheckVersionReward),
+        ];
+        foreach (var (name, step) in steps)
+        {
+            yield return null;
+            try
+            {
+                step();
+            }
+            catch (Exception error)
+            {
+                Log.Error("The block puzzle could not start: {0} failed: {1}", name, error.Message);
+                FailAction?.Invoke($"{name}: {error.Message}");
+                yield break;
+            }
+        }
+        SuccessAction?.Invoke();
+        Node.Destroy();
+    }
+
+    static void CheckVersionReward()
+    {
+        var preferences = Runtime.Current.Preferences;
+        if (preferences.GetString(VersionRewardKey, "") == AppVersion.Text) return;
+        preferences.SetString(VersionRewardKey, AppVersion.Text);
+    }
+}

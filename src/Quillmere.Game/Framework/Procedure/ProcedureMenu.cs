@@ -1,0 +1,36 @@
+using Quillmere.Game.Framework.Fsm;
+using Quillmere.Game.UI.Common;
+
+namespace Quillmere.Game.Framework.Procedure;
+
+/// <summary>Opens the splash once and moves on to the loading when its logo has come in and its bar may run.</summary>
+public sealed class ProcedureMenu : ProcedureBase
+{
+    bool startShowSplash;
+    bool loadingShowComplete;
+    SplashLoadingMenuManager? loadingMenuManager;
+
+    public override string ProcedureName => nameof(ProcedureMenu);
+
+    protected internal override void OnUpdate(IFsm<ProcedureManager> fsm, float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(fsm, elapseSeconds, realElapseSeconds);
+        if (!startShowSplash)
+        {
+            startShowSplash = true;
+            GameManager.UI.ShowUIForm<SplashLoadingMenuManager>(form =>
+            {
+                loadingMenuManager = (SplashLoadingMenuManager)form;
+                loadingShowComplete = true;
+            });
+        }
+        if (loadingShowComplete && loadingMenuManager is { logoShowAnimComplete: true })
+            ChangeState<ProcedureResourcesPreload>(fsm);
+    }
+
+    protected internal override void OnLeave(IFsm<ProcedureManager> fsm, bool isShutdown)
+    {
+        loadingShowComplete = false;
+        base.OnLeave(fsm, isShutdown);
+    }
+}

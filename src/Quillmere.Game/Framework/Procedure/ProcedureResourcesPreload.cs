@@ -1,0 +1,165 @@
+using System.Collections.Immutable;
+using Quillmere.Game.Framework.Event;
+using Quillmere.Game.Framework.Fsm;
+using Quillmere.Game.Framework.ReferencePooling;
+using Quillmere.Game.Framework.Tasks;
+using Quillmere.Game.UI.Common;
+
+namespace Quillmere.Game.Framework.Procedure;
+
+/// <summary>
+/// Loads what the game needs before the map: the data tables, then the start tasks, one at a time, each ended
+/// task moving the splash's bar on; then hands over to the map's preparation once the bar is full. A table that
+/// cannot be read, or a start step that fails, stops the start with a message that names it.
+/// </summary>
+public sealed class ProcedureResourcesPreload : ProcedureBase
+{
+    const float TableTimeOut = 0.1f;
+    const float AreaDownloadTimeOut = 15;
+
+    readonly TaskPool<ConditionTriggerTask> preloadTaskPool = new();
+    readonly Dictionary<string, long> needDownloadSizeDict = new(StringComparer.Ordinal);
+
+    // Each table's read, by the table's name: false while it runs, true once it has ended either way.
+    readonly Dictionary<string, bool> tableReads = new(StringComparer.Ordinal);
+
+    SplashLoadingMenuManager? splashLoadingMenu;
+    int totalTaskCount;
+    int finishedTaskCount;
+    bool isDownloading;
+    string? failure;
+
+    /// <summary>How the tables are queued, in their order; each entry queues one through <see cref="AddTableTask{T}"/>.</summary>
+    internal ImmutableArray<Action<ProcedureResourcesPreload>> Tables { get; set; } = [];
+
+    public override string ProcedureName => nameof(ProcedureResourcesPreload);
+
+    /// <summary>The reason the start stopped, or null while it goes on.</summary>
+    public string? Failure => failure;
+
+    public int TotalTaskCount => totalTaskCount;
+    public int FinishedTaskCount => finishedTaskCount;
+
+    public void AddLoadTriggerTask(Action? startAction, Func<bool>? checkCompleteAction, Action? completeAction,
+        Action? failAction, float timeOut)
+        => preloadTaskPool.AddTask(ConditionTriggerTask.Create(startAction, checkCompleteAction, completeAction,
+            failAction, timeOut));
+
+    protected internal override void OnEnter(IFsm<ProcedureManager> fsm)
+    {
+        base.OnEnter(fsm);
+        splashLoadingMenu = GameManager.UI.GetUIForm<SplashLoadingMenuManager>();
+        preloadTaskPool.AddAgent(new ConditionTriggerTaskAgent());
+        foreach (var table in Tables) table(this);
+        var barrier = tableReads.Count > 0;
+        // The start tasks use the tables: they wait until every read has ended, even one that outlived its task.
+        if (barrier) AddLoadTriggerTask(null, () => AllTablesRead, null, null, 0);
+        AddLoadTriggerTask(InitBlockPuzzle, IsBlockPuzzleInitialized, OnLoadingTaskComplete, OnLoadingTaskComplete,
+            0.8f);
+        totalTaskCount = preloadTaskPool.WaitingTaskCount + preloadTaskPool.WorkingAgentCount + 1 - (barrier ? 1 : 0);
+    }
+
+    bool AllTablesRead
+    {
+        get
+        {
+            foreach (var read in tableReads.Values)
+                if (!read) return false;
+            return true;
+        }
+    }
+
+    /// <summary>Queues the read of table <typeparamref name="T"/> unless it is loaded already.</summary>
+    public void AddTableTask<T>() where T : class
+    {
+        if (GameManager.DataTable.HasDataTable<T>()) return;
+        var name = typeof(T).Name;
+        tableReads[name] = false;
+        AddLoadTriggerTask(() =>
+        {
+            var table = GameManager.DataTable.CreateDataTable<T>();
+            table.ReadData(name, message =>
+            {
+                ReferencePool.Release(message);
+                tableReads[name] = true;
+            }, message =>
+            {
+                ReferencePool.Release(message);
+                tableReads[name] = true;
+                Stop($"the table {name} could not be read");
+            });
+        }, () => tableReads.GetValueOrDefault(name, true), TableTaskEnded, TableTaskEnded, TableTimeOut);
+    }
+
+    void TableTaskEnded() => OnLoadingTaskComplete();
+
+    void InitBlockPuzzle()
+    {
+        var node = new Node("Init BlockPuzzle");
+        var init = new InitializeBlockPuzzle
+        {
+            SuccessAction = OnLoadingTaskComplete,
+            FailAction = step => Stop($"the block puzzle could not start ({step})"),
+        };
+        Runtime.Current.Root.Add(node.With(init));
+    }
+
+    static bool IsBlockPuzzleInitialized() => true;
+
+    /// <summary>
+    /// Queues the download of the decoration areas the player needs next, when the device is online; the queue
+    /// waits for it at most 15 s.
+    /// </summary>
+    public void DownloadNewArea(List<string> neededAreas)
+    {
+        var needed = GameManager.Resource.GetNeedDownLoadAssetSize(neededAreas);
+        if (needed.Count == 0) return;
+        isDownloading = true;
+        AddLoadTriggerTask(() =>
+        {
+            foreach (var address in needed.Keys) GameManager.Download.AddDownload(address);
+        }, () => !isDownloading, AreaDownloadEnded, AreaDownloadEnded, AreaDownloadTimeOut);
+    }
+
+    void AreaDownloadEnded()
+    {
+        isDownloading = false;
+        OnLoadingTaskComplete();
+    }
+
+    void OnLoadingTaskComplete()
+    {
+        finishedTaskCount++;
+        splashLoadingMenu?.SetTargetValue((float)finishedTaskCount / totalTaskCount);
+    }
+
+    void Stop(string reason)
+    {
+        if (failure is not null) return;
+        failure = $"The game could not start: {reason}.";
+        Log.Error(failure);
+        preloadTaskPool.RemoveAllTasks();
+        splashLoadingMenu?.ShowStartError(failure);
+    }
+
+    protected internal override void OnUpdate(IFsm<ProcedureManager> fsm, float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(fsm, elapseSeconds, realElapseSeconds);
+        preloadTaskPool.Update(elapseSeconds, realElapseSeconds);
+        if (failure is not null || isDownloading || preloadTaskPool.WorkingAgentCount > 0
+            || preloadTaskPool.WaitingTaskCount > 0)
+            return;
+        if (splashLoadingMenu is not null && !splashLoadingMenu.CheckSliderAnimComplete()) return;
+        fsm.SetData(ProcedureSkipTypeKey, ProcedureSkipType.MenuToMap);
+        ChangeState<ProcedureMapPreload>(fsm);
+    }
+
+    protected internal override void OnLeave(IFsm<ProcedureManager> fsm, bool isShutdown)
+    {
+        preloadTaskPool.Shutdown();
+        splashLoadingMenu = null;
+        totalTaskCount = 0;
+        finishedTaskCount = 0;
+        base.OnLeave(fsm, isShutdown);
+    }
+}

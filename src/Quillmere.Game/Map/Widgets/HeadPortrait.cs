@@ -1,0 +1,70 @@
+using System.Globalization;
+using Quillmere.Engine.Assets;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Resource;
+
+namespace Quillmere.Game.Map.Widgets;
+
+/// <summary>
+/// The player's avatar, shown from the moment it is initialised while its picture loads; a target that gives a
+/// little each time a flying reward lands on it.
+/// </summary>
+public sealed class HeadPortrait : Component
+{
+    public Picture? m_PortraitImage { get; set; }
+
+    /// <summary>Played on each landing; a portrait may have none.</summary>
+    public Particles? m_PunchEffect { get; set; }
+
+    public void Initialize() => Node.SetActive(true);
+
+    /// <summary>Loads the portrait of avatar number <paramref name="headPortrait"/>, "HeadPortrait_{n}_{n}".
+    /// </summary>
+    internal void ShowPortrait(int headPortrait)
+    {
+        var number = headPortrait.ToString(CultureInfo.InvariantCulture);
+        GameManager.Resource.LoadAssetAsync<Sprite>(string.Format(CultureInfo.InvariantCulture,
+            "HeadPortrait_{0}_{1}", number, number), OnPortraitLoaded);
+    }
+
+    void OnPortraitLoaded(object asset)
+    {
+        if (m_PortraitImage is not { } image) return;
+        if (image.Sprite is { } shown)
+        {
+            // The picture shown before is given back; a failure to do so must not keep the new one out.
+            try { GameManager.Resource.Release(shown); }
+            catch (Exception error)
+            {
+                Runtime.Log.Error($"The portrait shown before could not be given back: {error}");
+            }
+        }
+        image.Sprite = null;
+        image.Sprite = asset as Sprite;
+        image.Node.SetActive(true);
+    }
+
+    public void Release()
+    {
+        if (m_PortraitImage is { } image)
+        {
+            if (image.Sprite is { } shown)
+            {
+                GameManager.GetGameComponent<ResourceComponent>()?.Release(shown);
+                image.Sprite = null;
+            }
+            image.Node.SetActive(false);
+        }
+        Node.SetActive(false);
+    }
+
+    public Node GetReceiverSceneObject() => Node;
+
+    /// <summary>A reward landing: a quick squeeze and back to full size, with the effect if there is one.</summary>
+    internal void Punch()
+    {
+        Node.KillTweens();
+        Node.PunchScale(new(-0.1f, -0.1f), 0.1f, 1, 1).OnComplete(() => Node.Scale = Vector2.One);
+        m_PunchEffect?.Play();
+    }
+}

@@ -1,0 +1,101 @@
+using Quillmere.Game.UI.Look;
+using Quillmere.Game.UI.Widgets.Prompt;
+using Quillmere.Game.UI.Widgets.Slots;
+
+namespace Quillmere.Game.UI.Screens;
+
+/// <summary>
+/// Prompt boxes on every side of their targets: the rewards behind a chest and a gem, two lines of advice and a
+/// button that closes its box. It opens over the game's services, which load the slots and time the refreshes.
+/// </summary>
+public sealed class PromptBoxesSample : Component
+{
+    const float TargetOffset = 130;
+
+    readonly List<(PromptBox Box, Node Target, PromptBoxShowDirection Side)> shows = [];
+
+    public static void Open() => Runtime.Current.Root.Add(Layout());
+
+    static Node Layout()
+    {
+        var sample = new PromptBoxesSample();
+        var root = new Node("PromptBoxes").Fill();
+        root.Add(Kit.Picture("Backgrounds[Dusk]", name: "Background").Fill());
+
+        var settings = Target(root, Kit.IconButton("Settings", name: "Settings_Btn", size: 130), new(-330, 760));
+        var chest = Target(root, Kit.Picture("Chest", new(170, 156)), new(250, 40));
+        var trophy = Target(root, Kit.Picture("Trophy", new(160, 160)), new(-330, -250));
+        var gem = Target(root, Kit.Picture("Gem", new(150, 150)), new(330, -700));
+        var wheel = Target(root, Kit.Picture("Wheel", new(150, 150)), new(-330, 330));
+
+        var advice = Text(root, "Common.Sound, music and language live here", 170);
+        var ladder = Text(root, "Common.Win levels in a row to climb the ladder and share its prize", 0);
+        var chestBox = Items(root, "ChestRewards", -60,
+            [("Coin1", "500"), ("Star", "3"), ("Prop_ChangeGroup", "2")]);
+        var gemBox = Items(root, "GemRewards", 0,
+            [("Coin1", "1200"), ("Prop_ChangePos", "2"), ("Prop_ChangeGroup", "2"), ("LifeEndless", "1h 30m"),
+                ("Gasoline", "40")]);
+
+        var spin = ButtonPromptBox.Create("Common.Spin");
+        root.Add(spin);
+        var spinBox = spin.GetComponent<ButtonPromptBox>()!;
+        spinBox.centerOffset = TargetOffset;
+        spinBox.triangelOffset = 40;
+        spinBox.Init(spinBox.HidePromptBox);
+
+        sample.shows.Add((advice, settings, PromptBoxShowDirection.Down));
+        sample.shows.Add((spinBox, wheel, PromptBoxShowDirection.Down));
+        sample.shows.Add((chestBox, chest, PromptBoxShowDirection.Up));
+        sample.shows.Add((ladder, trophy, PromptBoxShowDirection.Right));
+        sample.shows.Add((gemBox, gem, PromptBoxShowDirection.Left));
+        return root.With(sample);
+    }
+
+    protected override void OnStart()
+    {
+        foreach (var (box, target, side) in shows) box.ShowPromptBox(side, target.WorldPosition);
+    }
+
+    static Node Target(Node root, Node target, Vector2 at)
+    {
+        target.Position = at;
+        root.Add(target);
+        return target;
+    }
+
+    static TextPromptBox Text(Node root, string term, float shift)
+    {
+        var node = TextPromptBox.Create();
+        root.Add(node);
+        var box = node.GetComponent<TextPromptBox>()!;
+        box.centerOffset = TargetOffset;
+        box.triangelOffset = shift;
+        box.SetText(term);
+        return box;
+    }
+
+    /// <summary>An item box whose slots are made and filled as the item prompt box fills them for its owners.</summary>
+    static ItemPromptBox Items(Node root, string name, float shift, (string Key, string Count)[] rewards)
+    {
+        var node = ItemPromptBox.Create(name);
+        root.Add(node);
+        var box = node.GetComponent<ItemPromptBox>()!;
+        box.centerOffset = TargetOffset;
+        box.triangelOffset = shift;
+        box.rewardCount = rewards.Length;
+        box.InstantiateItemSlotAsync(rewards.Length, () =>
+        {
+            for (var i = 0; i < box.itemSlots.Count; i++)
+            {
+                if (i >= rewards.Length)
+                {
+                    box.itemSlots[i].OnHide();
+                    continue;
+                }
+                ((PromptItemSlot)box.itemSlots[i]).Show(rewards[i].Key, null, rewards[i].Count);
+                box.itemSlots[i].OnShow();
+            }
+        });
+        return box;
+    }
+}

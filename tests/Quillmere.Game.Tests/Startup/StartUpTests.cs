@@ -1,0 +1,99 @@
+using System.Globalization;
+using Quillmere.Driver;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Procedure;
+using Quillmere.Game.Framework.Startup;
+using Quillmere.Game.UI.Common;
+using Quillmere.Game.UI.Forms;
+
+namespace Quillmere.Game.Tests.Startup;
+
+public sealed class StartUpTests
+{
+    static string? Current(GameDriver game) => game.Run(() => GameManager.Procedure.CurrentProcedure?.ProcedureName);
+
+    static string? SplashText(GameDriver game)
+        => game.Run(() => GameManager.UI.GetUIForm<SplashLoadingMenuManager>()?.loadingText?.Text);
+
+    [Fact]
+    public void A_first_launch_runs_the_splash_to_the_map_and_the_bar_never_shows_more_than_95_while_it_loads()
+    {
+        using var game = GameDriver.Start();
+        game.Step();
+        var seen = new List<string> { Current(game)! };
+        var percentagesWhileLoading = new List<int>();
+        for (var frame = 0; frame < 60 * 20 && Current(game) != nameof(ProcedureMap); frame++)
+        {
+            game.Step();
+            var name = Current(game);
+            if (name is not null && (seen.Count == 0 || seen[^1] != name)) seen.Add(name);
+            if (name == nameof(ProcedureResourcesPreload) && SplashText(game) is { } text)
+                percentagesWhileLoading.Add(int.Parse(text.Split(' ')[^1].TrimEnd('%'), CultureInfo.InvariantCulture));
+        }
+
+        Assert.Equal(
+            [nameof(ProcedureLaunch), nameof(ProcedureMenu), nameof(ProcedureResourcesPreload),
+             nameof(ProcedureMapPreload), nameof(ProcedureMap)], seen);
+        Assert.NotEmpty(percentagesWhileLoading);
+        Assert.All(percentagesWhileLoading, p => Assert.InRange(p, 0, 95));
+        Assert.Equal("Loading 100%", SplashText(game));
+        Assert.True(game.Run(() => GameManager.UI.GetUIForm<SplashLoadingMenuManager>()!.CheckSliderAnimComplete()));
+    }
+}
+
+public sealed class StartStopTests
+{
+    public sealed class TileTable
+    {
+        public List<int> Ids { get; set; } = [];
+    }
+
+    /// <summary>The start-up flow with one table to load, up to the map.</summary>
+    static ProcedureResourcesPreload StartWithTable(Framework.FrameworkGame game)
+    {
+        FormTemplates.Register(game.Runtime.Assets);
+        var root = GameRoot.Create();
+        var preload = new ProcedureResourcesPreload { Tables = [p => p.AddTableTask<TileTable>()] };
+        root.GetComponentInChildren<ProcedureComponent>()!.Procedures =
+        [
+            () => new ProcedureLaunch(), () => new ProcedureMenu(), () => preload, () => new ProcedureMapPreload(),
+            () => new ProcedureMap(),
+        ];
+        game.Runtime.Root.Add(root);
+        return preload;
+    }
+
+    [Theory]
+    [InlineData(null, "the table TileTable could not be read")]
+    [InlineData("{ \"Ids\": [1, 2", "the table TileTable could not be read")]
+    public void A_missing_or_damaged_table_stops_the_start_with_a_message_that_names_it(string? file, string reason)
+    {
+        var content = new Dictionary<string, string>();
+        if (file is not null) content["tables/TileTable.json"] = file;
+        using var game = new Framework.FrameworkGame(content);
+        var preload = StartWithTable(game);
+
+        for (var i = 0; i < 60 * 10; i++) game.Step();
+
+        Assert.Same(preload, GameManager.Procedure.CurrentProcedure);
+        Assert.Equal($"The game could not start: {reason}.", preload.Failure);
+        Assert.Equal(preload.Failure, GameManager.UI.GetUIForm<SplashLoadingMenuManager>()!.loadingText!.Text);
+    }
+
+    [Fact]
+    public void A_table_that_reads_well_counts_once_and_the_start_goes_on_to_the_map()
+    {
+        using var game = new Framework.FrameworkGame(new Dictionary<string, string>
+        {
+            ["tables/TileTable.json"] = "{ \"Ids\": [1, 2] }",
+        });
+        var preload = StartWithTable(game);
+
+        game.Step();
+        for (var i = 0; i < 60 * 10 && GameManager.Procedure.CurrentProcedure is not ProcedureMap; i++) game.Step();
+
+        Assert.IsType<ProcedureMap>(GameManager.Procedure.CurrentProcedure);
+        Assert.True(GameManager.DataTable.HasDataTable<TileTable>());
+        Assert.Null(preload.Failure);
+    }
+}
