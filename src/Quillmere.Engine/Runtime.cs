@@ -37,6 +37,7 @@ public sealed partial class Runtime : IDisposable
         // A window's host replaces these with the system's; without one, copy and paste and links stay in memory.
         Install<IClipboard>(new MemoryClipboard());
         Install<ILinkOpener>(new RecordingLinkOpener());
+        Install<IReviewFlow>(new UnavailableReviewFlow());
         Clock = new Clock(options.Time);
         Rules = new Random(options.Seed);
         Decor = new Random(unchecked(options.Seed * 7919 + 17));

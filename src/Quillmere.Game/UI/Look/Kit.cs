@@ -10,21 +10,26 @@ public static class Kit
 {
     /// <summary>A raised, coloured button with a label. The label node is "Label".</summary>
     public static Node Button(string term, Tone tone = Tone.Green, Vector2? size = null, string? name = null,
-        float textSize = 84)
-        => LabelledButton(Texts.Resolve(term), tone, size ?? new(520, 184), name, textSize, sliceScale: 1);
+        float textSize = 84) => Button<Button>(term, tone, size, name, textSize);
+
+    /// <summary>The same button, pressed through a button class of the screen's choosing.</summary>
+    public static Node Button<TButton>(string term, Tone tone = Tone.Green, Vector2? size = null, string? name = null,
+        float textSize = 84) where TButton : Button, new()
+        => LabelledButton<TButton>(Texts.Resolve(term), tone, size ?? new(520, 184), name, textSize, sliceScale: 1);
 
     /// <summary>
     /// A small raised button whose label is shown as given, tags read, for developer tools: its rim and shadow
     /// shrink with its height, so that it keeps the kit button's shape at any size.
     /// </summary>
     public static Node PlainButton(string text, Tone tone, Vector2 size, string? name = null, float textSize = 32)
-        => LabelledButton(text, tone, size, name, textSize, sliceScale: Math.Min(1, size.Y / 184));
+        => LabelledButton<Button>(text, tone, size, name, textSize, sliceScale: Math.Min(1, size.Y / 184));
 
-    static Node LabelledButton(string text, Tone tone, Vector2 size, string? name, float textSize, float sliceScale)
+    static Node LabelledButton<TButton>(string text, Tone tone, Vector2 size, string? name, float textSize,
+        float sliceScale) where TButton : Button, new()
     {
         var node = Frame(name ?? "Button", $"Kit[Button@{Palette.Name(tone)}]", size);
         node.GetComponent<Picture>()!.SliceScale = sliceScale;
-        node.AddComponent<Button>();
+        node.AddComponent<TButton>();
         var label = new Node("Label").With(
             new Label(text, Styles.OnColor(tone, textSize)) { Wrap = false, ShrinkToFit = true });
         label.Fill(left: 36 * sliceScale, bottom: 36 * sliceScale, right: 36 * sliceScale, top: 12 * sliceScale);
@@ -44,11 +49,16 @@ public static class Kit
     }
 
     /// <summary>The red round close button of popups.</summary>
-    public static Node Close(string name = "Close_Btn")
+    public static Node Close(string name = "Close_Btn") => Close<Button>(name);
+
+    /// <summary>The same close button, pressed through a button class of the screen's choosing.</summary>
+    public static Node Close<TButton>(string name = "Close_Btn") where TButton : Button, new()
     {
         var node = Picture("Kit[Close]", new(116, 124), name);
         node.GetComponent<Picture>()!.HitTarget = true;
-        node.AddComponent<Button>().ClickSound = "Close";
+        var button = node.AddComponent<TButton>();
+        // A class that plays its own sounds has said so by clearing the click sound.
+        if (button.ClickSound is not null) button.ClickSound = "Close";
         return node;
     }
 
@@ -57,6 +67,11 @@ public static class Kit
     /// stacked top to bottom inside. The node is "Popup"; its children "Ribbon", "Close_Btn" and "Content".
     /// </summary>
     public static Node Popup(string titleTerm, Vector2 size, params Node[] content)
+        => Popup<Button>(titleTerm, size, content);
+
+    /// <summary>The same card, its close button pressed through a button class of the screen's choosing.</summary>
+    public static Node Popup<TClose>(string titleTerm, Vector2 size, params Node[] content)
+        where TClose : Button, new()
     {
         var popup = Frame("Popup", "Kit[Popup]", size);
         popup.GetComponent<Picture>()!.HitTarget = true; // the card itself swallows taps, so they do not close it
@@ -66,7 +81,7 @@ public static class Kit
         ribbon.Add(new Node("Title")
             .With(new Label(Texts.Resolve(titleTerm), Styles.Title) { Wrap = false, ShrinkToFit = true })
             .Fill(left: 120, bottom: 22, right: 120, top: 0));
-        var close = Close();
+        var close = Close<TClose>();
         close.Anchor = new(1, 1);
         close.Position = new(-26, -128);
         var body = new Node("Content").With(Stack.Column(36));

@@ -3,7 +3,8 @@ using System.Collections.Immutable;
 namespace Quillmere.Game.UI.Look;
 
 /// <summary>The colours a control can take; each has a meaning (green the main action, red closing, ...).</summary>
-public enum Tone { Red, Orange, Yellow, Green, Blue, Purple }
+/// <remarks>Grey is for a control that cannot be used yet.</remarks>
+public enum Tone { Red, Orange, Yellow, Green, Blue, Purple, Grey }
 
 /// <summary>The colours of the look. Screens take every colour from here.</summary>
 public static class Palette
@@ -16,11 +17,11 @@ public static class Palette
     public static readonly SKColor Dim = Ink.WithOpacity(0.72f);
 
     static readonly ImmutableArray<SKColor> s_Light =
-        [Hex("#FF8A80"), Hex("#FFC46B"), Hex("#FFF09A"), Hex("#A4F27E"), Hex("#8FDBFF"), Hex("#DDA8FF")];
+        [Hex("#FF8A80"), Hex("#FFC46B"), Hex("#FFF09A"), Hex("#A4F27E"), Hex("#8FDBFF"), Hex("#DDA8FF"), Hex("#E4E2EE")];
     static readonly ImmutableArray<SKColor> s_Base =
-        [Hex("#F2484F"), Hex("#FF9226"), Hex("#FFD02E"), Hex("#4FC94A"), Hex("#33A4F5"), Hex("#A35CF0")];
+        [Hex("#F2484F"), Hex("#FF9226"), Hex("#FFD02E"), Hex("#4FC94A"), Hex("#33A4F5"), Hex("#A35CF0"), Hex("#A9A6BF")];
     static readonly ImmutableArray<SKColor> s_Dark =
-        [Hex("#B52637"), Hex("#C65F0E"), Hex("#CF9410"), Hex("#27893A"), Hex("#1868BD"), Hex("#6A32B5")];
+        [Hex("#B52637"), Hex("#C65F0E"), Hex("#CF9410"), Hex("#27893A"), Hex("#1868BD"), Hex("#6A32B5"), Hex("#6E6A8C")];
 
     static SKColor Hex(string s) => ColorMath.Hex(s);
 

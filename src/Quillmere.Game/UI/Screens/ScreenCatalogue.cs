@@ -1,8 +1,12 @@
+using Quillmere.Game.Data.Items;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Startup;
 using Quillmere.Game.UI.Common;
+using Quillmere.Game.UI.Describe;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Guides;
+using Quillmere.Game.UI.Rating;
+using Quillmere.Game.UI.Rewards;
 
 namespace Quillmere.Game.UI.Screens;
 
@@ -36,12 +40,27 @@ public static class ScreenCatalogue
         new("DebugConsole", Framework.Debugger.DebugConsoleSample.Open),
         WithServices("ScrollArea", ScrollAreaSample.Open),
         new("SmallWidgets", SmallWidgetsScreen.Open),
-        Form<FuzzyBoundary>(),
         WithServices(nameof(CommonGuideMenu), GuideSamples.Common),
         WithServices(nameof(FingerGuideMenu), GuideSamples.Finger),
         WithServices(nameof(MidSummerGuideMenu), GuideSamples.MidSummer),
         WithServices(nameof(GamePlayGuide), GuideSamples.GamePlay),
+        Form<EvaluationMenu>(),
+        Form<EvaluationMenu>(fill: menu => menu.OnStarButtonClick(4)) with { Name = "EvaluationMenu.FourStars" },
+        WithServices(nameof(FlyReward2), () => Rewards.UI.ShowRewardUI(
+            [Item(TotalItemType.CoinMore, 300), Item(TotalItemType.Prop_ChangePos, 2), Item(TotalItemType.Star, 5)],
+            [Item(TotalItemType.Coin, 1250), Item(TotalItemType.Prop_ChangePos, 3), Item(TotalItemType.Star, 7)], null)),
+        Form<ElementDescribeMenu>(),
+        // The same list scrolled half way and to its end, so that every row is seen.
+        Form<ElementDescribeMenu>(fill: menu => Scroll(menu, 0.75f)) with { Name = "ElementDescribeMenu.Middle" },
+        Form<ElementDescribeMenu>(fill: menu => Scroll(menu, 0)) with { Name = "ElementDescribeMenu.End" },
+        Form<BoostDescriptionMenuManager>(),
+        WithServices(nameof(FlyText), () => Rewards.UI.ShowFlyText("Block.All.Rewards.Tips", null)),
     ];
+
+    static void Scroll(UIForm form, float vertical)
+        => form.Node.GetComponentInChildren<ScrollView>()!.ScrollTo(new Vector2(0, vertical), 0);
+
+    static TotalItemData Item(TotalItemType kind, int count) => new TotalItemData((int)kind, 0, (int)kind).SetCount(count);
 
 
     /// <summary>
