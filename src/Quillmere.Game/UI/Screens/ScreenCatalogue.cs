@@ -54,6 +54,9 @@ public static class ScreenCatalogue
         Form<ElementDescribeMenu>(fill: menu => Scroll(menu, 0.75f)) with { Name = "ElementDescribeMenu.Middle" },
         Form<ElementDescribeMenu>(fill: menu => Scroll(menu, 0)) with { Name = "ElementDescribeMenu.End" },
         Form<BoostDescriptionMenuManager>(),
+        // Two popups on top of each other: Escape closes the upper one and the lower one pops in again.
+        WithServices("PopupStack", () => GameManager.UI.ShowUIForm<BoostDescriptionMenuManager>(
+            _ => GameManager.UI.ShowUIForm<EvaluationMenu>())),
         WithServices(nameof(FlyText), () => Rewards.UI.ShowFlyText("Block.All.Rewards.Tips", null)),
     ];
 
