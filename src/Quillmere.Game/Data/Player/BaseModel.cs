@@ -68,8 +68,9 @@ public abstract class BaseModel<T0, T> : ILocalModel<T>
     string SetAside(string content)
     {
         var stamp = Clock.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        var key = $"{PrefName}.unreadable-{stamp}";
-        for (var n = 2; Store.HasKey(key); n++) key = $"{PrefName}.unreadable-{stamp}-{n}";
+        // Outside "Player.", so that only records live there.
+        var key = $"Unreadable.{PrefName}.{stamp}";
+        for (var n = 2; Store.HasKey(key); n++) key = $"Unreadable.{PrefName}.{stamp}-{n}";
         Store.SetString(key, content);
         return key;
     }

@@ -93,7 +93,7 @@ public sealed class PlayerJourneyTests : IDisposable
             var problem = Assert.Single(game.TakeProblems());
             Assert.Contains("Player.ItemModelData could not be read", problem, StringComparison.Ordinal);
             var aside = game.Run(() => Runtime.Current.Preferences.Keys.Single(k =>
-                k.StartsWith("Player.ItemModelData.unreadable-", StringComparison.Ordinal)));
+                k.StartsWith("Unreadable.Player.ItemModelData.", StringComparison.Ordinal)));
             game.Step();
             Assert.Equal("{ \"ItemDict\": { \"Coin\": 10", game.SavedValue(aside));
             foreach (var (key, text) in before)

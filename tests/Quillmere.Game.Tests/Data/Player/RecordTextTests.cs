@@ -101,7 +101,7 @@ public sealed class RecordTextTests
 
         var error = Assert.Single(game.Errors);
         Assert.Contains("Player.LevelModelData", error, StringComparison.Ordinal);
-        var aside = Assert.Single(game.Store.Keys, k => k.StartsWith("Player.LevelModelData.unreadable-", StringComparison.Ordinal));
+        var aside = Assert.Single(game.Store.Keys, k => k.StartsWith("Unreadable.Player.LevelModelData.", StringComparison.Ordinal));
         Assert.Equal(damaged, game.Store.GetString(aside));
         Assert.Equal(damaged, game.Store.GetString("Player.LevelModelData"));
 
