@@ -89,14 +89,17 @@ public sealed partial class PlayerDataComponent : FrameworkComponent
     /// <summary>The background track: "Music 01" for the first.</summary>
     public string BGMusicName => string.Format(System.Globalization.CultureInfo.InvariantCulture, "Music 0{0}", Music);
 
-    /// <summary>The player's name; a player who has none is given "User" and three digits on first read.</summary>
+    /// <summary>
+    /// The player's name; a player who has none is given "User" and three digits on first read. Names and avatars
+    /// draw from the decoration stream, so reading them never changes a deal.
+    /// </summary>
     public string PlayerName
     {
         get
         {
             if (string.IsNullOrEmpty(Common.Data.PlayerName))
                 Common.SetPlayerName(string.Format(System.Globalization.CultureInfo.InvariantCulture, "User{0:D3}",
-                    Runtime.Current.Rules.Next(0, 1000)));
+                    Runtime.Current.Decor.Next(0, 1000)));
             return Common.Data.PlayerName!;
         }
         set => Common.SetPlayerName(value);
@@ -114,7 +117,7 @@ public sealed partial class PlayerDataComponent : FrameworkComponent
     {
         get
         {
-            if (Common.Data.HeadPortrait == 0) HeadPortrait = Runtime.Current.Rules.Next(1, 10);
+            if (Common.Data.HeadPortrait == 0) HeadPortrait = Runtime.Current.Decor.Next(1, 10);
             return Common.Data.HeadPortrait;
         }
         set => Common.SetHeadPortrait(value);
