@@ -4,9 +4,9 @@ using Quillmere.Game.Framework.Sound;
 namespace Quillmere.Game.Framework.Procedure;
 
 /// <summary>
-/// The first procedure: it applies the saved sound switches, starts the UI module and marks the way to the map, and at the next update hands over
-/// to the menu. The engine already runs one update per 1/60 s and follows one pointer, so the frame rate and the
-/// touch settings need no step here.
+/// The first procedure: it applies the saved sound switches, starts the UI module and marks the way to the map,
+/// and at the next update hands over to the menu. The engine already runs one update per 1/60 s and follows one
+/// pointer, so the frame rate and the touch settings need no step here.
 /// </summary>
 public sealed class ProcedureLaunch : ProcedureBase
 {
