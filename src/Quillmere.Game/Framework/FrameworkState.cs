@@ -1,3 +1,4 @@
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework.Collections;
 using Quillmere.Game.Framework.DataNode;
 using Quillmere.Game.Framework.DataTable;
@@ -68,6 +69,7 @@ public sealed class FrameworkState
     internal ProcessComponent? Process { get; set; }
     internal TaskComponent? Task { get; set; }
     internal GameUIComponent? UI { get; set; }
+    internal PlayerDataComponent? PlayerData { get; set; }
 
     /// <summary>The last serial id the UI manager gave a loaded form; the first form gets 1.</summary>
     internal int UIFormSerialId { get; set; }

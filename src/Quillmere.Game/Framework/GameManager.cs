@@ -1,3 +1,4 @@
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework.DataNode;
 using Quillmere.Game.Framework.DataTable;
 using Quillmere.Game.Framework.Download;
@@ -55,6 +56,9 @@ public sealed class GameManager : Component
 
     /// <summary>The forms and their groups, taken the same way.</summary>
     public static GameUIComponent UI => State.UI ?? throw Missing(nameof(GameUIComponent));
+
+    /// <summary>The player's saved state, taken the same way.</summary>
+    public static PlayerDataComponent PlayerData => State.PlayerData ?? throw Missing(nameof(PlayerDataComponent));
     /// <summary>The sound module's face; null in a game without one, where widgets play nothing.</summary>
     public static SoundComponent? Sound => State.Sound;
 
@@ -101,6 +105,7 @@ public sealed class GameManager : Component
         State.Process = FirstOfClass<ProcessComponent>(components);
         State.Task = FirstOfClass<TaskComponent>(components);
         State.UI = FirstOfClass<GameUIComponent>(components);
+        State.PlayerData = FirstOfClass<PlayerDataComponent>(components);
         State.Sound = FirstOfClass<SoundComponent>(components);
         State.Scene = FirstOfClass<SceneComponent>(components);
     }

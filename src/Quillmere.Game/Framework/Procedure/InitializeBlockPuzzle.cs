@@ -1,4 +1,5 @@
 using System.Collections;
+using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Framework.Startup;
 
 namespace Quillmere.Game.Framework.Procedure;
@@ -10,7 +11,7 @@ namespace Quillmere.Game.Framework.Procedure;
 public sealed class InitializeBlockPuzzle : Component
 {
     /// <summary>The version whose reward the player may still collect, remembered between runs.</summary>
-    public const string VersionRewardKey = "CAN_GET_VERSION_REWARD";
+    public const string VersionRewardKey = LocalConfig.HAS_GOT_VERSION_REWARD;
 
     public Action? SuccessAction;
 
@@ -23,6 +24,7 @@ public sealed class InitializeBlockPuzzle : Component
     {
         if (started) return;
         started = true;
+        GameConfigOld.mGameType = GameType.Default;
         this.StartRoutine(Run());
     }
 
@@ -30,6 +32,7 @@ public sealed class InitializeBlockPuzzle : Component
     {
         (string Name, Action Step)[] steps =
         [
+            ("the local save", LocalData.Init),
             ("the version reward", CheckVersionReward),
         ];
         foreach (var (name, step) in steps)
@@ -54,6 +57,8 @@ public sealed class InitializeBlockPuzzle : Component
     {
         var preferences = Runtime.Current.Preferences;
         if (preferences.GetString(VersionRewardKey, "") == AppVersion.Text) return;
+        // A player still before the first-game tutorial has nothing to be rewarded for.
+        if (!LocalData.NeedShowGuide()) GameConfigOld.Can_Get_Version_Reward = true;
         preferences.SetString(VersionRewardKey, AppVersion.Text);
     }
 }

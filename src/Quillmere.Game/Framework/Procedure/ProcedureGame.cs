@@ -8,6 +8,9 @@ namespace Quillmere.Game.Framework.Procedure;
 /// </summary>
 public abstract class GameModeProcedure : ProcedureBase
 {
+    /// <summary>The data node that holds the player's level as the game began.</summary>
+    public const string NowLevelKey = "NowLevel";
+
     protected bool _isToMap;
     protected object? _operate;
 
@@ -18,6 +21,8 @@ public abstract class GameModeProcedure : ProcedureBase
         GameManager.Task.ClearAllDelayTriggerTasks();
         Runtime.Current.Tweens.KillAll(complete: false);
         GameManager.Process.UnregisterAll();
+        GameManager.DataNode.SetData(NowLevelKey, GameManager.PlayerData.NowLevel);
+        GameManager.PlayerData.WinLastGame = false;
         base.OnEnter(fsm);
     }
 

@@ -1,11 +1,12 @@
 using Quillmere.Game.Framework.Fsm;
+using Quillmere.Game.Framework.Sound;
 
 namespace Quillmere.Game.Framework.Procedure;
 
 /// <summary>
-/// The first procedure: it starts the UI module and marks the way to the map, and at the next update hands over
-/// to the menu. The engine already runs one update per 1/60 s and follows one pointer, so the frame rate and the
-/// touch settings need no step here.
+/// The first procedure: it applies the saved sound switches, starts the UI module and marks the way to the map,
+/// and at the next update hands over to the menu. The engine already runs one update per 1/60 s and follows one
+/// pointer, so the frame rate and the touch settings need no step here.
 /// </summary>
 public sealed class ProcedureLaunch : ProcedureBase
 {
@@ -16,6 +17,11 @@ public sealed class ProcedureLaunch : ProcedureBase
     protected internal override void OnEnter(IFsm<ProcedureManager> fsm)
     {
         base.OnEnter(fsm);
+        if (GameManager.Sound is { } sound)
+        {
+            sound.MuteMusic(GameManager.PlayerData.MusicMuted);
+            sound.MuteAudio(GameManager.PlayerData.AudioMuted);
+        }
         GameManager.UI.OnInit();
         if (isLaunchFinish) return;
         fsm.SetData(LauncherToMapKey, true);

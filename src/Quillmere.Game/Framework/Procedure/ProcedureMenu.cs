@@ -1,4 +1,5 @@
 using Quillmere.Game.Framework.Fsm;
+using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.UI.Common;
 
 namespace Quillmere.Game.Framework.Procedure;
@@ -11,6 +12,13 @@ public sealed class ProcedureMenu : ProcedureBase
     SplashLoadingMenuManager? loadingMenuManager;
 
     public override string ProcedureName => nameof(ProcedureMenu);
+
+    /// <summary>The saved background track fades in with the splash.</summary>
+    protected internal override void OnEnter(IFsm<ProcedureManager> fsm)
+    {
+        base.OnEnter(fsm);
+        GameManager.Sound?.PlayMusic(GameManager.PlayerData.BGMusicName);
+    }
 
     protected internal override void OnUpdate(IFsm<ProcedureManager> fsm, float elapseSeconds, float realElapseSeconds)
     {

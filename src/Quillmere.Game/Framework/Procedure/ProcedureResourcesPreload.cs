@@ -54,6 +54,8 @@ public sealed class ProcedureResourcesPreload : ProcedureBase
         var barrier = tableReads.Count > 0;
         // The start tasks use the tables: they wait until every read has ended, even one that outlived its task.
         if (barrier) AddLoadTriggerTask(null, () => AllTablesRead, null, null, 0);
+        AddLoadTriggerTask(GameManager.PlayerData.Init, static () => true, OnLoadingTaskComplete, OnLoadingTaskComplete,
+            0);
         AddLoadTriggerTask(InitBlockPuzzle, IsBlockPuzzleInitialized, OnLoadingTaskComplete, OnLoadingTaskComplete,
             0.8f);
         totalTaskCount = preloadTaskPool.WaitingTaskCount + preloadTaskPool.WorkingAgentCount + 1 - (barrier ? 1 : 0);

@@ -40,9 +40,16 @@ public sealed partial class SoundComponent : FrameworkComponent
             Node.Add(m_InstanceRoot);
             m_InstanceRoot.Scale = Vector2.One;
         }
+        // The saved switches: music mutes the music group, effects every other; a game without player data hears all.
+        var player = FrameworkState.Current.PlayerData;
         foreach (var group in SoundGroups)
-            AddSoundGroup(group.Name, group.AvoidBeingReplacedBySamePriority, soundGroupMute: false, group.Volume,
+        {
+            var mute = string.Equals(group.Name, MusicGroupName, StringComparison.Ordinal)
+                ? player?.MusicMuted ?? false
+                : player?.AudioMuted ?? false;
+            AddSoundGroup(group.Name, group.AvoidBeingReplacedBySamePriority, mute, group.Volume,
                 group.AgentHelperCount);
+        }
     }
 
     public int SoundGroupCount => m_SoundManager.SoundGroupCount;
