@@ -143,6 +143,15 @@ public sealed partial class Runtime : IDisposable
         if (!Audio.DeviceAttached) Audio.AdvanceSilently(FixedStep);
     }
 
+    /// <summary>Frees the decoded pictures that nothing in the scene draws and no load holds.</summary>
+    public int UnloadUnusedAssets()
+    {
+        var inUse = new HashSet<Assets.Sprite>();
+        foreach (var picture in Root.GetComponentsInChildren<Drawing.Picture>(includeInactive: true))
+            if (picture.Sprite is { } sprite) inUse.Add(sprite);
+        return Assets.UnloadUnused(inUse);
+    }
+
     /// <summary>The size in pixels of what the game is shown on: the design size until something is drawn.</summary>
     public SkiaSharp.SKSizeI ScreenPixels { get; private set; }
 

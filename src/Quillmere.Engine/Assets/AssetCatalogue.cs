@@ -189,6 +189,22 @@ public sealed class AssetCatalogue : IDisposable
     }
 
     /// <summary>
+    /// Frees the decoded pictures that no load holds and that are not among <paramref name="inUse"/> (the pictures
+    /// the scene draws); one that is drawn again later is read again. Returns how many were freed.
+    /// </summary>
+    public int UnloadUnused(IReadOnlySet<Sprite> inUse)
+    {
+        var freed = 0;
+        foreach (var (address, sprite) in _sprites)
+        {
+            if (_references.ContainsKey(address) || inUse.Contains(sprite)) continue;
+            sprite.Unload();
+            freed++;
+        }
+        return freed;
+    }
+
+    /// <summary>
     /// Asks <see cref="Downloads"/> on a later update, as a load is answered, how many bytes an address still needs;
     /// exactly one of the two callbacks runs, <paramref name="failed"/> with the source's reason or null.
     /// </summary>

@@ -96,4 +96,34 @@ public sealed class StartStopTests
         Assert.True(GameManager.DataTable.HasDataTable<TileTable>());
         Assert.Null(preload.Failure);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_start_waits_for_the_areas_it_downloads_only_until_they_end_not_for_its_time_limit(bool fail)
+    {
+        using var game = new Framework.FrameworkGame(new Dictionary<string, string>
+        {
+            ["tables/TileTable.json"] = "{ \"Ids\": [1] }",
+        });
+        var downloads = new Framework.FakeDownloads().Need("DecorationArea_2", 500).Need("DecorationArea_3", 500);
+        game.Runtime.Assets.Downloads = downloads;
+        var preload = StartWithTable(game);
+        game.Step();
+        for (var i = 0; i < 600 && GameManager.Procedure.CurrentProcedure != preload; i++) game.Step();
+        preload.DownloadNewArea(["DecorationArea_2", "DecorationArea_3"]);
+
+        for (var i = 0; i < 120 && !downloads.WasStarted("DecorationArea_3"); i++) game.Step();
+        game.Step(60);
+        Assert.Same(preload, GameManager.Procedure.CurrentProcedure);
+        foreach (var area in new[] { "DecorationArea_2", "DecorationArea_3" })
+        {
+            if (fail) downloads.Of(area).Fail("no network");
+            else downloads.Of(area).Gain(500).Finish();
+        }
+        for (var i = 0; i < 180 && GameManager.Procedure.CurrentProcedure == preload; i++) game.Step();
+
+        Assert.IsNotType<ProcedureResourcesPreload>(GameManager.Procedure.CurrentProcedure);
+        Assert.Null(preload.Failure);
+    }
 }

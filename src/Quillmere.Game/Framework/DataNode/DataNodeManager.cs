@@ -6,6 +6,9 @@ namespace Quillmere.Game.Framework.DataNode;
 /// </summary>
 public sealed partial class DataNodeManager : FrameworkModule, IDataNodeManager
 {
+    /// <summary>No strings: what a path of no pieces splits into.</summary>
+    public static System.Collections.Immutable.ImmutableArray<string> EmptyStringArray => [];
+
     /// <summary>The characters that part the pieces of a path: a dot, a slash and a backslash.</summary>
     const string PathSplitSeparator = "./\\";
 

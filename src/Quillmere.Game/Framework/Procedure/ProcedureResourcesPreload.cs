@@ -109,24 +109,50 @@ public sealed class ProcedureResourcesPreload : ProcedureBase
     static bool IsBlockPuzzleInitialized() => true;
 
     /// <summary>
-    /// Queues the download of the decoration areas the player needs next, when the device is online; the queue
-    /// waits for it at most 15 s.
+    /// Queues the download of the decoration areas the player needs next, when the device is online. The queue
+    /// waits until each of them has arrived or failed, and 15 s at most.
     /// </summary>
     public void DownloadNewArea(List<string> neededAreas)
     {
         var needed = GameManager.Resource.GetNeedDownLoadAssetSize(neededAreas);
         if (needed.Count == 0) return;
         isDownloading = true;
+        needDownloadSizeDict.Clear();
+        foreach (var (address, size) in needed) needDownloadSizeDict[address] = size;
+        GameManager.Event.Subscribe(DownloadSuccessEventArgs.EventId, OnDownloadSuccess);
+        GameManager.Event.Subscribe(DownloadFailureEventArgs.EventId, OnDownloadFailure);
         AddLoadTriggerTask(() =>
         {
             foreach (var address in needed.Keys) GameManager.Download.AddDownload(address);
         }, () => !isDownloading, AreaDownloadEnded, AreaDownloadEnded, AreaDownloadTimeOut);
     }
 
+    void OnDownloadSuccess(object? sender, GameEventArgs e)
+        => DownloadEnded(((DownloadSuccessEventArgs)e).DownloadKey);
+
+    void OnDownloadFailure(object? sender, GameEventArgs e)
+        => DownloadEnded(((DownloadFailureEventArgs)e).DownloadKey);
+
+    void DownloadEnded(string? address)
+    {
+        if (address is null || !needDownloadSizeDict.Remove(address)) return;
+        if (needDownloadSizeDict.Count == 0) isDownloading = false;
+    }
+
     void AreaDownloadEnded()
     {
         isDownloading = false;
+        StopListeningToDownloads();
         OnLoadingTaskComplete();
+    }
+
+    void StopListeningToDownloads()
+    {
+        needDownloadSizeDict.Clear();
+        if (GameManager.Event.Check(DownloadSuccessEventArgs.EventId, OnDownloadSuccess))
+            GameManager.Event.Unsubscribe(DownloadSuccessEventArgs.EventId, OnDownloadSuccess);
+        if (GameManager.Event.Check(DownloadFailureEventArgs.EventId, OnDownloadFailure))
+            GameManager.Event.Unsubscribe(DownloadFailureEventArgs.EventId, OnDownloadFailure);
     }
 
     void OnLoadingTaskComplete()
@@ -159,6 +185,7 @@ public sealed class ProcedureResourcesPreload : ProcedureBase
     protected internal override void OnLeave(IFsm<ProcedureManager> fsm, bool isShutdown)
     {
         preloadTaskPool.Shutdown();
+        StopListeningToDownloads();
         splashLoadingMenu = null;
         totalTaskCount = 0;
         finishedTaskCount = 0;

@@ -8,10 +8,15 @@ namespace Quillmere.Game.UI.Forms;
 /// group's node and into the group, and gives the instance back on release. Instances arrive on a later update.
 /// </summary>
 /// <remarks>
-/// The engine's catalogue frees a picture at its last release, so no later unload of unused assets is scheduled.
+/// A release also schedules an unload of the pictures nothing uses any more, 3 s after the last release in a row.
 /// </remarks>
 public sealed class DefaultUIFormHelper : IUIFormHelper
 {
+    const float UnloadDelay = 3;
+
+    /// <summary>The pending delayed unload, or -1 when none is pending.</summary>
+    int taskId = -1;
+
     public void CreateUIForm<T>(Func<UIFormType, UIGroup?> groupResolver, Action<UIForm> success, Action failure)
         where T : UIForm
     {
@@ -34,5 +39,14 @@ public sealed class DefaultUIFormHelper : IUIFormHelper
         });
     }
 
-    public void ReleaseUIForm(UIForm uiForm) => GameManager.Resource.ReleaseInstance(uiForm.Node, uiForm.UIFormName);
+    public void ReleaseUIForm(UIForm uiForm)
+    {
+        GameManager.Resource.ReleaseInstance(uiForm.Node, uiForm.UIFormName);
+        if (taskId != -1) GameManager.Task.RemoveDelayTriggerTask(taskId);
+        taskId = GameManager.Task.AddDelayTriggerTask(UnloadDelay, () =>
+        {
+            Runtime.Current.UnloadUnusedAssets();
+            taskId = -1;
+        });
+    }
 }
