@@ -9,13 +9,11 @@ namespace Quillmere.Game.Data.Items;
 /// </summary>
 public static class RewardLists
 {
-    static readonly char[] s_Comma = [','];
-
     static bool TryInt(string text, out int value)
         => int.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
 
     static string[] Entries(string? text)
-        => string.IsNullOrWhiteSpace(text) ? [] : text.Split(s_Comma);
+        => string.IsNullOrWhiteSpace(text) ? [] : text.Split(',');
 
     /// <summary>
     /// Every entry of a "," list as an integer; a malformed entry is a data error, logged with the text, and the
