@@ -108,3 +108,13 @@ public sealed class ShopPackageData
         return _itemDatas = list;
     }
 }
+
+/// <summary>A booster's row as an older shop listed it; no table holds it.</summary>
+public sealed class PropData
+{
+    public int ID;
+    public string Prop = "";
+    public string PropID = "";
+    public int PropUnlockLevel;
+    public int PropPrice;
+}
