@@ -25,10 +25,10 @@ public sealed class TilePassData
     readonly PairedRewards free = new(strict: false);
     readonly PairedRewards vip = new(strict: false);
 
-    public List<TotalItemData> GetFreeRewards() => free.Items(FreeRewards);
-    public List<int> GetFreeRewardsNum() => free.Nums(FreeRewardsNum);
-    public List<TotalItemData> GetVipRewards() => vip.Items(VipRewards);
-    public List<int> GetVipRewardsNum() => vip.Nums(VipRewardsNum);
+    public List<TotalItemData> FreeRewardList => free.Items(FreeRewards);
+    public List<int> FreeRewardNumList => free.Nums(FreeRewardsNum);
+    public List<TotalItemData> VIPRewardList => vip.Items(VipRewards);
+    public List<int> VIPRewardNumList => vip.Nums(VipRewardsNum);
 }
 
 /// <summary>The tile-pass seasons; a season is known by its end.</summary>
@@ -56,10 +56,10 @@ public sealed class DTClimbBeanstalkTaskData
 {
     public List<ClimbBeanstalkTaskDatas> ClimbBeanstalkTaskDatas = [];
 
-    readonly List<ClimbBeanstalkTaskDatas> recentClimbBeanstalkTaskDatas = [];
-
     /// <summary>The steps the last filter chose.</summary>
-    public List<ClimbBeanstalkTaskDatas> GetRecentClimbBeanstalkTaskDatas() => recentClimbBeanstalkTaskDatas;
+    public List<ClimbBeanstalkTaskDatas> RecentClimbBeanstalkTaskDatas { get; } = [];
+
+    public List<ClimbBeanstalkTaskDatas> GetRecentClimbBeanstalkTaskDatas() => RecentClimbBeanstalkTaskDatas;
 
     public bool CheckTargetActivityIDAndPhaseIDExist(int inputActivityID, int inputPhaseID)
         => ClimbBeanstalkTaskDatas.Exists(row => row.ActivityID == inputActivityID && row.PhaseID == inputPhaseID);
@@ -71,7 +71,7 @@ public sealed class DTClimbBeanstalkTaskData
     /// </summary>
     public void FilterTaskDatas(int inputActivityID, int inputPhaseID)
     {
-        recentClimbBeanstalkTaskDatas.Clear();
+        RecentClimbBeanstalkTaskDatas.Clear();
         var queue = new Queue<ClimbBeanstalkTaskDatas>();
         var maxTarget = -1;
         foreach (var row in ClimbBeanstalkTaskDatas)
@@ -83,12 +83,12 @@ public sealed class DTClimbBeanstalkTaskData
         if (maxTarget <= 0)
         {
             Log.Error("DTClimbBeanstalkTaskData Unexpected inputActivityID = {0}", inputActivityID);
-            recentClimbBeanstalkTaskDatas.AddRange(ClimbBeanstalkTaskDatas);
+            RecentClimbBeanstalkTaskDatas.AddRange(ClimbBeanstalkTaskDatas);
             return;
         }
         for (var streak = 1; streak <= maxTarget; streak++)
             if (queue.TryPeek(out var head) && head.TargetNum == streak)
-                recentClimbBeanstalkTaskDatas.Add(queue.Dequeue());
+                RecentClimbBeanstalkTaskDatas.Add(queue.Dequeue());
     }
 }
 
@@ -121,8 +121,8 @@ public sealed class ClimbBeanstalkTaskDatas
         ChestType = -1;
     }
 
-    public List<TotalItemData> GetRewards() => rewards.Items(Reward);
-    public List<int> GetRewardsNum() => rewards.Nums(RewardNum);
+    public List<TotalItemData> RewardTypeList => rewards.Items(Reward);
+    public List<int> RewardNumList => rewards.Nums(RewardNum);
 }
 
 /// <summary>The win-streak ladder's events and their periods.</summary>
@@ -164,11 +164,16 @@ public sealed class DTCollectCloverTaskData
     readonly List<CollectCloverTaskDatas> recentCollectCloverTaskDatas = [];
 
     /// <summary>The chosen tasks: those of the last filtered day, or every row when none was chosen.</summary>
-    public List<CollectCloverTaskDatas> GetRecentCollectCloverTaskDatas()
+    public List<CollectCloverTaskDatas> RecentCollectCloverTaskDatas
     {
-        if (recentCollectCloverTaskDatas.Count == 0) recentCollectCloverTaskDatas.AddRange(CollectCloverTaskDatas);
-        return recentCollectCloverTaskDatas;
+        get
+        {
+            if (recentCollectCloverTaskDatas.Count == 0) recentCollectCloverTaskDatas.AddRange(CollectCloverTaskDatas);
+            return recentCollectCloverTaskDatas;
+        }
     }
+
+    public List<CollectCloverTaskDatas> GetRecentCollectCloverTaskDatas() => RecentCollectCloverTaskDatas;
 
     public void FilterTaskDatas(int inputTaskDay)
     {
@@ -218,6 +223,6 @@ public sealed class CollectCloverTaskDatas
 
     readonly PairedRewards rewards = new(strict: false);
 
-    public List<TotalItemData> GetRewards() => rewards.Items(Reward);
-    public List<int> GetRewardsNum() => rewards.Nums(RewardNum);
+    public List<TotalItemData> RewardTypeList => rewards.Items(Reward);
+    public List<int> RewardNumList => rewards.Nums(RewardNum);
 }
