@@ -1,3 +1,5 @@
+using Quillmere.Game.Data.Events;
+using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.Fsm;
 
 namespace Quillmere.Game.Framework.Procedure;
@@ -14,6 +16,9 @@ public abstract class GameModeProcedure : ProcedureBase
     protected bool _isToMap;
     protected object? _operate;
 
+    /// <summary>The common event by which this game asks to go back to the map.</summary>
+    protected abstract CommonEventType ToMapEvent { get; }
+
     protected internal override void OnEnter(IFsm<ProcedureManager> fsm)
     {
         GameManager.Resource.Clear();
@@ -22,8 +27,17 @@ public abstract class GameModeProcedure : ProcedureBase
         Runtime.Current.Tweens.KillAll(complete: false);
         GameManager.Process.UnregisterAll();
         GameManager.DataNode.SetData(NowLevelKey, GameManager.PlayerData.NowLevel);
+        GameManager.Event.Subscribe(CommonEventArgs.EventId, OnCommonEvent);
         GameManager.PlayerData.WinLastGame = false;
         base.OnEnter(fsm);
+    }
+
+    /// <summary>Keeps the whole argument array, an empty one too, as the operation the map runs on arrival.</summary>
+    void OnCommonEvent(object? sender, GameEventArgs e)
+    {
+        if (e is not CommonEventArgs args || args.Type != ToMapEvent) return;
+        _operate = args.UserDatas;
+        _isToMap = true;
     }
 
     protected internal override void OnUpdate(IFsm<ProcedureManager> fsm, float elapseSeconds, float realElapseSeconds)
@@ -31,11 +45,19 @@ public abstract class GameModeProcedure : ProcedureBase
         if (_isToMap)
         {
             _isToMap = false;
+            GameManager.Event.Unsubscribe(CommonEventArgs.EventId, OnCommonEvent);
             fsm.SetData(ProcedureSkipTypeKey, ProcedureSkipType.GameToMap);
             fsm.SetData(OperateKey, _operate);
             ChangeState<ProcedureMapPreload>(fsm);
         }
         base.OnUpdate(fsm, elapseSeconds, realElapseSeconds);
+    }
+
+    /// <summary>However the game is left, its handler stops listening.</summary>
+    protected internal override void OnLeave(IFsm<ProcedureManager> fsm, bool isShutdown)
+    {
+        GameManager.Event.Unsubscribe(CommonEventArgs.EventId, OnCommonEvent);
+        base.OnLeave(fsm, isShutdown);
     }
 }
 
@@ -43,10 +65,14 @@ public abstract class GameModeProcedure : ProcedureBase
 public sealed class ProcedureGame : GameModeProcedure
 {
     public override string ProcedureName => nameof(ProcedureGame);
+
+    protected override CommonEventType ToMapEvent => CommonEventType.GameToMap;
 }
 
 /// <summary>The level game.</summary>
 public sealed class ProcedureLevelGame : GameModeProcedure
 {
     public override string ProcedureName => nameof(ProcedureLevelGame);
+
+    protected override CommonEventType ToMapEvent => CommonEventType.LevelGameToMap;
 }

@@ -1,3 +1,5 @@
+using Quillmere.Game.Data.Events;
+using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.Fsm;
 
 namespace Quillmere.Game.Framework.Procedure;
@@ -12,8 +14,16 @@ public sealed class ProcedureMap : ProcedureBase
 
     protected internal override void OnEnter(IFsm<ProcedureManager> fsm)
     {
+        GameManager.Event.Subscribe(CommonEventArgs.EventId, OnCommonEvent);
         fsm.SetData(IsToGameKey, false);
         base.OnEnter(fsm);
+    }
+
+    void OnCommonEvent(object? sender, GameEventArgs e)
+    {
+        if (e is not CommonEventArgs args) return;
+        if (args.Type == CommonEventType.MapToLevelGame) IsToLevelGame = true;
+        else if (args.Type == CommonEventType.MapToGame) isToGame = true;
     }
 
     protected internal override void OnUpdate(IFsm<ProcedureManager> fsm, float elapseSeconds, float realElapseSeconds)
@@ -25,6 +35,7 @@ public sealed class ProcedureMap : ProcedureBase
 
     protected internal override void OnLeave(IFsm<ProcedureManager> fsm, bool isShutdown)
     {
+        GameManager.Event.Unsubscribe(CommonEventArgs.EventId, OnCommonEvent);
         isToGame = false;
         IsToLevelGame = false;
         base.OnLeave(fsm, isShutdown);

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.Fsm;
 using Quillmere.Game.Framework.ReferencePooling;
@@ -29,8 +30,37 @@ public sealed class ProcedureResourcesPreload : ProcedureBase
     bool isDownloading;
     string? failure;
 
+    /// <summary>The game's tables, in the order they load; the objectives load their own two.</summary>
+    static readonly ImmutableArray<Action<ProcedureResourcesPreload>> s_Tables =
+    [
+        static p => p.AddTableTask<DTShopPackageData>(),
+        static p => p.AddTableTask<DTBGID>(),
+        static p => p.AddTableTask<DTTileID>(),
+        static p => p.AddTableTask<DTDecorateArea>(),
+        static p => p.AddTableTask<DTDecorateItem>(),
+        static p => p.AddTableTask<DTHelp>(),
+        static p => p.AddTableTask<DTLevelID>(),
+        static p => p.AddTableTask<DTLevelTypeID>(),
+        static p => p.AddTableTask<DTIdleDialogue>(),
+        static p => p.AddTableTask<DTLeaderBoardTaskData>(),
+        static p => p.AddTableTask<DTPersonRankTaskData>(),
+        static p => p.AddTableTask<RandomNamesConfig>(),
+        static p => p.AddTableTask<DTNormalTurntable>(),
+        static p => p.AddTableTask<DTTotalItemType>(),
+        static p => p.AddTableTask<DTCalendarChallengeData>(),
+        static p => p.AddTableTask<DTHotBalloon>(),
+        static p => p.AddTableTask<DTGlobalConfig>(),
+        static p => p.AddTableTask<DTWeeklyScore2>(),
+        static p => p.AddTableTask<DTHighScore>(),
+        static p => p.AddTableTask<DTFrogJumpData>(),
+        static p => p.AddTableTask<DTTilePassData>(),
+        static p => p.AddTableTask<DTTilePassScheduleData>(),
+        static p => p.AddTableTask<DTClimbBeanstalkTaskData>(),
+        static p => p.AddTableTask<DTClimbBeanstalkScheduleData>(),
+    ];
+
     /// <summary>How the tables are queued, in their order; each entry queues one through <see cref="AddTableTask{T}"/>.</summary>
-    internal ImmutableArray<Action<ProcedureResourcesPreload>> Tables { get; set; } = [];
+    internal ImmutableArray<Action<ProcedureResourcesPreload>> Tables { get; set; } = s_Tables;
 
     public override string ProcedureName => nameof(ProcedureResourcesPreload);
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Quillmere.Game.Data.Items;
 using Quillmere.Game.Framework.Tasks;
 
 namespace Quillmere.Game.Framework.Utility;
@@ -13,6 +15,23 @@ public static partial class EngineUtility
         => atlasName == TotalItemAtlas ? spriteKey : GetAltasSpriteName(spriteKey, atlasName);
 
     public static string GetAltasSpriteName(string spriteName, string atlasName) => $"{atlasName}[{spriteName}]";
+
+    /// <summary>
+    /// The icon key of a reward item: coins by amount, the own keys of redeal, lives and endless lives, appearance
+    /// items by their id, and every other kind by its name (a number without a kind by the number).
+    /// </summary>
+    public static string GetRewardSpriteKey(TotalItemData type, int num) => type.TotalItemTypeInt switch
+    {
+        (int)TotalItemType.Coin => num < 100 ? "Coin" : num < 200 ? "Coin1" : "Coin3_600x399",
+        (int)TotalItemType.Prop_Absorb => "Prop_ChangeGroup",
+        (int)TotalItemType.Prop_AddOneStep => "Life",
+        (int)TotalItemType.Prop_Grab => "LifeEndless",
+        (int)TotalItemType.Item_BgID or (int)TotalItemType.Item_TileID or (int)TotalItemType.Item_PortraitID
+            => type.ID.ToString(CultureInfo.InvariantCulture),
+        var kind => Enum.IsDefined((TotalItemType)kind)
+            ? ((TotalItemType)kind).ToString()
+            : kind.ToString(CultureInfo.InvariantCulture),
+    };
 
     /// <summary>The pile of coins that a sum deserves.</summary>
     public static string GetCoinSpriteKey(int coinNum) => coinNum switch

@@ -1,6 +1,6 @@
+using Quillmere.Game.Data.Items;
 using Quillmere.Game.UI.Look;
 using Quillmere.Game.UI.Widgets.Prompt;
-using Quillmere.Game.UI.Widgets.Slots;
 
 namespace Quillmere.Game.UI.Screens;
 
@@ -31,10 +31,10 @@ public sealed class PromptBoxesSample : Component
         var advice = Text(root, "Common.Sound, music and language live here", 170);
         var ladder = Text(root, "Common.Win levels in a row to climb the ladder and share its prize", 0);
         var chestBox = Items(root, "ChestRewards", -60,
-            [("Coin1", "500"), ("Star", "3"), ("Prop_ChangeGroup", "2")]);
+            [(TotalItemData.Coin, 150), (TotalItemData.Star, 3), (TotalItemData.PropAbsorb, 2)]);
         var gemBox = Items(root, "GemRewards", 0,
-            [("Coin1", "1200"), ("Prop_ChangePos", "2"), ("Prop_ChangeGroup", "2"), ("LifeEndless", "1h 30m"),
-                ("Gasoline", "40")]);
+            [(TotalItemData.Coin, 1200), (TotalItemData.PropChangePos, 2), (TotalItemData.PropAbsorb, 2),
+                (TotalItemData.PropGrab, 90), (TotalItemData.PropAddOneStep, 5), (TotalItemData.Gasoline, 40)]);
 
         var spin = ButtonPromptBox.Create("Common.Spin");
         root.Add(spin);
@@ -74,28 +74,15 @@ public sealed class PromptBoxesSample : Component
         return box;
     }
 
-    /// <summary>An item box whose slots are made and filled as the item prompt box fills them for its owners.</summary>
-    static ItemPromptBox Items(Node root, string name, float shift, (string Key, string Count)[] rewards)
+    /// <summary>An item box filled as its owners fill it.</summary>
+    static ItemPromptBox Items(Node root, string name, float shift, (TotalItemData Item, int Count)[] rewards)
     {
         var node = ItemPromptBox.Create(name);
         root.Add(node);
         var box = node.GetComponent<ItemPromptBox>()!;
         box.centerOffset = TargetOffset;
         box.triangelOffset = shift;
-        box.rewardCount = rewards.Length;
-        box.InstantiateItemSlotAsync(rewards.Length, () =>
-        {
-            for (var i = 0; i < box.itemSlots.Count; i++)
-            {
-                if (i >= rewards.Length)
-                {
-                    box.itemSlots[i].OnHide();
-                    continue;
-                }
-                ((PromptItemSlot)box.itemSlots[i]).Show(rewards[i].Key, null, rewards[i].Count);
-                box.itemSlots[i].OnShow();
-            }
-        });
+        box.Init(rewards.Select(r => r.Item).ToList(), rewards.Select(r => r.Count).ToList());
         return box;
     }
 }

@@ -56,7 +56,9 @@ public sealed class ItemSlotTests
         game.Step(3);
         Assert.Equal(1, game.References("Dot"));
         Assert.Equal("Dot", slot.itemImage.Sprite!.Address);
-        Assert.Equal(new Vector2(350, 350), slot.itemImage.Node.Size);
+        // The size asked for, shrunk to fit the cell with its proportions kept.
+        var fitted = MathF.Min(ItemSlot.CellPictureSize.X, ItemSlot.CellPictureSize.Y);
+        Assert.Equal(new Vector2(fitted), slot.itemImage.Node.Size);
     }
 
     [Fact]

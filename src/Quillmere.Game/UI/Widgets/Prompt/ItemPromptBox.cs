@@ -1,4 +1,5 @@
 using System.Collections;
+using Quillmere.Game.Data.Items;
 using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.UI.Widgets.Slots;
 
@@ -32,6 +33,33 @@ public partial class ItemPromptBox : PromptBox
     public int rewardCount { get; set; }
 
     public bool isRelease { get; set; }
+
+    public void Init(TotalItemData[] types, int[] nums) => Init((IReadOnlyList<TotalItemData>)types, nums);
+
+    public void Init(List<TotalItemData> types, List<int> nums) => Init((IReadOnlyList<TotalItemData>)types, nums);
+
+    /// <summary>
+    /// Fills the box with the items and their counts: makes the slots it lacks, then gives slot i item i and shows
+    /// it, and hides every further slot. When a slot cannot be made the box shows the items it has slots for.
+    /// </summary>
+    void Init(IReadOnlyList<TotalItemData> types, IReadOnlyList<int> nums)
+    {
+        isRelease = false;
+        rewardCount = types.Count;
+        InstantiateItemSlotAsync(rewardCount, () =>
+        {
+            for (var i = 0; i < itemSlots.Count; i++)
+            {
+                var slot = itemSlots[i];
+                if (i < rewardCount)
+                {
+                    slot.OnInit(types[i], i < nums.Count ? nums[i] : 0);
+                    slot.OnShow();
+                }
+                else slot.OnHide();
+            }
+        });
+    }
 
     /// <summary>
     /// Makes slots, one after another, until <paramref name="targetCount"/> exist, then calls back. A slot that

@@ -15,6 +15,9 @@ public abstract partial class ItemSlot
     /// <summary>How much of its own size an item's picture takes in a cell.</summary>
     const float IconScale = 0.75f;
 
+    /// <summary>The largest picture a cell holds, before the icon's scale: it stays inside the tile.</summary>
+    public static readonly Vector2 CellPictureSize = new((TileSize - 20) / IconScale, (TileSize - 56) / IconScale);
+
     /// <summary>
     /// The kit's slot cell: a sand "Tile" at the top, "Icon" for the item's picture on it and "Num" for its count
     /// over the tile's lower edge.

@@ -1,4 +1,5 @@
 using Quillmere.Engine.Assets;
+using Quillmere.Game.Data.Items;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Framework.Utility;
@@ -11,6 +12,7 @@ namespace Quillmere.Game.UI.Widgets.Slots;
 /// </summary>
 public abstract partial class ItemSlot : Component
 {
+    protected TotalItemData[]? itemTypeArray;
     protected int[]? itemNumArray;
     protected List<AssetHandle>? asyncHandleList;
     protected bool isInit;
@@ -21,15 +23,39 @@ public abstract partial class ItemSlot : Component
     /// <summary>Run by some kinds once their picture has arrived; forgotten on reset.</summary>
     public Action? OnInitCompleteAction { get; set; }
 
+    public int ItemCount => itemTypeArray?.Length ?? 0;
+
+    /// <summary>The first item shown, or a none item when the slot shows nothing.</summary>
+    public TotalItemData ItemType => itemTypeArray is { Length: > 0 } types ? types[0] : TotalItemData.None;
+
+    public TotalItemData[]? ItemTypeArray => itemTypeArray;
+
     public int ItemNum => itemNumArray is { Length: > 0 } nums ? nums[0] : 0;
 
     public int[]? ItemNumArray => itemNumArray;
 
     public bool IsInit => isInit;
 
+    /// <summary>Shows one item with its count.</summary>
+    public virtual void OnInit(TotalItemData type, int num)
+    {
+        itemTypeArray = [type];
+        itemNumArray = [num];
+        isInit = true;
+    }
+
+    /// <summary>Shows a bundle of items with their counts, in the same order.</summary>
+    public virtual void OnInit(TotalItemData[] types, int[] nums)
+    {
+        itemTypeArray = types;
+        itemNumArray = nums;
+        isInit = true;
+    }
+
     /// <summary>Forgets what the slot shows.</summary>
     public virtual void OnReset()
     {
+        itemTypeArray = null;
         itemNumArray = null;
         OnInitCompleteAction = null;
         isInit = false;
@@ -109,12 +135,43 @@ public abstract partial class ItemSlot : Component
     /// <summary>
     /// A cached load into an image that takes a given size on arrival, or the picture's own size when none is given.
     /// </summary>
-    protected void LoadSizedPicture(Picture? image, string spriteKey, Vector2? size)
+    protected bool LoadSizedPicture(Picture? image, string spriteKey, Vector2? size)
         => LoadRewardSpriteCached(spriteKey, sprite =>
         {
             if (image is null) return;
             image.Sprite = sprite;
             if (size is { } fixedSize) image.Node.Size = fixedSize;
             else image.SetNativeSize();
+            FitPicture(image);
         });
+
+    /// <summary>
+    /// The largest size a picture may take in this slot's cell, or null for no limit. A picture drawn larger (a
+    /// big coin pile, a fixed size meant for a larger cell) shrinks to fit it, keeping its proportions.
+    /// </summary>
+    public Vector2? maxPictureSize { get; set; }
+
+    protected void FitPicture(Picture image)
+    {
+        if (maxPictureSize is not { } box) return;
+        var size = image.Node.Size;
+        if (size.X <= 0 || size.Y <= 0) return;
+        var ratio = MathF.Min(1, MathF.Min(box.X / size.X, box.Y / size.Y));
+        image.Node.Size = size * ratio;
+    }
+
+    /// <summary>The uncached kinds' load: the earlier loads go back and the picture loads again.</summary>
+    protected void ReloadRewardSprite(string spriteKey, Action<Sprite?> arrived)
+    {
+        ClearAsyncHandleList();
+        LoadRewardSprite(spriteKey, arrived);
+    }
+
+    /// <summary>The size a picture takes in a prompt or level slot: fixed for lives and appearance items.</summary>
+    protected static Vector2? PictureSizeOf(TotalItemType kind) => kind switch
+    {
+        TotalItemType.Prop_AddOneStep or TotalItemType.Prop_Grab => new Vector2(350, 300),
+        TotalItemType.Item_BgID or TotalItemType.Item_TileID => new Vector2(350, 350),
+        _ => null,
+    };
 }

@@ -27,6 +27,7 @@ public sealed class LevelPropItemSlot : ItemSlot
         node.Add(badge);
         return node.With(new LevelPropItemSlot
         {
+            maxPictureSize = CellPictureSize,
             itemImage = icon,
             itemNumText = count,
             doubleNode = badge,

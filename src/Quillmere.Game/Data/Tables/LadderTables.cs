@@ -1,0 +1,228 @@
+using Quillmere.Engine.Timing;
+using Quillmere.Game.Data.Items;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Tasks;
+
+namespace Quillmere.Game.Data.Tables;
+
+/// <summary>The tiers of each tile-pass season.</summary>
+public sealed class DTTilePassData
+{
+    public List<TilePassData> TilePassDatas = [];
+}
+
+public sealed class TilePassData
+{
+    public int ActivityID;
+    public int Index;
+    /// <summary>Tokens this tier needs on top of the tier before.</summary>
+    public int TargetNum;
+    public string FreeRewards = "";
+    public string FreeRewardsNum = "";
+    public string VipRewards = "";
+    public string VipRewardsNum = "";
+
+    readonly PairedRewards free = new(strict: false);
+    readonly PairedRewards vip = new(strict: false);
+
+    public List<TotalItemData> FreeRewardList => free.Items(FreeRewards);
+    public List<int> FreeRewardNumList => free.Nums(FreeRewardsNum);
+    public List<TotalItemData> VIPRewardList => vip.Items(VipRewards);
+    public List<int> VIPRewardNumList => vip.Nums(VipRewardsNum);
+}
+
+/// <summary>The tile-pass seasons; a season is known by its end.</summary>
+public sealed class DTTilePassScheduleData
+{
+    public List<TilePassSchedule> TilePassSchedules = [];
+}
+
+public sealed class TilePassSchedule
+{
+    public int ID;
+    public int ActivityID;
+    public int PeriodsID;
+    public string StartTime = "";
+    public string EndTime = "";
+
+    DateTime? startTimeDT, endTimeDT;
+
+    public DateTime StartTimeDT => startTimeDT ??= TableDates.Parse(StartTime);
+    public DateTime EndTimeDT => endTimeDT ??= TableDates.Parse(EndTime);
+}
+
+/// <summary>The steps of the win-streak ladder, by event and phase.</summary>
+public sealed class DTClimbBeanstalkTaskData
+{
+    public List<ClimbBeanstalkTaskDatas> ClimbBeanstalkTaskDatas = [];
+
+    /// <summary>The steps the last filter chose.</summary>
+    public List<ClimbBeanstalkTaskDatas> RecentClimbBeanstalkTaskDatas { get; } = [];
+
+    public List<ClimbBeanstalkTaskDatas> GetRecentClimbBeanstalkTaskDatas() => RecentClimbBeanstalkTaskDatas;
+
+    public bool CheckTargetActivityIDAndPhaseIDExist(int inputActivityID, int inputPhaseID)
+        => ClimbBeanstalkTaskDatas.Exists(row => row.ActivityID == inputActivityID && row.PhaseID == inputPhaseID);
+
+    /// <summary>
+    /// Chooses the steps of an event's phase: one step for each streak count from 1 up to the largest, taken in
+    /// table order while the next row reaches exactly that count (a row out of order blocks the rows behind it).
+    /// A phase without rows is logged and gets every row of the table.
+    /// </summary>
+    public void FilterTaskDatas(int inputActivityID, int inputPhaseID)
+    {
+        RecentClimbBeanstalkTaskDatas.Clear();
+        var queue = new Queue<ClimbBeanstalkTaskDatas>();
+        var maxTarget = -1;
+        foreach (var row in ClimbBeanstalkTaskDatas)
+        {
+            if (row.ActivityID != inputActivityID || row.PhaseID != inputPhaseID) continue;
+            queue.Enqueue(row);
+            maxTarget = Math.Max(maxTarget, row.TargetNum);
+        }
+        if (maxTarget <= 0)
+        {
+            Log.Error("DTClimbBeanstalkTaskData Unexpected inputActivityID = {0}", inputActivityID);
+            RecentClimbBeanstalkTaskDatas.AddRange(ClimbBeanstalkTaskDatas);
+            return;
+        }
+        for (var streak = 1; streak <= maxTarget; streak++)
+            if (queue.TryPeek(out var head) && head.TargetNum == streak)
+                RecentClimbBeanstalkTaskDatas.Add(queue.Dequeue());
+    }
+}
+
+public sealed class ClimbBeanstalkTaskDatas
+{
+    public long ID;
+    public int ActivityID;
+    public int PhaseID;
+    /// <summary>The step, from 1.</summary>
+    public int Index;
+    public TaskTarget Target;
+    /// <summary>The streak count that reaches the step.</summary>
+    public int TargetNum;
+    public string Reward = "";
+    public string RewardNum = "";
+    /// <summary>Above 0: the step's reward shows as a chest.</summary>
+    public int ChestType;
+
+    readonly PairedRewards rewards = new(strict: false);
+
+    public ClimbBeanstalkTaskDatas() { }
+
+    public ClimbBeanstalkTaskDatas(int inputActivityID, int inputTargetNum)
+    {
+        ID = -1;
+        ActivityID = inputActivityID;
+        Index = -1;
+        Target = TaskTarget.LevelPass;
+        TargetNum = inputTargetNum;
+        ChestType = -1;
+    }
+
+    public List<TotalItemData> RewardTypeList => rewards.Items(Reward);
+    public List<int> RewardNumList => rewards.Nums(RewardNum);
+}
+
+/// <summary>The win-streak ladder's events and their periods.</summary>
+public sealed class DTClimbBeanstalkScheduleData
+{
+    public List<ClimbBeanstalkScheduleDatas> ClimbBeanstalkScheduleDatas = [];
+
+    ClimbBeanstalkScheduleDatas? NowActive()
+    {
+        var now = Clock.Now;
+        return ClimbBeanstalkScheduleDatas.Find(row => row.StartTimeDT <= now && now <= row.EndTimeDT);
+    }
+
+    /// <summary>The event of the first row open now (both ends count), or −1.</summary>
+    public int GetNowActiveActivityID() => NowActive()?.ActivityID ?? -1;
+
+    /// <summary>The end of the first row open now, or the minimum date.</summary>
+    public DateTime GetNowActiveActivityEndTime() => NowActive()?.EndTimeDT ?? DateTime.MinValue;
+}
+
+public sealed class ClimbBeanstalkScheduleDatas
+{
+    public int ID;
+    public int ActivityID;
+    public string StartTime = "";
+    public string EndTime = "";
+
+    DateTime? startTimeDT, endTimeDT;
+
+    public DateTime StartTimeDT => startTimeDT ??= TableDates.Parse(StartTime);
+    public DateTime EndTimeDT => endTimeDT ??= TableDates.Parse(EndTime);
+}
+
+/// <summary>The collect-clover map tasks of each day.</summary>
+public sealed class DTCollectCloverTaskData
+{
+    public List<CollectCloverTaskDatas> CollectCloverTaskDatas = [];
+
+    readonly List<CollectCloverTaskDatas> recentCollectCloverTaskDatas = [];
+
+    /// <summary>The chosen tasks: those of the last filtered day, or every row when none was chosen.</summary>
+    public List<CollectCloverTaskDatas> RecentCollectCloverTaskDatas
+    {
+        get
+        {
+            if (recentCollectCloverTaskDatas.Count == 0) recentCollectCloverTaskDatas.AddRange(CollectCloverTaskDatas);
+            return recentCollectCloverTaskDatas;
+        }
+    }
+
+    public List<CollectCloverTaskDatas> GetRecentCollectCloverTaskDatas() => RecentCollectCloverTaskDatas;
+
+    public void FilterTaskDatas(int inputTaskDay)
+    {
+        recentCollectCloverTaskDatas.Clear();
+        recentCollectCloverTaskDatas.AddRange(CollectCloverTaskDatas.FindAll(row => row.TaskDay == inputTaskDay));
+    }
+
+    /// <summary>The index of the first task whose running sum of clovers exceeds the total; −1 past the last.</summary>
+    public int GetCurrentTaskIndex(int totalCollectNum)
+    {
+        var sum = 0;
+        foreach (var row in GetRecentCollectCloverTaskDatas())
+        {
+            sum += row.TargetNum;
+            if (sum > totalCollectNum) return row.Index;
+        }
+        return -1;
+    }
+
+    /// <summary>The task at a position from 1, or null.</summary>
+    public CollectCloverTaskDatas? GetTaskDataByIndex(int index)
+    {
+        var rows = GetRecentCollectCloverTaskDatas();
+        return index >= 1 && index <= rows.Count ? rows[index - 1] : null;
+    }
+
+    /// <summary>The clovers the first tasks up to a position need together; 0 outside the list.</summary>
+    public int GetNeedCollectNum(int index)
+    {
+        var rows = GetRecentCollectCloverTaskDatas();
+        if (index <= 0 || index > rows.Count) return 0;
+        var sum = 0;
+        for (var i = 0; i < index; i++) sum += rows[i].TargetNum;
+        return sum;
+    }
+}
+
+public sealed class CollectCloverTaskDatas
+{
+    public int ID;
+    public int Index;
+    public TaskTarget Target;
+    public int TargetNum;
+    public string Reward = "";
+    public string RewardNum = "";
+    public int TaskDay;
+
+    readonly PairedRewards rewards = new(strict: false);
+
+    public List<TotalItemData> RewardTypeList => rewards.Items(Reward);
+    public List<int> RewardNumList => rewards.Nums(RewardNum);
+}

@@ -1,0 +1,49 @@
+using Quillmere.Game.Data.Items;
+
+namespace Quillmere.Game.Data.Tables;
+
+/// <summary>The kinds of action an objective counts.</summary>
+public enum ObjectiveType : byte
+{
+    None,
+    Change_Avatar,
+    Set_Name,
+    Pass_Levels,
+    Clear_Tiles,
+    Use_ExtraSlot,
+    Use_Undo,
+    Use_Crane,
+    Use_Magnet,
+    Use_Shuffle,
+    Continuous_Login,
+    Accumulated_Login,
+    Unlock_Scenes,
+    Unlock_SceneSet,
+    Unlock_TileSets,
+    SyncGameProgress,
+    LogIntoTheGame,
+}
+
+/// <summary>The all-time objectives, a chain.</summary>
+public sealed class DTAllTimeObjective
+{
+    public List<ObjectiveData> ObjectiveDatas = [];
+}
+
+/// <summary>The daily objectives, in groups.</summary>
+public sealed class DTDailyObjective
+{
+    public List<ObjectiveData> ObjectiveDatas = [];
+}
+
+public sealed class ObjectiveData
+{
+    public int ID;
+    public ObjectiveType Type;
+    public int TargetNum;
+    public TotalItemType RewardType;
+    public int RewardNum;
+    /// <summary>The objective to finish first; 0 for none.</summary>
+    public int PreObjective;
+    public int TypeId;
+}

@@ -1,0 +1,60 @@
+using Quillmere.Driver;
+using Quillmere.Game.Data.Events;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Procedure;
+
+namespace Quillmere.Game.Tests.Startup;
+
+/// <summary>The map and the two games hand over to each other through the common events that screens raise.</summary>
+public sealed class GameSwitchTests
+{
+    static string? Current(GameDriver game) => game.Run(() => GameManager.Procedure.CurrentProcedure?.ProcedureName);
+
+    static object? Operate(GameDriver game)
+        => game.Run(() => GameManager.Fsm.GetFsm<ProcedureManager>()!.GetData(ProcedureBase.OperateKey));
+
+    static void Reach(GameDriver game, string procedure)
+        => game.WaitUntil(() => Current(game) == procedure, 10, procedure);
+
+    static int Listeners(GameDriver game) => game.Run(() => GameManager.Event.Count(CommonEventArgs.EventId));
+
+    [Fact]
+    public void Screens_switch_between_the_map_and_the_games_and_only_the_current_procedure_listens()
+    {
+        using var game = GameDriver.Start();
+        game.Step();
+        Reach(game, nameof(ProcedureMap));
+        Assert.Equal(1, Listeners(game));
+
+        // Both starts in one frame: the classic game wins, and the level start is forgotten on leaving.
+        game.Run(() =>
+        {
+            ProcedureUtil.ProcedureMapToLevelGame();
+            ProcedureUtil.ProcedureMapToGame();
+        });
+        Reach(game, nameof(ProcedureGame));
+        Assert.Equal(1, Listeners(game));
+
+        // The level game's way back is not the classic game's.
+        game.Run(ProcedureUtil.ProcedureLevelGameToMap);
+        game.Step(5);
+        Assert.Equal(nameof(ProcedureGame), Current(game));
+
+        game.Run(() => ProcedureUtil.ProcedureGameToMap(7));
+        Reach(game, nameof(ProcedureMap));
+        Assert.Equal([7], Assert.IsType<object[]>(Operate(game)));
+        Assert.Equal(1, Listeners(game));
+
+        game.Run(ProcedureUtil.ProcedureMapToLevelGame);
+        Reach(game, nameof(ProcedureLevelGame));
+        game.Run(ProcedureUtil.ProcedureGameToMap);
+        game.Step(5);
+        Assert.Equal(nameof(ProcedureLevelGame), Current(game));
+
+        // Without an operation the map is handed an empty array, not nothing.
+        game.Run(ProcedureUtil.ProcedureLevelGameToMap);
+        Reach(game, nameof(ProcedureMap));
+        Assert.Empty(Assert.IsType<object[]>(Operate(game)));
+        Assert.Equal(1, Listeners(game));
+    }
+}
