@@ -13,7 +13,7 @@ public sealed record DriverOptions
     /// <summary>The save a new data folder starts from; a folder that already has a save keeps it.</summary>
     public Profile Profile { get; init; } = Profile.Fresh;
 
-    /// <summary>The player's language, by code.</summary>
+    /// <summary>The device's language, by name ("Arabic") or code ("ar"); a first launch starts in it.</summary>
     public string Language { get; init; } = GameDriver.DefaultLanguage;
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Quillmere.Driver;
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.UI.Screens;
 
 namespace Quillmere.Dev.Screens;
@@ -21,7 +22,7 @@ sealed class ScreenCheck(IReadOnlyList<string> names, string outputFolder, strin
     {
         Directory.CreateDirectory(outputFolder);
         var shownIn = language;
-        if (!GameDriver.SupportsLanguage(language))
+        if (!LanguageTable.IsSupported(LanguageTable.Parse(language)))
         {
             Problem($"unknown language '{language}'; the screens are shown in {GameDriver.DefaultLanguage}");
             shownIn = GameDriver.DefaultLanguage;

@@ -88,12 +88,14 @@ public static class LanguageTable
     public static PluralRule Plural(Language language)
         => s_Supported.TryGetValue(language, out var entry) ? entry.Plural : PluralRule.AlwaysPlural;
 
+    /// <summary>The culture name of a language ("pt-BR"); null for Unspecified and values outside the enumeration.</summary>
+    public static string? CultureName(Language language)
+        => s_Supported.TryGetValue(language, out var entry) ? entry.Culture : s_OtherCultures.GetValueOrDefault(language);
+
     /// <summary>The culture of a language; Unspecified and values outside the enumeration give the invariant one.</summary>
     public static CultureInfo Culture(Language language)
     {
-        var name = s_Supported.TryGetValue(language, out var entry) ? entry.Culture
-            : s_OtherCultures.GetValueOrDefault(language);
-        if (name is null) return CultureInfo.InvariantCulture;
+        if (CultureName(language) is not { } name) return CultureInfo.InvariantCulture;
         try
         {
             return CultureInfo.GetCultureInfo(name);

@@ -16,6 +16,8 @@ public sealed class LocalizationComponent : FrameworkComponent, Texts.ISource
     {
         base.OnWake();
         m_LocalizationManager = TakeModule<ILocalizationManager>("localization Manager is invalid");
+        // The packages, fonts and presets are built in: the service's own, put at their addresses here.
+        LanguageAssets.Register(Runtime.Assets);
         Runtime.Install<Texts.ISource>(this);
     }
 

@@ -3,7 +3,8 @@ using Quillmere.Game.Framework.Fsm;
 namespace Quillmere.Game.Framework.Procedure;
 
 /// <summary>
-/// The first procedure: it starts the UI module and marks the way to the map, and at the next update hands over
+/// The first procedure: it picks the language and starts the localization, starts the UI module and marks the way
+/// to the map, and at the next update hands over
 /// to the menu. The engine already runs one update per 1/60 s and follows one pointer, so the frame rate and the
 /// touch settings need no step here.
 /// </summary>
@@ -16,6 +17,9 @@ public sealed class ProcedureLaunch : ProcedureBase
     protected internal override void OnEnter(IFsm<ProcedureManager> fsm)
     {
         base.OnEnter(fsm);
+        var localization = GameManager.Localization;
+        localization.Language = localization.ChooseLaunchLanguage(null);
+        localization.Init();
         GameManager.UI.OnInit();
         if (isLaunchFinish) return;
         fsm.SetData(LauncherToMapKey, true);

@@ -1,4 +1,3 @@
-using Quillmere.Game.Data.Localization;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Screens;
 using Quillmere.Game.UI.Widgets.Slots;
@@ -23,13 +22,12 @@ public static class GameStart
             Log = setup.Log,
             DataFolder = setup.DataFolder,
         });
-        if (setup.DeviceLanguage is { } device) runtime.Install(new DeviceLanguage(device));
+        if (setup.DeviceLanguage is { } device) runtime.Install(new Data.Localization.DeviceLanguage(device));
         setup.Prepare?.Invoke(runtime);
         using (runtime.Bind())
         {
             FormTemplates.Register(runtime.Assets);
             ItemSlotTemplates.Register(runtime.Assets);
-            LanguageAssets.Register(runtime.Assets);
             if (setup.Screen is not { } name)
             {
                 runtime.Root.Add(GameRoot.Create());

@@ -1,4 +1,5 @@
 using Quillmere.Engine.Assets;
+using Quillmere.Game.Data.Localization;
 
 namespace Quillmere.Game.UI.Look;
 
@@ -14,8 +15,8 @@ public static class Kit
     {
         var node = Frame(name ?? "Button", $"Kit[Button@{Palette.Name(tone)}]", size ?? new(520, 184));
         node.AddComponent<Button>();
-        var label = new Node("Label").With(
-            new Label(Texts.Resolve(term), Styles.OnColor(tone, textSize)) { Wrap = false, ShrinkToFit = true });
+        var label = Localized(new Node("Label").With(
+            new Label(Texts.Resolve(term), Styles.OnColor(tone, textSize)) { Wrap = false, ShrinkToFit = true }), term);
         label.Fill(left: 36, bottom: 36, right: 36, top: 12);
         node.Add(label);
         return node;
@@ -52,9 +53,9 @@ public static class Kit
         var ribbon = Frame("Ribbon", "Kit[Ribbon]", new(Math.Min(size.X - 140, 620), 154));
         ribbon.Anchor = new(0.5f, 1);
         ribbon.Position = new(0, -4);
-        ribbon.Add(new Node("Title")
+        ribbon.Add(Localized(new Node("Title")
             .With(new Label(Texts.Resolve(titleTerm), Styles.Title) { Wrap = false, ShrinkToFit = true })
-            .Fill(left: 120, bottom: 22, right: 120, top: 0));
+            .Fill(left: 120, bottom: 22, right: 120, top: 0), titleTerm));
         var close = Close();
         close.Anchor = new(1, 1);
         close.Position = new(-26, -128);
@@ -147,13 +148,20 @@ public static class Kit
         return node;
     }
 
-    /// <summary>A text by term in a box of the given size.</summary>
+    /// <summary>
+    /// A text by term in a box of the given size; it follows the player's language. With an empty term it starts
+    /// empty, for a screen that gives it a text of its own.
+    /// </summary>
     public static Node Text(string term, TextStyle style, Vector2 size, string name = "Text")
     {
-        var node = new Node(name).With(new Label(Texts.Resolve(term), style));
+        var node = Localized(new Node(name).With(new Label(term.Length == 0 ? "" : Texts.Resolve(term), style)), term);
         node.Size = size;
         return node;
     }
+
+    /// <summary>Makes the label of a node follow the player's language with a term; an empty term adds nothing.</summary>
+    static Node Localized(Node node, string term)
+        => term.Length == 0 ? node : node.With(new LocalizedText { m_Term = term });
 
     /// <summary>A text that a player or a peer typed: drawn exactly, tags and all.</summary>
     public static Node PlainText(string text, TextStyle style, Vector2 size, string name = "Text")
