@@ -25,7 +25,7 @@ public sealed partial class GameDriver : IDisposable
 
     GameDriver(string dataFolder, bool ownsFolder, DriverOptions options)
     {
-        if (!LanguageTable.IsSupported(LanguageTable.Parse(options.Language)))
+        if (LanguageTable.DeviceStart(options.Language) == Language.Unspecified)
             throw new ArgumentException($"unknown language '{options.Language}'", nameof(options));
         DataFolderPath = Path.GetFullPath(dataFolder);
         _ownsFolder = ownsFolder;
@@ -88,7 +88,7 @@ public sealed partial class GameDriver : IDisposable
                 Log = _log,
                 DataFolder = _folder.Path,
                 Screen = Options.Screen,
-                DeviceLanguage = LanguageTable.CultureName(LanguageTable.Parse(Options.Language)),
+                DeviceLanguage = LanguageTable.CultureName(LanguageTable.DeviceStart(Options.Language)),
                 Prepare = r =>
                 {
                     r.Assets.Unknown += address => Report($"Unknown address '{address}'");

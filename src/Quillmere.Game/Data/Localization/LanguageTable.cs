@@ -38,17 +38,39 @@ public static class LanguageTable
 
     static readonly FrozenDictionary<Language, string> s_OtherCultures = new Dictionary<Language, string>
     {
-        [Language.Afrikaans] = "af-ZA", [Language.Albanian] = "sq-AL", [Language.Basque] = "eu-ES",
-        [Language.Belarusian] = "be-BY", [Language.Bulgarian] = "bg-BG", [Language.Catalan] = "ca-ES",
-        [Language.Croatian] = "hr-HR", [Language.Czech] = "cs-CZ", [Language.Danish] = "da-DK",
-        [Language.Dutch] = "nl-NL", [Language.Estonian] = "et-EE", [Language.Faroese] = "fo-FO",
-        [Language.Finnish] = "fi-FI", [Language.Georgian] = "ka-GE", [Language.Greek] = "el-GR",
-        [Language.Hebrew] = "he-IL", [Language.Hungarian] = "hu-HU", [Language.Icelandic] = "is-IS",
-        [Language.Latvian] = "lv-LV", [Language.Lithuanian] = "lt-LT", [Language.Macedonian] = "mk-MK",
-        [Language.Malayalam] = "ml-IN", [Language.Norwegian] = "nb-NO", [Language.Persian] = "fa-IR",
-        [Language.PortugueseBrazil] = "pt-BR", [Language.Romanian] = "ro-RO", [Language.SerboCroatian] = "sh-HR",
-        [Language.SerbianCyrillic] = "sr-Cyrl-RS", [Language.SerbianLatin] = "sr-Latn-RS", [Language.Slovak] = "sk-SK",
-        [Language.Slovenian] = "sl-SI", [Language.Swedish] = "sv-SE", [Language.Ukrainian] = "uk-UA",
+        [Language.Afrikaans] = "af-ZA",
+        [Language.Albanian] = "sq-AL",
+        [Language.Basque] = "eu-ES",
+        [Language.Belarusian] = "be-BY",
+        [Language.Bulgarian] = "bg-BG",
+        [Language.Catalan] = "ca-ES",
+        [Language.Croatian] = "hr-HR",
+        [Language.Czech] = "cs-CZ",
+        [Language.Danish] = "da-DK",
+        [Language.Dutch] = "nl-NL",
+        [Language.Estonian] = "et-EE",
+        [Language.Faroese] = "fo-FO",
+        [Language.Finnish] = "fi-FI",
+        [Language.Georgian] = "ka-GE",
+        [Language.Greek] = "el-GR",
+        [Language.Hebrew] = "he-IL",
+        [Language.Hungarian] = "hu-HU",
+        [Language.Icelandic] = "is-IS",
+        [Language.Latvian] = "lv-LV",
+        [Language.Lithuanian] = "lt-LT",
+        [Language.Macedonian] = "mk-MK",
+        [Language.Malayalam] = "ml-IN",
+        [Language.Norwegian] = "nb-NO",
+        [Language.Persian] = "fa-IR",
+        [Language.PortugueseBrazil] = "pt-BR",
+        [Language.Romanian] = "ro-RO",
+        [Language.SerboCroatian] = "sh-HR",
+        [Language.SerbianCyrillic] = "sr-Cyrl-RS",
+        [Language.SerbianLatin] = "sr-Latn-RS",
+        [Language.Slovak] = "sk-SK",
+        [Language.Slovenian] = "sl-SI",
+        [Language.Swedish] = "sv-SE",
+        [Language.Ukrainian] = "uk-UA",
     }.ToFrozenDictionary();
 
     // The languages a device names, by their two-letter code. A device in Hindi, or in a language the device
@@ -56,19 +78,49 @@ public static class LanguageTable
     // says otherwise.
     static readonly FrozenDictionary<string, Language> s_DeviceCodes = new Dictionary<string, Language>
     {
-        ["af"] = Language.Afrikaans, ["ar"] = Language.Arabic, ["eu"] = Language.Basque,
-        ["be"] = Language.Belarusian, ["bg"] = Language.Bulgarian, ["ca"] = Language.Catalan,
-        ["cs"] = Language.Czech, ["da"] = Language.Danish, ["nl"] = Language.Dutch, ["en"] = Language.English,
-        ["et"] = Language.Estonian, ["fo"] = Language.Faroese, ["fi"] = Language.Finnish, ["fr"] = Language.French,
-        ["de"] = Language.German, ["el"] = Language.Greek, ["he"] = Language.Hebrew, ["is"] = Language.Icelandic,
-        ["id"] = Language.Indonesian, ["it"] = Language.Italian, ["ja"] = Language.Japanese,
-        ["ko"] = Language.Korean, ["lv"] = Language.Latvian, ["lt"] = Language.Lithuanian,
-        ["nb"] = Language.Norwegian, ["nn"] = Language.Norwegian, ["no"] = Language.Norwegian,
-        ["pl"] = Language.Polish, ["pt"] = Language.PortuguesePortugal, ["ro"] = Language.Romanian,
-        ["ru"] = Language.Russian, ["hr"] = Language.SerboCroatian, ["sr"] = Language.SerboCroatian,
-        ["sh"] = Language.SerboCroatian, ["sk"] = Language.Slovak, ["sl"] = Language.Slovenian,
-        ["es"] = Language.Spanish, ["sv"] = Language.Swedish, ["th"] = Language.Thai, ["tr"] = Language.Turkish,
-        ["uk"] = Language.Ukrainian, ["vi"] = Language.Vietnamese, ["hu"] = Language.Hungarian,
+        ["af"] = Language.Afrikaans,
+        ["ar"] = Language.Arabic,
+        ["eu"] = Language.Basque,
+        ["be"] = Language.Belarusian,
+        ["bg"] = Language.Bulgarian,
+        ["ca"] = Language.Catalan,
+        ["cs"] = Language.Czech,
+        ["da"] = Language.Danish,
+        ["nl"] = Language.Dutch,
+        ["en"] = Language.English,
+        ["et"] = Language.Estonian,
+        ["fo"] = Language.Faroese,
+        ["fi"] = Language.Finnish,
+        ["fr"] = Language.French,
+        ["de"] = Language.German,
+        ["el"] = Language.Greek,
+        ["he"] = Language.Hebrew,
+        ["is"] = Language.Icelandic,
+        ["id"] = Language.Indonesian,
+        ["it"] = Language.Italian,
+        ["ja"] = Language.Japanese,
+        ["ko"] = Language.Korean,
+        ["lv"] = Language.Latvian,
+        ["lt"] = Language.Lithuanian,
+        ["nb"] = Language.Norwegian,
+        ["nn"] = Language.Norwegian,
+        ["no"] = Language.Norwegian,
+        ["pl"] = Language.Polish,
+        ["pt"] = Language.PortuguesePortugal,
+        ["ro"] = Language.Romanian,
+        ["ru"] = Language.Russian,
+        ["hr"] = Language.SerboCroatian,
+        ["sr"] = Language.SerboCroatian,
+        ["sh"] = Language.SerboCroatian,
+        ["sk"] = Language.Slovak,
+        ["sl"] = Language.Slovenian,
+        ["es"] = Language.Spanish,
+        ["sv"] = Language.Swedish,
+        ["th"] = Language.Thai,
+        ["tr"] = Language.Turkish,
+        ["uk"] = Language.Ukrainian,
+        ["vi"] = Language.Vietnamese,
+        ["hu"] = Language.Hungarian,
     }.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>The languages the game can be shown in, in the enumeration's order.</summary>
@@ -125,6 +177,17 @@ public static class LanguageTable
     /// <summary>The member of exactly that name (the saved form of a choice); Unspecified for any other text.</summary>
     public static Language FromName(string? name)
         => name is not null && s_Names.TryGetValue(name, out var language) ? language : Language.Unspecified;
+
+    /// <summary>
+    /// The language that a device set to the given language (a name or a code, as <see cref="Parse"/> reads it)
+    /// starts the game in, when the game can show it; Unspecified otherwise, as for Hindi, which a device never
+    /// starts in, and for PortugueseBrazil.
+    /// </summary>
+    public static Language DeviceStart(string? nameOrCode)
+    {
+        var language = Parse(nameOrCode);
+        return IsSupported(language) && FromDevice(CultureName(language)) == language ? language : Language.Unspecified;
+    }
 
     /// <summary>
     /// A language by its member name in any letter case, or by a device code ("ar", "pt-PT"), as the workbench
