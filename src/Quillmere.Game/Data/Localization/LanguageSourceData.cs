@@ -18,12 +18,6 @@ public sealed class LanguageSourceData
 
     readonly Dictionary<Language, Dictionary<string, string>> m_Columns = [];
 
-    /// <summary>The languages that have a file of texts.</summary>
-    public IEnumerable<Language> Columns => m_Columns.Keys;
-
-    /// <summary>Every term of the table, in any column.</summary>
-    public IEnumerable<string> Terms => m_Columns.Values.SelectMany(c => c.Keys).Distinct(StringComparer.Ordinal);
-
     /// <summary>Reads every file of the table; a file that cannot be read is logged and left out.</summary>
     public static LanguageSourceData Load(AssetCatalogue catalogue)
     {
@@ -67,25 +61,9 @@ public sealed class LanguageSourceData
         }
     }
 
-    /// <summary>A table built in memory, for tests: language, term, text.</summary>
-    public static LanguageSourceData From(IEnumerable<(Language Language, string Term, string Text)> cells)
-    {
-        var data = new LanguageSourceData();
-        foreach (var (language, term, text) in cells)
-        {
-            if (!data.m_Columns.TryGetValue(language, out var column))
-                data.m_Columns[language] = column = new(StringComparer.Ordinal);
-            column[term] = text;
-        }
-        return data;
-    }
-
     /// <summary>The text of a term in a language: its own, or English's when it has none; null when neither has one.</summary>
     public string? GetTranslation(string term, Language language)
         => Cell(term, language) ?? (language == Language.English ? null : Cell(term, Language.English));
-
-    /// <summary>Whether any column has a text for the term.</summary>
-    public bool ContainsTerm(string term) => m_Columns.Values.Any(c => c.ContainsKey(term));
 
     string? Cell(string term, Language language)
     {

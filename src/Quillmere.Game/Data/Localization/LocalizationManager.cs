@@ -50,12 +50,6 @@ public sealed class LocalizationManager : FrameworkModule, ILocalizationManager
 
     public LanguageFont? CurrentFont => currentFont;
 
-    /// <summary>The font address asked for last; null before the first load and after a reset.</summary>
-    public string? CurrentFontName => currentFontName;
-
-    /// <summary>The table in use, once loaded.</summary>
-    public LanguageSourceData? SourceData => languageSourceData;
-
     public void Init()
     {
         LoadLanguageData();
@@ -63,9 +57,6 @@ public sealed class LocalizationManager : FrameworkModule, ILocalizationManager
     }
 
     public bool CheckInitComplete() => initLanguageComplete && initFontComplete;
-
-    /// <summary>Puts in a table of the caller's in place of the shipped one, before the first <see cref="Init"/>.</summary>
-    public void SetSourceData(LanguageSourceData data) => languageSourceData = data;
 
     void LoadLanguageData()
     {

@@ -88,7 +88,10 @@ public sealed class LocalizedText : Component
         if (string.IsNullOrEmpty(m_MaterialName) || localization is null) return;
         localization.GetPresetMaterialAsync(m_MaterialName, preset =>
         {
-            if (m_Target is { } target && !IsDestroyed) target.Style = preset.ApplyTo(target.Style);
+            if (m_Target is not { } target || IsDestroyed) return;
+            target.Style = preset.ApplyTo(target.Style);
+            // The cover draws the preset's fill without its rim, so the letters stay clean inside it.
+            if (textOutlineCover is { } cover) cover.Style = Plain(target.Style);
         });
     }
 

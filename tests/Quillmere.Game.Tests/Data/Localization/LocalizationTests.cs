@@ -48,6 +48,19 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_cannot_be_read_is_logged_and_left_out_and_the_others_still_count()
+    {
+        using var game = new LocalizationGame(Language.German, new Dictionary<string, string>(LocalizationGame.Table)
+        {
+            ["text/DefaultLanguageData/German/Broken.json"] = "{ \"Common.Play\": ",
+            ["text/DefaultLanguageData/Klingon/Common.json"] = "{ \"Common.Play\": \"Qapla\" }",
+        });
+        Assert.Equal("Spielen", game.Localization.GetString("Common.Play"));
+        Assert.Contains(game.Framework.Log.Errors,
+            e => e.Contains("Texts 'DefaultLanguageData/German/Broken.json' cannot be read", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void An_empty_term_is_logged_and_shows_empty()
     {
         Assert.Equal("", L.GetString(""));
