@@ -13,7 +13,10 @@ public sealed record DriverOptions
     /// <summary>The save a new data folder starts from; a folder that already has a save keeps it.</summary>
     public Profile Profile { get; init; } = Profile.Fresh;
 
-    /// <summary>The player's language, by code.</summary>
+    /// <summary>
+    /// The device's language, by name ("Arabic") or code ("ar"); a first launch starts in it. A language that a
+    /// device cannot start the game in (Hindi, Brazilian Portuguese, one the game does not have) is refused.
+    /// </summary>
     public string Language { get; init; } = GameDriver.DefaultLanguage;
 
     /// <summary>

@@ -1,6 +1,8 @@
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Storage;
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework.Startup;
+using Quillmere.Game.UI.Look;
 
 namespace Quillmere.Driver;
 
@@ -11,8 +13,8 @@ namespace Quillmere.Driver;
 /// </summary>
 public sealed partial class GameDriver : IDisposable
 {
-    /// <summary>The only language the game has until texts are translated.</summary>
-    public const string DefaultLanguage = "en";
+    /// <summary>The language a driven game is shown in unless told otherwise.</summary>
+    public const string DefaultLanguage = nameof(Language.English);
 
     readonly object _gate = new();
     readonly List<string> _problems = [];
@@ -23,7 +25,7 @@ public sealed partial class GameDriver : IDisposable
 
     GameDriver(string dataFolder, bool ownsFolder, DriverOptions options)
     {
-        if (!SupportsLanguage(options.Language))
+        if (LanguageTable.DeviceStart(options.Language) == Language.Unspecified)
             throw new ArgumentException($"unknown language '{options.Language}'", nameof(options));
         DataFolderPath = Path.GetFullPath(dataFolder);
         _ownsFolder = ownsFolder;
@@ -53,9 +55,6 @@ public sealed partial class GameDriver : IDisposable
     {
         get { lock (_gate) return [.. _problems]; }
     }
-
-    /// <summary>Whether the game can be shown in a language, by code.</summary>
-    public static bool SupportsLanguage(string code) => code == DefaultLanguage;
 
     /// <summary>Starts a game on a new throw-away data folder, deleted at the end.</summary>
     public static GameDriver Start(DriverOptions? options = null)
@@ -89,10 +88,14 @@ public sealed partial class GameDriver : IDisposable
                 Log = _log,
                 DataFolder = _folder.Path,
                 Screen = Options.Screen,
+                DeviceLanguage = LanguageTable.CultureName(LanguageTable.DeviceStart(Options.Language)),
                 Prepare = r =>
                 {
                     r.Assets.Unknown += address => Report($"Unknown address '{address}'");
                     r.Audio.Unknown += name => Report($"Unknown sound '{name}'");
+                    var terms = new Texts.UnknownTerms();
+                    terms.Found += term => Report($"Unknown term '{term}'");
+                    r.Install(terms);
                 },
             });
         }

@@ -14,6 +14,7 @@ public sealed class AssetCatalogue : IDisposable
     readonly Dictionary<string, string> _artFiles = new(StringComparer.Ordinal);
     readonly Dictionary<string, string> _textFiles = new(StringComparer.Ordinal);
     readonly Dictionary<string, Func<Node>> _templates = new(StringComparer.Ordinal);
+    readonly Dictionary<string, object> _objects = new(StringComparer.Ordinal);
     readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     readonly Dictionary<string, int> _references = new(StringComparer.Ordinal);
     readonly Dictionary<object, (string Address, int Count)> _loadsByResult = new(ReferenceEqualityComparer.Instance);
@@ -73,7 +74,18 @@ public sealed class AssetCatalogue : IDisposable
     public bool HasTemplate(string address) => _templates.ContainsKey(address);
     public IEnumerable<string> ArtAddresses => _artFiles.Keys;
 
+    /// <summary>The addresses of the text files, each with and without its extension.</summary>
+    public IEnumerable<string> TextAddresses => _textFiles.Keys;
+
     public void RegisterTemplate(string address, Func<Node> build) => _templates[address] = build;
+
+    /// <summary>
+    /// Puts a ready-made, read-only asset of the game's own kind (a font choice, a text style) at an address; a
+    /// load of that address as its type, or a type it derives from, returns it.
+    /// </summary>
+    public void RegisterObject(string address, object asset) => _objects[address] = asset;
+
+    public bool HasObject(string address) => _objects.ContainsKey(address);
 
     /// <summary>The picture at an address, or null (reported as unknown).</summary>
     public Sprite? Sprite(string address)
@@ -114,6 +126,13 @@ public sealed class AssetCatalogue : IDisposable
         return null;
     }
 
+    T? RegisteredObject<T>(string address) where T : class
+    {
+        if (_objects.TryGetValue(address, out var asset) && asset is T typed) return typed;
+        ReportUnknown(address);
+        return null;
+    }
+
     void ReportUnknown(string address)
     {
         _log.Warning($"Unknown asset address '{address}'.");
@@ -144,7 +163,7 @@ public sealed class AssetCatalogue : IDisposable
             : typeof(T) == typeof(string) ? Text(address)
             : typeof(T) == typeof(Node) ? Instantiate(address)
             : typeof(T) == typeof(SoundClip) ? Sounds.Get(address)
-            : null;
+            : RegisteredObject<T>(address);
         request.IsDone = true;
         if (result is null) return null;
         request.Loaded = true;

@@ -1,3 +1,4 @@
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework.Collections;
 using Quillmere.Game.Framework.DataNode;
@@ -82,6 +83,7 @@ public sealed class FrameworkState
     internal int DownloadTaskSerial { get; set; }
     internal SoundComponent? Sound { get; set; }
     internal SceneComponent? Scene { get; set; }
+    internal LocalizationComponent? Localization { get; set; }
 
     /// <summary>The serial id of the background track that is playing, if one is.</summary>
     internal int? MusicSerialId { get; set; }

@@ -1,3 +1,4 @@
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework.DataNode;
 using Quillmere.Game.Framework.DataTable;
@@ -65,6 +66,10 @@ public sealed class GameManager : Component
     /// <summary>Scene and camera bookkeeping, taken the same way as the forms.</summary>
     public static SceneComponent Scene => State.Scene ?? throw Missing(nameof(SceneComponent));
 
+    /// <summary>The language, its texts and fonts, taken the same way as the forms.</summary>
+    public static LocalizationComponent Localization
+        => State.Localization ?? throw Missing(nameof(LocalizationComponent));
+
     /// <summary>While set, the host is not stepped. Nothing in the game sets it.</summary>
     public static bool IsPause
     {
@@ -108,6 +113,7 @@ public sealed class GameManager : Component
         State.PlayerData = FirstOfClass<PlayerDataComponent>(components);
         State.Sound = FirstOfClass<SoundComponent>(components);
         State.Scene = FirstOfClass<SceneComponent>(components);
+        State.Localization = FirstOfClass<LocalizationComponent>(components);
     }
 
     /// <summary>The first component of exactly that class, in hierarchy order; a subclass does not count.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework.DataNode;
 using Quillmere.Game.Framework.DataTable;
 using Quillmere.Game.Framework.Debugger;
@@ -44,6 +45,7 @@ public sealed class ModuleCatalogue
         Factory.Of<UIManager>(),
         Factory.Of<DebuggerManager>(),
         Factory.Of<ProcedureManager>(),
+        Factory.Of<LocalizationManager>(),
     ];
 
     readonly Dictionary<string, Factory> m_Factories = new(StringComparer.Ordinal);

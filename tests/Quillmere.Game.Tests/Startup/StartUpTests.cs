@@ -13,7 +13,7 @@ public sealed class StartUpTests
     static string? Current(GameDriver game) => game.Run(() => GameManager.Procedure.CurrentProcedure?.ProcedureName);
 
     static string? SplashText(GameDriver game)
-        => game.Run(() => GameManager.UI.GetUIForm<SplashLoadingMenuManager>()?.loadingText?.Text);
+        => game.Run(() => GameManager.UI.GetUIForm<SplashLoadingMenuManager>()?.loadingText?.Target?.Text);
 
     [Fact]
     public void A_first_launch_runs_the_splash_to_the_map_and_the_bar_never_shows_more_than_95_while_it_loads()
@@ -77,7 +77,7 @@ public sealed class StartStopTests
 
         Assert.Same(preload, GameManager.Procedure.CurrentProcedure);
         Assert.Equal($"The game could not start: {reason}.", preload.Failure);
-        Assert.Equal(preload.Failure, GameManager.UI.GetUIForm<SplashLoadingMenuManager>()!.loadingText!.Text);
+        Assert.Equal(preload.Failure, GameManager.UI.GetUIForm<SplashLoadingMenuManager>()!.loadingText!.Target!.Text);
     }
 
     [Fact]

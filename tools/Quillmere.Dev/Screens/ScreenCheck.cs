@@ -1,4 +1,5 @@
 using Quillmere.Driver;
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.UI.Screens;
 
 namespace Quillmere.Dev.Screens;
@@ -21,9 +22,9 @@ sealed class ScreenCheck(IReadOnlyList<string> names, string outputFolder, strin
     {
         Directory.CreateDirectory(outputFolder);
         var shownIn = language;
-        if (!GameDriver.SupportsLanguage(language))
+        if (LanguageTable.DeviceStart(language) == Language.Unspecified)
         {
-            Problem($"unknown language '{language}'; the screens are shown in {GameDriver.DefaultLanguage}");
+            Problem($"a device cannot start the game in '{language}'; the screens are shown in {GameDriver.DefaultLanguage}");
             shownIn = GameDriver.DefaultLanguage;
         }
 

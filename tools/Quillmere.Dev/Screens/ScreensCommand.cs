@@ -19,7 +19,7 @@ static class ScreensCommand
         };
         var language = new Option<string>("--language")
         {
-            Description = "Language to show the screens in, by code.",
+            Description = "Language to show the screens in, by name (Arabic) or code (ar).",
             DefaultValueFactory = _ => Driver.GameDriver.DefaultLanguage,
         };
         var fullSize = new SKSizeI(1080, 1920);

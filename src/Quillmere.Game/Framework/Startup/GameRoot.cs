@@ -1,3 +1,4 @@
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework.DataNode;
 using Quillmere.Game.Framework.DataTable;
@@ -44,7 +45,7 @@ public static class GameRoot
             new ReferencePoolComponent(), new EventComponent(), new FsmComponent(), procedure, new DataNodeComponent(),
             new DataTableComponent(), new ResourceComponent(), new DownloadComponent(), new ObjectPoolComponent(),
             new SoundComponent(), scene, new TaskComponent(), new ProcessComponent(), new InputComponent(),
-            new ActivityComponent(), new PlayerDataComponent(),
+            new ActivityComponent(), new PlayerDataComponent(), new LocalizationComponent(),
         ];
         foreach (var service in services) root.Add(new Node(service.GetType().Name).Fill().With(service));
         root.Add(camera);

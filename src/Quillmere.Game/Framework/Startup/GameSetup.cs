@@ -14,6 +14,8 @@ public sealed record GameSetup
     public LogFile? Log { get; init; }
     /// <summary>The player's data folder; null when the game keeps no files.</summary>
     public string? DataFolder { get; init; }
+    /// <summary>The device's language as a culture name ("de-DE"); null takes the system's.</summary>
+    public string? DeviceLanguage { get; init; }
     /// <summary>Opens this screen alone instead of starting the game.</summary>
     public string? Screen { get; init; }
     /// <summary>Runs on the new runtime before anything is opened: the driver hooks its checks here.</summary>

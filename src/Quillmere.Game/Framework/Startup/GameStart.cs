@@ -22,6 +22,7 @@ public static class GameStart
             Log = setup.Log,
             DataFolder = setup.DataFolder,
         });
+        if (setup.DeviceLanguage is { } device) runtime.Install(new Data.Localization.DeviceLanguage(device));
         setup.Prepare?.Invoke(runtime);
         using (runtime.Bind())
         {

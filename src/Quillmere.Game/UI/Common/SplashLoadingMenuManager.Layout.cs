@@ -1,3 +1,4 @@
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Look;
 
@@ -27,7 +28,8 @@ public sealed partial class SplashLoadingMenuManager
         var slider = new Slider { Min = 0, Max = 1, Interactable = false, Fill = bar.Find("Fill")!.GetComponent<Picture>() };
         bar.With(slider);
         canvas.Add(bar);
-        var text = Kit.Text("", Styles.OnScene(46), new Vector2(760, 80), "Loading_Text");
+        var text = Kit.Text("", Styles.OnScene(46), new Vector2(760, 80), "Loading_Text")
+            .With(new LocalizedText { m_Term = LoadingTerm });
         text.Position = new Vector2(0, -560);
         canvas.Add(text);
         form.Add(canvas);
@@ -38,7 +40,7 @@ public sealed partial class SplashLoadingMenuManager
             LogoTextures = ["Splash[Logo]", "Splash[Logo_de]", "Splash[Logo_ja]", "Splash[Logo_ko]"],
             Logo_Image = logo.GetComponent<Picture>(),
             logo = logo,
-            loadingText = text.GetComponent<Label>(),
+            loadingText = text.GetComponent<LocalizedText>(),
             slider = slider,
             loadingCanvas = canvas,
             Content_Objs = [text],

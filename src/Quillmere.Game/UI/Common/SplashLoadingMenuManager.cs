@@ -1,6 +1,6 @@
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.UI.Forms;
-using Quillmere.Game.UI.Look;
 
 namespace Quillmere.Game.UI.Common;
 
@@ -17,7 +17,7 @@ public sealed partial class SplashLoadingMenuManager : UIForm
     public string[] LogoTextures = [];
     public Picture? Logo_Image;
     public Node? logo;
-    public Label? loadingText;
+    public LocalizedText? loadingText;
     public Slider? slider;
     public Node? loadingCanvas;
     public Node[] Content_Objs = [];
@@ -70,8 +70,7 @@ public sealed partial class SplashLoadingMenuManager : UIForm
     public void SetLoadingText(string content)
     {
         process = content;
-        if (loadingText is not null)
-            loadingText.Text = Texts.Resolve(LoadingTerm).Replace("{0}", content, StringComparison.Ordinal);
+        loadingText?.SetParameterValue("Process", content);
     }
 
     public override bool CheckInitComplete() => true;
@@ -79,9 +78,9 @@ public sealed partial class SplashLoadingMenuManager : UIForm
     /// <summary>Replaces the progress line with the reason the start stopped; the bar stays where it is.</summary>
     public void ShowStartError(string message)
     {
-        if (loadingText is null) return;
-        loadingText.Text = message;
-        loadingText.Node.SetActive(true);
+        if (loadingText?.Target is not { } label) return;
+        label.Text = message;
+        label.Node.SetActive(true);
     }
 
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
@@ -93,13 +92,19 @@ public sealed partial class SplashLoadingMenuManager : UIForm
         base.OnInit(uiGroup, completeAction, userData);
     }
 
-    // The player's language decides; until languages are installed every player sees the default logo.
-    static int LogoIndex() => 0;
+    /// <summary>The logo of the player's language: German, Japanese and Korean have their own.</summary>
+    static int LogoIndex() => GameManager.Localization.Language switch
+    {
+        Language.German => 1,
+        Language.Japanese => 2,
+        Language.Korean => 3,
+        _ => 0,
+    };
 
     void ShowContentTexts()
     {
-        // Ready once the language and its font have loaded; the built-in English is always ready.
-        if (!isLanguageInit) isLanguageInit = true;
+        // The texts stay hidden until the language and its font have loaded.
+        if (!isLanguageInit && GameManager.Localization.CheckInitComplete()) isLanguageInit = true;
         foreach (var content in Content_Objs) content.SetActive(isLanguageInit);
     }
 

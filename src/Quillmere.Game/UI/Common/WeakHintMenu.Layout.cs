@@ -1,3 +1,4 @@
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Look;
 
@@ -12,7 +13,8 @@ public sealed partial class WeakHintMenu
         var pill = Kit.Frame("Root", "Widgets[Toast]", new Vector2(880, 132));
         pill.GetComponent<Picture>()!.HitTarget = false;
         pill.Anchor = new Vector2(0.5f, 0);
-        var text = Kit.Text("", Styles.Caption with { Size = 44 }, new Vector2(800, 100), "WeakHint_Text");
+        var text = Kit.Text("", Styles.Caption with { Size = 44 }, new Vector2(800, 100), "WeakHint_Text")
+            .With(new LocalizedText());
         pill.Add(text);
         form.Add(pill);
         pill.SetActive(false);

@@ -1,6 +1,6 @@
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.UI.Forms;
-using Quillmere.Game.UI.Look;
 
 namespace Quillmere.Game.UI.Common;
 
@@ -17,22 +17,20 @@ public sealed partial class WeakHintMenu : UIForm
     public Vector3 newStartPos;
     public Picture? rawImage;
 
-    string term = "";
-    readonly Dictionary<string, string> parameters = new(StringComparer.Ordinal);
-
     /// <summary>
     /// Shows <paramref name="content"/> (a term) at the height of the screen point <paramref name="startPos"/>,
     /// with <paramref name="args"/> filling the parameters "{0}", "{1}", ... of its text in turn.
     /// </summary>
     public void SetHintText(string content, Vector3 startPos, string[] args)
     {
-        term = content;
-        parameters.Clear();
+        var localized = weakHintText?.Node.GetComponent<LocalizedText>()
+            ?? throw new InvalidOperationException("The hint's text carries no LocalizedText.");
+        localized.SetTerm(content);
         var anchored = ToAnchored(startPos);
         newStartPos = new Vector3(0, anchored.Y, 0);
         if (root is not null) root.Position = anchored;
-        for (var i = 0; i < args.Length; i++) parameters["{" + i + "}"] = args[i];
-        Relocalize();
+        for (var i = 0; i < args.Length; i++)
+            localized.SetParameterValue("{" + i.ToString(System.Globalization.CultureInfo.InvariantCulture) + "}", args[i]);
     }
 
     public void DisableBg()
@@ -47,14 +45,6 @@ public sealed partial class WeakHintMenu : UIForm
     {
         var scale = Runtime.Current.Renderer.PixelScale;
         return new Vector2(screen.X / scale, screen.Y / scale);
-    }
-
-    void Relocalize()
-    {
-        if (weakHintText is null) return;
-        var text = Texts.Resolve(term);
-        foreach (var (name, value) in parameters) text = text.Replace(name, value, StringComparison.Ordinal);
-        weakHintText.Text = text;
     }
 
     public override void OnShow(Action<UIForm>? showSuccessAction, object? userData)

@@ -1,4 +1,5 @@
 using Quillmere.Engine.Assets;
+using Quillmere.Game.Data.Localization;
 
 namespace Quillmere.Game.UI.Look;
 
@@ -15,23 +16,24 @@ public static class Kit
     /// <summary>The same button, pressed through a button class of the screen's choosing.</summary>
     public static Node Button<TButton>(string term, Tone tone = Tone.Green, Vector2? size = null, string? name = null,
         float textSize = 84) where TButton : Button, new()
-        => LabelledButton<TButton>(Texts.Resolve(term), tone, size ?? new(520, 184), name, textSize, sliceScale: 1);
+        => LabelledButton<TButton>(Texts.Resolve(term), term, tone, size ?? new(520, 184), name, textSize, sliceScale: 1);
 
     /// <summary>
     /// A small raised button whose label is shown as given, tags read, for developer tools: its rim and shadow
     /// shrink with its height, so that it keeps the kit button's shape at any size.
     /// </summary>
     public static Node PlainButton(string text, Tone tone, Vector2 size, string? name = null, float textSize = 32)
-        => LabelledButton<Button>(text, tone, size, name, textSize, sliceScale: Math.Min(1, size.Y / 184));
+        => LabelledButton<Button>(text, "", tone, size, name, textSize, sliceScale: Math.Min(1, size.Y / 184));
 
-    static Node LabelledButton<TButton>(string text, Tone tone, Vector2 size, string? name, float textSize,
+    /// <summary>A button whose label shows <paramref name="text"/>, following the language when it has a term.</summary>
+    static Node LabelledButton<TButton>(string text, string term, Tone tone, Vector2 size, string? name, float textSize,
         float sliceScale) where TButton : Button, new()
     {
         var node = Frame(name ?? "Button", $"Kit[Button@{Palette.Name(tone)}]", size);
         node.GetComponent<Picture>()!.SliceScale = sliceScale;
         node.AddComponent<TButton>();
-        var label = new Node("Label").With(
-            new Label(text, Styles.OnColor(tone, textSize)) { Wrap = false, ShrinkToFit = true });
+        var label = Localized(new Node("Label").With(
+            new Label(text, Styles.OnColor(tone, textSize)) { Wrap = false, ShrinkToFit = true }), term);
         label.Fill(left: 36 * sliceScale, bottom: 36 * sliceScale, right: 36 * sliceScale, top: 12 * sliceScale);
         node.Add(label);
         return node;
@@ -78,9 +80,9 @@ public static class Kit
         var ribbon = Frame("Ribbon", "Kit[Ribbon]", new(Math.Min(size.X - 140, 620), 154));
         ribbon.Anchor = new(0.5f, 1);
         ribbon.Position = new(0, -4);
-        ribbon.Add(new Node("Title")
+        ribbon.Add(Localized(new Node("Title")
             .With(new Label(Texts.Resolve(titleTerm), Styles.Title) { Wrap = false, ShrinkToFit = true })
-            .Fill(left: 120, bottom: 22, right: 120, top: 0));
+            .Fill(left: 120, bottom: 22, right: 120, top: 0), titleTerm));
         var close = Close<TClose>();
         close.Anchor = new(1, 1);
         close.Position = new(-26, -128);
@@ -173,13 +175,20 @@ public static class Kit
         return node;
     }
 
-    /// <summary>A text by term in a box of the given size.</summary>
+    /// <summary>
+    /// A text by term in a box of the given size; it follows the player's language. With an empty term it starts
+    /// empty, for a screen that gives it a text of its own.
+    /// </summary>
     public static Node Text(string term, TextStyle style, Vector2 size, string name = "Text")
     {
-        var node = new Node(name).With(new Label(Texts.Resolve(term), style));
+        var node = Localized(new Node(name).With(new Label(term.Length == 0 ? "" : Texts.Resolve(term), style)), term);
         node.Size = size;
         return node;
     }
+
+    /// <summary>Makes the label of a node follow the player's language with a term; an empty term adds nothing.</summary>
+    static Node Localized(Node node, string term)
+        => term.Length == 0 ? node : node.With(new LocalizedText { m_Term = term });
 
     /// <summary>A text that a player or a peer typed: drawn exactly, tags and all.</summary>
     public static Node PlainText(string text, TextStyle style, Vector2 size, string name = "Text")

@@ -1,3 +1,4 @@
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.UI.Look;
 using Quillmere.Game.UI.Widgets;
@@ -57,7 +58,7 @@ public sealed partial class EvaluationMenu
             Star_Btns = buttons,
             Stars = lit,
             Hander_Obj = hand,
-            Star_Text = caption.GetComponent<Label>(),
+            Star_Text = caption.GetComponent<LocalizedText>(),
         });
     }
 }

@@ -1,4 +1,5 @@
 using Quillmere.Engine.Platform;
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.UI.Forms;
@@ -33,7 +34,7 @@ public sealed partial class EvaluationMenu : PopupMenuForm
     public DelayButton[] Star_Btns = [];
     public Node[] Stars = [];
     public Node? Hander_Obj;
-    public Label? Star_Text;
+    public LocalizedText? Star_Text;
 
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
@@ -73,8 +74,8 @@ public sealed partial class EvaluationMenu : PopupMenuForm
     {
         if (Star_Text is null) return;
         var (term, colour) = Caption(startNum);
-        Star_Text.Text = Look.Texts.Resolve(term);
-        Star_Text.TextColor = colour;
+        Star_Text.SetTerm(term);
+        if (Star_Text.Target is { } label) label.TextColor = colour;
     }
 
     /// <summary>The caption under the stars and its colour: red for the low ratings, green otherwise.</summary>

@@ -89,7 +89,11 @@ public static class ScreenCatalogue
 
         System.Collections.IEnumerator Open()
         {
-            yield return Wait.Until(() => GameManager.UI.UIGroupCount > 0);
+            // The language is the device's, as at a first launch, and its texts are in before a form opens.
+            var localization = GameManager.Localization;
+            localization.Language = localization.ChooseLaunchLanguage(null);
+            localization.Init();
+            yield return Wait.Until(() => GameManager.UI.UIGroupCount > 0 && localization.CheckInitComplete());
             open();
         }
     }

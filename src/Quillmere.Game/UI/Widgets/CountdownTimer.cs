@@ -1,6 +1,6 @@
 using System.Globalization;
 using Quillmere.Engine.Timing;
-using Quillmere.Game.UI.Look;
+using Quillmere.Game.Data.Localization;
 
 namespace Quillmere.Game.UI.Widgets;
 
@@ -26,11 +26,17 @@ public sealed class CountdownTimer : Component
     bool hideZeroHour;
     bool offlineStatus;
     string? m_TipTerm;
+    LocalizedText? tipLocalizedText;
 
     public Label? timeText { get; set; }
 
     /// <summary>Shown in place of the time once it is up, or while offline; a countdown may have none.</summary>
     public Label? tipText { get; set; }
+
+    /// <summary>The tip's localized text, found once and added when the tip has none.</summary>
+    public LocalizedText? TipLocalizedText
+        => tipText is null ? null
+            : tipLocalizedText ??= tipText.Node.GetComponent<LocalizedText>() ?? tipText.Node.AddComponent<LocalizedText>();
 
     /// <summary>Seconds of real time between recomputations; about one.</summary>
     public float refreshInterval { get; set; } = 1;
@@ -135,7 +141,7 @@ public sealed class CountdownTimer : Component
     {
         tipText!.Node.SetActive(true);
         m_TipTerm = term;
-        tipText.Text = Texts.Resolve(term);
+        TipLocalizedText!.SetTerm(term);
     }
 
     /// <summary>Days and hours from a day up, else hours, minutes and seconds, the hours left out if asked.</summary>

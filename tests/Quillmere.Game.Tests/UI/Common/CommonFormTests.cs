@@ -1,3 +1,4 @@
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Startup;
 using Quillmere.Game.Tests.Framework;
@@ -9,12 +10,18 @@ namespace Quillmere.Game.Tests.UI.Common;
 /// <summary>The shared forms on the game's root object, opened as the game opens them.</summary>
 public sealed class CommonFormTests : IDisposable
 {
-    readonly FrameworkGame _game = new();
+    readonly FrameworkGame _game = new(new Dictionary<string, string>
+    {
+        ["text/DefaultLanguageData/English/Common.json"] =
+            """{ "Common.Saved {0} of {1}": "Saved {0} of {1}", "Common.Loading {0}%": "Loading {0}%", "Common.Second": "Second" }""",
+    });
 
     public CommonFormTests()
     {
         FormTemplates.Register(_game.Runtime.Assets);
         _game.Runtime.Root.Add(GameRoot.Create(runProcedures: false));
+        GameManager.Localization.Language = Language.English;
+        GameManager.Localization.Init();
         _game.Step(2);
     }
 
@@ -87,7 +94,7 @@ public sealed class CommonFormTests : IDisposable
             for (var i = 0; i < 600 && splash.slider!.Value < target; i++)
             {
                 _game.Step();
-                var percent = int.Parse(splash.loadingText!.Text.Split(' ')[^1].TrimEnd('%'),
+                var percent = int.Parse(splash.loadingText!.Target!.Text.Split(' ')[^1].TrimEnd('%'),
                     System.Globalization.CultureInfo.InvariantCulture);
                 Assert.InRange(percent, 0, 95);
             }
@@ -95,7 +102,7 @@ public sealed class CommonFormTests : IDisposable
             Assert.InRange(splash.slider!.Value, target, target + 0.005f);
         }
         Assert.True(splash.CheckSliderAnimComplete());
-        Assert.Equal("Loading 95%", splash.loadingText!.Text);
+        Assert.Equal("Loading 95%", splash.loadingText!.Target!.Text);
 
         var errors = 0;
         _game.Log.Problem += (_, message) => errors += message.Contains("invalid target value") ? 1 : 0;

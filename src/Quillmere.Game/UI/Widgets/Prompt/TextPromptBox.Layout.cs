@@ -1,3 +1,4 @@
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.UI.Look;
 
 namespace Quillmere.Game.UI.Widgets.Prompt;
@@ -17,7 +18,7 @@ public partial class TextPromptBox
         };
         var node = Bubble(name, prompt);
         var text = new Label("", Styles.Body);
-        var textNode = new Node("Text") { Position = new(0, 4) }.With(text);
+        var textNode = new Node("Text") { Position = new(0, 4) }.With(text).With(new LocalizedText());
         prompt.box.Add(textNode);
         prompt.promptText = text;
         prompt.promptTextTransform = textNode;

@@ -1,4 +1,4 @@
-using Quillmere.Game.UI.Look;
+using Quillmere.Game.Data.Localization;
 
 namespace Quillmere.Game.UI.Widgets.Prompt;
 
@@ -16,8 +16,9 @@ public partial class TextPromptBox : PromptBox
     /// <summary>Shows a term in the player's language; the box keeps its size until the next refresh.</summary>
     public void SetText(string content)
     {
-        if (string.IsNullOrEmpty(content)) return;
-        promptText.Text = Texts.Resolve(content);
+        var localized = promptText.Node.GetComponent<LocalizedText>()
+            ?? throw new InvalidOperationException("The prompt's text carries no LocalizedText.");
+        localized.SetTerm(content);
     }
 
     /// <summary>The text takes its natural width up to its limit, the box wraps it with padding, then is placed.</summary>

@@ -1,0 +1,51 @@
+using Quillmere.Driver;
+using Quillmere.Game.Data.Localization;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Procedure;
+using Quillmere.Game.UI.Common;
+using Quillmere.Game.UI.Look;
+
+namespace Quillmere.Game.Tests.Data.Localization;
+
+public sealed class LaunchLanguageTests
+{
+    static GameDriver StartIn(string language)
+    {
+        var game = GameDriver.Start(new DriverOptions { Language = language });
+        for (var i = 0; i < 60 && game.Run(() => GameManager.UI.GetUIForm<SplashLoadingMenuManager>()) is null; i++)
+            game.Step();
+        return game;
+    }
+
+    [Theory]
+    [InlineData("ar", Language.Arabic, true)]
+    [InlineData("Japanese", Language.Japanese, false)]
+    [InlineData("pt", Language.PortuguesePortugal, false)]
+    public void The_first_launch_starts_in_the_devices_language_and_the_splash_shows_once_it_is_ready(
+        string device, Language started, bool rightToLeft)
+    {
+        using var game = StartIn(device);
+        Assert.Equal(started, game.Run(() => GameManager.Localization.Language));
+        Assert.Equal(nameof(ProcedureMenu), game.Run(() => GameManager.Procedure.CurrentProcedure?.ProcedureName));
+        game.Step(10);
+        var text = game.Run(() => GameManager.UI.GetUIForm<SplashLoadingMenuManager>()!.loadingText!);
+        Assert.True(game.Run(() => GameManager.Localization.CheckInitComplete()));
+        Assert.True(text.Target!.Node.ActiveSelf);
+        Assert.StartsWith("Loading ", text.Target.Text, StringComparison.Ordinal);
+        Assert.Equal(rightToLeft, text.Target.RightToLeft);
+    }
+
+    [Fact]
+    public void The_driver_refuses_a_language_the_game_cannot_show_and_reports_a_term_without_text()
+    {
+        Assert.Throws<ArgumentException>(() => GameDriver.Start(new DriverOptions { Language = "Klingon" }));
+        Assert.Throws<ArgumentException>(() => GameDriver.Start(new DriverOptions { Language = "PortugueseBrazil" }));
+        // A device in Hindi starts the game in English, so the driver cannot show Hindi by the device.
+        Assert.Throws<ArgumentException>(() => GameDriver.Start(new DriverOptions { Language = "Hindi" }));
+
+        using var game = StartIn(GameDriver.DefaultLanguage);
+        Assert.Equal("Common.Nowhere", game.Run(() => Texts.Resolve("Common.Nowhere")));
+        var problem = Assert.Throws<GameProblemException>(() => game.Step());
+        Assert.Contains("Unknown term 'Common.Nowhere'", problem.Message, StringComparison.Ordinal);
+    }
+}
