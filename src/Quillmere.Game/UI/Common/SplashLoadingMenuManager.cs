@@ -69,6 +69,7 @@ public sealed partial class SplashLoadingMenuManager : UIForm
 
     public void SetLoadingText(string content)
     {
+        if (startError is not null) return;
         process = content;
         loadingText?.SetParameterValue("Process", content);
     }
@@ -78,10 +79,16 @@ public sealed partial class SplashLoadingMenuManager : UIForm
     /// <summary>Replaces the progress line with the reason the start stopped; the bar stays where it is.</summary>
     public void ShowStartError(string message)
     {
-        if (loadingText?.Target is not { } label) return;
+        startError = message;
+        if (loadingText is null) return;
+        // The message is the game's own words, not a term: the text stops following the language and the bar.
+        loadingText.Enabled = false;
+        if (loadingText.Target is not { } label) return;
         label.Text = message;
         label.Node.SetActive(true);
     }
+
+    string? startError;
 
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
