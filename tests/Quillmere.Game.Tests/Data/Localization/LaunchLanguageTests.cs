@@ -48,4 +48,27 @@ public sealed class LaunchLanguageTests
         var problem = Assert.Throws<GameProblemException>(() => game.Step());
         Assert.Contains("Unknown term 'Common.Nowhere'", problem.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_change_of_language_reaches_the_open_screen_and_survives_a_restart()
+    {
+        using var game = StartIn(GameDriver.DefaultLanguage);
+        game.WaitUntil(() => game.Run(() => GameManager.Procedure.CurrentProcedure) is ProcedureMap, 20, "the map");
+        LocalizedText Loading() => game.Run(() => GameManager.UI.GetUIForm<SplashLoadingMenuManager>()!.loadingText!);
+        Assert.False(Loading().Target!.RightToLeft);
+
+        // What the language menu does: switch the service and save the choice.
+        game.Run(() =>
+        {
+            GameManager.Localization.Language = Language.Arabic;
+            GameManager.PlayerData.Language = nameof(Language.Arabic);
+        });
+        game.Wait(1);
+        Assert.True(Loading().Target!.RightToLeft);
+
+        game.Restart();
+        game.Step(2);
+        Assert.Equal(Language.Arabic, game.Run(() => GameManager.Localization.Language));
+        Assert.Equal(nameof(Language.Arabic), game.Run(() => GameManager.PlayerData.Language));
+    }
 }
