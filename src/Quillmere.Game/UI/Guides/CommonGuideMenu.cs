@@ -36,23 +36,6 @@ public sealed partial class CommonGuideMenu : GuideForm
         base.OnReset();
     }
 
-    /// <summary>Shows the overlay; <paramref name="userData"/> may give the tip box's local position.</summary>
-    public override void OnShow(Action<UIForm>? showSuccessAction, object? userData)
-    {
-        var position = TipPosition(userData);
-        Node.SetActive(true);
-        FadeMaskIn();
-        tipBox?.OnShow(position);
-        base.OnShow(showSuccessAction, userData);
-    }
-
-    public override void OnHide(Action? hideSuccessAction, object? userData)
-    {
-        Node.SetActive(false);
-        tipBox?.OnHide();
-        base.OnHide(hideSuccessAction, userData);
-    }
-
     public void SetText(string term) => tipBox?.SetText(term);
 
     public void SetArrowScale(Vector3 scale)

@@ -30,26 +30,20 @@ public sealed partial class FingerGuideMenu : GuideForm
         base.OnReset();
     }
 
-    /// <summary>Shows the overlay; <paramref name="userData"/> may give the tip box's local position.</summary>
+    /// <summary>Shows the overlay with the finger tapping; <paramref name="userData"/> may place the tip box.</summary>
     public override void OnShow(Action<UIForm>? showSuccessAction, object? userData)
     {
-        var position = TipPosition(userData);
-        Node.SetActive(true);
-        tipBox?.OnShow(position);
         if (finger is not null)
         {
             finger.Node.SetActive(true);
             finger.TimeScale = TapTimeScale;
             finger.Play(TapClip, loop: true);
         }
-        if (guideImage is { Node.ActiveSelf: true }) FadeMaskIn();
         base.OnShow(showSuccessAction, userData);
     }
 
     public override void OnHide(Action? hideSuccessAction, object? userData)
     {
-        Node.SetActive(false);
-        tipBox?.OnHide();
         OnClose();
         base.OnHide(hideSuccessAction, userData);
     }

@@ -56,6 +56,26 @@ public abstract class GuideForm : UIForm
 
     protected void FadeMaskIn() => guideImage?.FadeTo(MaskAlpha, MaskFadeSeconds);
 
+    /// <summary>
+    /// Shows the overlay, its veil fading in unless the owner took the veil away; <paramref name="userData"/> may give
+    /// the tip box's local position.
+    /// </summary>
+    public override void OnShow(Action<UIForm>? showSuccessAction, object? userData)
+    {
+        var position = TipPosition(userData);
+        Node.SetActive(true);
+        if (guideImage is { Node.ActiveSelf: true }) FadeMaskIn();
+        tipBox?.OnShow(position);
+        base.OnShow(showSuccessAction, userData);
+    }
+
+    public override void OnHide(Action? hideSuccessAction, object? userData)
+    {
+        Node.SetActive(false);
+        tipBox?.OnHide();
+        base.OnHide(hideSuccessAction, userData);
+    }
+
     public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         if (AutoHide && Runtime.Input.PointerDown) GameManager.UI.HideUIForm(this);
