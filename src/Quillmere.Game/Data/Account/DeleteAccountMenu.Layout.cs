@@ -14,7 +14,7 @@ public sealed partial class DeleteAccountMenu
         var form = new Node(nameof(DeleteAccountMenu)).Fill();
         form.Add(Kit.Dim());
 
-        var warning = Page("Area0", Kit.Picture("Account[Bin]", new(230), "Bin"),
+        var warning = Page("Page0", Kit.Picture("Account[Bin]", new(230), "Bin"),
             Kit.Text("Settings.Deleting your account erases all your progress: levels, coins, stars, "
                 + "backgrounds and your home. This cannot be undone.", Styles.Body, new(760, 280), "Warning"));
 
@@ -26,12 +26,12 @@ public sealed partial class DeleteAccountMenu
             CaretColor = Palette.Cocoa,
             Padding = 40,
         });
-        var confirm = Page("Area1", Kit.Picture("Account[Bin]", new(170), "Bin"),
+        var confirm = Page("Page1", Kit.Picture("Account[Bin]", new(170), "Bin"),
             Kit.Text("Settings.To delete all your data, type \"confirm\" in the box and tap OK.", Styles.Body,
                 new(760, 160), "Instruction"),
             field);
 
-        var farewell = Page("Area2", Kit.Picture("Account[Farewell]", new(230), "Farewell"),
+        var farewell = Page("Page2", Kit.Picture("Account[Farewell]", new(230), "Farewell"),
             Kit.Text("Settings.Your data has been deleted. Tap OK to close the game.", Styles.Body, new(760, 200),
                 "Deleted"));
 
