@@ -42,7 +42,8 @@ internal sealed unsafe class GameLoop : IDisposable
         SDL_AddEventWatch(&Watch, GCHandle.ToIntPtr(_self));
     }
 
-    bool Ending => _closed || _signals.Requested;
+    // The game may end itself, as the account deletion does once the saves are gone.
+    bool Ending => _closed || _signals.Requested || _runtime.HasQuit;
 
     public void Run()
     {

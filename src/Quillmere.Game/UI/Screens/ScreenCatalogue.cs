@@ -1,4 +1,8 @@
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Data.Account;
+using Quillmere.Game.Data.Ads;
 using Quillmere.Game.Data.Items;
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Startup;
 using Quillmere.Game.UI.Common;
@@ -30,10 +34,8 @@ public static class ScreenCatalogue
         Form<GlobalMaskPanel>(),
         WithServices(nameof(FuzzyBoundary), () =>
         {
-            // A backdrop stretched over the whole screen, as the map's background is, for the bands to soften.
-            var backdrop = new Node("Backdrop").Fill().With(new Picture { Address = "Backgrounds[Dusk]" });
-            GameManager.UI.Node.Add(backdrop);
-            backdrop.SiblingIndex = 0;
+            // The bands soften the backdrop's edges.
+            AddBackdrop();
             GameManager.UI.ShowUIForm<FuzzyBoundary>();
         }),
         WithServices("PromptBoxes", PromptBoxesSample.Open),
@@ -58,7 +60,50 @@ public static class ScreenCatalogue
         WithServices("PopupStack", () => GameManager.UI.ShowUIForm<BoostDescriptionMenuManager>(
             _ => GameManager.UI.ShowUIForm<EvaluationMenu>())),
         WithServices(nameof(FlyText), () => Rewards.UI.ShowFlyText("Block.All.Rewards.Tips", null)),
+        // The deletion flow page by page: the warning, the word still to type, the word typed, and the farewell.
+        Form<DeleteAccountMenu>(),
+        Form<DeleteAccountMenu>(fill: menu => menu.OnOkButtonClick()) with { Name = "DeleteAccountMenu.Confirm" },
+        Form<DeleteAccountMenu>(fill: menu => Confirm(menu, " confirm")) with { Name = "DeleteAccountMenu.Typed" },
+        Form<DeleteAccountMenu>(fill: menu =>
+        {
+            Confirm(menu, "confirm");
+            menu.OnOkButtonClick();
+        }) with { Name = "DeleteAccountMenu.Deleted" },
+        WithServices(nameof(LocalDataPanelManager), () => LocalDataPanels((48, 12850))),
+        // The largest figures, at the smallest coin size.
+        WithServices("LocalDataPanelManager.Rich", () => LocalDataPanels((950, 12345678))),
+        WithServices(nameof(BannerBackground), () =>
+        {
+            AddBackdrop();
+            GameManager.UI.ShowUIForm<BannerBackground>(form => ((BannerBackground)form).SetImageSize(164));
+        }),
     ];
+
+    /// <summary>A backdrop under every group, stretched over the whole screen as the map's background is.</summary>
+    static void AddBackdrop()
+    {
+        var backdrop = new Node("Backdrop").Fill().With(new Picture { Address = "Backgrounds[Dusk]" });
+        GameManager.UI.Node.Add(backdrop);
+        backdrop.SiblingIndex = 0;
+    }
+
+    /// <summary>Moves the deletion flow on to the confirmation page and types the word there.</summary>
+    static void Confirm(DeleteAccountMenu menu, string typed)
+    {
+        menu.OnOkButtonClick();
+        menu.inputField!.Text = typed;
+    }
+
+    /// <summary>The local-data panel over the map's backdrop, filled from a player at that level with those coins.</summary>
+    static void LocalDataPanels((int Level, int Coins) player)
+    {
+        LocalData.PlayerPassLevel = player.Level;
+        ItemModel.Instance.AddItem(TotalItemType.Coin, player.Coins - GameManager.PlayerData.CoinNum, isSave: false);
+        AddBackdrop();
+        var panel = LocalDataPanelManager.Create();
+        GameManager.UI.Node.Add(panel);
+        panel.GetComponent<LocalDataPanelManager>()!.OnInit(true);
+    }
 
     static void Scroll(UIForm form, float vertical)
         => form.Node.GetComponentInChildren<ScrollView>()!.ScrollTo(new Vector2(0, vertical), 0);
