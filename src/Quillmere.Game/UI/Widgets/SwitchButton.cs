@@ -66,10 +66,12 @@ public sealed partial class SwitchButton : Button
         if (body is not null) ButtonAnimation.Show(body, BtnAnimType, pressed);
     }
 
+    // The press is let go before the listeners run: letting it go stops the body's tweens, and a listener may start
+    // the body sliding to the new state.
     protected override void OnClicked()
     {
+        ShowPress(false);
         base.OnClicked();
         if (SoundType != SoundType.None && GameManager.Sound is { } sound) sound.PlayAudio(SoundType.ToString());
-        ShowPress(false);
     }
 }

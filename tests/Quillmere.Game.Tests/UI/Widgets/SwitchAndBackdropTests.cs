@@ -15,32 +15,46 @@ public sealed class SwitchAndBackdropTests
         return button;
     }
 
+    static float KnobX(Node look) => look.Find("Knob")!.WorldPosition.X - look.Parent!.Parent!.WorldPosition.X;
+
     [Fact]
-    public void A_state_change_shows_the_looks_at_once_or_slides_the_knob_and_locks_until_it_arrives()
+    public void As_screens_set_it_the_switch_shows_its_knob_on_the_side_of_its_state()
     {
         using var game = new WidgetGame();
         var button = AddSwitch(game, isOn: false);
-        Assert.Equal(-52, button.body!.Position.X);
+        Assert.True(button.off!.ActiveSelf && !button.on!.ActiveSelf);
+        Assert.Equal(-52, KnobX(button.off), 3);
+
+        button.SetStatus(true, false);
+        Assert.True(button.on.ActiveSelf && !button.off.ActiveSelf);
+        Assert.Equal(52, KnobX(button.on), 3);
 
         button.ShowStatusChangeAnim(false, false);
+        Assert.True(button.Interactable && !button.IsOn && button.off.ActiveSelf && !button.on.ActiveSelf);
+        button.ShowStatusChangeAnim(false, false);
         Assert.True(button.Interactable);
+    }
 
+    [Fact]
+    public void Sliding_moves_the_body_locks_until_it_arrives_and_a_slide_started_by_a_click_arrives_too()
+    {
+        using var game = new WidgetGame();
+        var button = AddSwitch(game, isOn: false);
         button.ShowStatusChangeAnim(true, true);
         Assert.False(button.Interactable);
         Assert.True(button.IsOn);
         game.Seconds(0.1f);
-        Assert.InRange(button.body.Position.X, -51.9f, 51.9f);
+        Assert.InRange(button.body!.Position.X, 0.1f, 51.9f);
         game.Seconds(0.15f);
         Assert.Equal(52, button.body.Position.X, 3);
         Assert.True(button.Interactable);
-        // Sliding moves only the knob.
-        Assert.True(button.off!.ActiveSelf && !button.on!.ActiveSelf);
 
-        button.ShowStatusChangeAnim(false, false);
+        button.Clicked += () => button.ShowStatusChangeAnim(!button.IsOn, true);
+        game.Tap(button.Node);
+        game.Seconds(1);
         Assert.False(button.IsOn);
-        Assert.True(button.Interactable && button.off.ActiveSelf && !button.on.ActiveSelf);
-        button.ShowStatusChangeAnim(true, false);
-        Assert.True(button.Interactable && button.on.ActiveSelf && !button.off.ActiveSelf);
+        Assert.Equal(-52, button.body.Position.X, 3);
+        Assert.True(button.Interactable);
     }
 
     [Theory]
