@@ -89,6 +89,9 @@ public sealed class TableContentTests
         public void Term(string term, string where) => Rule(term.IndexOf('.') is > 0 and var dot && dot < term.Length - 1, where,
             $"\"{term}\" is no term (a category, a dot and the text)");
 
+        public void Art(string address, string where)
+            => Rule(Assets.HasArt(address), where, $"the picture \"{address}\" is missing");
+
         public void Sound(string name, string where)
             => Rule(name.Length == 0 || Assets.Sounds.Has(name), where, $"the sound \"{name}\" is missing");
     }
@@ -184,6 +187,9 @@ public sealed class TableContentTests
             w.Rule(row.PricingUnit is 0 or 1, at, $"the price unit {row.PricingUnit}");
             if (row.StartSellTime.Length > 0) w.Date(row.StartSellTime, at);
             w.Rule(row.ThemeName.Length > 0, at, "no theme name");
+            // The map and the board show "BG_{id}"; the picker and the unlock cards show the thumbnail of that id.
+            w.Art($"BG_{row.ID}", at);
+            w.Art($"BGSmall[{row.ID}]", at);
         }
         w.Rule(rows.Find(r => r.ID == 1) is { BGPrice: <= 0, BGUnlockLevel: <= 1 }, "DTBGID",
             "the background 1 is not free at level 1");
@@ -239,6 +245,7 @@ public sealed class TableContentTests
             w.Rule(row.Belong is >= 1 and <= 20, at, $"belongs to the area {row.Belong}");
             w.Rule(row.Cost > 0, at, $"costs {row.Cost} stars");
             w.Rule(row.UnlockIcon.Length > 0, at, "no unlock icon");
+            if (row.UnlockIcon.Length > 0) w.Art($"Decoration[{row.UnlockIcon}]", at);
             w.Term(row.PlayDialogueTerm, at);
             w.Rule(row.PlayDialogueCharacterIndex is >= 0 and <= 2, at, "no such character");
             w.Sound(row.PlayAudio, at);

@@ -58,6 +58,7 @@ public static class ScreenCatalogue
         WithServices("PopupStack", () => GameManager.UI.ShowUIForm<BoostDescriptionMenuManager>(
             _ => GameManager.UI.ShowUIForm<EvaluationMenu>())),
         WithServices(nameof(FlyText), () => Rewards.UI.ShowFlyText("Block.All.Rewards.Tips", null)),
+        .. ArtSheet.Pages.Select(page => new Entry(page.Name, () => ArtSheet.Open(page.Folders, page.Columns, page.Cell))),
     ];
 
     static void Scroll(UIForm form, float vertical)
