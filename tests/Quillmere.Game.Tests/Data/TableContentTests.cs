@@ -100,6 +100,26 @@ public sealed class TableContentTests
         => game.Run(() => GameManager.DataTable.GetDataTable<T>()?.Data)
             ?? throw new InvalidOperationException($"the table {typeof(T).Name} did not load");
 
+    /// <summary>Pictures that screens ask for by a name they build, not by one a table holds.</summary>
+    [Fact]
+    public void Every_picture_asked_for_by_a_built_name_is_shipped()
+    {
+        using var game = GameDriver.Start();
+        var assets = game.Runtime.Assets;
+        string[] named =
+        [
+            .. Enumerable.Range(1, 9).Select(n => $"HeadPortrait_{n}_{n}"),
+            "LeaderBoard1[medal]", "LeaderBoard1[personRankBg1]", "LeaderBoard1[personRankBg2]",
+            .. Enumerable.Range(1, 4).Select(n => $"LeaderBoard1[Cup{n}]"),
+            .. Enumerable.Range(1, 4).Select(n => $"LeaderBoard3[RankCup{n}]"),
+            .. Enumerable.Range(1, 11).Select(n => $"MergePropAtlas[Prop_1_{n}]"),
+            "MergePropAtlas[Prop_1_11_2]", "MergePropAtlas[Prop_2_1]", "MergePropAtlas[Prop_3_1]",
+            "MergePropAtlas[Prop_4_1]",
+        ];
+        var missing = named.Where(a => !assets.HasArt(a)).ToList();
+        Assert.Empty(missing);
+    }
+
     [Fact]
     public void Every_shipped_table_keeps_the_rules_its_readers_rely_on()
     {
