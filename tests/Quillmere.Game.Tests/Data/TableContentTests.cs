@@ -89,6 +89,9 @@ public sealed class TableContentTests
         public void Term(string term, string where) => Rule(term.IndexOf('.') is > 0 and var dot && dot < term.Length - 1, where,
             $"\"{term}\" is no term (a category, a dot and the text)");
 
+        public void Art(string address, string where)
+            => Rule(Assets.HasArt(address), where, $"the picture \"{address}\" is missing");
+
         public void Sound(string name, string where)
             => Rule(name.Length == 0 || Assets.Sounds.Has(name), where, $"the sound \"{name}\" is missing");
     }
@@ -96,6 +99,26 @@ public sealed class TableContentTests
     static T Table<T>(GameDriver game) where T : class
         => game.Run(() => GameManager.DataTable.GetDataTable<T>()?.Data)
             ?? throw new InvalidOperationException($"the table {typeof(T).Name} did not load");
+
+    /// <summary>Pictures that screens ask for by a name they build, not by one a table holds.</summary>
+    [Fact]
+    public void Every_picture_asked_for_by_a_built_name_is_shipped()
+    {
+        using var game = GameDriver.Start();
+        var assets = game.Runtime.Assets;
+        string[] named =
+        [
+            .. Enumerable.Range(1, 9).Select(n => $"HeadPortrait_{n}_{n}"),
+            "LeaderBoard1[medal]", "LeaderBoard1[personRankBg1]", "LeaderBoard1[personRankBg2]",
+            .. Enumerable.Range(1, 4).Select(n => $"LeaderBoard1[Cup{n}]"),
+            .. Enumerable.Range(1, 4).Select(n => $"LeaderBoard3[RankCup{n}]"),
+            .. Enumerable.Range(1, 11).Select(n => $"MergePropAtlas[Prop_1_{n}]"),
+            "MergePropAtlas[Prop_1_11_2]", "MergePropAtlas[Prop_2_1]", "MergePropAtlas[Prop_3_1]",
+            "MergePropAtlas[Prop_4_1]",
+        ];
+        var missing = named.Where(a => !assets.HasArt(a)).ToList();
+        Assert.Empty(missing);
+    }
 
     [Fact]
     public void Every_shipped_table_keeps_the_rules_its_readers_rely_on()
@@ -184,6 +207,9 @@ public sealed class TableContentTests
             w.Rule(row.PricingUnit is 0 or 1, at, $"the price unit {row.PricingUnit}");
             if (row.StartSellTime.Length > 0) w.Date(row.StartSellTime, at);
             w.Rule(row.ThemeName.Length > 0, at, "no theme name");
+            // The map and the board show "BG_{id}"; the picker and the unlock cards show the thumbnail of that id.
+            w.Art($"BG_{row.ID}", at);
+            w.Art($"BGSmall[{row.ID}]", at);
         }
         w.Rule(rows.Find(r => r.ID == 1) is { BGPrice: <= 0, BGUnlockLevel: <= 1 }, "DTBGID",
             "the background 1 is not free at level 1");
@@ -239,6 +265,7 @@ public sealed class TableContentTests
             w.Rule(row.Belong is >= 1 and <= 20, at, $"belongs to the area {row.Belong}");
             w.Rule(row.Cost > 0, at, $"costs {row.Cost} stars");
             w.Rule(row.UnlockIcon.Length > 0, at, "no unlock icon");
+            if (row.UnlockIcon.Length > 0) w.Art($"Decoration[{row.UnlockIcon}]", at);
             w.Term(row.PlayDialogueTerm, at);
             w.Rule(row.PlayDialogueCharacterIndex is >= 0 and <= 2, at, "no such character");
             w.Sound(row.PlayAudio, at);

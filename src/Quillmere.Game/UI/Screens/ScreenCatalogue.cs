@@ -77,6 +77,7 @@ public static class ScreenCatalogue
             AddBackdrop();
             GameManager.UI.ShowUIForm<BannerBackground>(form => ((BannerBackground)form).SetImageSize(164));
         }),
+        .. ArtSheet.Pages.Select(page => new Entry(page.Name, () => ArtSheet.Open(page.Folders, page.Columns, page.Cell))),
     ];
 
     /// <summary>A backdrop under every group, stretched over the whole screen as the map's background is.</summary>
