@@ -42,7 +42,7 @@ public static class EventSystemOld
         else handlers[str] = left;
     }
 
-    /// <summary>Runs every handler of the name with the array, before returning; an unknown name does nothing.</summary>
+    /// <summary>Runs the name's handlers with the array before returning; an unknown name does nothing.</summary>
     public static void SendMessage(string str, object[] objs)
     {
         if (MessageDic.TryGetValue(str, out var handlers)) handlers(objs);

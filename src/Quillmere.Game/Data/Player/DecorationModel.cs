@@ -9,7 +9,7 @@ namespace Quillmere.Game.Data.Player;
 
 #pragma warning disable CA1051 // records are public fields: the saved text is made of them
 
-/// <summary>The home decoration: the area reached, each object's chosen style, the area rewards taken and when.</summary>
+/// <summary>The home decoration: the area reached, each object's style, the area rewards taken and when.</summary>
 public class DecorationModelData
 {
     /// <summary>The highest area reached, 1 to 20.</summary>
@@ -65,7 +65,7 @@ public sealed class DecorationModel : BaseModelService<DecorationModel, Decorati
         SaveToLocal();
     }
 
-    /// <summary>The area shown, never past the one reached; the first ask fills an unset one from it, unsaved.</summary>
+    /// <summary>The area shown, never past the one reached; a first ask fills an unset one from it, unsaved.</summary>
     public int GetDecorationOperatingAreaIDByNoAlter()
     {
         if (tempDecoratingOperatingAreaID > 0) return Math.Min(tempDecoratingOperatingAreaID, Data.DecorationAreaID);
@@ -157,7 +157,7 @@ public sealed class DecorationModel : BaseModelService<DecorationModel, Decorati
         return names;
     }
 
-    /// <summary>The addresses of areas 1 to the one shown, and <paramref name="addIndex"/> more when asked; none past 20.</summary>
+    /// <summary>Areas 1 to the one shown, and <paramref name="addIndex"/> more when asked; none past 20.</summary>
     public List<string> GetNeedDownNameList(bool isContainNext, int addIndex)
     {
         var last = GetDecorationOperatingAreaIDByNoAlter() + (isContainNext ? addIndex : 0);
@@ -177,10 +177,12 @@ public sealed class DecorationModel : BaseModelService<DecorationModel, Decorati
     public DecorateItem? GetTargetDecorationItem(int decorateItemID)
         => GameManager.DataTable.GetDataTable<DTDecorateItem>()?.Data?.GetDecorateItem(decorateItemID);
 
-    /// <summary>The object's style, −1 when there is no such object; an object without one notes 0, unsaved.</summary>
-    public int GetTargetDecorationType(int areaId, int index) => GetTargetDecorationType(GetTargetDecorationItem(areaId, index));
+    /// <summary>The object's style, −1 when there is none; an object without one notes 0, unsaved.</summary>
+    public int GetTargetDecorationType(int areaId, int index)
+        => GetTargetDecorationType(GetTargetDecorationItem(areaId, index));
 
-    public int GetTargetDecorationType(int decorateItemID) => GetTargetDecorationType(GetTargetDecorationItem(decorateItemID));
+    public int GetTargetDecorationType(int decorateItemID)
+        => GetTargetDecorationType(GetTargetDecorationItem(decorateItemID));
 
     public int GetTargetDecorationType(DecorateItem? decorateItem)
     {
@@ -190,7 +192,7 @@ public sealed class DecorationModel : BaseModelService<DecorationModel, Decorati
         return 0;
     }
 
-    /// <summary>Places the object at the index with a style. An index past the area's objects changes nothing.</summary>
+    /// <summary>Places the object at the index; an index past the area's objects changes nothing.</summary>
     public void SetDecorationType(int areaID, int index, int value)
     {
         if (GetTargetDecorationItem(areaID, index) is not { } item) return;
@@ -224,7 +226,8 @@ public sealed class DecorationModel : BaseModelService<DecorationModel, Decorati
         return count;
     }
 
-    public int GetOperatingAreaFinishDecortionCount() => GetTargetAreaFinishedDecorationCount(GetDecorationOperatingAreaID());
+    public int GetOperatingAreaFinishDecortionCount()
+        => GetTargetAreaFinishedDecorationCount(GetDecorationOperatingAreaID());
 
     /// <summary>Every object of the area (after the 9/11 trade) placed; an area without objects is complete.</summary>
     public bool CheckTargetAreaIsComplete(int areaID)
@@ -264,7 +267,7 @@ public sealed class DecorationModel : BaseModelService<DecorationModel, Decorati
 
     public bool GetTargetAreaGetReward(int targetAreaID) => Data.areaGetRewardDic.GetValueOrDefault(targetAreaID);
 
-    /// <summary>When the reward was taken, −1 when it was not; a reward taken before stamps existed is stamped now.</summary>
+    /// <summary>When the reward was taken, −1 if not; one taken before stamps existed is stamped now.</summary>
     public long GetTargetAreaGetRewardTime(int targetAreaID)
     {
         if (!GetTargetAreaGetReward(targetAreaID)) return -1;
@@ -324,7 +327,8 @@ public sealed class DecorationModel : BaseModelService<DecorationModel, Decorati
                 Data.NeedToShowDecorationViewAnim = CloudBool(value);
             else if (key == CloudKey(nameof(DecorationModelData.areaSequenceIsPermenant)))
                 Data.areaSequenceIsPermenant = CloudBool(value);
-            else if (key == CloudKey(nameof(DecorationModelData.exchangeArea_9_11))) Data.exchangeArea_9_11 = CloudBool(value);
+            else if (key == CloudKey(nameof(DecorationModelData.exchangeArea_9_11)))
+                Data.exchangeArea_9_11 = CloudBool(value);
         }
         SaveToLocal();
     }

@@ -16,7 +16,7 @@ public class MergeData : PlayerDataBase
     public DateTime bubbleBreakNextAdsReadyTime = DateTime.MinValue;
     public DateTime getBoxNextAdsReadyTime = DateTime.MinValue;
 
-    /// <summary>The day's ad limits start over. Nothing runs it: the daily refresh does not visit this record.</summary>
+    /// <summary>The day's ad limits start over; nothing runs it, as the daily refresh skips this record.</summary>
     public override void IsRefreshDataByNewDay()
     {
         showAdsGetBubbleTime = 0;
@@ -43,7 +43,12 @@ public sealed class MergeModel : BaseModelService<MergeModel, MergeData>
         set => Set(ref Data.savedPropDistributedMap, value);
     }
 
-    public int CurrentMaxMergeStage { get => Data.currentMaxMergeStage; set => Set(ref Data.currentMaxMergeStage, value); }
+    public int CurrentMaxMergeStage
+    {
+        get => Data.currentMaxMergeStage;
+        set => Set(ref Data.currentMaxMergeStage, value);
+    }
+
     public string? StorePropIds { get => Data.storePropIds; set => Set(ref Data.storePropIds, value); }
 
     public int MergeEnergyBoxLevelCollectNum
@@ -54,7 +59,11 @@ public sealed class MergeModel : BaseModelService<MergeModel, MergeData>
 
     public int GetFinalRewardTime { get => Data.getFinalRewardTime; set => Set(ref Data.getFinalRewardTime, value); }
     public int CurMergeOfferLevel { get => Data.curMergeOfferLevel; set => Set(ref Data.curMergeOfferLevel, value); }
-    public int ShowAdsGetBubbleTime { get => Data.showAdsGetBubbleTime; set => Set(ref Data.showAdsGetBubbleTime, value); }
+    public int ShowAdsGetBubbleTime
+    {
+        get => Data.showAdsGetBubbleTime;
+        set => Set(ref Data.showAdsGetBubbleTime, value);
+    }
 
     public DateTime BubbleBreakNextAdsReadyTime
     {
@@ -68,7 +77,7 @@ public sealed class MergeModel : BaseModelService<MergeModel, MergeData>
         set => Set(ref Data.getBoxNextAdsReadyTime, value);
     }
 
-    /// <summary>A new event begins: the board, the store and the progress start over; the energy box and ad times stay.</summary>
+    /// <summary>A new event: board, store and progress start over; the energy box and ad times stay.</summary>
     public void ResetData()
     {
         Data.savedPropDistributedMap = null;
@@ -100,7 +109,8 @@ public sealed class MergeModel : BaseModelService<MergeModel, MergeData>
             if (key == CloudKey(nameof(MergeData.isActivityStart))) Data.isActivityStart = CloudBool(value);
             else if (key == CloudKey(nameof(MergeData.savedPropDistributedMap)))
                 Data.savedPropDistributedMap = CloudText(value);
-            else if (key == CloudKey(nameof(MergeData.currentMaxMergeStage))) Data.currentMaxMergeStage = CloudInt(value);
+            else if (key == CloudKey(nameof(MergeData.currentMaxMergeStage)))
+                Data.currentMaxMergeStage = CloudInt(value);
             else if (key == CloudKey(nameof(MergeData.storePropIds))) Data.storePropIds = CloudText(value);
             else if (key == CloudKey(nameof(MergeData.mergeEnergyBoxLevelCollectNum)))
                 Data.mergeEnergyBoxLevelCollectNum = CloudInt(value);

@@ -9,7 +9,7 @@ namespace Quillmere.Game.Data.Player;
 
 #pragma warning disable CA1051 // records are public fields: the saved text is made of them
 
-/// <summary>The player's tile-pass season: its end, the targets, the tier shown, the claims and the VIP flags.</summary>
+/// <summary>The player's tile-pass season: its end, targets, tier shown, claims and VIP flags.</summary>
 public class TilePassData
 {
     public int currentIndex;
@@ -104,7 +104,7 @@ public sealed class TilePassModel : BaseModelService<TilePassModel, TilePassData
 
     bool IsClaimed(string key) => Data.rewardGetStatus?.ContainsKey(key) ?? false;
 
-    /// <summary>The rewards of the tiers reached that are not claimed: free ones, and VIP ones on the VIP track.</summary>
+    /// <summary>The unclaimed rewards of the tiers reached: free ones, and VIP ones on the VIP track.</summary>
     public int CheckUnclaimedRewards()
     {
         var tiers = GameManager.DataTable.GetDataTable<DTTilePassData>()?.Data?.CurrentTilePassDatas ?? [];
@@ -134,8 +134,8 @@ public sealed class TilePassModel : BaseModelService<TilePassModel, TilePassData
 
     /// <summary>The period of the season that ends at the saved end; 0 when none does.</summary>
     public int GetCurPeriodsIdByEndDateTime()
-        => GameManager.DataTable.GetDataTable<DTTilePassScheduleData>()?.Data?.GetCurPeriodsIdByEndDateTime(Data.endTime)
-            ?? 0;
+        => GameManager.DataTable.GetDataTable<DTTilePassScheduleData>()?.Data
+            ?.GetCurPeriodsIdByEndDateTime(Data.endTime) ?? 0;
 
     /// <summary>A season ended: everything of it starts over; the guide stays seen.</summary>
     public void ResetData()

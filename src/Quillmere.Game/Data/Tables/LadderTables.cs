@@ -27,7 +27,8 @@ public sealed class DTTilePassData
     public void GetDataTable()
     {
         var season = GameManager.DataTable.GetDataTable<DTTilePassScheduleData>()?.Data?.GetNowActiveActivityID() ?? -1;
-        currentTilePassDatas = season <= 0 ? [.. TilePassDatas] : TilePassDatas.FindAll(row => row.ActivityID == season);
+        currentTilePassDatas = season <= 0 ? [.. TilePassDatas]
+            : TilePassDatas.FindAll(row => row.ActivityID == season);
     }
 }
 

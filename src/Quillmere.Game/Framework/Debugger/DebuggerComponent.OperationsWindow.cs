@@ -63,7 +63,8 @@ public sealed partial class DebuggerComponent
                 decoration.SetTargetAreaGetReward(area, true);
             }
             foreach (var line in GameManager.DataTable.GetDataTable<DTHelp>()?.Data?.HelpDatas ?? [])
-                if (line.Chapter < chapter) GameManager.PlayerData.RecordShowStoryData(line.Chapter, line.BuildSchedule);
+                if (line.Chapter < chapter)
+                    GameManager.PlayerData.RecordShowStoryData(line.Chapter, line.BuildSchedule);
             GameManager.UI.OnInit();
         }
 

@@ -120,7 +120,8 @@ public sealed class DownloadComponent : FrameworkComponent
 
     /// <summary>Whether the area being decorated is the one the background can show.</summary>
     public bool IsCurAreaHaveAsset()
-        => string.Equals(GetCurCanShowArea(), DecorationModel.Instance.GetNowAreaResourceName(), StringComparison.Ordinal);
+        => string.Equals(GetCurCanShowArea(), DecorationModel.Instance.GetNowAreaResourceName(),
+            StringComparison.Ordinal);
 
     public bool IsHaveAssetByAreaId(int areaId)
         => AssetAddressUtils.IsHaveAsset(

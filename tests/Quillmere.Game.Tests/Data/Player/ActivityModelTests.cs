@@ -157,7 +157,8 @@ public sealed class ActivityModelTests
         LocalData.Init();
         var pass = TilePassModel.Instance;
         Assert.False(pass.CheckRewardGetStatus("TilePassFreeRewardGet0"));
-        Assert.Contains("\"rewardGetStatus\": {}", game.Store.GetString("Player.TilePassData"), StringComparison.Ordinal);
+        Assert.Contains("\"rewardGetStatus\": {}", game.Store.GetString("Player.TilePassData"),
+            StringComparison.Ordinal);
 
         pass.EndTime = new DateTime(2026, 6, 2);
         LocalData.PlayerPassLevel = 31;
@@ -193,7 +194,8 @@ public sealed class ActivityModelTests
         pass.AddRewardGetStatus("TilePassVIPRewardGet1");
         var values = pass.GetNeedSaveToServiceDictAllModelVersion();
         Assert.Equal(63_918_417_600_000d, values["TilePassModel.endTime"]);
-        Assert.Equal("{\n  \"TilePassVIPRewardGet1\": true\n}".Replace("\n", Environment.NewLine, StringComparison.Ordinal),
+        var claims = "{\n  \"TilePassVIPRewardGet1\": true\n}";
+        Assert.Equal(claims.Replace("\n", Environment.NewLine, StringComparison.Ordinal),
             values["TilePassModel.rewardGetStatus"]);
 
         pass.ResetData();

@@ -55,7 +55,8 @@ public sealed class DecorationModelTests
         Assert.True(decoration.Data.areaSequenceIsPermenant);
 
         var text = game.Store.GetString(Key);
-        Assert.StartsWith("{\n  \"DecorationAreaID\": 20,\n  \"areaGetRewardDic\": {},", text, StringComparison.Ordinal);
+        Assert.StartsWith("{\n  \"DecorationAreaID\": 20,\n  \"areaGetRewardDic\": {},", text,
+            StringComparison.Ordinal);
         Assert.Contains("\"areaSequenceIsPermenant\": true,\n  \"exchangeArea_9_11\": false,", text,
             StringComparison.Ordinal);
     }
@@ -126,12 +127,14 @@ public sealed class DecorationModelTests
         decoration.SetDecorationType(1, 9, 2);
         Assert.True(decoration.GetTargetDecorationItemIsUnlocked(decoration.GetTargetDecorationItem(14)!));
         Assert.False(decoration.GetTargetDecorationItemIsUnlocked(decoration.GetTargetDecorationItem(11)!));
-        Assert.Equal((1, 4), (decoration.GetTargetAreaFinishedDecorationCount(1), decoration.GetTargetAreaMaxDecorationCount(1)));
+        Assert.Equal((1, 4),
+            (decoration.GetTargetAreaFinishedDecorationCount(1), decoration.GetTargetAreaMaxDecorationCount(1)));
         Assert.False(decoration.CheckTargetAreaIsComplete(1));
         for (var i = 1; i < 4; i++) decoration.SetDecorationType(1, i, 1);
         Assert.True(decoration.CheckTargetAreaIsComplete(1));
         Assert.True(decoration.CheckTargetAreaIsComplete(3));
-        Assert.Contains("\"decorateIDTypeDic\": {\n    \"11\": 2,", game.Store.GetString(Key), StringComparison.Ordinal);
+        Assert.Contains("\"decorateIDTypeDic\": {\n    \"11\": 2,", game.Store.GetString(Key),
+            StringComparison.Ordinal);
     }
 
     [Fact]
