@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillmere.Engine.Storage;
 using Quillmere.Engine.Timing;
+using Quillmere.Game.Data.Player;
 
 namespace Quillmere.Game.BlockPuzzle.Foundation;
 
@@ -112,6 +113,12 @@ public static partial class LocalData
         if (week < WeeklyID) WeeklyID = week;
         LoadCardValues(values);
         CheckNewDay();
+        if (!IsAddMaxUnlock)
+        {
+            // The backgrounds of the themes before the area reached count as unlocked, once.
+            MaxUnlockBgNumBefore = DecorationModel.Instance.Data.DecorationAreaID * 5 - 5;
+            IsAddMaxUnlock = true;
+        }
     }
 
     /// <summary>The first-game tutorial is due: its flag is set and no classic score was ever saved.</summary>

@@ -9,6 +9,27 @@ namespace Quillmere.Game.Data.Tables;
 public sealed class DTTilePassData
 {
     public List<TilePassData> TilePassDatas = [];
+
+    List<TilePassData>? currentTilePassDatas;
+
+    /// <summary>The tiers of the season that ends at the saved end, in table order; every row when none does.</summary>
+    public List<TilePassData> CurrentTilePassDatas
+    {
+        get
+        {
+            if (currentTilePassDatas is null) GetDataTable();
+            return currentTilePassDatas!;
+        }
+        set => currentTilePassDatas = value;
+    }
+
+    /// <summary>Chooses the current season's tiers again; a new season calls it.</summary>
+    public void GetDataTable()
+    {
+        var season = GameManager.DataTable.GetDataTable<DTTilePassScheduleData>()?.Data?.GetNowActiveActivityID() ?? -1;
+        currentTilePassDatas = season <= 0 ? [.. TilePassDatas]
+            : TilePassDatas.FindAll(row => row.ActivityID == season);
+    }
 }
 
 public sealed class TilePassData
@@ -35,6 +56,17 @@ public sealed class TilePassData
 public sealed class DTTilePassScheduleData
 {
     public List<TilePassSchedule> TilePassSchedules = [];
+
+    /// <summary>The tier set of the season that ends exactly at the saved end, or −1.</summary>
+    public int GetNowActiveActivityID()
+    {
+        var end = Player.TilePassModel.Instance.EndTime;
+        return TilePassSchedules.Find(row => row.EndTimeDT == end)?.ActivityID ?? -1;
+    }
+
+    /// <summary>The period of the first season that starts before the end and ends at it; 0 when none.</summary>
+    public int GetCurPeriodsIdByEndDateTime(DateTime end)
+        => TilePassSchedules.Find(row => row.StartTimeDT < end && row.EndTimeDT == end)?.PeriodsID ?? 0;
 }
 
 public sealed class TilePassSchedule

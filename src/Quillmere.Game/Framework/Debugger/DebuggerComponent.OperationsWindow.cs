@@ -1,4 +1,9 @@
 using System.Globalization;
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Data.Events;
+using Quillmere.Game.Data.Items;
+using Quillmere.Game.Data.Player;
+using Quillmere.Game.Data.Tables;
 using Quillmere.Game.UI.Look;
 
 namespace Quillmere.Game.Framework.Debugger;
@@ -9,14 +14,70 @@ public sealed partial class DebuggerComponent
     internal sealed class OperationsWindow : ScrollableDebuggerWindowBase
     {
         const float TimeScaleStep = 10;
+        const int FirstHolidayBackground = 2001;
+        const int LastHolidayBackground = 2005;
+
+        int decorationChapter;
 
         protected override void OnDrawScrollableWindow()
         {
             DrawTitle("<b>Operations</b>");
             DrawButton("Clear all Saved Data", ClearAllSavedData, Tone.Red);
+            DrawButton("开启/关闭 Debug", () => Globals.IsDebug = !Globals.IsDebug);
+            DrawButton("自动测试开启", () => Globals.IsAutoTestOpen = true);
+            DrawButton("自动测试关闭", StopAutoTest);
             DrawItem("Time Scale", Runtime.Current.Time.Scale.ToString("0.##", CultureInfo.InvariantCulture));
             DrawButton("提升游戏速度 + 10", () => StepTimeScale(TimeScaleStep));
             DrawButton("降低游戏速度 - 10", () => StepTimeScale(-TimeScaleStep));
+            DrawButton("添加油桶 10", () => TilePassModel.Instance.TotalTargetNum += 10);
+            DrawButton("添加油桶 100", () => TilePassModel.Instance.TotalTargetNum += 100);
+            if (decorationChapter == 0) decorationChapter = DecorationModel.Instance.Data.DecorationAreaID;
+            DrawButton("<<", () => decorationChapter = Math.Max(1, decorationChapter - 1));
+            DrawItem("Chapter", decorationChapter.ToString(CultureInfo.InvariantCulture));
+            DrawButton(">>", () => decorationChapter = Math.Min(DecorationModel.MaxAreaID, decorationChapter + 1));
+            DrawButton(string.Format(CultureInfo.InvariantCulture, "测试装修第{0}章", decorationChapter),
+                () => JumpToDecorationChapter(decorationChapter));
+            DrawButton("获取下一个未获取的圣诞背景", GiveNextHolidayBackground);
+        }
+
+        internal static void StopAutoTest()
+        {
+            Globals.IsAutoTestOpen = false;
+            EventSystemOld.SendMessage(EventTypeOld.AutoTestingStop, []);
+        }
+
+        /// <summary>
+        /// Makes the chapter the one reached and decorated, with 20 stars to spend: every object of the chapters
+        /// before it placed, their rewards taken and their story seen.
+        /// </summary>
+        internal static void JumpToDecorationChapter(int chapter)
+        {
+            var decoration = DecorationModel.Instance;
+            ItemModel.Instance.AddItem(TotalItemType.Star, 20, true);
+            decoration.SetDecorationAreaID(chapter);
+            decoration.SetDecorationOperatingAreaID(chapter);
+            for (var area = 1; area < chapter; area++)
+            {
+                for (var index = 0; index < decoration.GetTargetAreaMaxDecorationCount(area); index++)
+                    decoration.SetDecorationType(area, index, 1);
+                decoration.SetTargetAreaGetReward(area, true);
+            }
+            foreach (var line in GameManager.DataTable.GetDataTable<DTHelp>()?.Data?.HelpDatas ?? [])
+                if (line.Chapter < chapter)
+                    GameManager.PlayerData.RecordShowStoryData(line.Chapter, line.BuildSchedule);
+            GameManager.UI.OnInit();
+        }
+
+        /// <summary>Gives the first of the holiday backgrounds that the player does not own yet.</summary>
+        internal static void GiveNextHolidayBackground()
+        {
+            var player = GameManager.PlayerData;
+            for (var id = FirstHolidayBackground; id <= LastHolidayBackground; id++)
+            {
+                if (player.IsOwnBGID(id)) continue;
+                player.BuyBGID(id);
+                return;
+            }
         }
 
         /// <summary>Deletes every saved value and starts the game's stores afresh, as for a new player.</summary>

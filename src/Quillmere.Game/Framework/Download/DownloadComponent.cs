@@ -1,3 +1,5 @@
+using Quillmere.Game.Data.Player;
+using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Framework.Tasks;
 using Bus = Quillmere.Game.Framework.Event;
 
@@ -100,6 +102,38 @@ public sealed class DownloadComponent : FrameworkComponent
     /// <summary>How many bytes the address still needs: exactly one callback runs, on a later update.</summary>
     public void GetDownloadSize(string downloadKey, CallBack<long>? successCallback, CallBack<string>? failCallback)
         => m_DownloadHelper.DownloadAsset(downloadKey, successCallback, failCallback);
+
+    /// <summary>
+    /// The area the map's decoration background shows: the furthest of the areas up to the one being decorated whose
+    /// address is fully on the device, else the first.
+    /// </summary>
+    public string GetCurCanShowArea()
+    {
+        var names = GameManager.PlayerData.GetNeedDownNameList(false, 0);
+        while (names.Count >= 2)
+        {
+            if (AssetAddressUtils.IsHaveAsset(names[^1])) return names[^1];
+            names.RemoveAt(names.Count - 1);
+        }
+        return names[0];
+    }
+
+    /// <summary>Whether the area being decorated is the one the background can show.</summary>
+    public bool IsCurAreaHaveAsset()
+        => string.Equals(GetCurCanShowArea(), DecorationModel.Instance.GetNowAreaResourceName(),
+            StringComparison.Ordinal);
+
+    public bool IsHaveAssetByAreaId(int areaId)
+        => AssetAddressUtils.IsHaveAsset(
+            DecorationModel.GetAreaNameById(DecorationModel.Instance.GetAlteredDecorationAreaID(areaId)));
+
+    /// <summary>The area reached, or the next one once it is complete and on the device.</summary>
+    public int GetCurNeedDownloadAreaId()
+    {
+        var decoration = DecorationModel.Instance;
+        var id = decoration.Data.DecorationAreaID;
+        return IsHaveAssetByAreaId(id) && decoration.CheckTargetAreaIsComplete(id) ? id + 1 : id;
+    }
 
     void OnDownloadStart(object? sender, DownloadStartEventArgs e)
         => m_EventComponent.Fire(this, Bus.DownloadStartEventArgs.Create(e));

@@ -10,10 +10,11 @@ public sealed class ModelGame : IDisposable
     readonly FrameworkGame _game;
     readonly List<string> _errors = [];
 
-    public ModelGame(DateTimeOffset? start = null, TimeSpan? zoneOffset = null)
+    public ModelGame(DateTimeOffset? start = null, TimeSpan? zoneOffset = null,
+        IReadOnlyDictionary<string, string>? content = null)
     {
         Clock = new ZonedClock(start ?? new DateTimeOffset(2026, 6, 1, 10, 0, 0, TimeSpan.Zero), zoneOffset ?? TimeSpan.Zero);
-        _game = new FrameworkGame(time: Clock);
+        _game = new FrameworkGame(content, time: Clock);
         _game.Log.Problem += (level, message) => _errors.Add($"{level}: {message}");
         // As the root object does when it wakes: the framework's log goes to the game's log file.
         FrameworkLog.SetLogHelper(new LogFileHelper(_game.Runtime.Log));
@@ -25,6 +26,9 @@ public sealed class ModelGame : IDisposable
     public IReadOnlyList<string> Errors => _errors;
 
     public void Step(int frames = 1) => _game.Step(frames);
+
+    /// <summary>The root object with these framework components, as the game has it.</summary>
+    public GameManager AddRoot(params Component[] children) => _game.AddRoot(children);
 
     public void Dispose() => _game.Dispose();
 
