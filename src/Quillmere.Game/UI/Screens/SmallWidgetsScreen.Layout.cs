@@ -1,6 +1,6 @@
-using Quillmere.Game.Data.Player;
-using Quillmere.Game.Data.Items;
 using Quillmere.Engine.Motion.Clips;
+using Quillmere.Game.Data.Items;
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Download;
 using Quillmere.Game.Framework.Event;

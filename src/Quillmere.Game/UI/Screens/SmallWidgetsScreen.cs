@@ -1,5 +1,5 @@
-using Quillmere.Game.Framework;
 using Quillmere.Game.Data.Items;
+using Quillmere.Game.Framework;
 using Quillmere.Game.Map.Widgets;
 using Quillmere.Game.UI.Widgets;
 

@@ -1,7 +1,7 @@
-using Quillmere.Game.Data.Player;
-using Quillmere.Game.Data.Items;
 using Quillmere.Engine.Assets;
 using Quillmere.Engine.Motion.Clips;
+using Quillmere.Game.Data.Items;
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework.Download;
 using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.Resource;
