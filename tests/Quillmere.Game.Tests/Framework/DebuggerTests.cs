@@ -1,5 +1,6 @@
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Input;
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.DataNode;
 using Quillmere.Game.Framework.Debugger;
@@ -103,11 +104,11 @@ public class DebuggerTests
     }
 
     static (FrameworkGame Game, DebuggerComponent Debugger) Console(
-        DebuggerActiveWindowType opens = DebuggerActiveWindowType.AlwaysOpen)
+        DebuggerActiveWindowType opens = DebuggerActiveWindowType.AlwaysOpen, params Component[] others)
     {
         var game = new FrameworkGame(time: new TestClock(new DateTime(2026, 3, 1, 9, 30, 5, 250)));
         var debugger = new DebuggerComponent { m_ActiveWindow = opens };
-        game.AddRoot(debugger);
+        game.AddRoot([debugger, .. others]);
         game.Step();
         return (game, debugger);
     }
@@ -189,9 +190,10 @@ public class DebuggerTests
     }
 
     [Fact]
-    public void Nine_taps_leave_the_console_closed_and_the_tenth_opens_it()
+    public void Nine_taps_leave_the_console_closed_and_the_tenth_opens_it_and_marks_the_player_as_having_opened_it()
     {
-        var (game, debugger) = Console(DebuggerActiveWindowType.AlwaysClose);
+        var player = new PlayerDataComponent();
+        var (game, debugger) = Console(DebuggerActiveWindowType.AlwaysClose, player);
         using var _ = game;
         var overlay = debugger.Node.Find("DebuggerOverlay")!;
         var version = new Node("Version").With(new Button());
@@ -204,10 +206,12 @@ public class DebuggerTests
         game.Step();
         Assert.False(debugger.ActiveWindow);
         Assert.False(debugger.Enabled);
+        Assert.False(player.HasOpenDebug);
 
         version.GetComponent<Button>()!.Click();
         game.Step();
         Assert.Equal(10, trigger.DebugClickTime);
+        Assert.True(player.HasOpenDebug);
         Assert.True(debugger.ActiveWindow);
         Assert.True(overlay.ActiveSelf);
         Assert.True(overlay.Find("Scale/Debugger_Icon")!.ActiveSelf);

@@ -1,5 +1,6 @@
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
+using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Event;
 
@@ -201,6 +202,12 @@ public sealed partial class PlayerDataComponent
         get => Behavior.GetIsFirstStartFrogJumpActivity();
         set => Behavior.RecordIsFirstStartFrogJumpActivity(value);
     }
+
+    /// <summary>The frog-jump ladder's table, or null before it is read.</summary>
+    public DTFrogJumpData? FrogJumpData => GameManager.DataTable.GetDataTable<DTFrogJumpData>()?.Data;
+
+    /// <summary>The ladder's highest rung; 0 before its table is read.</summary>
+    public int MaxFrogJumpLevel => FrogJumpData?.MaxLevel() ?? 0;
 
     public bool IsFirstShowEveryday
     {

@@ -136,8 +136,15 @@ public sealed class DTClimbBeanstalkScheduleData
         return ClimbBeanstalkScheduleDatas.Find(row => row.StartTimeDT <= now && now <= row.EndTimeDT);
     }
 
-    /// <summary>The event of the first row open now (both ends count), or −1.</summary>
-    public int GetNowActiveActivityID() => NowActive()?.ActivityID ?? -1;
+    /// <summary>
+    /// The event of the first row open now (both ends count), or −1. A player who has passed 22 steps is in the
+    /// later group of the event 240603: for them it answers 240604.
+    /// </summary>
+    public int GetNowActiveActivityID()
+    {
+        var id = NowActive()?.ActivityID ?? -1;
+        return id == 240603 && FrameworkState.Existing?.PlayerData is { IsThan22: true } ? 240604 : id;
+    }
 
     /// <summary>The end of the first row open now, or the minimum date.</summary>
     public DateTime GetNowActiveActivityEndTime() => NowActive()?.EndTimeDT ?? DateTime.MinValue;
