@@ -1,3 +1,4 @@
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Tests.UI.Forms;
 using Quillmere.Game.UI.Guides;
 using Quillmere.Game.UI.Widgets;
@@ -261,7 +262,7 @@ public sealed class GuideTests
     {
         using var game = new GuideGame();
         var box = new Node("Box");
-        var text = new Node("Text").With(new Label("", new TextStyle { Size = 44 }));
+        var text = new Node("Text").With(new Label("", new TextStyle { Size = 44 })).With(new LocalizedText());
         game.Screen.Add(new Node("Tip").Add(box).Add(text));
         var adapter = new TextAdapterBox { box = box, textTransform = text, text = text.GetComponent<Label>() };
         box.With(adapter);
