@@ -146,7 +146,7 @@ public sealed partial class SmallWidgetsScreen
         locked.Find("Timer")!.SetActive(false);
         locked.Find("Progress")!.SetActive(false);
         locked.Find("Lock")!.SetActive(true);
-        screen._locked.lockText!.Text = Texts.Resolve("Quillmere.Level 20");
+        screen._locked.lockText!.SetTerm("Quillmere.Level 20");
 
         var avatar = new Node("Avatar") { Size = new(170, 170) };
         var portrait = new Node("Portrait").With(new Picture { PreserveAspect = true }).Fill();
