@@ -1,9 +1,13 @@
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Input;
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Data.Events;
+using Quillmere.Game.Data.Items;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.DataNode;
 using Quillmere.Game.Framework.Debugger;
+using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.Tasks;
 using Quillmere.Game.Tests.UI.Widgets;
 using Quillmere.Game.UI.Forms;
@@ -311,6 +315,27 @@ public class DebuggerTests
         Assert.False(GameManager.DataNode.HasData("NowLevel"));
         Assert.False(GameManager.Task.RemoveDelayTriggerTask(timer));
         Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void The_item_shortcuts_grant_a_hundred_of_each_prop_coins_and_ten_announced_stars()
+    {
+        var player = new PlayerDataComponent();
+        var events = new EventComponent();
+        var (game, _) = Console(DebuggerActiveWindowType.AlwaysClose, events, player);
+        using var __ = game;
+        var stars = 0;
+        events.Subscribe(StarNumRefreshEventArgs.EventId, (_, _) => stars++);
+        LocalData.Init();
+
+        DebuggerComponent.OperationsWindow.AddHundredProps();
+        DebuggerComponent.OperationsWindow.Add(TotalItemData.Coin, 100000);
+        DebuggerComponent.OperationsWindow.AddTenStars();
+        game.Step();
+        Assert.Equal((101000, 103, 103, 12), (player.CoinNum, player.RotateNum, player.ChangeGroupNum, player.StarNum));
+        Assert.Equal(100, ItemModel.Instance.GetItem(TotalItemType.Prop_Back));
+        Assert.Equal(105, LocalData.TotalLifeNum);
+        Assert.Equal(1, stars);
     }
 
     [Theory]

@@ -1,11 +1,13 @@
 using System.Globalization;
+using Quillmere.Game.Data.Events;
+using Quillmere.Game.Data.Items;
 using Quillmere.Game.UI.Look;
 
 namespace Quillmere.Game.Framework.Debugger;
 
 public sealed partial class DebuggerComponent
 {
-    /// <summary>Test shortcuts: wiping the saves, and running the game faster or slower.</summary>
+    /// <summary>Test shortcuts: wiping the saves, granting items, and running the game faster or slower.</summary>
     internal sealed class OperationsWindow : ScrollableDebuggerWindowBase
     {
         const float TimeScaleStep = 10;
@@ -14,6 +16,9 @@ public sealed partial class DebuggerComponent
         {
             DrawTitle("<b>Operations</b>");
             DrawButton("Clear all Saved Data", ClearAllSavedData, Tone.Red);
+            DrawButton("道具增加100", AddHundredProps);
+            DrawButton("添加金币 100000", () => Add(TotalItemData.Coin, 100000));
+            DrawButton("添加星星 10", AddTenStars);
             DrawItem("Time Scale", Runtime.Current.Time.Scale.ToString("0.##", CultureInfo.InvariantCulture));
             DrawButton("提升游戏速度 + 10", () => StepTimeScale(TimeScaleStep));
             DrawButton("降低游戏速度 - 10", () => StepTimeScale(-TimeScaleStep));
@@ -27,6 +32,28 @@ public sealed partial class DebuggerComponent
             GameManager.Task.OnReset();
             GameManager.Task.OnInit();
             GameManager.UI.OnInit();
+        }
+
+        /// <summary>100 of each of the five props.</summary>
+        internal static void AddHundredProps()
+        {
+            foreach (var prop in (TotalItemData[])[TotalItemData.PropAbsorb, TotalItemData.PropAddOneStep,
+                TotalItemData.PropBack, TotalItemData.PropChangePos, TotalItemData.PropGrab])
+                Add(prop, 100);
+        }
+
+        /// <summary>Ten stars, and the star counters told of them.</summary>
+        internal static void AddTenStars()
+        {
+            Add(TotalItemData.Star, 10);
+            GameManager.Event.Fire(null, StarNumRefreshEventArgs.Create());
+        }
+
+        /// <summary>Adds a count of a fresh item through the player's counts, then gives the item back.</summary>
+        internal static void Add(TotalItemData item, int count)
+        {
+            GameManager.PlayerData.AddItemNum(item.SetCount(count), false);
+            item.Release();
         }
 
         /// <summary>Changes the time scale by a step; a scale that would fall below 0 is refused.</summary>
