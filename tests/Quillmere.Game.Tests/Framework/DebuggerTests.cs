@@ -338,6 +338,17 @@ public class DebuggerTests
         Assert.Equal(1, stars);
     }
 
+    [Fact]
+    public void The_start_up_test_type_is_saved_for_the_next_start()
+    {
+        var (game, _) = Console(DebuggerActiveWindowType.AlwaysClose);
+        using var __ = game;
+        DebuggerComponent.OperationsWindow.SaveTestType(TestType.RemoveAdsSDK);
+        Assert.Contains("\"TestType\": 2", game.Runtime.Preferences.GetString("Player.TestModelData"), StringComparison.Ordinal);
+        DebuggerComponent.OperationsWindow.SaveTestType(TestType.All);
+        Assert.Equal(TestType.All, TestModel.Instance.GetLocalModel().TestType);
+    }
+
     [Theory]
     [InlineData(0.1f, 6, 10f)]
     [InlineData(0.25f, 2, 4f)]

@@ -1,13 +1,17 @@
 using System.Globalization;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.UI.Look;
 
 namespace Quillmere.Game.Framework.Debugger;
 
 public sealed partial class DebuggerComponent
 {
-    /// <summary>Test shortcuts: wiping the saves, granting items, and running the game faster or slower.</summary>
+    /// <summary>
+    /// Test shortcuts: wiping the saves, granting items, running the game faster or slower, and choosing the
+    /// outside services of the next start.
+    /// </summary>
     internal sealed class OperationsWindow : ScrollableDebuggerWindowBase
     {
         const float TimeScaleStep = 10;
@@ -22,6 +26,9 @@ public sealed partial class DebuggerComponent
             DrawItem("Time Scale", Runtime.Current.Time.Scale.ToString("0.##", CultureInfo.InvariantCulture));
             DrawButton("提升游戏速度 + 10", () => StepTimeScale(TimeScaleStep));
             DrawButton("降低游戏速度 - 10", () => StepTimeScale(-TimeScaleStep));
+            DrawButton("全量测试", () => SaveTestType(TestType.All));
+            DrawButton("去除所有SDK初始化加载等", () => SaveTestType(TestType.RemoveAllSDK));
+            DrawButton("只去除广告sdk初始化加载", () => SaveTestType(TestType.RemoveAdsSDK));
         }
 
         /// <summary>Deletes every saved value and starts the game's stores afresh, as for a new player.</summary>
@@ -54,6 +61,14 @@ public sealed partial class DebuggerComponent
         {
             GameManager.PlayerData.AddItemNum(item.SetCount(count), false);
             item.Release();
+        }
+
+        /// <summary>Which outside services the next start starts.</summary>
+        internal static void SaveTestType(TestType type)
+        {
+            var model = TestModel.Instance;
+            model.Data.TestType = type;
+            model.SaveToLocal();
         }
 
         /// <summary>Changes the time scale by a step; a scale that would fall below 0 is refused.</summary>
