@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
 using Quillmere.Game.Data.Player;
@@ -9,8 +10,8 @@ namespace Quillmere.Game.Framework.Debugger;
 public sealed partial class DebuggerComponent
 {
     /// <summary>
-    /// Test shortcuts: wiping the saves, granting items, running the game faster or slower, and choosing the
-    /// outside services of the next start.
+    /// Test shortcuts: wiping the saves, granting items, the block puzzle's debug and automatic-test switches,
+    /// running the game faster or slower, and choosing the outside services of the next start.
     /// </summary>
     internal sealed class OperationsWindow : ScrollableDebuggerWindowBase
     {
@@ -23,6 +24,9 @@ public sealed partial class DebuggerComponent
             DrawButton("道具增加100", AddHundredProps);
             DrawButton("添加金币 100000", () => Add(TotalItemData.Coin, 100000));
             DrawButton("添加星星 10", AddTenStars);
+            DrawButton("开启/关闭 Debug", static () => Globals.IsDebug = !Globals.IsDebug);
+            DrawButton("自动测试开启", static () => Globals.IsAutoTestOpen = true);
+            DrawButton("自动测试关闭", static () => Globals.IsAutoTestOpen = false);
             DrawItem("Time Scale", Runtime.Current.Time.Scale.ToString("0.##", CultureInfo.InvariantCulture));
             DrawButton("提升游戏速度 + 10", () => StepTimeScale(TimeScaleStep));
             DrawButton("降低游戏速度 - 10", () => StepTimeScale(-TimeScaleStep));

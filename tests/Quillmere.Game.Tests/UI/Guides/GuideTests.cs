@@ -1,5 +1,5 @@
-using Quillmere.Game.Data.Player;
 using Quillmere.Game.Data.Localization;
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.Tests.UI.Forms;
 using Quillmere.Game.UI.Guides;
 using Quillmere.Game.UI.Widgets;
