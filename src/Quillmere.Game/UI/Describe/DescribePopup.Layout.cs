@@ -59,7 +59,9 @@ public abstract partial class DescribePopup
 
         var text = new Node("TextObject") { Size = new(560, 170), Anchor = new(0, 0.5f), Position = new(480, 0) };
         var title = Kit.Text(entry.Title, Styles.Heading with { Size = 46, Align = TextAlign.Left }, new(560, 60), "Title");
-        title.GetComponent<Label>()!.Wrap = false;
+        var titleLabel = title.GetComponent<Label>()!;
+        titleLabel.Wrap = false;
+        titleLabel.ShrinkToFit = true;
         title.Anchor = new(0.5f, 1);
         title.Position = new(0, -30);
         var description = Kit.Text(entry.Description,
