@@ -106,7 +106,7 @@ public sealed class TableQueryTests
     }
 
     [Fact]
-    public void The_event_240603_is_answered_as_240604_for_a_player_past_22_steps()
+    public void The_event_240603_is_answered_as_240604_while_the_player_s_mark_is_set()
     {
         using var game = new FrameworkGame(time: new TestClock(new DateTime(2026, 12, 5)));
         var player = new PlayerDataComponent();

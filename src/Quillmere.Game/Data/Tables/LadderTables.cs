@@ -137,8 +137,8 @@ public sealed class DTClimbBeanstalkScheduleData
     }
 
     /// <summary>
-    /// The event of the first row open now (both ends count), or −1. A player who has passed 22 steps is in the
-    /// later group of the event 240603: for them it answers 240604.
+    /// The event of the first row open now (both ends count), or −1. While the player's saved mark
+    /// <see cref="Player.PlayerDataComponent.IsThan22"/> is set, the event 240603 is answered as 240604.
     /// </summary>
     public int GetNowActiveActivityID()
     {
