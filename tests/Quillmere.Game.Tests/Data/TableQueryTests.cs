@@ -1,3 +1,4 @@
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.DataTable;
@@ -102,6 +103,22 @@ public sealed class TableQueryTests
         Assert.Equal(261201, table.GetNowActiveActivityID());
         clock.Advance(TimeSpan.FromDays(30));
         Assert.Equal((-1, DateTime.MinValue), (table.GetNowActiveActivityID(), table.GetNowActiveActivityEndTime()));
+    }
+
+    [Fact]
+    public void The_event_240603_is_answered_as_240604_while_the_player_s_mark_is_set()
+    {
+        using var game = new FrameworkGame(time: new TestClock(new DateTime(2026, 12, 5)));
+        var player = new PlayerDataComponent();
+        game.AddRoot(player);
+        var table = new DTClimbBeanstalkScheduleData
+        {
+            ClimbBeanstalkScheduleDatas =
+                [new() { ActivityID = 240603, StartTime = "2026/12/01 00:00:00", EndTime = "2026/12/20 23:59:59" }],
+        };
+        Assert.Equal(240603, table.GetNowActiveActivityID());
+        player.IsThan22 = true;
+        Assert.Equal(240604, table.GetNowActiveActivityID());
     }
 
     [Fact]

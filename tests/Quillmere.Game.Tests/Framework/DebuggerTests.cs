@@ -1,8 +1,13 @@
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Input;
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Data.Events;
+using Quillmere.Game.Data.Items;
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.DataNode;
 using Quillmere.Game.Framework.Debugger;
+using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.Tasks;
 using Quillmere.Game.Tests.UI.Widgets;
 using Quillmere.Game.UI.Forms;
@@ -103,11 +108,11 @@ public class DebuggerTests
     }
 
     static (FrameworkGame Game, DebuggerComponent Debugger) Console(
-        DebuggerActiveWindowType opens = DebuggerActiveWindowType.AlwaysOpen)
+        DebuggerActiveWindowType opens = DebuggerActiveWindowType.AlwaysOpen, params Component[] others)
     {
         var game = new FrameworkGame(time: new TestClock(new DateTime(2026, 3, 1, 9, 30, 5, 250)));
         var debugger = new DebuggerComponent { m_ActiveWindow = opens };
-        game.AddRoot(debugger);
+        game.AddRoot([debugger, .. others]);
         game.Step();
         return (game, debugger);
     }
@@ -189,9 +194,10 @@ public class DebuggerTests
     }
 
     [Fact]
-    public void Nine_taps_leave_the_console_closed_and_the_tenth_opens_it()
+    public void Nine_taps_leave_the_console_closed_and_the_tenth_opens_it_and_marks_the_player_as_having_opened_it()
     {
-        var (game, debugger) = Console(DebuggerActiveWindowType.AlwaysClose);
+        var player = new PlayerDataComponent();
+        var (game, debugger) = Console(DebuggerActiveWindowType.AlwaysClose, player);
         using var _ = game;
         var overlay = debugger.Node.Find("DebuggerOverlay")!;
         var version = new Node("Version").With(new Button());
@@ -204,10 +210,12 @@ public class DebuggerTests
         game.Step();
         Assert.False(debugger.ActiveWindow);
         Assert.False(debugger.Enabled);
+        Assert.False(player.HasOpenDebug);
 
         version.GetComponent<Button>()!.Click();
         game.Step();
         Assert.Equal(10, trigger.DebugClickTime);
+        Assert.True(player.HasOpenDebug);
         Assert.True(debugger.ActiveWindow);
         Assert.True(overlay.ActiveSelf);
         Assert.True(overlay.Find("Scale/Debugger_Icon")!.ActiveSelf);
@@ -307,6 +315,38 @@ public class DebuggerTests
         Assert.False(GameManager.DataNode.HasData("NowLevel"));
         Assert.False(GameManager.Task.RemoveDelayTriggerTask(timer));
         Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void The_item_shortcuts_grant_a_hundred_of_each_prop_coins_and_ten_announced_stars()
+    {
+        var player = new PlayerDataComponent();
+        var events = new EventComponent();
+        var (game, _) = Console(DebuggerActiveWindowType.AlwaysClose, events, player);
+        using var __ = game;
+        var stars = 0;
+        events.Subscribe(StarNumRefreshEventArgs.EventId, (_, _) => stars++);
+        LocalData.Init();
+
+        DebuggerComponent.OperationsWindow.AddHundredProps();
+        DebuggerComponent.OperationsWindow.Add(TotalItemData.Coin, 100000);
+        DebuggerComponent.OperationsWindow.AddTenStars();
+        game.Step();
+        Assert.Equal((101000, 103, 103, 12), (player.CoinNum, player.RotateNum, player.ChangeGroupNum, player.StarNum));
+        Assert.Equal(100, ItemModel.Instance.GetItem(TotalItemType.Prop_Back));
+        Assert.Equal(105, LocalData.TotalLifeNum);
+        Assert.Equal(1, stars);
+    }
+
+    [Fact]
+    public void The_start_up_test_type_is_saved_for_the_next_start()
+    {
+        var (game, _) = Console(DebuggerActiveWindowType.AlwaysClose);
+        using var __ = game;
+        DebuggerComponent.OperationsWindow.SaveTestType(TestType.RemoveAdsSDK);
+        Assert.Contains("\"TestType\": 2", game.Runtime.Preferences.GetString("Player.TestModelData"), StringComparison.Ordinal);
+        DebuggerComponent.OperationsWindow.SaveTestType(TestType.All);
+        Assert.Equal(TestType.All, TestModel.Instance.GetLocalModel().TestType);
     }
 
     [Theory]

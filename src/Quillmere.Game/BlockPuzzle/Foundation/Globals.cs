@@ -61,8 +61,6 @@ public static class Globals
     public static readonly DateTime WEEKLY_OPEN_DATE = DateTime.MinValue;
     public static readonly DateTime WEEKLY_CLOSE_DATE = DateTime.MinValue;
 
-    public const float ClosureOutSideWeight = 0.7f;
-    public const float ClosureOutSideWeightCenter = 1.0f;
 
     /// <summary>Levels drawn for replay rounds: 106 to 849 but the multiples of 5 and twelve runs of four.</summary>
     public static readonly ImmutableArray<int> PASSLEVELS = BuildPassLevels();
@@ -103,6 +101,8 @@ public static class Globals
         public int AddCoinNum;
         public int AddStarNum;
         public bool IsDebug;
+        public float ClosureOutSideWeight = 0.7f;
+        public float ClosureOutSideWeightCenter = 1.0f;
         public int ClearLinesWeight = 3;
         public int ClearTargetWeight = 3;
         public bool IsSetEndlessLifeTime;
@@ -134,6 +134,18 @@ public static class Globals
     public static int AddCoinNum { get => State.AddCoinNum; set => State.AddCoinNum = value; }
     public static int AddStarNum { get => State.AddStarNum; set => State.AddStarNum = value; }
     public static bool IsDebug { get => State.IsDebug; set => State.IsDebug = value; }
+    public static float ClosureOutSideWeight
+    {
+        get => State.ClosureOutSideWeight;
+        set => State.ClosureOutSideWeight = value;
+    }
+
+    public static float ClosureOutSideWeightCenter
+    {
+        get => State.ClosureOutSideWeightCenter;
+        set => State.ClosureOutSideWeightCenter = value;
+    }
+
     public static int ClearLinesWeight { get => State.ClearLinesWeight; set => State.ClearLinesWeight = value; }
     public static int ClearTargetWeight { get => State.ClearTargetWeight; set => State.ClearTargetWeight = value; }
 

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Quillmere.Engine.Storage;
 using Quillmere.Engine.Timing;
+using Quillmere.Game.Data.Items;
 using Quillmere.Game.Data.Player;
+using Quillmere.Game.Framework;
 
 namespace Quillmere.Game.BlockPuzzle.Foundation;
 
@@ -154,6 +156,42 @@ public static partial class LocalData
             ClassicGetScoreWeek = 0;
         }
         return true;
+    }
+
+    /// <summary>Grants the older list's items in order.</summary>
+    public static void AddItems(List<ItemDataOld> items)
+    {
+        foreach (var item in items) AddItem(item);
+    }
+
+    /// <summary>
+    /// Grants one item of the older list: coins through the player's counts, announced; rotations through
+    /// <see cref="UseRotate"/>; cards to the card count. Other ids grant nothing.
+    /// </summary>
+    public static void AddItem(ItemDataOld item)
+    {
+        switch (item.itemId)
+        {
+            case 0:
+                var coins = TotalItemData.Coin.SetCount(item.itemNum);
+                GameManager.PlayerData.AddItemNum(coins, true);
+                coins.Release();
+                break;
+            case 1:
+                UseRotate(item.itemNum);
+                break;
+            case 2:
+                CardItemNum += item.itemNum;
+                break;
+        }
+    }
+
+    /// <summary>Takes as many rotate props as <paramref name="num"/> says, whatever its sign, announced.</summary>
+    public static void UseRotate(int num)
+    {
+        var rotations = TotalItemData.PropChangePos.SetCount(Math.Abs(num));
+        GameManager.PlayerData.UseItem(rotations, true);
+        rotations.Release();
     }
 
     /// <summary>Writes what the frame changed now; the store otherwise writes at the end of the frame.</summary>

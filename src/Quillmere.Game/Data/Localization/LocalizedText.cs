@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Event;
 using Quillmere.Game.UI.Look;
+using Quillmere.Game.UI.Widgets;
 
 namespace Quillmere.Game.Data.Localization;
 
@@ -156,6 +157,8 @@ public sealed class LocalizedText : Component
             RightToLeft = arabic,
         };
         node.With(textOutlineCover);
+        // A curved text keeps its cover on the same circle.
+        if (Node.GetComponent<CircleTextMesh>() is { } curve) node.With(new CircleTextMesh { radius = curve.radius });
         Node.Add(node);
     }
 

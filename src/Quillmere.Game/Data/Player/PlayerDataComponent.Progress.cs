@@ -1,4 +1,8 @@
+using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
+using Quillmere.Game.Data.Tables;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Event;
 
 namespace Quillmere.Game.Data.Player;
 
@@ -11,6 +15,44 @@ public sealed partial class PlayerDataComponent
     public int StarNum => Items.GetItem(TotalItemType.Star);
     public int RotateNum => Items.GetItem(TotalItemType.Prop_ChangePos);
     public int ChangeGroupNum => Items.GetItem(TotalItemType.Prop_Absorb);
+
+    public int GetCurItemNum(TotalItemData item) => Items.GetItem(item.TotalItemType);
+
+    public int GetItemNum(TotalItemData item) => Items.GetItem(item.TotalItemType);
+
+    /// <summary>Uses the item's count of its kind; false, with nothing changed, for no count or too few owned.</summary>
+    public bool UseItem(TotalItemData item, bool broadcast)
+    {
+        if (item.count <= 0 || !Items.UseItem(item.TotalItemType, item.count)) return false;
+        if (broadcast) Broadcast(item);
+        return true;
+    }
+
+    /// <summary>
+    /// Adds the item's count (none when negative) to its kind and saves. Each star gained also moves the current
+    /// level on by one.
+    /// </summary>
+    public bool AddItemNum(TotalItemData item, bool broadcast)
+    {
+        var amount = Math.Max(0, item.count);
+        Items.AddItem(item.TotalItemType, amount, true);
+        if (item.TotalItemType == TotalItemType.Star) NowLevel += amount;
+        if (broadcast) Broadcast(item);
+        return true;
+    }
+
+    /// <summary>Announces that the count of the item's kind changed, for the kinds that counters show.</summary>
+    public void Broadcast(TotalItemData item)
+    {
+        GameEventArgs? e = item.TotalItemType switch
+        {
+            TotalItemType.Prop_ChangePos or TotalItemType.Prop_Absorb => PropCountChange.Create(item.TotalItemType),
+            TotalItemType.Star => StarNumRefreshEventArgs.Create(),
+            TotalItemType.Coin => CoinNumChangeEventArgs.Create(0, null),
+            _ => null,
+        };
+        if (e is not null) GameManager.Event.Fire(this, e);
+    }
 
     /// <summary>The current map level, at least 1.</summary>
     public int NowLevel
@@ -160,6 +202,12 @@ public sealed partial class PlayerDataComponent
         get => Behavior.GetIsFirstStartFrogJumpActivity();
         set => Behavior.RecordIsFirstStartFrogJumpActivity(value);
     }
+
+    /// <summary>The frog-jump ladder's table, or null before it is read.</summary>
+    public DTFrogJumpData? FrogJumpData => GameManager.DataTable.GetDataTable<DTFrogJumpData>()?.Data;
+
+    /// <summary>The ladder's highest rung; 0 before its table is read.</summary>
+    public int MaxFrogJumpLevel => FrogJumpData?.MaxLevel() ?? 0;
 
     public bool IsFirstShowEveryday
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmere.Engine.Timing;
+using Quillmere.Game.Data.Tables;
 
 namespace Quillmere.Game.Data.Player;
 

@@ -1,3 +1,4 @@
+using Quillmere.Game.Data.Events;
 using Quillmere.Game.Framework;
 
 namespace Quillmere.Game.Data.Player;
@@ -112,7 +113,10 @@ public sealed partial class PlayerDataComponent : FrameworkComponent
         set => Common.RecordPlayerNameInput();
     }
 
-    /// <summary>The avatar, 1 to 9; a player who has none is given one on first read.</summary>
+    /// <summary>
+    /// The avatar, 1 to 9; a player who has none is given one on first read. A changed avatar is stored, then
+    /// announced with the common event <see cref="CommonEventType.ChangeHeadPortrait"/>.
+    /// </summary>
     public int HeadPortrait
     {
         get
@@ -120,7 +124,12 @@ public sealed partial class PlayerDataComponent : FrameworkComponent
             if (Common.Data.HeadPortrait == 0) HeadPortrait = Runtime.Current.Decor.Next(1, 10);
             return Common.Data.HeadPortrait;
         }
-        set => Common.SetHeadPortrait(value);
+        set
+        {
+            if (Common.Data.HeadPortrait == value) return;
+            Common.SetHeadPortrait(value);
+            GameManager.Event.Fire(this, CommonEventArgs.Create(CommonEventType.ChangeHeadPortrait));
+        }
     }
 
     public bool IsRemoveAds { get => AdsModel.Instance.Data.IsRemoveAds; set => AdsModel.Instance.SetRemoveAds(value); }

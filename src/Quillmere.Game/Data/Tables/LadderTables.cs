@@ -168,8 +168,15 @@ public sealed class DTClimbBeanstalkScheduleData
         return ClimbBeanstalkScheduleDatas.Find(row => row.StartTimeDT <= now && now <= row.EndTimeDT);
     }
 
-    /// <summary>The event of the first row open now (both ends count), or −1.</summary>
-    public int GetNowActiveActivityID() => NowActive()?.ActivityID ?? -1;
+    /// <summary>
+    /// The event of the first row open now (both ends count), or −1. While the player's saved mark
+    /// <see cref="Player.PlayerDataComponent.IsThan22"/> is set, the event 240603 is answered as 240604.
+    /// </summary>
+    public int GetNowActiveActivityID()
+    {
+        var id = NowActive()?.ActivityID ?? -1;
+        return id == 240603 && FrameworkState.Existing?.PlayerData is { IsThan22: true } ? 240604 : id;
+    }
 
     /// <summary>The end of the first row open now, or the minimum date.</summary>
     public DateTime GetNowActiveActivityEndTime() => NowActive()?.EndTimeDT ?? DateTime.MinValue;

@@ -10,7 +10,10 @@ namespace Quillmere.Game.Framework.Debugger;
 
 public sealed partial class DebuggerComponent
 {
-    /// <summary>Test shortcuts: wiping the saves, and running the game faster or slower.</summary>
+    /// <summary>
+    /// Test shortcuts: wiping the saves, granting items, the block puzzle's debug and automatic-test switches,
+    /// running the game faster or slower, and choosing the outside services of the next start.
+    /// </summary>
     internal sealed class OperationsWindow : ScrollableDebuggerWindowBase
     {
         const float TimeScaleStep = 10;
@@ -19,16 +22,27 @@ public sealed partial class DebuggerComponent
 
         int decorationChapter;
 
+        // The weights as the fields show them until applied; read from the game when the page is first drawn.
+        float? closureOutside, closureCenter;
+        int? clearLines, clearTarget;
+
         protected override void OnDrawScrollableWindow()
         {
             DrawTitle("<b>Operations</b>");
             DrawButton("Clear all Saved Data", ClearAllSavedData, Tone.Red);
+            DrawWeights();
+            DrawButton("道具增加100", AddHundredProps);
+            DrawButton("添加金币 100000", () => Add(TotalItemData.Coin, 100000));
+            DrawButton("添加星星 10", AddTenStars);
             DrawButton("开启/关闭 Debug", () => Globals.IsDebug = !Globals.IsDebug);
             DrawButton("自动测试开启", () => Globals.IsAutoTestOpen = true);
             DrawButton("自动测试关闭", StopAutoTest);
             DrawItem("Time Scale", Runtime.Current.Time.Scale.ToString("0.##", CultureInfo.InvariantCulture));
             DrawButton("提升游戏速度 + 10", () => StepTimeScale(TimeScaleStep));
             DrawButton("降低游戏速度 - 10", () => StepTimeScale(-TimeScaleStep));
+            DrawButton("全量测试", () => SaveTestType(TestType.All));
+            DrawButton("去除所有SDK初始化加载等", () => SaveTestType(TestType.RemoveAllSDK));
+            DrawButton("只去除广告sdk初始化加载", () => SaveTestType(TestType.RemoveAdsSDK));
             DrawButton("添加油桶 10", () => TilePassModel.Instance.TotalTargetNum += 10);
             DrawButton("添加油桶 100", () => TilePassModel.Instance.TotalTargetNum += 100);
             if (decorationChapter == 0) decorationChapter = DecorationModel.Instance.Data.DecorationAreaID;
@@ -38,6 +52,37 @@ public sealed partial class DebuggerComponent
             DrawButton(string.Format(CultureInfo.InvariantCulture, "测试装修第{0}章", decorationChapter),
                 () => JumpToDecorationChapter(decorationChapter));
             DrawButton("获取下一个未获取的圣诞背景", GiveNextHolidayBackground);
+        }
+
+        /// <summary>The dealer's weights: each row steps its field and applies it, starting the screens again.</summary>
+        void DrawWeights()
+        {
+            closureOutside ??= Globals.ClosureOutSideWeight;
+            closureCenter ??= Globals.ClosureOutSideWeightCenter;
+            clearLines ??= Globals.ClearLinesWeight;
+            clearTarget ??= Globals.ClearTargetWeight;
+            WeightRow("调整靠墙填充块权重", closureOutside.Value.ToString("0.0", CultureInfo.InvariantCulture),
+                step => closureOutside = MathF.Round((closureOutside ?? 0) + step * 0.1f, 1),
+                () => Globals.ClosureOutSideWeight = closureOutside!.Value);
+            WeightRow("调整中心填充块权重", closureCenter.Value.ToString("0.0", CultureInfo.InvariantCulture),
+                step => closureCenter = MathF.Round((closureCenter ?? 0) + step * 0.1f, 1),
+                () => Globals.ClosureOutSideWeightCenter = closureCenter!.Value);
+            WeightRow("调整消除行列权重", clearLines.Value.ToString(CultureInfo.InvariantCulture),
+                step => clearLines += step, () => Globals.ClearLinesWeight = clearLines!.Value);
+            WeightRow("调整消除目标权重", clearTarget.Value.ToString(CultureInfo.InvariantCulture),
+                step => clearTarget += step, () => Globals.ClearTargetWeight = clearTarget!.Value);
+        }
+
+        void WeightRow(string caption, string value, Action<int> step, Action apply)
+        {
+            DrawButton("-", () => step(-1));
+            DrawItem(caption, value);
+            DrawButton("+", () => step(1));
+            DrawButton(caption, () =>
+            {
+                apply();
+                GameManager.UI.OnInit();
+            });
         }
 
         internal static void StopAutoTest()
@@ -88,6 +133,36 @@ public sealed partial class DebuggerComponent
             GameManager.Task.OnReset();
             GameManager.Task.OnInit();
             GameManager.UI.OnInit();
+        }
+
+        /// <summary>100 of each of the five props.</summary>
+        internal static void AddHundredProps()
+        {
+            foreach (var prop in (TotalItemData[])[TotalItemData.PropAbsorb, TotalItemData.PropAddOneStep,
+                TotalItemData.PropBack, TotalItemData.PropChangePos, TotalItemData.PropGrab])
+                Add(prop, 100);
+        }
+
+        /// <summary>Ten stars, and the star counters told of them.</summary>
+        internal static void AddTenStars()
+        {
+            Add(TotalItemData.Star, 10);
+            GameManager.Event.Fire(null, StarNumRefreshEventArgs.Create());
+        }
+
+        /// <summary>Adds a count of a fresh item through the player's counts, then gives the item back.</summary>
+        internal static void Add(TotalItemData item, int count)
+        {
+            GameManager.PlayerData.AddItemNum(item.SetCount(count), false);
+            item.Release();
+        }
+
+        /// <summary>Which outside services the next start starts.</summary>
+        internal static void SaveTestType(TestType type)
+        {
+            var model = TestModel.Instance;
+            model.Data.TestType = type;
+            model.SaveToLocal();
         }
 
         /// <summary>Changes the time scale by a step; a scale that would fall below 0 is refused.</summary>

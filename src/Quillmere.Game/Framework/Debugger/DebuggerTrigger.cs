@@ -1,7 +1,8 @@
 namespace Quillmere.Game.Framework.Debugger;
 
 /// <summary>
-/// Opens the debug console on the tenth tap of the control it sits on, and on every tap after that. A button on
+/// Opens the debug console on the tenth tap of the control it sits on, and on every tap after that, marking in
+/// the player's records that they opened it. A button on
 /// the same node is bound to it when it wakes.
 /// </summary>
 public sealed class DebuggerTrigger : Component
@@ -24,6 +25,8 @@ public sealed class DebuggerTrigger : Component
     {
         debugClickTime++;
         if (debugClickTime <= 9) return;
+        // The player who found the console keeps it: the saved mark outlives this start.
+        if (FrameworkState.Existing?.PlayerData is { } player) player.HasOpenDebug = true;
         if (GameManager.GetGameComponent<DebuggerComponent>() is { } debugger) debugger.ActiveWindow = true;
     }
 }

@@ -16,11 +16,16 @@ public sealed class HeadPortrait : Component
     /// <summary>Played on each landing; a portrait may have none.</summary>
     public Particles? m_PunchEffect { get; set; }
 
-    public void Initialize() => Node.SetActive(true);
+    /// <summary>Starts loading the player's avatar and shows the widget at once, before the picture arrives.</summary>
+    public void Initialize()
+    {
+        ShowPortrait(GameManager.PlayerData.HeadPortrait);
+        Node.SetActive(true);
+    }
 
     /// <summary>Loads the portrait of avatar number <paramref name="headPortrait"/>, "HeadPortrait_{n}_{n}".
     /// </summary>
-    internal void ShowPortrait(int headPortrait)
+    void ShowPortrait(int headPortrait)
     {
         var number = headPortrait.ToString(CultureInfo.InvariantCulture);
         GameManager.Resource.LoadAssetAsync<Sprite>(string.Format(CultureInfo.InvariantCulture,

@@ -1,3 +1,4 @@
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.UI.Look;
 
 namespace Quillmere.Game.UI.Describe;
@@ -51,12 +52,16 @@ public abstract partial class DescribePopup
         var lockNote = Kit.Frame("LockNote", "Kit[Badge]", new(196, 62));
         lockNote.GetComponent<Picture>()!.HitTarget = false;
         lockNote.Position = new(0, -70);
-        var lockText = new Label("", Styles.Badge with { Size = 34 }) { Wrap = false, ShrinkToFit = true };
-        lockNote.Add(new Node("Text").With(lockText).Fill(left: 10, right: 10, bottom: 6));
+        var lockText = new LocalizedText { m_Term = "Common.Level {0}" };
+        lockNote.Add(new Node("Text").With(new Label("", Styles.Badge with { Size = 34 }) { Wrap = false, ShrinkToFit = true })
+            .With(lockText).Fill(left: 10, right: 10, bottom: 6));
         picture.Add(lockNote);
 
         var text = new Node("TextObject") { Size = new(560, 170), Anchor = new(0, 0.5f), Position = new(480, 0) };
         var title = Kit.Text(entry.Title, Styles.Heading with { Size = 46, Align = TextAlign.Left }, new(560, 60), "Title");
+        var titleLabel = title.GetComponent<Label>()!;
+        titleLabel.Wrap = false;
+        titleLabel.ShrinkToFit = true;
         title.Anchor = new(0.5f, 1);
         title.Position = new(0, -30);
         var description = Kit.Text(entry.Description,
@@ -69,10 +74,9 @@ public abstract partial class DescribePopup
         return row.With(new ElementDescribeArea
         {
             describeText = description.GetComponent<Label>(),
-            titleText = title.GetComponent<Label>(),
+            titleText = title.GetComponent<LocalizedText>(),
             lockText = lockText,
             textObject = text,
-            lockTerm = "Common.Level {0}",
         });
     }
 }

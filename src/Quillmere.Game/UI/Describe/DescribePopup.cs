@@ -1,4 +1,5 @@
 using System.Collections;
+using Quillmere.Game.Framework;
 using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Game.UI.Describe;
@@ -9,9 +10,6 @@ namespace Quillmere.Game.UI.Describe;
 /// </summary>
 public abstract partial class DescribePopup : PopupMenuForm
 {
-    /// <summary>The level of a player who has only just begun: every row but those unlocked at level 1 is locked.</summary>
-    internal const int NewPlayerLevel = 1;
-
     public Button? closeButton;
     public ElementDescribeArea[] describeObjects = [];
 
@@ -46,7 +44,7 @@ public abstract partial class DescribePopup : PopupMenuForm
     protected virtual IEnumerator Refreshing()
     {
         yield return Wait.EndOfFrame;
-        ShowLocks(NewPlayerLevel);
+        ShowLocks(GameManager.PlayerData.NowLevel);
     }
 
     /// <summary>Marks every row whose unlock level is above <paramref name="level"/>, the player's level.</summary>

@@ -1,3 +1,4 @@
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
 using Quillmere.Game.UI.Forms;
 
@@ -59,6 +60,7 @@ public sealed partial class GamePlayGuide : UIForm
 
     public override void OnShow(Action<UIForm>? showSuccessAction, object? userData)
     {
+        PlayerBehaviorModel.Instance.RecordGamePlayGuide();
         Node.SetActive(true);
         sequence?.Play();
         base.OnShow(showSuccessAction, userData);

@@ -1,4 +1,5 @@
 using Quillmere.Engine.Motion.Clips;
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.UI.Look;
 using Quillmere.Game.UI.Widgets;
@@ -26,7 +27,7 @@ static class GuideParts
     {
         var node = new Node("TipBox") { Size = new(600, 190), Position = TipHome };
         var box = Kit.Frame("Box", "Widgets[TipBox]", node.Size);
-        var text = Kit.Text("", Styles.Body, new(580, 90), "Text");
+        var text = Kit.Text("", Styles.Body, new(580, 90), "Text").With(new LocalizedText());
         var ok = OkButton();
         ok.Anchor = new(0.5f, 0);
         ok.Position = new(0, 112);

@@ -1,3 +1,4 @@
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Look;
 
@@ -29,7 +30,7 @@ public sealed partial class MidSummerGuideMenu
             tipBox = tipBox,
             guideArrow = arrow,
             avatarImage = avatar,
-            buttonText = tip.Find("Box/Ok_Btn/Label")!.GetComponent<Label>(),
+            buttonText = tip.Find("Box/Ok_Btn/Label")!.GetComponent<LocalizedText>(),
             flipArray = [stand],
         });
     }

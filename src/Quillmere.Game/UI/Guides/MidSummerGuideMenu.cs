@@ -1,3 +1,4 @@
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Look;
@@ -20,7 +21,7 @@ public sealed partial class MidSummerGuideMenu : GuideForm
     public Node? avatarImage;
 
     /// <summary>The OK button's caption.</summary>
-    public Label? buttonText;
+    public LocalizedText? buttonText;
 
     /// <summary>What <see cref="FilpGuide"/> mirrors.</summary>
     public Node[] flipArray = [];
@@ -59,7 +60,7 @@ public sealed partial class MidSummerGuideMenu : GuideForm
 
     public void SetButtonText(string term)
     {
-        if (buttonText is not null) buttonText.Text = Texts.Resolve(term);
+        buttonText?.SetTerm(term);
     }
 
     /// <summary>

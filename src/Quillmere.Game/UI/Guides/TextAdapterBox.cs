@@ -1,4 +1,4 @@
-using Quillmere.Game.UI.Look;
+using Quillmere.Game.Data.Localization;
 
 namespace Quillmere.Game.UI.Guides;
 
@@ -19,10 +19,12 @@ public sealed class TextAdapterBox : Component
     public float boxTopPadding = 50, boxBottomPadding = 50;
     public bool deferredRefresh;
 
-    /// <summary>Shows the text of a term; the box is sized on the next frame.</summary>
+    /// <summary>Shows the text of a term in the player's language; the box is sized on the next frame.</summary>
     public void SetText(string term)
     {
-        if (text is not null) text.Text = Texts.Resolve(term);
+        if (text is not null)
+            (text.Node.GetComponent<LocalizedText>()
+                ?? throw new InvalidOperationException("The box's text carries no LocalizedText.")).SetTerm(term);
         deferredRefresh = true;
     }
 

@@ -94,6 +94,7 @@ public sealed partial class EvaluationMenu : PopupMenuForm
         GameManager.UI.HideUIForm(this, null, null);
         OnClose();
         if (starNum <= 4) return;
+        GameManager.PlayerData.RecordEffectiveRate();
         var preferences = Runtime.Preferences;
         if (preferences.GetInt(ClickedRateKey) != 0)
         {

@@ -1,3 +1,4 @@
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Look;
 
@@ -14,7 +15,7 @@ public sealed partial class FlyText
         var bg = Kit.Frame("Bg", "Widgets[Toast]", new(900, 140));
         bg.GetComponent<Picture>()!.HitTarget = false;
         // The text's box is its line with room around it; the backdrop takes that box's size.
-        var line = Kit.Text("", Styles.OnScene(56), new(880, 130), "Text");
+        var line = Kit.Text("", Styles.OnScene(56), new(880, 130), "Text").With(new LocalizedText());
         line.AddComponent(new FitToText(new(80, 40)));
         fly.Add(bg).Add(line);
         group.Add(fly);

@@ -1,7 +1,7 @@
 using System.Collections;
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.UI.Forms;
-using Quillmere.Game.UI.Look;
 
 namespace Quillmere.Game.UI.Rewards;
 
@@ -43,7 +43,9 @@ public sealed partial class FlyText : UIForm
 
     IEnumerator Showing(string multilingualKey)
     {
-        if (text is not null) text.Text = Texts.Resolve(multilingualKey);
+        if (text is not null)
+            (text.Node.GetComponent<LocalizedText>()
+                ?? throw new InvalidOperationException("The floating text carries no LocalizedText.")).SetTerm(multilingualKey);
         yield return null;
         if (bg is not null && text is not null) bg.Size = text.Node.RectSize + s_Padding;
         if (group is not { } fade || flyNode is not { } fly) yield break;

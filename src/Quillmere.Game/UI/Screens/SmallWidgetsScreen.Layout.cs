@@ -1,4 +1,6 @@
 using Quillmere.Engine.Motion.Clips;
+using Quillmere.Game.Data.Items;
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Download;
 using Quillmere.Game.Framework.Event;
@@ -39,7 +41,10 @@ public sealed partial class SmallWidgetsScreen
         var game = new Node("Game");
         game.AddComponent<GameManager>();
         Component[] parts =
-            [new EventComponent(), new TaskComponent(), new DownloadComponent(), new ResourceComponent()];
+            [
+                new EventComponent(), new TaskComponent(), new DownloadComponent(), new ResourceComponent(),
+                new PlayerDataComponent(),
+            ];
         foreach (var part in parts) game.Add(new Node(part.GetType().Name).With(part));
         return game;
     }
@@ -141,7 +146,7 @@ public sealed partial class SmallWidgetsScreen
         locked.Find("Timer")!.SetActive(false);
         locked.Find("Progress")!.SetActive(false);
         locked.Find("Lock")!.SetActive(true);
-        screen._locked.lockText!.Text = Texts.Resolve("Quillmere.Level 20");
+        screen._locked.lockText!.SetTerm("Quillmere.Level 20");
 
         var avatar = new Node("Avatar") { Size = new(170, 170) };
         var portrait = new Node("Portrait").With(new Picture { PreserveAspect = true }).Fill();
@@ -190,16 +195,16 @@ public sealed partial class SmallWidgetsScreen
         var cells = new Node("Cells") { Size = new(860, 220) }.With(Stack.Row(60));
         cells.Anchor = new(0.5f, 0);
         cells.Position = new(0, 125);
-        (string, int, int)[] rewards = [("Coin1", 1, 250), ("LifeEndless", 6, 90), ("Star", 7, 5)];
-        foreach (var (sprite, kind, count) in rewards)
-            cells.Add(Cell(screen, sprite, kind, count));
+        (TotalItemData, int)[] rewards = [(TotalItemData.Coin, 250), (TotalItemData.PropGrab, 90), (TotalItemData.Star, 5)];
+        foreach (var (item, count) in rewards)
+            cells.Add(Cell(screen, item, count));
         well.Add(cells);
         return well;
     }
 
-    static Node Cell(SmallWidgetsScreen screen, string sprite, int kind, int count)
+    static Node Cell(SmallWidgetsScreen screen, TotalItemData item, int count)
     {
-        var cell = new Node("Item_" + sprite) { Size = new(200, 210) };
+        var cell = new Node("Item_" + ItemTemplate.GetRewardImageName(item)) { Size = new(200, 210) };
         var icon = new Node("Icon") { Size = new(130, 130) }.With(new Picture { PreserveAspect = true });
         icon.Position = new(0, 25);
         var text = new Node("Count") { Size = new(200, 60) }
@@ -211,7 +216,7 @@ public sealed partial class SmallWidgetsScreen
             ItemText = text.GetComponent<Label>(),
         });
         template.ChangePos(1);
-        screen._cells.Add((template, sprite, kind, count));
+        screen._cells.Add((template, item, count));
         return cell;
     }
 

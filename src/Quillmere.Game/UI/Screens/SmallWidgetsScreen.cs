@@ -1,3 +1,5 @@
+using Quillmere.Game.Data.Items;
+using Quillmere.Game.Framework;
 using Quillmere.Game.Map.Widgets;
 using Quillmere.Game.UI.Widgets;
 
@@ -14,7 +16,7 @@ public sealed partial class SmallWidgetsScreen : Component
     MapButtonBase _entrance = null!, _locked = null!;
     HeadPortrait _portrait = null!;
     GreyShow _lockedGrey = null!;
-    readonly List<(ItemTemplate Cell, string Sprite, int Kind, int Count)> _cells = [];
+    readonly List<(ItemTemplate Cell, TotalItemData Item, int Count)> _cells = [];
     ShakeCamera _jolt = null!;
     ShakeController _sway = null!;
 
@@ -39,9 +41,9 @@ public sealed partial class SmallWidgetsScreen : Component
         _entrance.SetWarningSign(true);
         _lockedGrey.ShowGrey();
         _ring.SetValue(0.65f, 0.8f);
+        GameManager.PlayerData.HeadPortrait = 3;
         _portrait.Initialize();
-        _portrait.ShowPortrait(3);
-        foreach (var (cell, sprite, kind, count) in _cells) cell.Show(sprite, kind, count);
+        foreach (var (cell, item, count) in _cells) cell.Init(item, count);
     }
 
     protected override void OnFrame()
@@ -53,7 +55,7 @@ public sealed partial class SmallWidgetsScreen : Component
 
     protected override void OnDestroyed()
     {
-        foreach (var (cell, _, _, _) in _cells) cell.OnRelease();
+        foreach (var (cell, _, _) in _cells) cell.OnRelease();
         _sway.Release();
     }
 

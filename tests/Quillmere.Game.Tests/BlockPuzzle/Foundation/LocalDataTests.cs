@@ -1,5 +1,9 @@
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Data.Events;
+using Quillmere.Game.Data.Player;
+using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Tests.Data.Player;
+using Quillmere.Game.Tests.Framework;
 
 namespace Quillmere.Game.Tests.BlockPuzzle.Foundation;
 
@@ -20,6 +24,27 @@ public sealed class LocalDataTests
         Assert.Equal(10, LocalData.GetGoldByAdToday);
         Assert.Equal(-1, LocalData.CurLanguage);
         Assert.False(GameConfigOld.OpenTempBox);
+    }
+
+    [Fact]
+    public void The_older_item_list_grants_coins_takes_rotations_and_skips_ids_it_does_not_know()
+    {
+        using var game = new FrameworkGame();
+        var player = new PlayerDataComponent();
+        var events = new EventComponent();
+        game.AddRoot(events, player);
+        game.Step();
+        var heard = new List<string>();
+        events.Subscribe(CoinNumChangeEventArgs.EventId, (_, _) => heard.Add("Coins"));
+        events.Subscribe(PropCountChange.EventId, (_, e) => heard.Add(((PropCountChange)e).ItemId.ToString()));
+        LocalData.Init();
+
+        LocalData.AddItems([new() { itemId = 0, itemNum = 150 }, new() { itemId = 1, itemNum = 2 },
+            new() { itemId = 9, itemNum = 5 }]);
+        LocalData.UseRotate(-1);
+        game.Step();
+        Assert.Equal((1150, 0), (player.CoinNum, player.RotateNum));
+        Assert.Equal(["Coins", "Prop_ChangePos", "Prop_ChangePos"], heard);
     }
 
     [Fact]

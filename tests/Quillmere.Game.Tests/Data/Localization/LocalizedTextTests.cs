@@ -1,5 +1,6 @@
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.UI.Look;
+using Quillmere.Game.UI.Widgets;
 
 namespace Quillmere.Game.Tests.Data.Localization;
 
@@ -99,11 +100,14 @@ public sealed class LocalizedTextTests : IDisposable
     [Theory]
     [InlineData("Btn_Red", true)]
     [InlineData("", false)]
-    public void Hindi_gets_a_cover_only_for_a_text_with_a_preset(string material, bool covered)
+    public void Hindi_gets_a_cover_only_for_a_text_with_a_preset_and_a_curved_text_s_cover_is_curved_alike(
+        string material, bool covered)
     {
         var text = _game.Text("Common.Play", material);
+        text.Node.AddComponent(new CircleTextMesh { radius = 420 });
         _game.Switch(Language.Hindi);
         Assert.Equal(covered, text.textOutlineCover is not null);
+        if (covered) Assert.Equal(420, text.textOutlineCover!.Node.GetComponent<CircleTextMesh>()!.radius);
         Assert.False(text.Target!.RightToLeft);
         Assert.Equal("Play", text.Target.Text);
     }

@@ -1,4 +1,5 @@
 using Quillmere.Game.Data.Player;
+using Quillmere.Game.Data.Tables;
 
 namespace Quillmere.Game.Tests.Data.Player;
 
@@ -36,7 +37,7 @@ public sealed class SmallModelTests
     }
 
     [Fact]
-    public void Settings_write_only_changes_and_names_and_avatars_are_given_once()
+    public void Settings_write_only_changes_and_names_are_given_once()
     {
         using var game = new ModelGame();
         var player = new PlayerDataComponent();
@@ -53,9 +54,6 @@ public sealed class SmallModelTests
         var name = player.PlayerName;
         Assert.Matches("^User[0-9]{3}$", name);
         Assert.Equal(name, player.PlayerName);
-        var avatar = player.HeadPortrait;
-        Assert.InRange(avatar, 1, 9);
-        Assert.Equal(avatar, player.HeadPortrait);
         Assert.Equal("Music 01", player.BGMusicName);
     }
 

@@ -1,4 +1,5 @@
 using Quillmere.Driver;
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.UI.Describe;
 
@@ -14,6 +15,8 @@ public sealed class DescribePopupTests
 
     static bool[] Locked(DescribePopup popup) => [.. popup.describeObjects.Select(r => r.lockText!.Node.ActiveSelf)];
 
+    static string LockNote(ElementDescribeArea row) => row.lockText!.Target!.Text;
+
     [Fact]
     public void Rows_above_the_players_level_show_the_level_that_unlocks_them()
     {
@@ -25,8 +28,17 @@ public sealed class DescribePopupTests
 
             game.Run(() => elements.ShowLocks(20));
             Assert.Equal([false, false, false, true], Locked(elements)[..4]);
-            Assert.Equal("Level 31", elements.describeObjects[3].lockText!.Text);
-            Assert.Equal("Level 1151", elements.describeObjects[24].lockText!.Text);
+            Assert.Equal("Level 31", LockNote(elements.describeObjects[3]));
+            Assert.Equal("Level 1151", LockNote(elements.describeObjects[24]));
+
+            // Opened again, the popup reads the player's own level.
+            game.Run(() =>
+            {
+                GameManager.PlayerData.NowLevel = 45;
+                GameManager.UI.HideUIForm(elements, null, null);
+                GameManager.UI.ShowUIForm<ElementDescribeMenu>();
+            }).Wait(0.5f);
+            Assert.Equal([false, false, false, false, false, true], Locked(elements)[..6]);
         }
 
         var (boostGame, boosts) = Open<BoostDescriptionMenuManager>();
@@ -34,7 +46,7 @@ public sealed class DescribePopupTests
         {
             boostGame.Run(() => boosts.ShowLocks(7));
             Assert.Equal([false, false, true], Locked(boosts));
-            Assert.Equal("Level 11", boosts.describeObjects[2].lockText!.Text);
+            Assert.Equal("Level 11", LockNote(boosts.describeObjects[2]));
         }
     }
 
@@ -55,6 +67,24 @@ public sealed class DescribePopupTests
         }).Step();
         game.Run(row.SetTextPosition);
         Assert.Equal(y, row.textObject!.Position.Y);
+    }
+
+    [Fact]
+    public void Chinese_descriptions_stand_their_lines_closer()
+    {
+        var (game, elements) = Open<ElementDescribeMenu>();
+        using var _ = game;
+        var row = elements.describeObjects[0];
+        float Spacing(Language language) => game.Run(() =>
+        {
+            GameManager.Localization.Language = language;
+            row.SetTextPosition();
+            return row.describeText!.Style.LineSpacing;
+        });
+        Assert.Equal(0.9f, Spacing(Language.English));
+        Assert.Equal(0.6f, Spacing(Language.ChineseTraditional));
+        Assert.Equal(0.9f, Spacing(Language.Japanese));
+        Assert.Equal(0.6f, Spacing(Language.ChineseSimplified));
     }
 
     [Fact]

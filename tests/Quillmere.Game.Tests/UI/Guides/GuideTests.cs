@@ -1,3 +1,5 @@
+using Quillmere.Game.Data.Localization;
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.Tests.UI.Forms;
 using Quillmere.Game.UI.Guides;
 using Quillmere.Game.UI.Widgets;
@@ -261,7 +263,7 @@ public sealed class GuideTests
     {
         using var game = new GuideGame();
         var box = new Node("Box");
-        var text = new Node("Text").With(new Label("", new TextStyle { Size = 44 }));
+        var text = new Node("Text").With(new Label("", new TextStyle { Size = 44 })).With(new LocalizedText());
         game.Screen.Add(new Node("Tip").Add(box).Add(text));
         var adapter = new TextAdapterBox { box = box, textTransform = text, text = text.GetComponent<Label>() };
         box.With(adapter);
@@ -318,12 +320,14 @@ public sealed class GuideTests
     }
 
     [Fact]
-    public void The_drag_hand_walks_its_three_points_and_goes_at_the_first_touch()
+    public void The_drag_hand_is_recorded_as_seen_walks_its_three_points_and_goes_at_the_first_touch()
     {
         using var game = new GuideGame();
         Vector3[] path = [new(-200, -600, 0), new(0, -200, 0), new(200, 0, 0)];
+        Assert.False(PlayerBehaviorModel.Instance.HasShownGamePlayGuide());
         game.UI.UI.ShowUIForm<GamePlayGuide>(null, null, path);
         game.Step(3);
+        Assert.True(PlayerBehaviorModel.Instance.HasShownGamePlayGuide());
         var guide = game.UI.UI.GetUIForm<GamePlayGuide>()!;
         var hand = guide.hand!;
         Assert.Equal(new Vector2(-200, -600), hand.WorldPosition);

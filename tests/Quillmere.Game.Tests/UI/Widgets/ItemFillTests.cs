@@ -1,4 +1,5 @@
 using Quillmere.Game.Data.Items;
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.Tests.Framework;
 using Quillmere.Game.UI.Widgets.Prompt;
@@ -101,6 +102,10 @@ public sealed class ItemFillTests
         Assert.Equal((50f, "Remove Pop-up Ads"), (shop.itemNumText.FontSize, shop.itemNumText.Text));
         shop.OnReset();
         Assert.Equal((65f, TextAlign.Left), (shop.itemNumText.FontSize, shop.itemNumText.Align));
+        // Once reset, the name's translator is off, so a count written next stays as written.
+        Assert.False(label.Node.GetComponent<LocalizedText>()!.Enabled);
+        shop.OnInit(TotalItemData.Coin, 250);
+        Assert.Equal("250", shop.itemNumText.Text);
 
         var lineText = new Label("-");
         var line = Slot(game, new ShopPackageItemSlot { itemType = TotalItemData.Coin, itemNumText = lineText }, lineText);

@@ -1,5 +1,7 @@
 using Quillmere.Engine.Assets;
 using Quillmere.Engine.Motion.Clips;
+using Quillmere.Game.Data.Items;
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework.Download;
 using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.Resource;
@@ -24,6 +26,17 @@ public sealed class SmallWidgetTests
     [InlineData(4, 3, " 3")]
     public void A_reward_cell_reads_coins_bare_endless_lives_as_a_duration_and_the_rest_after_a_space(
         int kind, int count, string text) => Assert.Equal(text, ItemTemplate.CountText(kind, count));
+
+    [Theory]
+    [InlineData(1, "Coin1")]
+    [InlineData(4, "Prop_ChangeGroup")]
+    [InlineData(5, "Life")]
+    [InlineData(6, "LifeEndless")]
+    [InlineData(7, "Star")]
+    [InlineData(3, "Prop_ChangePos")]
+    [InlineData(11, "11")]
+    public void A_reward_cell_names_its_icon_by_the_kind(int kind, string sprite)
+        => Assert.Equal(sprite, ItemTemplate.GetRewardImageName(new TotalItemData(kind, 0, kind)));
 
     [Fact]
     public void A_reward_cell_gives_back_its_icon_before_loading_the_next_and_when_it_goes()
@@ -239,7 +252,7 @@ public sealed class SmallWidgetTests
     }
 
     [Fact]
-    public void An_avatar_gives_back_the_picture_it_showed_when_the_next_arrives_and_when_released()
+    public void An_avatar_shows_the_player_s_portrait_and_gives_back_the_one_it_showed_and_its_own_when_released()
     {
         const string Dot = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><circle r="4"/></svg>""";
         using var game = new FrameworkGame(new Dictionary<string, string>
@@ -247,7 +260,9 @@ public sealed class SmallWidgetTests
             ["art/Portraits/HeadPortrait_3_3.svg"] = Dot,
             ["art/Portraits/Old.svg"] = Dot,
         });
-        game.AddRoot(new EventComponent(), new TaskComponent(), new DownloadComponent(), new ResourceComponent());
+        var player = new PlayerDataComponent();
+        game.AddRoot(new EventComponent(), new TaskComponent(), new DownloadComponent(), new ResourceComponent(), player);
+        player.HeadPortrait = 3;
         var assets = game.Runtime.Assets;
         var image = new Picture();
         var portrait = new HeadPortrait { m_PortraitImage = image };
@@ -260,7 +275,6 @@ public sealed class SmallWidgetTests
         portrait.Initialize();
         Assert.True(widget.ActiveSelf);
         Assert.False(image.Node.ActiveSelf);
-        portrait.ShowPortrait(3);
         game.Step(3);
         Assert.True(image.Node.ActiveSelf);
         Assert.Equal("HeadPortrait_3_3", image.Sprite?.Address);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmere.Game.Data.Items;
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.UI.Look;
@@ -215,7 +216,9 @@ public sealed class ShopItemSlot : ItemSlot
             else if (showsRemoveAds)
             {
                 itemNumText.Style = itemNumText.Style with { Size = 50, Align = TextAlign.Centre };
-                itemNumText.Text = Texts.Resolve(RemoveAdsTerm);
+                var localized = NumTerm ?? itemNumText.Node.AddComponent(new LocalizedText());
+                localized.Enabled = true;
+                localized.SetTerm(RemoveAdsTerm);
             }
             else itemNumText.SetItemText(num, type);
         }
@@ -226,11 +229,17 @@ public sealed class ShopItemSlot : ItemSlot
     public static string SpacedThousands(int num)
         => num.ToString("#,0", new NumberFormatInfo { NumberGroupSeparator = " ", NumberGroupSizes = [3] });
 
-    /// <summary>Undoes the no-ads look before the slot is filled again.</summary>
+    /// <summary>The count's translator, which only the no-ads item's name uses; added when first needed.</summary>
+    LocalizedText? NumTerm => itemNumText?.Node.GetComponent<LocalizedText>();
+
+    /// <summary>Undoes the no-ads look before the slot is filled again: counts are no term to translate.</summary>
     public override void OnReset()
     {
         if (showsRemoveAds && itemNumText is not null)
+        {
             itemNumText.Style = itemNumText.Style with { Size = 65, Align = TextAlign.Left };
+            if (NumTerm is { } localized) localized.Enabled = false;
+        }
         showsRemoveAds = false;
         base.OnReset();
     }

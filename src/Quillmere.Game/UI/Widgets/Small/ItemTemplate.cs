@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmere.Engine.Assets;
+using Quillmere.Game.Data.Items;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Resource;
 
@@ -18,6 +19,22 @@ public sealed class ItemTemplate : Component
     public Label? ItemText { get; set; }
 
     AssetHandle _assetHandle;
+
+    /// <summary>Shows the item's icon and <paramref name="itemNum"/> as its kind reads it.</summary>
+    public void Init(TotalItemData item, int itemNum) => Show(GetRewardImageName(item), item.TotalItemTypeInt, itemNum);
+
+    /// <summary>
+    /// The icon of the item's kind: coins "Coin1", the redeal booster "Prop_ChangeGroup", lives "Life", endless
+    /// lives "LifeEndless", any other kind its name, or its digits for a value no kind has.
+    /// </summary>
+    public static string GetRewardImageName(TotalItemData item) => item.TotalItemTypeInt switch
+    {
+        1 => "Coin1",
+        4 => "Prop_ChangeGroup",
+        5 => "Life",
+        6 => "LifeEndless",
+        var kind => ((TotalItemType)kind).ToString(),
+    };
 
     /// <summary>Shows the icon <paramref name="spriteName"/> and the amount as an item of kind value
     /// <paramref name="kind"/> reads it.</summary>

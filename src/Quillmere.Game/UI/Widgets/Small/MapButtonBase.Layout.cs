@@ -1,3 +1,4 @@
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.UI.Look;
 
@@ -57,10 +58,11 @@ public partial class MapButtonBase
         locked.Position = new(0, -80);
         locked.Add(Kit.Picture("Widgets[LockPadlock]", new(64, 72), "Padlock"));
         var lockLabel = new Label("", Styles.OnScene(36)) { Wrap = false, ShrinkToFit = true };
-        var caption = new Node("LockText") { Size = new(200, 64) }.With(lockLabel);
+        var lockTerm = new LocalizedText();
+        var caption = new Node("LockText") { Size = new(200, 64) }.With(lockLabel).With(lockTerm);
         caption.Position = new(0, -100);
         locked.Add(caption);
-        form.lockText = lockLabel;
+        form.lockText = lockTerm;
         locked.SetActive(false);
         root.Add(locked);
         return root;

@@ -1,3 +1,4 @@
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Game.UI.Widgets;
@@ -14,7 +15,7 @@ public partial class MapButtonBase : UIForm
     public ObjectShaker? warningSign { get; set; }
 
     /// <summary>Shown while the entrance is locked.</summary>
-    public Label? lockText { get; set; }
+    public LocalizedText? lockText { get; set; }
 
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
