@@ -1,6 +1,7 @@
 using Quillmere.Game.Data.Items;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Startup;
+using Quillmere.Game.UI.Ads;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Describe;
 using Quillmere.Game.UI.Forms;
@@ -55,6 +56,14 @@ public static class ScreenCatalogue
         Form<ElementDescribeMenu>(fill: menu => Scroll(menu, 0)) with { Name = "ElementDescribeMenu.End" },
         Form<BoostDescriptionMenuManager>(),
         // Two popups on top of each other: Escape closes the upper one and the lower one pops in again.
+        Form<RewardedAdCard>(new RewardedAdCard.Request(true, null), card => card.watched = 1.2f),
+        Form<RewardedAdCard>(new RewardedAdCard.Request(true, null), card => card.watched = RewardedAdCard.WatchSeconds)
+            with { Name = "RewardedAdCard.Watched" },
+        WithServices(nameof(BannerBackground), () =>
+        {
+            GameManager.UI.ShowUIForm<BannerBackground>(form => ((BannerBackground)form).SetImageSize(154));
+            new AdCardScreen().ShowBanner(true, 150f / 1920f);
+        }),
         WithServices("PopupStack", () => GameManager.UI.ShowUIForm<BoostDescriptionMenuManager>(
             _ => GameManager.UI.ShowUIForm<EvaluationMenu>())),
         WithServices(nameof(FlyText), () => Rewards.UI.ShowFlyText("Block.All.Rewards.Tips", null)),
