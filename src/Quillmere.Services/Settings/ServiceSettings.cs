@@ -34,7 +34,7 @@ public sealed record ServiceSettings
     /// <summary>Remote values that stand in for fetched ones, by key.</summary>
     public IReadOnlyDictionary<string, RemoteValue> Remote { get; init; } = FrozenDictionary<string, RemoteValue>.Empty;
 
-    public static ServiceSettings Defaults { get; } = new();
+    public static ServiceSettings Defaults => new();
 
     /// <summary>
     /// Reads the file of a data folder. A missing file gives the defaults; a bad one gives null and the problem in a

@@ -31,6 +31,19 @@ public sealed partial class FingerGuideMenu : GuideForm
     }
 
     /// <summary>Shows the overlay; <paramref name="userData"/> may give the tip box's local position.</summary>
+    /// <summary>No banner comes up over the guide while it is enabled.</summary>
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        Data.Ads.AdsManager.DoNotPopAd = true;
+    }
+
+    protected override void OnDisabled()
+    {
+        Data.Ads.AdsManager.DoNotPopAd = false;
+        base.OnDisabled();
+    }
+
     public override void OnShow(Action<UIForm>? showSuccessAction, object? userData)
     {
         var position = TipPosition(userData);
