@@ -14,6 +14,9 @@ public sealed partial class DebuggerComponent
         {
             DrawTitle("<b>Operations</b>");
             DrawButton("Clear all Saved Data", ClearAllSavedData, Tone.Red);
+            // The saved flag and the popup switch are one value: inverting each in turn would undo the change.
+            DrawButton("Clear Remove Ads State",
+                () => GameManager.Ads.IsRemovePopupAds = !GameManager.PlayerData.IsRemoveAds);
             DrawItem("Time Scale", Runtime.Current.Time.Scale.ToString("0.##", CultureInfo.InvariantCulture));
             DrawButton("提升游戏速度 + 10", () => StepTimeScale(TimeScaleStep));
             DrawButton("降低游戏速度 - 10", () => StepTimeScale(-TimeScaleStep));
