@@ -132,11 +132,13 @@ public sealed class SqliteDocumentStore : IDocumentStore
             {
                 switch (value)
                 {
+                    // A value with nothing in it is left out, as a name the document does not have.
+                    case null: break;
                     case bool truth: writer.WriteBoolean(name, truth); break;
                     case int number: writer.WriteNumber(name, number); break;
                     case long number: writer.WriteNumber(name, number); break;
-                    case float number: writer.WriteNumber(name, (double)number); break;
-                    case double number: writer.WriteNumber(name, number); break;
+                    case float number: WriteDecimal(writer, name, number); break;
+                    case double number: WriteDecimal(writer, name, number); break;
                     case string text: writer.WriteString(name, text); break;
                     default:
                         throw new InvalidOperationException(
@@ -146,6 +148,17 @@ public sealed class SqliteDocumentStore : IDocumentStore
             writer.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    /// <summary>A decimal keeps its point, so that a whole one comes back as a decimal and not a whole number.</summary>
+    static void WriteDecimal(Utf8JsonWriter writer, string name, double number)
+    {
+        if (!double.IsFinite(number))
+            throw new InvalidOperationException($"The field \"{name}\" holds {number}, which a document cannot.");
+        var text = number.ToString("R", System.Globalization.CultureInfo.InvariantCulture);
+        if (text.IndexOfAny(['.', 'E', 'e']) < 0) text += ".0";
+        writer.WritePropertyName(name);
+        writer.WriteRawValue(text);
     }
 
     static Dictionary<string, object> Decode(string body)
