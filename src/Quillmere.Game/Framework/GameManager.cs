@@ -1,8 +1,8 @@
 using Quillmere.Game.Data.Ads;
 using Quillmere.Game.Data.Analytics;
 using Quillmere.Game.Data.Localization;
-using Quillmere.Game.Data.Services;
 using Quillmere.Game.Data.Player;
+using Quillmere.Game.Data.Services;
 using Quillmere.Game.Framework.DataNode;
 using Quillmere.Game.Framework.DataTable;
 using Quillmere.Game.Framework.Download;

@@ -1,6 +1,6 @@
+using Quillmere.Engine.Timing;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Services;
-using Quillmere.Engine.Timing;
 using Quillmere.Game.Framework;
 using Quillmere.Services.Ads;
 

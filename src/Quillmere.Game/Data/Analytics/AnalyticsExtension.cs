@@ -10,5 +10,6 @@ public static class AnalyticsExtension
     public static void RecordCoinSpend(this AnalyticsComponent component, string source, int num) { }
 
     public static void RecordLevelToolsGet(this AnalyticsComponent component, string source, TotalItemData itemType,
-        int num) { }
+        int num)
+    { }
 }

@@ -3,8 +3,8 @@ using Quillmere.Game.Data.Ads;
 using Quillmere.Game.Data.Services;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
-using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Ads;
+using Quillmere.Game.UI.Common;
 using Quillmere.Services.Ads;
 
 namespace Quillmere.Game.Tests.Data.Services;
