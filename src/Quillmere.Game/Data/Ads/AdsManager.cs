@@ -73,7 +73,7 @@ public sealed class AdsManager : Component, IAdsManager
         yield return Wait.Until(() => consentFinished);
         network.Start(started =>
         {
-            if (!started || Node is null) return;
+            if (!started || Node.IsDestroyed) return;
             var player = GameManager.PlayerData;
             var muted = player.MusicMuted && player.AudioMuted;
             network.SetAudio(muted, muted ? 0 : 0.3f);

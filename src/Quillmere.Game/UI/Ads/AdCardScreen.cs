@@ -12,9 +12,17 @@ public sealed class AdCardScreen : IAdScreen
 {
     public const string PlaceholderName = "PlaceholderBanner";
 
+    /// <summary>One card at a time: an advert asked for while another is up fails to show, so neither caller waits for ever.</summary>
     public void ShowFullScreen(AdFormat format, Action<bool> closed)
-        => GameManager.UI.ShowUIForm<RewardedAdCard>(null, () => closed(false),
+    {
+        if (GameManager.UI.GetUIForm<RewardedAdCard>() is { IsAwaited: true })
+        {
+            closed(false);
+            return;
+        }
+        GameManager.UI.ShowUIForm<RewardedAdCard>(null, () => closed(false),
             new RewardedAdCard.Request(format == AdFormat.Rewarded, closed));
+    }
 
     public void ShowBanner(bool visible, float heightShare)
     {

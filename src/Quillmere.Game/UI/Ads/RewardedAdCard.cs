@@ -28,6 +28,9 @@ public sealed partial class RewardedAdCard : UIForm
 
     public bool IsWatched => watched >= WatchSeconds;
 
+    /// <summary>Whether someone waits for this card to close.</summary>
+    public bool IsAwaited => closed is not null;
+
     /// <summary>What the card was opened with: whether it pays, and who hears when it closes.</summary>
     public sealed record Request(bool Rewarded, Action<bool>? Closed);
 
@@ -71,16 +74,17 @@ public sealed partial class RewardedAdCard : UIForm
 
     public void Close()
     {
-        var callback = closed;
-        closed = null;
-        var watchedToEnd = IsWatched;
+        // The hide tells the caller.
         GameManager.UI.HideUIForm(this, null, null);
-        callback?.Invoke(watchedToEnd);
     }
 
+    /// <summary>A card taken away by anything but its close button still tells its caller.</summary>
     public override void OnHide(Action? hideSuccessAction, object? userData)
     {
         Node.SetActive(false);
         base.OnHide(hideSuccessAction, userData);
+        var callback = closed;
+        closed = null;
+        callback?.Invoke(IsWatched);
     }
 }

@@ -2,6 +2,7 @@ using Quillmere.Driver;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.UI.Ads;
+using Quillmere.Services.Ads;
 
 namespace Quillmere.Game.Tests.Data.Services;
 
@@ -46,6 +47,21 @@ public sealed class RewardedAdJourneyTests
         game.Wait(RewardedAdCard.WatchSeconds);
         Assert.Equal([false], closedEarly);
         Assert.Equal([true], watched);
+    }
+
+    [Fact]
+    public void An_advert_asked_for_while_the_card_is_up_fails_and_a_card_taken_away_still_answers()
+    {
+        using var game = StartToMap();
+        var first = Show(game);
+        var second = new List<bool>();
+        game.Run(() => new AdCardScreen().ShowFullScreen(AdFormat.Interstitial, second.Add));
+        Assert.Equal([false], second);
+        Assert.Empty(first);
+
+        game.Run(() => GameManager.UI.HideUIForm<RewardedAdCard>());
+        game.Step(2);
+        Assert.Equal([false], first);
     }
 
     [Fact]
