@@ -23,6 +23,7 @@ public sealed partial class RewardedAdCard : UIForm
 
     Action<bool>? closed;
     bool rewarded;
+    float shownWatched = -1;
 
     public override bool IsAutoRelease => false;
 
@@ -58,13 +59,13 @@ public sealed partial class RewardedAdCard : UIForm
     public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(elapseSeconds, realElapseSeconds);
-        if (IsWatched) return;
         watched = Math.Min(WatchSeconds, watched + realElapseSeconds);
-        Refresh();
+        if (watched != shownWatched) Refresh();
     }
 
     void Refresh()
     {
+        shownWatched = watched;
         if (barFill is not null) barFill.FillAmount = watched / WatchSeconds;
         if (secondsText is not null)
             secondsText.Text = IsWatched ? "" : ((int)MathF.Ceiling(WatchSeconds - watched)).ToString();
