@@ -228,6 +228,9 @@ public sealed partial class Runtime : IDisposable
             Preferences.Dispose();
         }
         Assets.Dispose();
+        // Services the host installed that hold files or connections end with the game.
+        foreach (var service in _services.Values)
+            if (service is IDisposable disposable) disposable.Dispose();
     }
 }
 

@@ -9,7 +9,7 @@ public class SettingsCheckTests
 
     [Theory]
     [InlineData("{}")]
-    [InlineData("""{ "offline": true, "ads": { "placeholders": [1, 2] }, "name": "x" }""")]
+    [InlineData("""{ "offline": true, "adTestDevices": ["a", "b"], "remote": { "ShowRateLevel": 12 } }""")]
     [InlineData("\uFEFF{ \"offline\": false }")]
     public void A_json_object_passes(string json) => Assert.Null(Check(json));
 
@@ -18,6 +18,8 @@ public class SettingsCheckTests
     [InlineData("[1, 2]", "not an array")]
     [InlineData("\"text\"", "not a string")]
     [InlineData("{ \"offline\": tru }", "in the value of \"offline\"")]
+    [InlineData("{ \"offline\": 1 }", "\"offline\" a number; it should be true or false")]
+    [InlineData("{ \"ads\": {} }", "the unknown key \"ads\"")]
     [InlineData("{ \"ads\": { \"on\": [1, } }", "in the value of \"ads\"")]
     [InlineData("{ \"a\": 1, \"a\": 2 }", "the key \"a\" twice")]
     [InlineData("{ \"a\": 1, b: 2 }", "line 1")]

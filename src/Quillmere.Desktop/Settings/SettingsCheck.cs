@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Quillmere.Game.Data.Analytics;
+using Quillmere.Services.Settings;
 
 namespace Quillmere.Desktop.Settings;
 
@@ -49,7 +51,6 @@ public static class SettingsCheck
                 // A value that ends at the top level finishes its key: a fault after it is not that key's.
                 else if (reader.TokenType is not (JsonTokenType.StartObject or JsonTokenType.StartArray)) key = null;
             }
-            return null;
         }
         catch (JsonException error)
         {
@@ -57,6 +58,9 @@ public static class SettingsCheck
             var within = key is null ? "" : $", in the value of {Quote(key)}";
             return $"The settings file {file} is not valid JSON ({where}{within}): {Reason(error.Message)}";
         }
+        // Well-formed: each key the services read must hold a value of its kind.
+        ServiceSettings.Parse(bytes, RemoteDefaults.Kinds, out var problem);
+        return problem is null ? null : $"The settings file {file} {problem}";
     }
 
     /// <summary>The reader's message without the position it appends, which is given in our own words.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Game.Data.Ads;
+using Quillmere.Game.Data.Analytics;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework.Collections;
@@ -71,6 +73,12 @@ public sealed class FrameworkState
     internal TaskComponent? Task { get; set; }
     internal GameUIComponent? UI { get; set; }
     internal PlayerDataComponent? PlayerData { get; set; }
+    internal AdsComponent? Ads { get; set; }
+    internal AnalyticsComponent? Analytics { get; set; }
+    internal AttributionComponent? Attribution { get; set; }
+
+    /// <summary>While set the banner is not brought up: a guide, the story or the splash covers the screen.</summary>
+    internal bool DoNotPopAd { get; set; }
 
     /// <summary>The last serial id the UI manager gave a loaded form; the first form gets 1.</summary>
     internal int UIFormSerialId { get; set; }

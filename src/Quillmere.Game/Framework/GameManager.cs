@@ -1,5 +1,8 @@
+using Quillmere.Game.Data.Ads;
+using Quillmere.Game.Data.Analytics;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Data.Player;
+using Quillmere.Game.Data.Services;
 using Quillmere.Game.Framework.DataNode;
 using Quillmere.Game.Framework.DataTable;
 using Quillmere.Game.Framework.Download;
@@ -60,6 +63,16 @@ public sealed class GameManager : Component
 
     /// <summary>The player's saved state, taken the same way.</summary>
     public static PlayerDataComponent PlayerData => State.PlayerData ?? throw Missing(nameof(PlayerDataComponent));
+    /// <summary>The adverts, taken the same way.</summary>
+    public static AdsComponent Ads => State.Ads ?? throw Missing(nameof(AdsComponent));
+
+    /// <summary>Analytics events and the remote values, taken the same way.</summary>
+    public static AnalyticsComponent Analytics => State.Analytics ?? throw Missing(nameof(AnalyticsComponent));
+
+    /// <summary>Install attribution, taken the same way.</summary>
+    public static AttributionComponent Attribution
+        => State.Attribution ?? throw Missing(nameof(AttributionComponent));
+
     /// <summary>The sound module's face; null in a game without one, where widgets play nothing.</summary>
     public static SoundComponent? Sound => State.Sound;
 
@@ -114,6 +127,9 @@ public sealed class GameManager : Component
         State.Sound = FirstOfClass<SoundComponent>(components);
         State.Scene = FirstOfClass<SceneComponent>(components);
         State.Localization = FirstOfClass<LocalizationComponent>(components);
+        State.Ads = FirstOfClass<AdsComponent>(components);
+        State.Analytics = FirstOfClass<AnalyticsComponent>(components);
+        State.Attribution = FirstOfClass<AttributionComponent>(components);
     }
 
     /// <summary>The first component of exactly that class, in hierarchy order; a subclass does not count.</summary>
@@ -126,6 +142,8 @@ public sealed class GameManager : Component
 
     protected override void OnFrame()
     {
+        // What the outside services answered since the last frame runs first, on this thread.
+        GameServices.Current.Queue.RunPending(error => Runtime.ReportError("A service's answer", error));
         if (!IsPause) FrameworkEntry.Update(Runtime.Time.Delta, Runtime.Time.UnscaledDelta);
     }
 

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Quillmere.Game.Data.Analytics;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework.DataNode;
 using Quillmere.Game.Framework.DataTable;
@@ -46,6 +47,7 @@ public sealed class ModuleCatalogue
         Factory.Of<DebuggerManager>(),
         Factory.Of<ProcedureManager>(),
         Factory.Of<LocalizationManager>(),
+        Factory.Of<AnalyticsManager>(),
     ];
 
     readonly Dictionary<string, Factory> m_Factories = new(StringComparer.Ordinal);

@@ -119,6 +119,22 @@ public sealed class ItemModel : BaseModelService<ItemModel, ItemModelData>
     public static DateTime? ReadLifeTime(string? text)
         => DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out var time) ? time : null;
 
+    public void RecordItemByAnalytics() => RecordItemStateByAnalytics();
+
+    /// <summary>The level and six kinds' totals as event parameters; the report is never sent.</summary>
+    public Analytics.Parameter[] RecordItemStateByAnalytics()
+    {
+        var parameters = new List<Analytics.Parameter> { new("NowLevel", LevelModel.Instance.Data.Level) };
+        foreach (var kind in s_ReportedKinds) parameters.Add(new(kind.ToString(), GetItemTotalNum(kind)));
+        return [.. parameters];
+    }
+
+    static readonly System.Collections.Immutable.ImmutableArray<TotalItemType> s_ReportedKinds =
+    [
+        TotalItemType.Coin, TotalItemType.Star, TotalItemType.Prop_Back, TotalItemType.Prop_ChangePos,
+        TotalItemType.Prop_AddOneStep, TotalItemType.Prop_Grab,
+    ];
+
     public override Dictionary<string, object> GetNeedSaveToServiceDictAllModelVersion()
     {
         var values = new Dictionary<string, object>();

@@ -1,3 +1,5 @@
+using Quillmere.Game.Data.Analytics;
+
 namespace Quillmere.Game.Data.Player;
 
 #pragma warning disable CA1051 // records are public fields: the saved text is made of them
@@ -66,8 +68,8 @@ public sealed class LevelModel : BaseModelService<LevelModel, LevelModelData>
 
     public static int CeilingDivide(int value, int by) => (value + by - 1) / by;
 
-    /// <summary>The remote value "If_Use_Record_Level_Data", at its default.</summary>
-    public static bool IsUseRecordLevelData => false;
+    /// <summary>The remote value "If_Use_Record_Level_Data"; nothing reads it.</summary>
+    public static bool IsUseRecordLevelData => RemoteConfig.GetBool("If_Use_Record_Level_Data", false);
 
     public override Dictionary<string, object> GetNeedSaveToServiceDictAllModelVersion()
         => new() { [CloudKey(nameof(LevelModelData.Level))] = Data.Level };

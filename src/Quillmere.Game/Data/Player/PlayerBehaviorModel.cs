@@ -1,3 +1,5 @@
+using Quillmere.Game.Data.Analytics;
+
 namespace Quillmere.Game.Data.Player;
 
 /// <summary>
@@ -7,12 +9,15 @@ namespace Quillmere.Game.Data.Player;
 /// </summary>
 public sealed partial class PlayerBehaviorModel : BaseModelService<PlayerBehaviorModel, PlayerBehaviorModelData>
 {
-    // Remote values of the rate prompt, at their defaults.
-    public static int OneVersionOpenRateCount => 3;
-    public static bool IfOpenRateByLevel => true;
-    public static bool IfOpenRateByUnlockBg => true;
-    public static bool IfOpenRateByFiveWin => true;
-    public static int showRateLevel => 10;
+    // Remote values of the rate prompt; each reader's default holds until the remote defaults are in.
+    public static int OneVersionOpenRateCount => (int)RemoteConfig.GetLong("Can_Open_Rate_MaxCount_ByVersion", 3);
+    public static bool IfOpenRateByLevel => RemoteConfig.GetBool("If_Open_Rate_ByLevel", true);
+    public static bool IfOpenRateByUnlockBg => RemoteConfig.GetBool("If_Open_Rate_ByUnlockTheme", true);
+    public static bool IfOpenRateByFiveWin => RemoteConfig.GetBool("If_Open_Rate_ByFiveWin", true);
+    public static int showRateLevel => (int)RemoteConfig.GetLong("ShowRateLevel", 10);
+
+    /// <summary>Whether the device can reach the network at all.</summary>
+    public static bool IsShowRateByInternet() => Services.GameServices.IsReachable;
 
     /// <summary>Runs the version and day refresh, and saves when either came.</summary>
     public void Refresh()
@@ -24,8 +29,8 @@ public sealed partial class PlayerBehaviorModel : BaseModelService<PlayerBehavio
 
     /// <summary>The gate every rate rule passes first.</summary>
     public bool IsShowRate()
-        => LevelModel.Instance.Data.Level >= showRateLevel && !Rate.IfHaveEffectiveRate && IsCanOpenRateCountByVersion()
-            && !IsTodayHaveOpen();
+        => LevelModel.Instance.Data.Level >= showRateLevel && !Rate.IfHaveEffectiveRate && IsShowRateByInternet()
+            && IsCanOpenRateCountByVersion() && !IsTodayHaveOpen();
 
     /// <summary>The milestone of a level: 10 for 10 to 49, then every 50; 0 below 10.</summary>
     public static int RateMilestone(int curLevel) => Math.Max(curLevel - curLevel % 50, curLevel > 9 ? 10 : 0);

@@ -19,6 +19,8 @@ public sealed partial class DebuggerComponent
                 assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "");
             DrawItem("System Language", SystemLanguage());
             DrawItem("Target Frame Rate", Runtime.UpdatesPerSecond.ToString(CultureInfo.InvariantCulture));
+            DrawItem("Internet Reachability",
+                Data.Services.GameServices.IsReachable ? "ReachableViaLocalAreaNetwork" : "NotReachable");
             DrawItem("Device Model", DeviceInfo.DeviceModel);
             DrawItem("Screen Area", Size(screen.Width, screen.Height));
             DrawItem("Safe Area", Size(screen.SafeArea.Width, screen.SafeArea.Height));

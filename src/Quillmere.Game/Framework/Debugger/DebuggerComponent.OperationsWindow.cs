@@ -30,6 +30,9 @@ public sealed partial class DebuggerComponent
         {
             DrawTitle("<b>Operations</b>");
             DrawButton("Clear all Saved Data", ClearAllSavedData, Tone.Red);
+            // The saved flag and the popup switch are one value: inverting each in turn would undo the change.
+            DrawButton("Clear Remove Ads State",
+                () => GameManager.Ads.IsRemovePopupAds = !GameManager.PlayerData.IsRemoveAds);
             DrawWeights();
             DrawButton("道具增加100", AddHundredProps);
             DrawButton("添加金币 100000", () => Add(TotalItemData.Coin, 100000));

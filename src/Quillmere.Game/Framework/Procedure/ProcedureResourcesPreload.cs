@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.Fsm;
@@ -84,11 +85,30 @@ public sealed class ProcedureResourcesPreload : ProcedureBase
         var barrier = tableReads.Count > 0;
         // The start tasks use the tables: they wait until every read has ended, even one that outlived its task.
         if (barrier) AddLoadTriggerTask(null, () => AllTablesRead, null, null, 0);
+        AddServiceTasks(TestModel.Instance.Data.TestType);
         AddLoadTriggerTask(GameManager.PlayerData.Init, static () => true, OnLoadingTaskComplete, OnLoadingTaskComplete,
             0);
         AddLoadTriggerTask(InitBlockPuzzle, IsBlockPuzzleInitialized, OnLoadingTaskComplete, OnLoadingTaskComplete,
             0.8f);
         totalTaskCount = preloadTaskPool.WaitingTaskCount + preloadTaskPool.WorkingAgentCount + 1 - (barrier ? 1 : 0);
+    }
+
+    /// <summary>
+    /// Attribution and analytics, unless the developer switch leaves every outside service out; analytics counts as
+    /// started once the remote defaults are in, or after 0.5 s. The adverts start from their own component whatever
+    /// the switch says, so their task only holds a place on the bar.
+    /// </summary>
+    void AddServiceTasks(TestType testType)
+    {
+        if (testType is TestType.All or TestType.RemoveAdsSDK)
+        {
+            AddLoadTriggerTask(GameManager.Attribution.Init, static () => true, OnLoadingTaskComplete,
+                OnLoadingTaskComplete, 0);
+            AddLoadTriggerTask(GameManager.Analytics.InitAnalyticsApp, static () => GameManager.Analytics.IsInitRemoteConfig,
+                OnLoadingTaskComplete, OnLoadingTaskComplete, 0.5f);
+        }
+        if (testType == TestType.All)
+            AddLoadTriggerTask(null, static () => true, OnLoadingTaskComplete, OnLoadingTaskComplete, 0);
     }
 
     bool AllTablesRead

@@ -1,3 +1,5 @@
+using Quillmere.Game.Data.Ads;
+using Quillmere.Game.Data.Analytics;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework.DataNode;
@@ -45,7 +47,8 @@ public static class GameRoot
             new ReferencePoolComponent(), new EventComponent(), new FsmComponent(), procedure, new DataNodeComponent(),
             new DataTableComponent(), new ResourceComponent(), new DownloadComponent(), new ObjectPoolComponent(),
             new SoundComponent(), scene, new TaskComponent(), new ProcessComponent(), new InputComponent(),
-            new ActivityComponent(), new PlayerDataComponent(), new LocalizationComponent(),
+            new ActivityComponent(), new PlayerDataComponent(), new LocalizationComponent(), new AnalyticsComponent(),
+            new AttributionComponent(), new AdsComponent(),
         ];
         foreach (var service in services) root.Add(new Node(service.GetType().Name).Fill().With(service));
         root.Add(camera);

@@ -22,6 +22,8 @@ public static class GameStart
             Log = setup.Log,
             DataFolder = setup.DataFolder,
         });
+        // A settings file that cannot be used stops the start with a message naming the key at fault.
+        Data.Services.GameServices.Install(runtime, setup.DataFolder);
         if (setup.DeviceLanguage is { } device) runtime.Install(new Data.Localization.DeviceLanguage(device));
         setup.Prepare?.Invoke(runtime);
         using (runtime.Bind())

@@ -90,6 +90,8 @@ public static partial class EngineUtility
             {
                 // The error goes no further than this load; it is logged so that it is never silent.
                 Log.Error("load {0} complete callback fail: {1}", assetAddress, error);
+                GameManager.GetGameComponent<Data.Analytics.AnalyticsComponent>()?.RecordMessageByEvent(
+                    "LoadAsset_CompleteError", [new Data.Analytics.Parameter("assetAddress", assetAddress)]);
             }
         });
 }

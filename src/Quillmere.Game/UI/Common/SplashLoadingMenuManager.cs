@@ -115,6 +115,19 @@ public sealed partial class SplashLoadingMenuManager : UIForm
         foreach (var content in Content_Objs) content.SetActive(isLanguageInit);
     }
 
+    /// <summary>No banner comes up over the splash loading screen while it is enabled.</summary>
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        Data.Ads.AdsManager.DoNotPopAd = true;
+    }
+
+    protected override void OnDisabled()
+    {
+        Data.Ads.AdsManager.DoNotPopAd = false;
+        base.OnDisabled();
+    }
+
     public override void OnShow(Action<UIForm>? showSuccessAction, object? userData)
     {
         Node.SetActive(true);

@@ -17,7 +17,8 @@ public sealed class UIManager : FrameworkModule, IUIManager
     readonly Dictionary<string, bool> m_UIFormsBeingLoaded = new(StringComparer.Ordinal);
     readonly FrameworkLinkedList<UIForm> m_RecycleList = new();
     IUIFormHelper? m_UIFormHelper;
-    float autoReleaseInterval = 1f;
+    // Hidden forms wait longer for reuse on strong machines.
+    float autoReleaseInterval = Data.Device.SystemInfoManager.DeviceType == Data.Device.DeviceType.High ? 3f : 1f;
     float recycleTimer;
     bool isAsyncLoading;
 

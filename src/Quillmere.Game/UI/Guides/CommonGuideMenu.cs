@@ -36,6 +36,19 @@ public sealed partial class CommonGuideMenu : GuideForm
         base.OnReset();
     }
 
+    /// <summary>No banner comes up over the guide while it is enabled.</summary>
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        Data.Ads.AdsManager.DoNotPopAd = true;
+    }
+
+    protected override void OnDisabled()
+    {
+        Data.Ads.AdsManager.DoNotPopAd = false;
+        base.OnDisabled();
+    }
+
     public void SetText(string term) => tipBox?.SetText(term);
 
     public void SetArrowScale(Vector3 scale)

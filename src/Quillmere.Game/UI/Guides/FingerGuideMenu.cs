@@ -30,6 +30,19 @@ public sealed partial class FingerGuideMenu : GuideForm
         base.OnReset();
     }
 
+    /// <summary>No banner comes up over the guide while it is enabled.</summary>
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        Data.Ads.AdsManager.DoNotPopAd = true;
+    }
+
+    protected override void OnDisabled()
+    {
+        Data.Ads.AdsManager.DoNotPopAd = false;
+        base.OnDisabled();
+    }
+
     /// <summary>Shows the overlay with the finger tapping; <paramref name="userData"/> may place the tip box.</summary>
     public override void OnShow(Action<UIForm>? showSuccessAction, object? userData)
     {

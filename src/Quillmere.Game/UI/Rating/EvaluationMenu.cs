@@ -1,4 +1,5 @@
 using Quillmere.Engine.Platform;
+using Quillmere.Game.Data.Analytics;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Utility;
@@ -39,6 +40,7 @@ public sealed partial class EvaluationMenu : PopupMenuForm
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
         base.OnInit(uiGroup, completeAction, userData);
+        GameManager.Analytics.RecordMessageByEvent("Rate_Menu_Show");
         for (var i = 0; i < Star_Btns.Length; i++)
         {
             var index = i + 1;
@@ -47,10 +49,16 @@ public sealed partial class EvaluationMenu : PopupMenuForm
         if (Close_Btn is not null)
             EngineUtility.SetBtnEvent(Close_Btn, () =>
             {
+                GameManager.Analytics.RecordMessageByEvent("Rate_Menu_Close");
                 GameManager.UI.HideUIForm(this, null, null);
                 OnClose();
             });
-        if (Rate_Btn is not null) EngineUtility.SetBtnEvent(Rate_Btn, OnRateButtonClick);
+        if (Rate_Btn is not null)
+            EngineUtility.SetBtnEvent(Rate_Btn, () =>
+            {
+                GameManager.Analytics.RecordMessageByEvent("Rate_Stars", [new Parameter("Star", starNum)]);
+                OnRateButtonClick();
+            });
         if (GrayRate_Btn is not null) GrayRate_Btn.Interactable = false;
         ShowRateBtn(starNum);
     }
@@ -94,6 +102,7 @@ public sealed partial class EvaluationMenu : PopupMenuForm
         GameManager.UI.HideUIForm(this, null, null);
         OnClose();
         if (starNum <= 4) return;
+        GameManager.Analytics.RecordMessageByEvent("Rate_FiveStar");
         GameManager.PlayerData.RecordEffectiveRate();
         var preferences = Runtime.Preferences;
         if (preferences.GetInt(ClickedRateKey) != 0)

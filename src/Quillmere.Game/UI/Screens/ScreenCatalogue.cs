@@ -5,6 +5,7 @@ using Quillmere.Game.Data.Items;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Startup;
+using Quillmere.Game.UI.Ads;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Describe;
 using Quillmere.Game.UI.Forms;
@@ -56,6 +57,16 @@ public static class ScreenCatalogue
         Form<ElementDescribeMenu>(fill: menu => Scroll(menu, 0.75f)) with { Name = "ElementDescribeMenu.Middle" },
         Form<ElementDescribeMenu>(fill: menu => Scroll(menu, 0)) with { Name = "ElementDescribeMenu.End" },
         Form<BoostDescriptionMenuManager>(),
+        Form<RewardedAdCard>(new RewardedAdCard.Request(true, null), card => card.watched = 1.2f),
+        Form<RewardedAdCard>(new RewardedAdCard.Request(true, null), card => card.watched = RewardedAdCard.WatchSeconds)
+            with { Name = "RewardedAdCard.Watched" },
+        // The strip behind a banner, with the placeholder banner that settings can turn on.
+        WithServices(nameof(BannerBackground), () =>
+        {
+            AddBackdrop();
+            GameManager.UI.ShowUIForm<BannerBackground>(form => ((BannerBackground)form).SetImageSize(154));
+            new AdCardScreen().ShowBanner(true, 150f / 1920f);
+        }),
         // Two popups on top of each other: Escape closes the upper one and the lower one pops in again.
         WithServices("PopupStack", () => GameManager.UI.ShowUIForm<BoostDescriptionMenuManager>(
             _ => GameManager.UI.ShowUIForm<EvaluationMenu>())),
@@ -72,11 +83,6 @@ public static class ScreenCatalogue
         WithServices(nameof(LocalDataPanelManager), () => LocalDataPanels((48, 12850))),
         // The largest figures, at the smallest coin size.
         WithServices("LocalDataPanelManager.Rich", () => LocalDataPanels((950, 12345678))),
-        WithServices(nameof(BannerBackground), () =>
-        {
-            AddBackdrop();
-            GameManager.UI.ShowUIForm<BannerBackground>(form => ((BannerBackground)form).SetImageSize(164));
-        }),
         .. ArtSheet.Pages.Select(page => new Entry(page.Name, () => ArtSheet.Open(page.Folders, page.Columns, page.Cell))),
     ];
 

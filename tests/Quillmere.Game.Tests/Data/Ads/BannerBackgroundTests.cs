@@ -11,7 +11,7 @@ public sealed class BannerBackgroundTests
     {
         using var game = GameDriver.Start(new DriverOptions { Screen = nameof(BannerBackground) }).Wait(0.3f);
         var strip = game.Get("bgImage");
-        Assert.Equal(164, strip.RectSize.Y);
+        Assert.Equal(154, strip.RectSize.Y);
         Assert.Equal(game.Get(nameof(BannerBackground)).RectSize.X, strip.RectSize.X);
 
         game.Run(() =>

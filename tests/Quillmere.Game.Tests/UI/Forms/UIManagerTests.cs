@@ -48,6 +48,8 @@ public class UIManagerTests
         ui.Template<LowerPopup>();
         ui.Template<UpperPopup>();
         ui.Template<KeptPanel>();
+        // The interval that weaker machines have; a strong one waits 3 s.
+        ui.Manager.AutoReleaseInterval = 1;
         var kept = ui.Open<KeptPanel>();
         var older = ui.Open<LowerPopup>();
         var newer = ui.Open<UpperPopup>();

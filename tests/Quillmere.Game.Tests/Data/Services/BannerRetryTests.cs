@@ -1,0 +1,81 @@
+using Quillmere.Driver;
+using Quillmere.Game.Data.Ads;
+using Quillmere.Game.Data.Services;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Procedure;
+using Quillmere.Game.UI.Ads;
+using Quillmere.Game.UI.Common;
+using Quillmere.Services.Ads;
+
+namespace Quillmere.Game.Tests.Data.Services;
+
+public sealed class BannerRetryTests
+{
+    /// <summary>The stand-in network, but the first banner loads fail as a network without fill would.</summary>
+    sealed class FlakyBanners(IAdNetwork inner, int failures) : IAdNetwork
+    {
+        public int BannerLoads;
+
+        public void RequestConsent(IReadOnlyList<string> testDevices, Action<string?> done)
+            => inner.RequestConsent(testDevices, done);
+
+        public void Start(Action<bool> done) => inner.Start(done);
+        public void SetChildDirected(bool on) => inner.SetChildDirected(on);
+        public void SetAudio(bool muted, float volume) => inner.SetAudio(muted, volume);
+
+        public void Load(AdFormat format, string unitId, Action<IAd?, string?> answer)
+        {
+            if (format == AdFormat.Banner && ++BannerLoads <= failures)
+            {
+                answer(null, "No fill.");
+                return;
+            }
+            inner.Load(format, unitId, answer);
+        }
+    }
+
+    [Fact]
+    public void A_banner_that_failed_to_load_is_loaded_again_on_the_next_tick_and_then_shown()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "quillmere-banner-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "placeholderAds": true }""");
+        try
+        {
+            using var game = GameDriver.StartIn(folder);
+            var flaky = game.Run(() =>
+            {
+                var services = GameServices.Current;
+                var network = new FlakyBanners(services.Ads, failures: 2);
+                services.Ads = network;
+                return network;
+            });
+            AdsManager Manager() => GameManager.Ads.Manager!;
+
+            // Until the map's own screens take the splash away, the test does; while it is up no banner comes.
+            game.Step();
+            game.WaitUntil(() => game.Run(() => GameManager.Procedure.CurrentProcedure is ProcedureMap), 30, "the map");
+            game.Run(() => GameManager.UI.HideUIForm<SplashLoadingMenuManager>());
+            game.WaitUntil(() => game.Run(() => !AdsManager.DoNotPopAd), 5, "the splash to close");
+            // Then ticks one and two only count, the third tries and fails, and each later tick tries again.
+            game.WaitUntil(() => flaky.BannerLoads == 1, 5, "the first banner load");
+            Assert.True(game.Run(() => Manager().NeedShowBanner));
+            game.Wait(1.05f);
+            Assert.Equal(2, flaky.BannerLoads);
+            Assert.True(game.Run(() => Manager().NeedShowBanner));
+            game.Wait(1.05f);
+
+            Assert.Equal(3, flaky.BannerLoads);
+            Assert.False(game.Run(() => Manager().NeedShowBanner));
+            Assert.True(game.IsShown(AdCardScreen.PlaceholderName));
+            Assert.True(game.Run(() => GameManager.UI.HasUIForm<BannerBackground>()));
+            Assert.True(game.Run(() => GameManager.Ads.BannerAdsHeight) > 4);
+            game.Wait(3);
+            Assert.Equal(3, flaky.BannerLoads);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
