@@ -106,17 +106,18 @@ public sealed class StartStopTests
         {
             ["tables/TileTable.json"] = "{ \"Ids\": [1] }",
         });
-        var downloads = new Framework.FakeDownloads().Need("DecorationArea_2", 500).Need("DecorationArea_3", 500);
+        // A new player's first two areas still need their bytes: the start queues them itself.
+        string[] areas = ["DecorationArea_1", "DecorationArea_2"];
+        var downloads = new Framework.FakeDownloads().Need(areas[0], 500).Need(areas[1], 500);
         game.Runtime.Assets.Downloads = downloads;
         var preload = StartWithTable(game);
         game.Step();
-        for (var i = 0; i < 600 && GameManager.Procedure.CurrentProcedure != preload; i++) game.Step();
-        preload.DownloadNewArea(["DecorationArea_2", "DecorationArea_3"]);
-
-        for (var i = 0; i < 120 && !downloads.WasStarted("DecorationArea_3"); i++) game.Step();
+        for (var i = 0; i < 600 && !areas.Any(downloads.WasStarted); i++) game.Step();
         game.Step(60);
         Assert.Same(preload, GameManager.Procedure.CurrentProcedure);
-        foreach (var area in new[] { "DecorationArea_2", "DecorationArea_3" })
+        var started = areas.Where(downloads.WasStarted).ToList();
+        Assert.NotEmpty(started);
+        foreach (var area in started)
         {
             if (fail) downloads.Of(area).Fail("no network");
             else downloads.Of(area).Gain(500).Finish();

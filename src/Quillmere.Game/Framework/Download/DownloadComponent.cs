@@ -104,6 +104,17 @@ public sealed class DownloadComponent : FrameworkComponent
         => m_DownloadHelper.DownloadAsset(downloadKey, successCallback, failCallback);
 
     /// <summary>
+    /// When the device is online, queues the areas the player will reach next (the current one and three more) that
+    /// still need bytes, with no tag and priority 0, to come down while the map is played.
+    /// </summary>
+    public void DownloadAreaByBackGround()
+    {
+        if (!Data.Services.GameServices.IsReachable) return;
+        var needed = AssetAddressUtils.GetNeedDownLoadAssetSize(GameManager.PlayerData.GetNeedDownNameList(true, 3));
+        foreach (var address in needed.Keys) AddDownload(address, null, 0);
+    }
+
+    /// <summary>
     /// The area the map's decoration background shows: the furthest of the areas up to the one being decorated whose
     /// address is fully on the device, else the first.
     /// </summary>

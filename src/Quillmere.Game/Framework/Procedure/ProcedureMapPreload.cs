@@ -25,6 +25,7 @@ public sealed class ProcedureMapPreload : ProcedureBase
         if (fsm.HasData(ProcedureSkipTypeKey)
             && fsm.GetData<ProcedureSkipType>(ProcedureSkipTypeKey) == ProcedureSkipType.MenuToMap)
             splashLoadingMenuManager = GameManager.UI.GetUIForm<SplashLoadingMenuManager>();
+        GameManager.Download.DownloadAreaByBackGround();
         base.OnEnter(fsm);
     }
 

@@ -91,6 +91,7 @@ public sealed class ProcedureResourcesPreload : ProcedureBase
         AddLoadTriggerTask(InitBlockPuzzle, IsBlockPuzzleInitialized, OnLoadingTaskComplete, OnLoadingTaskComplete,
             0.8f);
         totalTaskCount = preloadTaskPool.WaitingTaskCount + preloadTaskPool.WorkingAgentCount + 1 - (barrier ? 1 : 0);
+        if (Data.Services.GameServices.IsReachable) DownloadNewArea(GameManager.PlayerData.GetNeedDownloadByMenu());
     }
 
     /// <summary>
