@@ -20,7 +20,8 @@ public static class CloudServiceUtil
     /// <summary>The models whose values travel, in the order they are written and applied.</summary>
     public static List<IServiceModel> NeedSyncModelList =>
     [
-        ItemModel.Instance, LevelModel.Instance, PlayerBehaviorModel.Instance, CommonModel.Instance,
+        ItemModel.Instance, LevelModel.Instance, DecorationModel.Instance, BGModel.Instance,
+        PlayerBehaviorModel.Instance, CommonModel.Instance, TilePassModel.Instance,
     ];
 
     static IDocumentStore Store => GameServices.Current.Documents;

@@ -96,6 +96,40 @@ public sealed class RemoteValuesTests
     }
 
     [Fact]
+    public void The_tile_pass_events_carry_the_panel_count_the_tier_and_the_season()
+    {
+        var (game, folder) = Start(null);
+        try
+        {
+            using (game)
+            {
+                var analytics = game.Run(() => GameManager.Analytics);
+                game.Run(analytics.InitAnalyticsApp);
+                game.WaitUntil(() => game.Run(() => analytics.IsInitAnalyticsApp), 1, "the service");
+                game.Run(() =>
+                {
+                    var model = Game.Data.Player.TilePassModel.Instance;
+                    model.RecordTilePassOpen();
+                    model.RecordTilePassOpen();
+                    Game.Data.Analytics.TilePassUtil.RecordTilePassShow();
+                    model.CurrentIndex = 4;
+                    Game.Data.Analytics.TilePassUtil.RecordTilePassCompleted();
+                });
+            }
+            var lines = File.ReadAllLines(Path.Combine(folder, LocalEventLog.FileName));
+            Assert.Contains("\"TilePass_Show\"", lines[^2]);
+            Assert.Contains("\"TilePassOpenCount\":2", lines[^2]);
+            Assert.Contains("\"TilePass_Completed\"", lines[^1]);
+            Assert.Contains("\"TaskNum\":4", lines[^1]);
+            Assert.All(lines[^2..], line => Assert.Contains("\"PeriodsID\":", line));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_event_file_never_grows_past_its_cap()
     {
         var folder = Path.Combine(Path.GetTempPath(), "quillmere-events-" + Guid.NewGuid().ToString("N"));
