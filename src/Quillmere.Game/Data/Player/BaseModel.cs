@@ -47,7 +47,7 @@ public abstract class BaseModel<T0, T> : ILocalModel<T>
 
     /// <summary>
     /// The record in the text; a fresh one when the text holds none. A text that cannot be read as the record is
-    /// logged and kept under a key of its own, and the record starts from its defaults.
+    /// logged and moved to a key of its own, and the record starts from its defaults.
     /// </summary>
     public virtual T Deserialize(string content)
     {
@@ -72,6 +72,8 @@ public abstract class BaseModel<T0, T> : ILocalModel<T>
         var key = $"Unreadable.{PrefName}.{stamp}";
         for (var n = 2; Store.HasKey(key); n++) key = $"Unreadable.{PrefName}.{stamp}-{n}";
         Store.SetString(key, content);
+        // Moved, not copied, when it is the stored record: the next start must not find it, and set it aside, again.
+        if (Store.GetString(PrefName, "") == content) Store.DeleteKey(PrefName);
         return key;
     }
 

@@ -295,8 +295,17 @@ public sealed class DecorationModel : BaseModelService<DecorationModel, Decorati
     /// <summary>The first area not yet available.</summary>
     public static int GetMinCommingSoonAreaID() => MaxAreaID + 1;
 
-    /// <summary>The area-complete popup closed: the presentation is over.</summary>
-    public void CompleteNowArea() => inAreaCompleteAnim = false;
+    /// <summary>The area-complete popup closed: the completion is recorded and the presentation is over.</summary>
+    public void CompleteNowArea()
+    {
+        if (GameManager.GetGameComponent<Analytics.AnalyticsComponent>() is { } analytics)
+        {
+            var area = Data.DecorationAreaID;
+            analytics.RecordMessageByEvent("Decoration_Complete_" + area.ToString(CultureInfo.InvariantCulture));
+            analytics.RecordMessageByEvent("Decoration_Reward", [new Analytics.Parameter("ChapterNum", area)]);
+        }
+        inAreaCompleteAnim = false;
+    }
 
     // Cloud values.
 

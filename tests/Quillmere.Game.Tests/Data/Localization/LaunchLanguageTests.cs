@@ -71,4 +71,15 @@ public sealed class LaunchLanguageTests
         Assert.Equal(Language.Arabic, game.Run(() => GameManager.Localization.Language));
         Assert.Equal(nameof(Language.Arabic), game.Run(() => GameManager.PlayerData.Language));
     }
+
+    [Fact]
+    public void A_saved_language_that_is_no_language_starts_the_game_in_English_and_saves_English()
+    {
+        using var game = StartIn(GameDriver.DefaultLanguage);
+        game.Run(() => GameManager.PlayerData.Language = "Klingon");
+        game.Step().Restart();
+        game.Step(2);
+        Assert.Equal(Language.English, game.Run(() => GameManager.Localization.Language));
+        Assert.Equal(nameof(Language.English), game.Run(() => GameManager.PlayerData.Language));
+    }
 }

@@ -102,6 +102,14 @@ public sealed class PlayerJourneyTests : IDisposable
             // The day check ran again on the same day: only the time of the last login moved.
             Assert.Contains("\"ContinuousLoginDay\": 0", game.SavedValue("Player.DateModelData"), StringComparison.Ordinal);
         }
+
+        // The damaged text was moved aside once: the next start reads the record quietly.
+        using (var game = ToMap(GameDriver.StartIn(_folder, options)))
+        {
+            Assert.Empty(game.TakeProblems());
+            Assert.Single(game.Run(() => Runtime.Current.Preferences.Keys.Where(k =>
+                k.StartsWith("Unreadable.Player.ItemModelData.", StringComparison.Ordinal)).ToList()));
+        }
     }
 
     [Fact]

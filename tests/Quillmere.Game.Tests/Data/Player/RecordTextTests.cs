@@ -103,7 +103,8 @@ public sealed class RecordTextTests
         Assert.Contains("Player.LevelModelData", error, StringComparison.Ordinal);
         var aside = Assert.Single(game.Store.Keys, k => k.StartsWith("Unreadable.Player.LevelModelData.", StringComparison.Ordinal));
         Assert.Equal(damaged, game.Store.GetString(aside));
-        Assert.Equal(damaged, game.Store.GetString("Player.LevelModelData"));
+        // Moved out of the record's place, so the next start reads defaults quietly instead of setting it aside again.
+        Assert.False(game.Store.HasKey("Player.LevelModelData"));
 
         LevelModel.Instance.SetLevelNum(4);
         Assert.Equal(damaged, game.Store.GetString(aside));
