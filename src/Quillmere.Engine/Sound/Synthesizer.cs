@@ -28,7 +28,7 @@ public static class Synthesizer
                 var note = events[l][e];
                 for (var k = 0; k < note.Notes.Length; k++)
                 {
-                    var seed = (uint)HashCode.Combine(recipe.Seed, l, e, k);
+                    var seed = NoteSeed(recipe.Seed, l, e, k);
                     NoteRenderer.Render(layer, note.Notes[k], note.Start, note.Gate, seed, buffer, recipe.Loop, gain);
                 }
             }
@@ -69,6 +69,21 @@ public static class Synthesizer
             var x = i / (float)length;
             samples[fromEnd ? samples.Length - 1 - i : i] *= x * x * (3 - 2 * x);
         }
+    }
+
+    /// <summary>
+    /// The noise seed of one note: the same for the same recipe in every run (the framework's hash codes are not),
+    /// so a clip sounds alike each time it is made.
+    /// </summary>
+    static uint NoteSeed(int recipeSeed, int layer, int noteEvent, int note)
+    {
+        var h = 2166136261u;
+        foreach (var part in (ReadOnlySpan<int>)[recipeSeed, layer, noteEvent, note])
+        {
+            h ^= (uint)part;
+            h *= 16777619u;
+        }
+        return h;
     }
 
     static double Decibels(double db) => Math.Pow(10, db / 20);
