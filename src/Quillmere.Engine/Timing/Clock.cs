@@ -7,7 +7,8 @@ public sealed class Clock(TimeProvider provider)
 {
     public TimeProvider Provider { get; } = provider;
 
-    public DateTime LocalNow => Provider.GetLocalNow().DateTime;
+    /// <summary>Marked local, so that a time taken from the clock keeps its offset wherever it is written down.</summary>
+    public DateTime LocalNow => DateTime.SpecifyKind(Provider.GetLocalNow().DateTime, DateTimeKind.Local);
     public DateTime UtcNowValue => Provider.GetUtcNow().UtcDateTime;
 
     /// <summary>The local date and time of the running game.</summary>

@@ -87,6 +87,14 @@ public sealed class RecordTextTests
         Assert.DoesNotContain("TodayEndTime", DateModel.Instance.Serialize(), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_time_taken_from_the_clock_is_saved_with_its_offset()
+    {
+        using var game = new ModelGame(zoneOffset: TimeSpan.FromHours(2));
+        PlayerBehaviorModel.Instance.RecordNextAdReadyTime(Engine.Timing.Clock.Now.AddMinutes(30));
+        Assert.Contains("\"2026-06-01T12:30:00+02:00\"", PlayerBehaviorModel.Instance.Serialize(), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("{ \"Level\": ")]
     [InlineData("[1, 2]")]
