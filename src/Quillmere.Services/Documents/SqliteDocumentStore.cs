@@ -92,7 +92,8 @@ public sealed class SqliteDocumentStore : IDocumentStore
             {
                 result = operation(_connection);
             }
-            catch (Exception error) when (error is SqliteException or JsonException or InvalidOperationException)
+            // Whatever a transaction's change throws ends it as a failure: the caller always hears back.
+            catch (Exception error)
             {
                 result = DocumentResult.Failed(error.Message);
             }

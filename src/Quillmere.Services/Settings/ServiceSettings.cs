@@ -31,6 +31,9 @@ public sealed record ServiceSettings
     /// <summary>The app's store id for attribution: 10 digits, or empty.</summary>
     public string AttributionAppId { get; init; } = "";
 
+    /// <summary>The link to the game's page in its store, or empty when it is listed in none.</summary>
+    public string StorePage { get; init; } = "";
+
     /// <summary>Remote values that stand in for fetched ones, by key.</summary>
     public IReadOnlyDictionary<string, RemoteValue> Remote { get; init; } = FrozenDictionary<string, RemoteValue>.Empty;
 
@@ -115,6 +118,7 @@ public sealed record ServiceSettings
                     AttributionAppId = Shaped(property.Name, value, 10, char.IsAsciiDigit, "10 digits"),
                 },
                 "remote" => settings with { Remote = ReadRemote(value, remoteKinds) },
+                "storePage" => settings with { StorePage = Text(property.Name, value) },
                 _ => throw new SettingsException($"sets the unknown key {Quote(property.Name)}."),
             };
         }

@@ -65,25 +65,30 @@ public sealed class AdsManager : Component, IAdsManager
                 consentFinished = true;
             });
         }
-        catch (InvalidOperationException error)
+        catch (Exception error)
         {
             Log.Warning("GDPR初始化出错" + error.Message);
             consentFinished = true;
         }
         yield return Wait.Until(() => consentFinished);
-        network.Start(started =>
+        try
         {
-            if (!started || Node.IsDestroyed) return;
-            var player = GameManager.PlayerData;
-            var muted = player.MusicMuted && player.AudioMuted;
-            network.SetAudio(muted, muted ? 0 : 0.3f);
-            _rewardAdUnit = Node.AddComponent<RewardAdsChannel>();
-            if (!IsRemovePopupAds)
+            network.Start(started =>
             {
+                if (!started || Node.IsDestroyed) return;
+                var player = GameManager.PlayerData;
+                var muted = player.MusicMuted && player.AudioMuted;
+                network.SetAudio(muted, muted ? 0 : 0.3f);
+                // All three, whatever the no-ads flag says: the interstitial and banner ask it before they show.
+                _rewardAdUnit = Node.AddComponent<RewardAdsChannel>();
                 _interstitialAdUnit = Node.AddComponent<InterstitialAdsChannel>();
                 _bannerAdUnit = Node.AddComponent<BannerAdsChannel>();
-            }
-        });
+            });
+        }
+        catch (Exception error)
+        {
+            Log.Error("The advert network could not start: {0}", error.Message);
+        }
     }
 
     protected override void OnFrame()

@@ -50,6 +50,14 @@ public sealed class BannerAdsChannel : AdUnitBase
                 return;
             }
             bannerView = view;
+            // Ads were removed while the banner loaded: it is closed, never shown.
+            if (GameManager.PlayerData.IsRemoveAds)
+            {
+                CloseView();
+                isLoadedNew = false;
+                done(false);
+                return;
+            }
             isLoadedNew = true;
             view.Paid += paid => GameServices.Current.Queue.Post(() => HandleBannerAdPaidEvent(paid));
             view.Show(new AdShowing());

@@ -17,12 +17,6 @@ public sealed partial class EvaluationMenu : PopupMenuForm
     /// <summary>Becomes 1 the first time five stars reach the in-app review, which is tried once per install.</summary>
     public const string ClickedRateKey = "PlayerData.ClickedRateButton";
 
-    /// <summary>The setting that holds the web address of the store the game is listed in; empty for none.</summary>
-    public const string StoreAddressKey = "StoreAddress";
-
-    /// <summary>The name under which the store lists the game.</summary>
-    public const string AppId = "quillmere";
-
     static readonly SKColor s_Displeased = new(255, 0, 0);
     static readonly SKColor s_Pleased = new(13, 129, 27);
 
@@ -130,16 +124,11 @@ public sealed partial class EvaluationMenu : PopupMenuForm
         });
     }
 
-    /// <summary>The game's page in its store, as a link: the store's address, then the page that names the game.</summary>
-    public static string? StorePageAddress(string storeAddress)
-    {
-        if (string.IsNullOrWhiteSpace(storeAddress)) return null;
-        return storeAddress.TrimEnd('/') + "/details?id=" + Uri.EscapeDataString(AppId);
-    }
-
     void OpenStorePage()
     {
-        if (StorePageAddress(Runtime.Preferences.GetString(StoreAddressKey)) is not { } address)
+        // The page is a setting: a desktop build is listed in no store unless the settings name its page.
+        var address = Data.Services.GameServices.Current.Settings.StorePage;
+        if (address.Length == 0)
         {
             Runtime.Log.Info("The game is listed in no store, so there is no store page to open.");
             return;

@@ -78,4 +78,61 @@ public sealed class BannerRetryTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    /// <summary>The stand-in network, but a banner's answer waits until the test lets it through.</summary>
+    sealed class HeldBanners(IAdNetwork inner) : IAdNetwork
+    {
+        public Action? Release;
+
+        public void RequestConsent(IReadOnlyList<string> testDevices, Action<string?> done)
+            => inner.RequestConsent(testDevices, done);
+
+        public void Start(Action<bool> done) => inner.Start(done);
+        public void SetChildDirected(bool on) => inner.SetChildDirected(on);
+        public void SetAudio(bool muted, float volume) => inner.SetAudio(muted, volume);
+
+        public void Load(AdFormat format, string unitId, Action<IAd?, string?> answer)
+        {
+            if (format != AdFormat.Banner)
+            {
+                inner.Load(format, unitId, answer);
+                return;
+            }
+            inner.Load(format, unitId, (ad, error) => Release = () => answer(ad, error));
+        }
+    }
+
+    [Fact]
+    public void A_banner_that_arrives_after_ads_were_removed_is_closed_and_never_shown()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "quillmere-banner-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "placeholderAds": true }""");
+        try
+        {
+            using var game = GameDriver.StartIn(folder);
+            var held = game.Run(() =>
+            {
+                var services = GameServices.Current;
+                var network = new HeldBanners(services.Ads);
+                services.Ads = network;
+                return network;
+            });
+            game.Step();
+            game.WaitUntil(() => game.Run(() => GameManager.Procedure.CurrentProcedure is ProcedureMap), 30, "the map");
+            game.Run(() => GameManager.UI.HideUIForm<SplashLoadingMenuManager>());
+            game.WaitUntil(() => held.Release is not null, 10, "a banner load");
+
+            game.Run(() => GameManager.Ads.IsRemovePopupAds = true);
+            game.Run(() => held.Release!());
+            game.Wait(2);
+
+            Assert.False(game.IsShown(AdCardScreen.PlaceholderName));
+            Assert.False(game.Run(() => GameManager.UI.HasUIForm<BannerBackground>()));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

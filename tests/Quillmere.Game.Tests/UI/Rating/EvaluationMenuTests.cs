@@ -7,8 +7,7 @@ namespace Quillmere.Game.Tests.UI.Rating;
 
 public sealed class EvaluationMenuTests
 {
-    const string Store = "https://store.example/";
-    const string StorePage = "https://store.example/details?id=quillmere";
+    const string StorePage = "https://store.example/quillmere";
 
     /// <summary>A review flow whose request and launch end as the test says, at once or when it finishes them.</summary>
     sealed class FakeReviewFlow(string? requestError = null, string? launchError = null) : IReviewFlow
@@ -34,14 +33,14 @@ public sealed class EvaluationMenuTests
     }
 
     /// <summary>The rating dialog opened alone, with the store's address set and the given review flow.</summary>
-    static GameDriver Open(IReviewFlow? review = null)
+    static GameDriver Open(IReviewFlow? review = null, string storePage = StorePage)
     {
-        var game = GameDriver.Start(new DriverOptions { Screen = nameof(EvaluationMenu) });
-        game.Run(() =>
-        {
-            game.Runtime.Preferences.SetString(EvaluationMenu.StoreAddressKey, Store);
-            if (review is not null) game.Runtime.Install(review);
-        });
+        var folder = Path.Combine(Path.GetTempPath(), "quillmere-rating-" + Guid.NewGuid().ToString("N")[..12]);
+        Directory.CreateDirectory(folder);
+        if (storePage.Length > 0)
+            File.WriteAllText(Path.Combine(folder, "settings.json"), $$"""{ "storePage": "{{storePage}}" }""");
+        var game = GameDriver.StartIn(folder, new DriverOptions { Screen = nameof(EvaluationMenu) });
+        if (review is not null) game.Run(() => game.Runtime.Install(review));
         return game.Wait(0.5f);
     }
 
@@ -128,14 +127,17 @@ public sealed class EvaluationMenuTests
     [Fact]
     public void On_the_desktop_five_stars_end_on_the_store_page_and_without_a_store_address_nothing_opens()
     {
-        using var game = Open();
-        Rate(game, 5);
-        Assert.Equal([StorePage], Links(game));
-
-        game.Run(() => game.Runtime.Preferences.SetString(EvaluationMenu.StoreAddressKey, ""));
-        game.Run(() => GameManager.UI.ShowUIForm<EvaluationMenu>()).Wait(0.5f);
-        game.Tap("Rate_Btn").Wait(0.5f);
-        Assert.Single(Links(game));
+        using (var game = Open())
+        {
+            Rate(game, 5);
+            Assert.Equal([StorePage], Links(game));
+        }
+        using (var game = Open(storePage: ""))
+        {
+            // The in-app review is not available here, so five stars fall back to the page, which is not set.
+            Rate(game, 5);
+            Assert.Empty(Links(game));
+        }
     }
 
     [Fact]
