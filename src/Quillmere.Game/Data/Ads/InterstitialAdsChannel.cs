@@ -16,21 +16,23 @@ public sealed class InterstitialAdsChannel : AdUnitBase
         {
             var analytics = GameManager.Analytics;
             analytics.RecordMessageByEvent("f_request_inters");
-            if (error is not null)
-            {
-                analytics.RecordMessageByEvent("f_inters_error");
-                return;
-            }
             if (ad is null)
             {
                 analytics.RecordMessageByEvent("f_inters_null");
                 return;
             }
-            ad.Paid += paid => GameServices.Current.Queue.Post(() =>
-                ReportPaid(paid, "InterstitialAd", "", "", "Int_Ads_Income_Memosize"));
+            if (error is not null)
+            {
+                analytics.RecordMessageByEvent("f_inters_error");
+                return;
+            }
+            ad.Paid += paid => GameServices.Current.Queue.Post(() => HandleInterstitialPaidEvent(paid));
             interstitialAd = ad;
         });
     }
+
+    void HandleInterstitialPaidEvent(AdPaid paid)
+        => ReportPaid(paid, "InterstitialAd", "", "", "Int_Ads_Income_Memosize");
 
     public bool IsLoaded() => interstitialAd is { CanShow: true };
 

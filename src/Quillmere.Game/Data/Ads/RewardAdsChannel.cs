@@ -28,23 +28,24 @@ public sealed class RewardAdsChannel : AdUnitBase
         {
             var analytics = GameManager.Analytics;
             analytics.RecordMessageByEvent("f_request_reward");
-            if (error is not null)
-            {
-                analytics.RecordMessageByEvent("f_reward_error");
-                return;
-            }
             if (ad is null)
             {
                 analytics.RecordMessageByEvent("f_reward_null");
                 return;
             }
+            if (error is not null)
+            {
+                analytics.RecordMessageByEvent("f_reward_error");
+                return;
+            }
             rewardedAd = ad;
             _lastLoadSuccTime = Clock.Now;
             GameManager.Event.Fire(this, RewardAdLoadCompleteEventArgs.Create());
-            ad.Paid += paid => GameServices.Current.Queue.Post(() =>
-                ReportPaid(paid, "RewardedAd", "", "", "RV_Ads_Income_Memosize"));
+            ad.Paid += paid => GameServices.Current.Queue.Post(() => HandleRewardedAdPaidEvent(paid));
         });
     }
+
+    void HandleRewardedAdPaidEvent(AdPaid paid) => ReportPaid(paid, "RewardedAd", "", "", "RV_Ads_Income_Memosize");
 
     public bool IsLoaded()
         => rewardedAd is { CanShow: true } && Clock.Now - _lastLoadSuccTime < s_MaxAge;

@@ -16,6 +16,9 @@ public sealed class AnalyticsManager : FrameworkModule, IAnalyticsManager
     bool isInitRemoteConfig;
     bool isFetchRemoteConfig;
     bool isInitCloudStore;
+#pragma warning disable CS0169 // kept as the service has it: nothing sets or reads it
+    bool isInitAuth;
+#pragma warning restore CS0169
     bool remoteConfigStarted;
     bool fetchStarted;
     bool checkStarted;
@@ -40,7 +43,8 @@ public sealed class AnalyticsManager : FrameworkModule, IAnalyticsManager
             isInitAnalyticsApp = true;
             RecordMessageByEvent("app_open", null);
             InitRemoteConfig();
-            isInitCloudStore = Services.Documents.IsAvailable;
+            // Configured whether or not the store opened: a store that is down answers each call with a failure.
+            isInitCloudStore = true;
         });
     }
 

@@ -8,8 +8,10 @@ namespace Quillmere.Game.Data.Device;
 /// </summary>
 public static class Vibrator
 {
-    /// <summary>The API level of the phone's system; 0 on a machine that is not a phone.</summary>
-    public static int AndroidVersion => 0;
+    /// <summary>The API level of the phone's system: 0 until known, and never known on a machine that is not a phone.</summary>
+    const int version = 0;
+
+    public static int AndroidVersion => version;
 
     /// <summary>Whether the machine can vibrate.</summary>
     public static bool HasVibrator => false;
@@ -39,4 +41,7 @@ public static class Vibrator
 
     /// <summary>A pulse of that length; on a machine without a vibrator, as here, it ends unfelt.</summary>
     public static void Vibrate(long millisec) { }
+
+    /// <summary>One default pulse, which on a phone makes the build ask for the right to vibrate; here it ends unfelt.</summary>
+    public static void _permission() => Vibrate(PulseLength(EVibatorType.Normal));
 }
