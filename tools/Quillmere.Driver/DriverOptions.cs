@@ -10,6 +10,9 @@ public sealed record DriverOptions
     /// <summary>Opens this screen of the catalogue alone, with its sample data; null starts the game.</summary>
     public string? Screen { get; init; }
 
+    /// <summary>The size in pixels of the screen the game believes it is shown on; null keeps the design size.</summary>
+    public SKSizeI? ScreenSize { get; init; }
+
     /// <summary>The save a new data folder starts from; a folder that already has a save keeps it.</summary>
     public Profile Profile { get; init; } = Profile.Fresh;
 

@@ -91,6 +91,7 @@ public sealed partial class GameDriver : IDisposable
                 DeviceLanguage = LanguageTable.CultureName(LanguageTable.DeviceStart(Options.Language)),
                 Prepare = r =>
                 {
+                    if (Options.ScreenSize is { } screen) r.SetScreen(screen);
                     r.Assets.Unknown += address => Report($"Unknown address '{address}'");
                     r.Audio.Unknown += name => Report($"Unknown sound '{name}'");
                     var terms = new Texts.UnknownTerms();

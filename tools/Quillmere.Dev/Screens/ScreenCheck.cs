@@ -76,6 +76,7 @@ sealed class ScreenCheck(IReadOnlyList<string> names, string outputFolder, strin
                 Screen = entry.Name,
                 Language = shownIn,
                 FailOnProblems = false,
+                ScreenSize = size,
             });
             game.Wait(1);
             game.Run(() => Inspect(game, entry.Name, seenTypes));

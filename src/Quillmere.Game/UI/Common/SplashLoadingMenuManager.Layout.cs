@@ -9,7 +9,7 @@ public sealed partial class SplashLoadingMenuManager
     public static Node Create()
     {
         var form = new Node(nameof(SplashLoadingMenuManager)).Fill();
-        // At the design size: the show scales it to cover a wider screen.
+        // At the design size: the show scales it evenly to cover the screen.
         var background = new Node("Bg_Image") { Size = new Vector2(1080, 1920) }
             .With(new Picture { Address = "Splash[SplashBackground]" });
         background.GetComponent<Picture>()!.HitTarget = true;

@@ -1,3 +1,4 @@
+using Quillmere.Game.BlockPuzzle.Board;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.UI.Forms;
@@ -141,6 +142,7 @@ public sealed partial class SplashLoadingMenuManager : UIForm
         }
         loadingCanvas?.FadeTo(1, 0.2f);
         base.OnShow(showSuccessAction, userData);
+        BgSize.ProportionalScalingToParentSize(bgImage?.Node, bgImage?.Node.Parent);
         SetLoadingText(process);
     }
 
