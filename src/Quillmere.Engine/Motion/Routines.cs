@@ -170,7 +170,6 @@ public sealed class RoutineRunner(Runtime runtime)
 
     bool WaitDone(object waiting) => waiting switch
     {
-        Wait.WaitEndOfFrame => false,
         Wait wait => wait.Done(runtime),
         Tween tween => !tween.IsActive,
         Routine other => !other.IsRunning,
