@@ -140,8 +140,8 @@ public static class DesktopHost
                 {
                     r.Install<IClipboard>(new SystemClipboard());
                     r.Install<ILinkOpener>(SystemLinkOpener.ForDesktop(log));
-                    // The desktop game comes from no store, so a review falls back to the store page's link.
-                    r.Install<IReviewFlow>(new UnavailableReviewFlow());
+                    // The desktop game comes from no store, so it keeps the runtime's review flow that has none
+                    // and a review falls back to the store page's link.
                     WriteSettings(r.Preferences, launch.Settings);
                     launch.Prepare?.Invoke(r);
                 },
