@@ -200,10 +200,9 @@ public sealed class ProcedureResourcesPreload : ProcedureBase
     void StopListeningToDownloads()
     {
         needDownloadSizeDict.Clear();
-        if (GameManager.Event.Check(DownloadSuccessEventArgs.EventId, OnDownloadSuccess))
-            GameManager.Event.Unsubscribe(DownloadSuccessEventArgs.EventId, OnDownloadSuccess);
-        if (GameManager.Event.Check(DownloadFailureEventArgs.EventId, OnDownloadFailure))
-            GameManager.Event.Unsubscribe(DownloadFailureEventArgs.EventId, OnDownloadFailure);
+        // The bus ignores a handler that is not subscribed, so this is safe before any download was queued.
+        GameManager.Event.Unsubscribe(DownloadSuccessEventArgs.EventId, OnDownloadSuccess);
+        GameManager.Event.Unsubscribe(DownloadFailureEventArgs.EventId, OnDownloadFailure);
     }
 
     void OnLoadingTaskComplete()
