@@ -45,6 +45,20 @@ public abstract class BaseModel<T0, T> : ILocalModel<T>
 
     public virtual string Serialize() => RecordJson.Serialize(Data);
 
+    /// <summary>Stores a record field and saves the record.</summary>
+    protected void Save<TValue>(ref TValue field, TValue value)
+    {
+        field = value;
+        SaveToLocal();
+    }
+
+    /// <summary>Stores a record field and saves the record, only when the value differs.</summary>
+    protected void Set<TValue>(ref TValue field, TValue value)
+    {
+        if (EqualityComparer<TValue>.Default.Equals(field, value)) return;
+        Save(ref field, value);
+    }
+
     /// <summary>
     /// The record in the text; a fresh one when the text holds none. A text that cannot be read as the record is
     /// logged and moved to a key of its own, and the record starts from its defaults.

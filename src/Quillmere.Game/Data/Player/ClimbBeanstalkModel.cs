@@ -37,12 +37,6 @@ public sealed class ClimbBeanstalkModel : BaseModel<ClimbBeanstalkModel, ClimbBe
     /// <summary>Memory only.</summary>
     public int StageLevel { get; set; }
 
-    void Save<TValue>(ref TValue field, TValue value)
-    {
-        field = value;
-        SaveToLocal();
-    }
-
     void RaiseInfoChanged()
     {
         if (FrameworkState.Current.Event is { } bus)
@@ -155,12 +149,6 @@ public class CollectCloverData
 /// <summary>The state of the collect-clover tasks; each setter stores and saves.</summary>
 public sealed class CollectCloverModel : BaseModel<CollectCloverModel, CollectCloverData>
 {
-    void Save<TValue>(ref TValue field, TValue value)
-    {
-        field = value;
-        SaveToLocal();
-    }
-
     public int CurrentIndex { get => Data.CurrentIndex; set => Save(ref Data.CurrentIndex, value); }
     public int TotalCollectNum { get => Data.TotalCollectNum; set => Save(ref Data.TotalCollectNum, value); }
     public DateTime EndDate { get => Data.EndDate; set => Save(ref Data.EndDate, value); }

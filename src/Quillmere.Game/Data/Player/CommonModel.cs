@@ -25,13 +25,6 @@ public class CommonModelData
 /// <summary>The player's settings and profile; each setter stores and saves only a changed value.</summary>
 public sealed class CommonModel : BaseModelService<CommonModel, CommonModelData>
 {
-    void Set<TValue>(ref TValue field, TValue value)
-    {
-        if (EqualityComparer<TValue>.Default.Equals(field, value)) return;
-        field = value;
-        SaveToLocal();
-    }
-
     public void SetNewPlayer(bool isNewPlayer) => Set(ref Data.NewPlayer, isNewPlayer);
     public void SetOpenDebug(bool isOpenDebug) => Set(ref Data.HasOpenDebug, isOpenDebug);
     public void SetLanguage(string? language) => Set(ref Data.Language, language);

@@ -28,13 +28,6 @@ public class MergeData : PlayerDataBase
 /// <summary>The saved state of the merge event; each setter saves only a changed value.</summary>
 public sealed class MergeModel : BaseModelService<MergeModel, MergeData>
 {
-    void Set<TValue>(ref TValue field, TValue value)
-    {
-        if (EqualityComparer<TValue>.Default.Equals(field, value)) return;
-        field = value;
-        SaveToLocal();
-    }
-
     public bool IsActivityStart { get => Data.isActivityStart; set => Set(ref Data.isActivityStart, value); }
 
     public string? SavedPropDistributedMap

@@ -13,13 +13,6 @@ public class NotificationModelData
 /// <summary>The notification settings; each setter saves only a changed value.</summary>
 public sealed class NotificationModel : BaseModel<NotificationModel, NotificationModelData>
 {
-    void Set<TValue>(ref TValue field, TValue value)
-    {
-        if (EqualityComparer<TValue>.Default.Equals(field, value)) return;
-        field = value;
-        SaveToLocal();
-    }
-
     public void SetNotificationMuted(bool isForbidden) => Set(ref Data.IsNotificationForbidden, isForbidden);
 
     public void SetNotificationScheduledWeek(DateTime inputDateTime)

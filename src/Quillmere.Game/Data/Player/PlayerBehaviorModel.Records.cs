@@ -7,36 +7,36 @@ public sealed partial class PlayerBehaviorModel
 {
     PlayerGuideData Guide => Data.GuideData;
 
-    public void RecordGamePlayGuide() => Change(() => Guide.HasShownGamePlayGuide = true);
+    public void RecordGamePlayGuide() => Save(ref Guide.HasShownGamePlayGuide, true);
     public bool HasShownGamePlayGuide() => Guide.HasShownGamePlayGuide;
-    public void RecordHelpFirstGuide() => Change(() => Guide.HasShownHelpFirstGuide = true);
+    public void RecordHelpFirstGuide() => Save(ref Guide.HasShownHelpFirstGuide, true);
     public bool HasShownHelpFirstGuide() => Guide.HasShownHelpFirstGuide;
-    public void RecordHelpSecondGuide() => Change(() => Guide.HasShownHelpSecondGuide = true);
+    public void RecordHelpSecondGuide() => Save(ref Guide.HasShownHelpSecondGuide, true);
     public bool HasShownHelpSecondGuide() => Guide.HasShownHelpSecondGuide;
-    public void RecordObjectiveGuide() => Change(() => Guide.HasShownObjectiveGuide = true);
+    public void RecordObjectiveGuide() => Save(ref Guide.HasShownObjectiveGuide, true);
     public bool HasShownObjectiveGuide() => Guide.HasShownObjectiveGuide;
-    public void RecordEarnMoreStarGuide() => Change(() => Guide.HasShownEarnMoreStarGuide = true);
+    public void RecordEarnMoreStarGuide() => Save(ref Guide.HasShownEarnMoreStarGuide, true);
     public bool HasShownEarnMoreStarGuide() => Guide.HasShownEarnMoreStarGuide;
-    public void RecordDailyWatchAdsGuide() => Change(() => Guide.HasShownDailyWatchAdsGuide = true);
+    public void RecordDailyWatchAdsGuide() => Save(ref Guide.HasShownDailyWatchAdsGuide, true);
     public bool HasShownDailyWatchAdsGuide() => Guide.HasShownDailyWatchAdsGuide;
 
     PlayerAdsData Ads => Data.AdsData;
 
-    public void RecordWatchAdsDoubleByToday() => Change(() => Ads.IsWatchAdsDouble = false);
+    public void RecordWatchAdsDoubleByToday() => Save(ref Ads.IsWatchAdsDouble, false);
     public bool IsWatchAdsDoubleByToday() => Ads.IsWatchAdsDouble;
 
     /// <summary>Uses one of today's ads; the count has no floor.</summary>
-    public void RecordDaliyWatchAdsByToday() => Change(() => Ads.WatchDaliyAdsCountByDay--);
+    public void RecordDaliyWatchAdsByToday() => Save(ref Ads.WatchDaliyAdsCountByDay, Ads.WatchDaliyAdsCountByDay - 1);
     public int DaliyWatchAdsCountByToday => Ads.WatchDaliyAdsCountByDay;
     public bool IsCanDaliyWatchAds() => Ads.WatchDaliyAdsCountByDay > 0;
     public bool IsShowWatchAdsPanel() => Ads.IsShowWatchAdsPanel;
-    public void RecordIsShowWatchAdsPanel(bool isShow) => Change(() => Ads.IsShowWatchAdsPanel = isShow);
+    public void RecordIsShowWatchAdsPanel(bool isShow) => Save(ref Ads.IsShowWatchAdsPanel, isShow);
     public bool TodayEverShowedNoAdsPanel => Ads.TodayEverShowedNoAdsPanel;
-    public void RecordTodayEverShowedNoAdsPanel(bool value) => Change(() => Ads.TodayEverShowedNoAdsPanel = value);
+    public void RecordTodayEverShowedNoAdsPanel(bool value) => Save(ref Ads.TodayEverShowedNoAdsPanel, value);
     public int WatchInterstitialAdTimeToday => Ads.WatchInterstitialAdTimeToday;
-    public void RecordWatchInterstitialAdTimeToday(int value) => Change(() => Ads.WatchInterstitialAdTimeToday = value);
+    public void RecordWatchInterstitialAdTimeToday(int value) => Save(ref Ads.WatchInterstitialAdTimeToday, value);
     public bool LifeTimeEverShowedNoAdsPanel => Ads.LifeTimeEverShowedNoAdsPanel;
-    public void RecordEverShowedNoAdsPanel(bool value) => Change(() => Ads.LifeTimeEverShowedNoAdsPanel = value);
+    public void RecordEverShowedNoAdsPanel(bool value) => Save(ref Ads.LifeTimeEverShowedNoAdsPanel, value);
 
     /// <summary>Memory only.</summary>
     public bool ShowRemoveAdsMenuWhenBackToMap
@@ -47,11 +47,11 @@ public sealed partial class PlayerBehaviorModel
 
     PlayerDaliyGiftData Gift => Data.DaliyGiftData;
 
-    public void RecordShowDaliyGiftByToday() => Change(() =>
+    public void RecordShowDaliyGiftByToday()
     {
         Gift.IsShowDaliyGiftBtn = false;
-        Gift.IsLockDaliyGift = true;
-    });
+        Save(ref Gift.IsLockDaliyGift, true);
+    }
 
     public bool IsShowDaliyGiftByToday() => Gift.IsShowDaliyGiftBtn;
 
@@ -59,22 +59,22 @@ public sealed partial class PlayerBehaviorModel
     public bool IsLockDaliyGift()
     {
         if (Gift.IsLockDaliyGift) return true;
-        Change(() => Gift.IsLockDaliyGift = true);
+        Save(ref Gift.IsLockDaliyGift, true);
         return false;
     }
 
     PersonRankBehaviourData Rank => Data.PersonRankBehaviourData;
 
-    public void RecordHasShownPersonRankEntranceBtn(bool isShow) => Change(() => Rank.HasShownEntranceBtn = isShow);
+    public void RecordHasShownPersonRankEntranceBtn(bool isShow) => Save(ref Rank.HasShownEntranceBtn, isShow);
     public bool HasShownPersonRankEntranceBtn() => Rank.HasShownEntranceBtn;
-    public void RecordLeaderBoardCurrentRank(int rank) => Change(() => Rank.CurrentRank = rank);
-    public void RecordLeaderBoardLastRank(int rank) => Change(() => Rank.LastRank = rank);
-    public void RecordLeaderBoardCurLevel(LeaderBoardLevel level) => Change(() => Rank.CurLeaderBoardLevel = level);
-    public void RecordLeaderBoardCurState(LeaderBoardState state) => Change(() => Rank.TaskState = state);
-    public void RecordLeaderBoardEndTime(DateTime time) => Change(() => Rank.EndTime = time);
-    public void RecordLeaderBoardLevelPass(int level) => Change(() => Rank.LevelPass = level);
-    public void RecordLeaderBoardScore(int score) => Change(() => Rank.Score = score);
-    public void RecordLeaderBoardLastScore(int score) => Change(() => Rank.LastScore = score);
+    public void RecordLeaderBoardCurrentRank(int rank) => Save(ref Rank.CurrentRank, rank);
+    public void RecordLeaderBoardLastRank(int rank) => Save(ref Rank.LastRank, rank);
+    public void RecordLeaderBoardCurLevel(LeaderBoardLevel level) => Save(ref Rank.CurLeaderBoardLevel, level);
+    public void RecordLeaderBoardCurState(LeaderBoardState state) => Save(ref Rank.TaskState, state);
+    public void RecordLeaderBoardEndTime(DateTime time) => Save(ref Rank.EndTime, time);
+    public void RecordLeaderBoardLevelPass(int level) => Save(ref Rank.LevelPass, level);
+    public void RecordLeaderBoardScore(int score) => Save(ref Rank.Score, score);
+    public void RecordLeaderBoardLastScore(int score) => Save(ref Rank.LastScore, score);
     public int GetLeaderBoardCurrentRank() => Rank.CurrentRank;
     public int GetLeaderBoardLastRank() => Rank.LastRank;
     public int GetLeaderBoardScore() => Rank.Score;
@@ -93,21 +93,21 @@ public sealed partial class PlayerBehaviorModel
     public int GetTurntableCoinSpinCumulativeNumber() => Wheel.TurntableCoinSpinCumulativeNumber;
     public DateTime GetTurntableNextAdsSpinReadyTime() => Wheel.TurntableNextAdsSpinReadyTime;
     public DateTime GetTurntableShowWarningTime() => Wheel.TurntableShowWarningTime;
-    public void RecordTurntableNormalAdsSpinTime(int time) => Change(() => Wheel.NormalTurntableAdsSpinTime = time);
-    public void RecordTurntableNormalFreeSpinTime(int time) => Change(() => Wheel.NormalTurntableFreeSpinTime = time);
-    public void RecordTurntableNormalDailySpinTime(int time) => Change(() => Wheel.NormalTurntableDailySpinTime = time);
+    public void RecordTurntableNormalAdsSpinTime(int time) => Save(ref Wheel.NormalTurntableAdsSpinTime, time);
+    public void RecordTurntableNormalFreeSpinTime(int time) => Save(ref Wheel.NormalTurntableFreeSpinTime, time);
+    public void RecordTurntableNormalDailySpinTime(int time) => Save(ref Wheel.NormalTurntableDailySpinTime, time);
     public void RecordTurntableCoinSpinGuaranteeLevel(int level)
-        => Change(() => Wheel.TurntableCoinSpinGuaranteeLevel = level);
+        => Save(ref Wheel.TurntableCoinSpinGuaranteeLevel, level);
     public void RecordTurntableCoinSpinCumulativeNumber(int number)
-        => Change(() => Wheel.TurntableCoinSpinCumulativeNumber = number);
+        => Save(ref Wheel.TurntableCoinSpinCumulativeNumber, number);
     public void RecordTurntableNextAdsSpinReadyTime(DateTime time)
-        => Change(() => Wheel.TurntableNextAdsSpinReadyTime = time);
-    public void RecordTurntableShowWarningTime(DateTime time) => Change(() => Wheel.TurntableShowWarningTime = time);
+        => Save(ref Wheel.TurntableNextAdsSpinReadyTime, time);
+    public void RecordTurntableShowWarningTime(DateTime time) => Save(ref Wheel.TurntableShowWarningTime, time);
     public bool IsFirstFreeTurnByDaliy => Wheel.IsFirstFreeByDaliy;
 
     public void RecordFirstFreeTrun()
     {
-        if (Wheel.IsFirstFreeByDaliy) Change(() => Wheel.IsFirstFreeByDaliy = false);
+        if (Wheel.IsFirstFreeByDaliy) Save(ref Wheel.IsFirstFreeByDaliy, false);
     }
 
     public bool IsSkillUnlock(TotalItemType kind) => Data.SkillLockData.IsSkillUnlocks.GetValueOrDefault(kind);
@@ -129,26 +129,26 @@ public sealed partial class PlayerBehaviorModel
     public bool HasUsedTodayFreeChance() => Data.CommonBehaviorData.HasUsedTodayFreeChance;
 
     public void RecordHasUsedTodayFreeChance(bool value)
-        => Change(() => Data.CommonBehaviorData.HasUsedTodayFreeChance = value);
+        => Save(ref Data.CommonBehaviorData.HasUsedTodayFreeChance, value);
 
     FrogJumpActivityData Frog => Data.FrogJumpActivityData;
 
     public int GetCurFrogJumpActivityLevel() => Frog.CurFrogJumpActivityLevel;
-    public void RecordCurFrogJumpActivityLevel(int level) => Change(() => Frog.CurFrogJumpActivityLevel = level);
+    public void RecordCurFrogJumpActivityLevel(int level) => Save(ref Frog.CurFrogJumpActivityLevel, level);
     public DateTime GetNextAdReadyTime() => Frog.NextAdReadyTime;
-    public void RecordNextAdReadyTime(DateTime time) => Change(() => Frog.NextAdReadyTime = time);
+    public void RecordNextAdReadyTime(DateTime time) => Save(ref Frog.NextAdReadyTime, time);
     public bool GetIsFirstStartFrogJumpActivity() => Frog.IsFirstStartFrogJumpActivity;
 
     public void RecordIsFirstStartFrogJumpActivity(bool value)
-        => Change(() => Frog.IsFirstStartFrogJumpActivity = value);
+        => Save(ref Frog.IsFirstStartFrogJumpActivity, value);
 
     public bool GetIsFirstShowEveryday() => Data.ClimbBeanstalkDayData.isFirstShowEveryday;
 
-    public void SetIsFirstShowEveryday(bool value) => Change(() => Data.ClimbBeanstalkDayData.isFirstShowEveryday = value);
+    public void SetIsFirstShowEveryday(bool value) => Save(ref Data.ClimbBeanstalkDayData.isFirstShowEveryday, value);
 
     public bool IsThan22
     {
         get => Data.ClimbBeanstalkDayData.isThan22;
-        set => Change(() => Data.ClimbBeanstalkDayData.isThan22 = value);
+        set => Save(ref Data.ClimbBeanstalkDayData.isThan22, value);
     }
 }

@@ -85,7 +85,7 @@ public sealed partial class PlayerBehaviorModel : BaseModelService<PlayerBehavio
         SaveToLocal();
     }
 
-    public void RecordEffectiveDisplay() => Change(() => Rate.IfHaveEffectiveRate = true);
+    public void RecordEffectiveDisplay() => Save(ref Rate.IfHaveEffectiveRate, true);
 
     public bool IsEffectiveDisplay() => Rate.IfHaveEffectiveRate;
 
@@ -99,20 +99,13 @@ public sealed partial class PlayerBehaviorModel : BaseModelService<PlayerBehavio
     /// <summary>Counts a win in memory only; the next save of the record carries it.</summary>
     public void RecordTodayWinCount() => Level.TodayWinCount++;
 
-    public void RecordGameToMapCount() => Change(() => Level.GameToMapCountByDay++);
+    public void RecordGameToMapCount() => Save(ref Level.GameToMapCountByDay, Level.GameToMapCountByDay + 1);
 
     public int GameToMapCountByDay => Level.GameToMapCountByDay;
 
     public void RecordWinLastGame(bool value) => Level.WinLastGame = value;
 
     public bool GetIfWinLastGame() => Level.WinLastGame;
-
-    /// <summary>Changes the record and saves it.</summary>
-    void Change(Action change)
-    {
-        change();
-        SaveToLocal();
-    }
 
     public override Dictionary<string, object> GetNeedSaveToServiceDictAllModelVersion() => new()
     {

@@ -29,19 +29,9 @@ public class AdsModelData
 
 public sealed class AdsModel : BaseModel<AdsModel, AdsModelData>
 {
-    public void SetRemoveAds(bool isRemoveAds)
-    {
-        if (Data.IsRemoveAds == isRemoveAds) return;
-        Data.IsRemoveAds = isRemoveAds;
-        SaveToLocal();
-    }
+    public void SetRemoveAds(bool isRemoveAds) => Set(ref Data.IsRemoveAds, isRemoveAds);
 
-    public void SetUseMytarget(bool isUseMytarget)
-    {
-        if (Data.IsUseMytarget == isUseMytarget) return;
-        Data.IsUseMytarget = isUseMytarget;
-        SaveToLocal();
-    }
+    public void SetUseMytarget(bool isUseMytarget) => Set(ref Data.IsUseMytarget, isUseMytarget);
 }
 
 /// <summary>An account login; nothing in the game signs in, so it stays unset.</summary>
@@ -54,17 +44,9 @@ public class PlayerLoginData
 
 public sealed class PlayerLoginModel : BaseModel<PlayerLoginModel, PlayerLoginData>
 {
-    public void SetUserID(string? id)
-    {
-        Data.UserID = id;
-        SaveToLocal();
-    }
+    public void SetUserID(string? id) => Save(ref Data.UserID, id);
 
-    public void SetUserName(string? userName)
-    {
-        Data.UserName = userName;
-        SaveToLocal();
-    }
+    public void SetUserName(string? userName) => Save(ref Data.UserName, userName);
 
     /// <summary>Nothing to record: the save time is not kept.</summary>
     public void RecordSaveDataTime()

@@ -43,13 +43,6 @@ public sealed class TilePassModel : BaseModelService<TilePassModel, TilePassData
     /// <summary>The targets the level being played gives if won; memory only.</summary>
     public int TemporaryLevelCollectTargetNum { get; set; }
 
-    void Set<TValue>(ref TValue field, TValue value)
-    {
-        if (EqualityComparer<TValue>.Default.Equals(field, value)) return;
-        field = value;
-        SaveToLocal();
-    }
-
     public DateTime EndTime { get => Data.endTime; set => Set(ref Data.endTime, value); }
     public int CurrentIndex { get => Data.currentIndex; set => Set(ref Data.currentIndex, value); }
     public bool IsVIP { get => Data.isVIP; set => Set(ref Data.isVIP, value); }

@@ -1,5 +1,3 @@
-using Quillmere.Game.Framework;
-
 namespace Quillmere.Game.Data.Tables;
 
 /// <summary>The backgrounds: themed ones in groups, the event ones under theme 0.</summary>
@@ -13,16 +11,7 @@ public sealed class DTBGID
 
     /// <summary>Background id → row. A repeated id is a data error: it is logged and the first row kept.</summary>
     public Dictionary<int, BGItemData> BGItemDataDict
-    {
-        get
-        {
-            if (bgItemDataDict is not null) return bgItemDataDict;
-            var index = new Dictionary<int, BGItemData>(BGItemDatas.Count);
-            foreach (var row in BGItemDatas)
-                if (!index.TryAdd(row.ID, row)) Log.Error("The background table holds the id {0} twice", row.ID);
-            return bgItemDataDict = index;
-        }
-    }
+        => bgItemDataDict ??= TableIndex.ById(BGItemDatas, row => row.ID, "background table");
 
     /// <summary>Theme → its rows in table order; the rows of theme 0 form a group too.</summary>
     public Dictionary<int, List<BGItemData>> BGThemeDict
@@ -126,10 +115,7 @@ public sealed class DTTileID
             var sorted = TileDatas.OrderBy(row => row, TileEqual.Instance).ToList();
             TileDatas.Clear();
             TileDatas.AddRange(sorted);
-            var index = new Dictionary<int, TileData>(TileDatas.Count);
-            foreach (var row in TileDatas)
-                if (!index.TryAdd(row.ID, row)) Log.Error("The tile-skin table holds the id {0} twice", row.ID);
-            return tileDataDict = index;
+            return tileDataDict = TableIndex.ById(TileDatas, row => row.ID, "tile-skin table");
         }
     }
 

@@ -1,5 +1,4 @@
 using Quillmere.Game.Data.Items;
-using Quillmere.Game.Framework;
 
 namespace Quillmere.Game.Data.Tables;
 
@@ -16,13 +15,7 @@ public sealed class DTTotalItemType
     /// <summary>The row with that id, or null when there is none.</summary>
     public TotalItemData? GetData(int id)
     {
-        if (byId is null)
-        {
-            var index = new Dictionary<int, TotalItemData>(TotalItemData.Count);
-            foreach (var row in TotalItemData)
-                if (!index.TryAdd(row.ID, row)) Log.Error("The item table holds the id {0} twice", row.ID);
-            byId = index;
-        }
+        byId ??= TableIndex.ById(TotalItemData, row => row.ID, "item table");
         return byId.GetValueOrDefault(id);
     }
 }
