@@ -67,8 +67,7 @@ public sealed partial class DebuggerComponent : FrameworkComponent
         }
         m_DebuggerManager = manager;
         m_FpsCounter = new FpsCounter(0.5f);
-        var screen = ScreenInUnits;
-        m_WindowRect = new(100, 200, screen.X - 40, screen.Y * 0.8f);
+        m_WindowRect = DefaultWindowRect;
         BuildOverlay();
     }
 
@@ -113,10 +112,19 @@ public sealed partial class DebuggerComponent : FrameworkComponent
     /// <summary>Puts the small window and the console back where they start, at the starting scale.</summary>
     public void ResetLayout()
     {
-        var screen = ScreenInUnits;
         m_IconRect = DefaultIconRect;
-        m_WindowRect = new(100, 200, screen.X - 40, screen.Y * 0.8f);
+        m_WindowRect = DefaultWindowRect;
         m_WindowScale = DefaultWindowScale;
+    }
+
+    /// <summary>Where the console starts: near the top left, almost as wide as the screen and four fifths as tall.</summary>
+    Rect DefaultWindowRect
+    {
+        get
+        {
+            var screen = ScreenInUnits;
+            return new(100, 200, screen.X - 40, screen.Y * 0.8f);
+        }
     }
 
     Vector2 ScreenInUnits => Runtime.Options.DesignSize / GuiUnit;

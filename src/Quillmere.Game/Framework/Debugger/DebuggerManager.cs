@@ -28,7 +28,7 @@ public sealed partial class DebuggerManager : FrameworkModule, IDebuggerManager
 
     public void RegisterDebuggerWindow(string path, IDebuggerWindow window, params object[] args)
     {
-        if (string.IsNullOrEmpty(path)) throw new FrameworkException("Path is invalid.");
+        CheckPath(path);
         if (window is null) throw new FrameworkException("Debugger window is invalid.");
         debuggerWindowRoot.RegisterDebuggerWindow(path, window, args);
     }

@@ -85,22 +85,18 @@ public sealed partial class FlyReward2 : UIForm
                 Runtime.Log.Warning($"The reward screen leaves out {kind}: it is given twice or has no bar.");
                 continue;
             }
-            var picture = new PictureLoad(kind);
-            if (!picture.Started) continue;
-            yield return Wait.Until(() => picture.Arrived);
-            if (Make(bagItemBlock, layout123) is not { } block) continue;
-            block.Load(picture.Sprite, reward);
-            blocks.TryAdd(kind, block);
+            yield return Place(kind, bagItemBlock, layout123, (block, sprite) =>
+            {
+                block.Load(sprite, reward);
+                blocks.TryAdd(kind, block);
+            });
         }
         foreach (var item in data.InBag)
-        {
-            var picture = new PictureLoad(item.TotalItemType);
-            if (!picture.Started) continue;
-            yield return Wait.Until(() => picture.Arrived);
-            if (Make(bagItemBar, props) is not { } bar) continue;
-            bar.Load(picture.Sprite, item);
-            bars.TryAdd(item.TotalItemType, bar);
-        }
+            yield return Place(item.TotalItemType, bagItemBar, props, (bar, sprite) =>
+            {
+                bar.Load(sprite, item);
+                bars.TryAdd(item.TotalItemType, bar);
+            });
         if (layout123Ani is not { } row) yield break;
         row.Scale = Vector2.Zero;
         row.ScaleTo(1, 0.3f).SetEase(Ease.OutBack).OnComplete(() =>
@@ -115,6 +111,18 @@ public sealed partial class FlyReward2 : UIForm
             layout.Apply();
             layout.Enabled = false;
         }
+    }
+
+    /// <summary>
+    /// Loads the picture of a kind, then copies the template into the row and hands the copy and the picture to
+    /// <paramref name="fill"/>; a kind without a picture, or a missing template or row, places nothing.
+    /// </summary>
+    IEnumerator Place<T>(TotalItemType kind, T? template, Stack? row, Action<T, Sprite?> fill) where T : Component
+    {
+        var picture = new PictureLoad(kind);
+        if (!picture.Started) yield break;
+        yield return Wait.Until(() => picture.Arrived);
+        if (Make(template, row) is { } made) fill(made, picture.Sprite);
     }
 
     T? Make<T>(T? template, Stack? row) where T : Component
