@@ -107,16 +107,8 @@ public abstract class UIGroup : Component, IUIGroup
             Log.Error("Can not find UI form info {0}", uiForm.TypeName);
             return false;
         }
-        if (!info.Covered)
-        {
-            info.Covered = true;
-            uiForm.OnCover();
-        }
-        if (!info.Paused)
-        {
-            info.Paused = true;
-            uiForm.OnPause();
-        }
+        SetCovered(info, true);
+        SetPaused(info, true);
         if (cachedNode is not null && cachedNode.Value.UIForm == uiForm) cachedNode = cachedNode.Next;
         if (!uiFormInfos.Remove(info))
             Log.Error("UI group '{0}' not exists specified UI form {1}", GroupName, uiForm.TypeName);
@@ -168,16 +160,8 @@ public abstract class UIGroup : Component, IUIGroup
         for (var node = uiFormInfos.First; node is not null; node = node.Next)
         {
             var info = node.Value;
-            if (info.Paused)
-            {
-                info.Paused = false;
-                info.UIForm.OnResume();
-            }
-            if (info.Covered)
-            {
-                info.Covered = false;
-                info.UIForm.OnReveal();
-            }
+            SetPaused(info, false);
+            SetCovered(info, false);
             info.UIForm.OnShow(null, null);
         }
     }
@@ -198,35 +182,26 @@ public abstract class UIGroup : Component, IUIGroup
     }
 
     /// <summary>Drops the form with no hook and destroys its node; its record does not go back to the pool.</summary>
-    public void DestroyUI(UIForm uiForm)
-    {
-        var node = uiFormInfos.First;
-        while (node is not null)
-        {
-            var next = node.Next;
-            if (node.Value.UIForm == uiForm) Drop(node);
-            node = next;
-        }
-    }
+    public void DestroyUI(UIForm uiForm) => DropWhere(form => form == uiForm);
 
     /// <summary>Like <see cref="DestroyUI(UIForm)"/> for every form that is a T, subclasses included.</summary>
-    public void DestroyUI<T>() where T : UIForm
+    public void DestroyUI<T>() where T : UIForm => DropWhere(form => form is T);
+
+    void DropWhere(Func<UIForm, bool> match)
     {
         var node = uiFormInfos.First;
         while (node is not null)
         {
             var next = node.Next;
-            if (node.Value.UIForm is T) Drop(node);
+            var form = node.Value.UIForm;
+            if (match(form))
+            {
+                if (cachedNode == node) cachedNode = next;
+                uiFormInfos.Remove(node);
+                form.Node.Destroy();
+            }
             node = next;
         }
-    }
-
-    void Drop(LinkedListNode<UIFormInfo> node)
-    {
-        if (cachedNode == node) cachedNode = node.Next;
-        var form = node.Value.UIForm;
-        uiFormInfos.Remove(node);
-        form.Node.Destroy();
     }
 
     public void Refresh()
@@ -242,28 +217,9 @@ public abstract class UIGroup : Component, IUIGroup
         for (var node = uiFormInfos.First; node is not null; node = node.Next)
         {
             var info = node.Value;
-            var form = info.UIForm;
-            form.OnDepthChanged(count, depth);
-            if (isCover && !info.Covered)
-            {
-                info.Covered = true;
-                form.OnCover();
-            }
-            else if (!isCover && info.Covered)
-            {
-                info.Covered = false;
-                form.OnReveal();
-            }
-            if (isPause && !info.Paused)
-            {
-                info.Paused = true;
-                form.OnPause();
-            }
-            else if (!isPause && info.Paused)
-            {
-                info.Paused = false;
-                form.OnResume();
-            }
+            info.UIForm.OnDepthChanged(count, depth);
+            SetCovered(info, isCover);
+            SetPaused(info, isPause);
             depth--;
         }
         RefreshLayout();
@@ -281,43 +237,38 @@ public abstract class UIGroup : Component, IUIGroup
             if (Gone(node, form)) return;
             if (isPause)
             {
-                if (!info.Covered)
-                {
-                    info.Covered = true;
-                    form.OnCover();
-                    if (Gone(node, form)) return;
-                }
-                if (!info.Paused)
-                {
-                    info.Paused = true;
-                    form.OnPause();
-                    if (Gone(node, form)) return;
-                }
+                if (SetCovered(info, true) && Gone(node, form)) return;
+                if (SetPaused(info, true) && Gone(node, form)) return;
             }
             else
             {
-                if (info.Paused)
-                {
-                    info.Paused = false;
-                    form.OnResume();
-                    if (Gone(node, form)) return;
-                }
-                if (revealedAbove && !info.Covered)
-                {
-                    info.Covered = true;
-                    form.OnCover();
-                    if (Gone(node, form)) return;
-                }
-                else if (!revealedAbove && info.Covered)
-                {
-                    info.Covered = false;
-                    form.OnReveal();
-                    if (Gone(node, form)) return;
-                }
+                if (SetPaused(info, false) && Gone(node, form)) return;
+                // Only the top running form is revealed; every one below it is covered.
+                if (SetCovered(info, revealedAbove) && Gone(node, form)) return;
                 revealedAbove = true;
             }
             depth--;
         }
+    }
+
+    /// <summary>Covers or reveals the form when its record says otherwise; true when the hook ran.</summary>
+    static bool SetCovered(UIFormInfo info, bool covered)
+    {
+        if (info.Covered == covered) return false;
+        info.Covered = covered;
+        if (covered) info.UIForm.OnCover();
+        else info.UIForm.OnReveal();
+        return true;
+    }
+
+    /// <summary>Pauses or resumes the form when its record says otherwise; true when the hook ran.</summary>
+    static bool SetPaused(UIFormInfo info, bool paused)
+    {
+        if (info.Paused == paused) return false;
+        info.Paused = paused;
+        if (paused) info.UIForm.OnPause();
+        else info.UIForm.OnResume();
+        return true;
     }
 
     static bool Gone(LinkedListNode<UIFormInfo> node, UIForm form)

@@ -4,6 +4,7 @@ using Quillmere.Game.Framework.Startup;
 using Quillmere.Game.Tests.Framework;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Forms;
+using UIGame = Quillmere.Game.Tests.UI.Forms.UIGame;
 
 namespace Quillmere.Game.Tests.UI.Common;
 
@@ -29,13 +30,7 @@ public sealed class CommonFormTests : IDisposable
 
     void Seconds(float seconds) => _game.Step((int)Math.Round(seconds * 60));
 
-    T Open<T>() where T : UIForm
-    {
-        T? shown = null;
-        GameManager.UI.ShowUIForm<T>(form => shown = (T)form);
-        for (var i = 0; i < 10 && shown is null; i++) _game.Step();
-        return shown ?? throw new InvalidOperationException($"{typeof(T).Name} did not open");
-    }
+    T Open<T>() where T : UIForm => UIGame.Open<T>(_game);
 
     [Fact]
     public void A_toast_pops_at_the_asked_height_rises_80_and_is_gone_after_135_s_and_a_second_replaces_it()

@@ -48,11 +48,14 @@ public sealed class UIGame : IDisposable
         => Game.Runtime.Assets.RegisterTemplate(typeof(T).Name, () => new Node(typeof(T).Name).With(new T(), setup));
 
     /// <summary>Opens form T and steps until its show callback has run, which must be within a few updates.</summary>
-    public T Open<T>() where T : UIForm
+    public T Open<T>() where T : UIForm => Open<T>(Game);
+
+    /// <summary>The same for any game whose root object has the UI component.</summary>
+    public static T Open<T>(FrameworkGame game) where T : UIForm
     {
         T? shown = null;
-        UI.ShowUIForm<T>(form => shown = (T)form);
-        for (var i = 0; i < 10 && shown is null; i++) Game.Step();
+        GameManager.UI.ShowUIForm<T>(form => shown = (T)form);
+        for (var i = 0; i < 10 && shown is null; i++) game.Step();
         return shown ?? throw new InvalidOperationException($"{typeof(T).Name} did not open.");
     }
 
