@@ -47,15 +47,15 @@ public sealed partial class DeleteAccountMenu : PopupMenuForm, ICustomOnEscapeBt
             inputField.Changed += OnInputChanged;
         }
         for (var i = 0; i < areas.Length; i++) areas[i].SetActive(i == currentArea);
-        if (currentArea == 0)
-        {
-            ContinueGroup?.SetActive(true);
-            okButton?.Node.SetActive(false);
-            return;
-        }
-        ContinueGroup?.SetActive(false);
-        okButton?.Node.SetActive(true);
-        RefreshOkButtonState();
+        ShowPageButtons();
+        if (currentArea != 0) RefreshOkButtonState();
+    }
+
+    /// <summary>The first page offers continue and cancel; every later page has OK instead.</summary>
+    void ShowPageButtons()
+    {
+        ContinueGroup?.SetActive(currentArea == 0);
+        okButton?.Node.SetActive(currentArea != 0);
     }
 
     void OnInputChanged(string _) => RefreshOkButtonState();
@@ -76,7 +76,7 @@ public sealed partial class DeleteAccountMenu : PopupMenuForm, ICustomOnEscapeBt
 
     public void OnOkButtonClick()
     {
-        if (currentArea == ConfirmPage) Runtime.Preferences.DeleteAll();
+        if (currentArea == ConfirmPage) DeleteAccount();
         if (OnLastPage)
         {
             Runtime.Quit();
@@ -91,11 +91,7 @@ public sealed partial class DeleteAccountMenu : PopupMenuForm, ICustomOnEscapeBt
         Tweens.Sequence(page)
             .Append(page.ScaleTo(1.03f, 0.2f))
             .Append(page.ScaleTo(1f, 0.2f));
-        if (currentArea == ConfirmPage)
-        {
-            ContinueGroup?.SetActive(false);
-            okButton?.Node.SetActive(true);
-        }
+        ShowPageButtons();
         RefreshOkButtonState();
     }
 

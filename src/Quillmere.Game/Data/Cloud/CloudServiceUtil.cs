@@ -84,14 +84,12 @@ public static class CloudServiceUtil
                 return;
             }
             var document = result.Fields ?? new Dictionary<string, object>(StringComparer.Ordinal);
-            var actions = new List<Action>();
-            foreach (var model in NeedSyncModelList)
-                actions.Add(() => model.SaveServiceDataToLocalAllModelVersion(document));
+            var models = NeedSyncModelList;
             var local = LocalSummary();
             var cloud = CloudSummary(document, local);
             void Apply()
             {
-                foreach (var action in actions) Invoke(action);
+                foreach (var model in models) Invoke(() => model.SaveServiceDataToLocalAllModelVersion(document));
             }
             void Upload() => SaveToServiceInOneDoc(null);
             if (successAction is null) return;

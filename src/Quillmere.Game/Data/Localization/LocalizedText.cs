@@ -211,12 +211,7 @@ public sealed class LocalizedText : Component
     }
 
     /// <summary>Each line turned around character by character, the lines kept in order.</summary>
-    public static string ReverseString(string text)
-    {
-        var lines = text.Split('\n');
-        if (lines.Length < 2) return Reverse(text);
-        return string.Join('\n', lines.Select(Reverse));
-    }
+    public static string ReverseString(string text) => string.Join('\n', text.Split('\n').Select(Reverse));
 
     static string Reverse(string text)
     {

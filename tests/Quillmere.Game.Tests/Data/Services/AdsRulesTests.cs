@@ -2,21 +2,12 @@ using Quillmere.Driver;
 using Quillmere.Game.Data.Ads;
 using Quillmere.Game.Data.Device;
 using Quillmere.Game.Framework;
-using Quillmere.Game.Framework.Procedure;
+using static Quillmere.Game.Tests.Data.Services.AdsGame;
 
 namespace Quillmere.Game.Tests.Data.Services;
 
 public sealed class AdsRulesTests
 {
-    static GameDriver StartToMap()
-    {
-        var game = GameDriver.Start();
-        game.Step();
-        game.WaitUntil(() => game.Run(() => GameManager.Procedure.CurrentProcedure is ProcedureMap), 30, "the map");
-        game.WaitUntil(() => game.Run(() => GameManager.Ads.CheckRewardedAdIsLoaded()), 5, "a rewarded advert");
-        return game;
-    }
-
     [Fact]
     public void With_ads_removed_an_interstitial_answers_false_at_once_and_a_rewarded_advert_still_shows()
     {

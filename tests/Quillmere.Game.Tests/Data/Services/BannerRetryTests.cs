@@ -11,10 +11,10 @@ namespace Quillmere.Game.Tests.Data.Services;
 
 public sealed class BannerRetryTests
 {
-    /// <summary>The stand-in network, but the first banner loads fail as a network without fill would.</summary>
-    sealed class FlakyBanners(IAdNetwork inner, int failures) : IAdNetwork
+    /// <summary>The stand-in network passed through, but for how a banner loads, which a test decides.</summary>
+    abstract class BannerNetwork(IAdNetwork inner) : IAdNetwork
     {
-        public int BannerLoads;
+        protected IAdNetwork Inner => inner;
 
         public void RequestConsent(IReadOnlyList<string> testDevices, Action<string?> done)
             => inner.RequestConsent(testDevices, done);
@@ -25,17 +25,18 @@ public sealed class BannerRetryTests
 
         public void Load(AdFormat format, string unitId, Action<IAd?, string?> answer)
         {
-            if (format == AdFormat.Banner && ++BannerLoads <= failures)
-            {
-                answer(null, "No fill.");
-                return;
-            }
-            inner.Load(format, unitId, answer);
+            if (format == AdFormat.Banner) LoadBanner(unitId, answer);
+            else inner.Load(format, unitId, answer);
         }
+
+        protected abstract void LoadBanner(string unitId, Action<IAd?, string?> answer);
     }
 
-    [Fact]
-    public void A_banner_that_failed_to_load_is_loaded_again_on_the_next_tick_and_then_shown()
+    /// <summary>
+    /// Starts a game with placeholder adverts over the test's network, takes it to the map and closes the splash:
+    /// until the map's own screens take the splash away, the test does; while it is up no banner comes.
+    /// </summary>
+    static void OnTheMap<T>(Func<IAdNetwork, T> wrap, Action<GameDriver, T> test) where T : IAdNetwork
     {
         var folder = Path.Combine(Path.GetTempPath(), "quillmere-banner-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -43,19 +44,46 @@ public sealed class BannerRetryTests
         try
         {
             using var game = GameDriver.StartIn(folder);
-            var flaky = game.Run(() =>
+            var network = game.Run(() =>
             {
                 var services = GameServices.Current;
-                var network = new FlakyBanners(services.Ads, failures: 2);
-                services.Ads = network;
-                return network;
+                var wrapped = wrap(services.Ads);
+                services.Ads = wrapped;
+                return wrapped;
             });
-            AdsManager Manager() => GameManager.Ads.Manager!;
-
-            // Until the map's own screens take the splash away, the test does; while it is up no banner comes.
             game.Step();
             game.WaitUntil(() => game.Run(() => GameManager.Procedure.CurrentProcedure is ProcedureMap), 30, "the map");
             game.Run(() => GameManager.UI.HideUIForm<SplashLoadingMenuManager>());
+            test(game, network);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>The first banner loads fail as a network without fill would.</summary>
+    sealed class FlakyBanners(IAdNetwork inner, int failures) : BannerNetwork(inner)
+    {
+        public int BannerLoads;
+
+        protected override void LoadBanner(string unitId, Action<IAd?, string?> answer)
+        {
+            if (++BannerLoads <= failures)
+            {
+                answer(null, "No fill.");
+                return;
+            }
+            Inner.Load(AdFormat.Banner, unitId, answer);
+        }
+    }
+
+    [Fact]
+    public void A_banner_that_failed_to_load_is_loaded_again_on_the_next_tick_and_then_shown()
+        => OnTheMap(ads => new FlakyBanners(ads, failures: 2), (game, flaky) =>
+        {
+            AdsManager Manager() => GameManager.Ads.Manager!;
+
             game.WaitUntil(() => game.Run(() => !AdsManager.DoNotPopAd), 5, "the splash to close");
             // Then ticks one and two only count, the third tries and fails, and each later tick tries again.
             game.WaitUntil(() => flaky.BannerLoads == 1, 5, "the first banner load");
@@ -72,55 +100,21 @@ public sealed class BannerRetryTests
             Assert.True(game.Run(() => GameManager.Ads.BannerAdsHeight) > 4);
             game.Wait(3);
             Assert.Equal(3, flaky.BannerLoads);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+        });
 
-    /// <summary>The stand-in network, but a banner's answer waits until the test lets it through.</summary>
-    sealed class HeldBanners(IAdNetwork inner) : IAdNetwork
+    /// <summary>A banner's answer waits until the test lets it through.</summary>
+    sealed class HeldBanners(IAdNetwork inner) : BannerNetwork(inner)
     {
         public Action? Release;
 
-        public void RequestConsent(IReadOnlyList<string> testDevices, Action<string?> done)
-            => inner.RequestConsent(testDevices, done);
-
-        public void Start(Action<bool> done) => inner.Start(done);
-        public void SetChildDirected(bool on) => inner.SetChildDirected(on);
-        public void SetAudio(bool muted, float volume) => inner.SetAudio(muted, volume);
-
-        public void Load(AdFormat format, string unitId, Action<IAd?, string?> answer)
-        {
-            if (format != AdFormat.Banner)
-            {
-                inner.Load(format, unitId, answer);
-                return;
-            }
-            inner.Load(format, unitId, (ad, error) => Release = () => answer(ad, error));
-        }
+        protected override void LoadBanner(string unitId, Action<IAd?, string?> answer)
+            => Inner.Load(AdFormat.Banner, unitId, (ad, error) => Release = () => answer(ad, error));
     }
 
     [Fact]
     public void A_banner_that_arrives_after_ads_were_removed_is_closed_and_never_shown()
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "quillmere-banner-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "placeholderAds": true }""");
-        try
+        => OnTheMap(ads => new HeldBanners(ads), (game, held) =>
         {
-            using var game = GameDriver.StartIn(folder);
-            var held = game.Run(() =>
-            {
-                var services = GameServices.Current;
-                var network = new HeldBanners(services.Ads);
-                services.Ads = network;
-                return network;
-            });
-            game.Step();
-            game.WaitUntil(() => game.Run(() => GameManager.Procedure.CurrentProcedure is ProcedureMap), 30, "the map");
-            game.Run(() => GameManager.UI.HideUIForm<SplashLoadingMenuManager>());
             game.WaitUntil(() => held.Release is not null, 10, "a banner load");
 
             game.Run(() => GameManager.Ads.IsRemovePopupAds = true);
@@ -129,10 +123,5 @@ public sealed class BannerRetryTests
 
             Assert.False(game.IsShown(AdCardScreen.PlaceholderName));
             Assert.False(game.Run(() => GameManager.UI.HasUIForm<BannerBackground>()));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+        });
 }

@@ -1,23 +1,14 @@
 using Quillmere.Driver;
 using Quillmere.Game.Framework;
-using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.UI.Ads;
 using Quillmere.Services.Ads;
+using static Quillmere.Game.Tests.Data.Services.AdsGame;
 
 namespace Quillmere.Game.Tests.Data.Services;
 
 public sealed class RewardedAdJourneyTests
 {
     const string CloseButton = "GameManager/UI/GeneralUI/RewardedAdCard/Popup/Close_Btn";
-
-    static GameDriver StartToMap()
-    {
-        var game = GameDriver.Start();
-        game.Step();
-        game.WaitUntil(() => game.Run(() => GameManager.Procedure.CurrentProcedure is ProcedureMap), 30, "the map");
-        game.WaitUntil(() => game.Run(() => GameManager.Ads.CheckRewardedAdIsLoaded()), 5, "a rewarded advert");
-        return game;
-    }
 
     static List<bool> Show(GameDriver game)
     {
