@@ -119,6 +119,15 @@ public sealed partial class Runtime : IDisposable
 
     public void Install<T>(T service) where T : class => _services[typeof(T)] = service;
 
+    /// <summary>The game's one <typeparamref name="T"/>, made and installed the first time it is asked for.</summary>
+    public T ServiceOrNew<T>() where T : class, new()
+    {
+        if (TryService<T>() is { } service) return service;
+        service = new T();
+        Install(service);
+        return service;
+    }
+
     /// <summary>
     /// Advances the game by one update of 1/60 s of real time: input, fixed steps, per-frame calls, motion,
     /// end-of-frame calls, layout, then the frame's saves in one transaction.

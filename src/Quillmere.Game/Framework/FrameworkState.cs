@@ -28,17 +28,7 @@ namespace Quillmere.Game.Framework;
 public sealed class FrameworkState
 {
     /// <summary>The framework state of the game bound to this thread.</summary>
-    public static FrameworkState Current
-    {
-        get
-        {
-            var runtime = Runtime.Current;
-            if (runtime.TryService<FrameworkState>() is { } state) return state;
-            state = new FrameworkState();
-            runtime.Install(state);
-            return state;
-        }
-    }
+    public static FrameworkState Current => Runtime.Current.ServiceOrNew<FrameworkState>();
 
     /// <summary>The state of the game on this thread if it has one yet; null when none is bound.</summary>
     internal static FrameworkState? Existing

@@ -13,17 +13,7 @@ public sealed class BgSize : Component
         public float Height;
     }
 
-    static Recorded State
-    {
-        get
-        {
-            var runtime = Runtime.Current;
-            if (runtime.TryService<Recorded>() is { } state) return state;
-            state = new Recorded();
-            runtime.Install(state);
-            return state;
-        }
-    }
+    static Recorded State => Runtime.Current.ServiceOrNew<Recorded>();
 
     public static float Width
     {

@@ -45,17 +45,7 @@ public static class GameConfigOld
         public GameType mGameType = GameType.Default;
     }
 
-    static Switches State
-    {
-        get
-        {
-            var runtime = Runtime.Current;
-            if (runtime.TryService<Switches>() is { } state) return state;
-            state = new Switches();
-            runtime.Install(state);
-            return state;
-        }
-    }
+    static Switches State => Runtime.Current.ServiceOrNew<Switches>();
 
     public static bool IS_GDPR_EAA { get => State.IS_GDPR_EAA; set => State.IS_GDPR_EAA = value; }
     public static bool isRussia { get => State.isRussia; set => State.isRussia = value; }

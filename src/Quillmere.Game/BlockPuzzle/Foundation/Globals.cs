@@ -108,17 +108,7 @@ public static class Globals
         public bool IsSetEndlessLifeTime;
     }
 
-    static Shared State
-    {
-        get
-        {
-            var runtime = Runtime.Current;
-            if (runtime.TryService<Shared>() is { } state) return state;
-            state = new Shared();
-            runtime.Install(state);
-            return state;
-        }
-    }
+    static Shared State => Runtime.Current.ServiceOrNew<Shared>();
 
     public static Vector3 BlockNormalScale { get => State.BlockNormalScale; set => State.BlockNormalScale = value; }
     public static Vector3 ExtraPos { get => State.ExtraPos; set => State.ExtraPos = value; }

@@ -51,17 +51,7 @@ public static partial class LocalData
         public void LoadText(string key) => _held[key] = Store.GetString(key, "");
     }
 
-    static Values Held
-    {
-        get
-        {
-            var runtime = Runtime.Current;
-            if (runtime.TryService<Values>() is { } values) return values;
-            values = new Values();
-            runtime.Install(values);
-            return values;
-        }
-    }
+    static Values Held => Runtime.Current.ServiceOrNew<Values>();
 
     static int Int(string key) => Held.Get(key, 0);
     static bool Flag(string key) => Held.Get(key, false);

@@ -16,17 +16,7 @@ public static class SystemInfoManager
         public int recordMemory;
     }
 
-    static State Current
-    {
-        get
-        {
-            var runtime = Runtime.Current;
-            if (runtime.TryService<State>() is { } state) return state;
-            state = new State();
-            runtime.Install(state);
-            return state;
-        }
-    }
+    static State Current => Runtime.Current.ServiceOrNew<State>();
 
     public static DeviceType DeviceType
     {

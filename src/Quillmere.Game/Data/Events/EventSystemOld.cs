@@ -8,17 +8,7 @@ namespace Quillmere.Game.Data.Events;
 public static class EventSystemOld
 {
     /// <summary>The handlers of each message name, compared exactly.</summary>
-    public static Dictionary<string, Action<object>> MessageDic
-    {
-        get
-        {
-            var runtime = Runtime.Current;
-            if (runtime.TryService<Registrations>() is { } found) return found.Handlers;
-            var made = new Registrations();
-            runtime.Install(made);
-            return made.Handlers;
-        }
-    }
+    public static Dictionary<string, Action<object>> MessageDic => Runtime.Current.ServiceOrNew<Registrations>().Handlers;
 
     sealed class Registrations
     {

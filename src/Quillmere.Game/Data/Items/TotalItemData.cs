@@ -122,16 +122,6 @@ public sealed class TotalItemData : IReference, IEquatable<TotalItemData>
         public readonly TotalItemData Gasoline = new(12, 0, (int)TotalItemType.Gasoline);
         public readonly TotalItemData MergeEnergyBox = new(17, 0, (int)TotalItemType.MergeEnergyBox);
 
-        public static Shared Current
-        {
-            get
-            {
-                var runtime = Runtime.Current;
-                if (runtime.TryService<Shared>() is { } shared) return shared;
-                shared = new Shared();
-                runtime.Install(shared);
-                return shared;
-            }
-        }
+        public static Shared Current => Runtime.Current.ServiceOrNew<Shared>();
     }
 }

@@ -27,17 +27,7 @@ public sealed class LevelModel : BaseModelService<LevelModel, LevelModelData>
         }
     }
 
-    static ChapterState State
-    {
-        get
-        {
-            var runtime = Runtime.Current;
-            if (runtime.TryService<ChapterState>() is { } state) return state;
-            state = new ChapterState();
-            runtime.Install(state);
-            return state;
-        }
-    }
+    static ChapterState State => Runtime.Current.ServiceOrNew<ChapterState>();
 
     sealed class ChapterState
     {

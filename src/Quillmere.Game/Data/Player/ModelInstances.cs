@@ -8,17 +8,7 @@ public sealed class ModelInstances
 {
     readonly Dictionary<Type, object> _models = [];
 
-    public static ModelInstances Current
-    {
-        get
-        {
-            var runtime = Runtime.Current;
-            if (runtime.TryService<ModelInstances>() is { } models) return models;
-            models = new ModelInstances();
-            runtime.Install(models);
-            return models;
-        }
-    }
+    public static ModelInstances Current => Runtime.Current.ServiceOrNew<ModelInstances>();
 
     internal bool TryGet<T>(out T model) where T : class
     {
