@@ -87,6 +87,7 @@ public sealed class StartStopTests
         {
             ["tables/TileTable.json"] = "{ \"Ids\": [1, 2] }",
             ["text/blockType.json"] = "{ \"typeList\": [] }",
+            ["text/GuideConfig.json"] = "{ \"guideList\": [] }",
         });
         var preload = StartWithTable(game);
 
@@ -107,6 +108,7 @@ public sealed class StartStopTests
         {
             ["tables/TileTable.json"] = "{ \"Ids\": [1] }",
             ["text/blockType.json"] = "{ \"typeList\": [] }",
+            ["text/GuideConfig.json"] = "{ \"guideList\": [] }",
         });
         // A new player's first two areas still need their bytes: the start queues them itself.
         string[] areas = ["DecorationArea_1", "DecorationArea_2"];

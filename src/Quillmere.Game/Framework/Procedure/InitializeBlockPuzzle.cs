@@ -1,5 +1,6 @@
 using System.Collections;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Guide;
 using Quillmere.Game.BlockPuzzle.Shapes;
 using Quillmere.Game.Framework.Startup;
 
@@ -35,6 +36,7 @@ public sealed class InitializeBlockPuzzle : Component
         [
             ("the local save", LocalData.Init),
             ("the piece shapes", () => BlockTypeConfig.Instance().ParseType()),
+            ("the tutorial steps", () => GuideConfig.Instance().ParseData()),
             ("the version reward", CheckVersionReward),
         ];
         foreach (var (name, step) in steps)
