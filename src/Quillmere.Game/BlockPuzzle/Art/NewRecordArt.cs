@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Quillmere.Engine.Motion.Clips;
 using Quillmere.Game.UI.Look;
 using static Quillmere.Game.BlockPuzzle.Art.ArtParts;
@@ -34,7 +35,7 @@ public static class NewRecordArt
     }
 
     /// <summary>Where each piece of confetti lands, in degrees round the crown and pixels out.</summary>
-    static readonly (float Degrees, float Distance)[] Confetti =
+    static readonly ImmutableArray<(float Degrees, float Distance)> Confetti =
         [(20, 300), (55, 250), (90, 220), (125, 260), (160, 310), (200, 280), (240, 240), (300, 260), (340, 290)];
 
     static Clip Burst()
