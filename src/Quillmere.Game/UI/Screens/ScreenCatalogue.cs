@@ -84,6 +84,7 @@ public static class ScreenCatalogue
         // The largest figures, at the smallest coin size.
         WithServices("LocalDataPanelManager.Rich", () => LocalDataPanels((950, 12345678))),
         .. ArtSheet.Pages.Select(page => new Entry(page.Name, () => ArtSheet.Open(page.Folders, page.Columns, page.Cell))),
+        new(BlockPuzzle.Art.SkeletonSheet.Name, BlockPuzzle.Art.SkeletonSheet.Open),
     ];
 
     /// <summary>A backdrop under every group, stretched over the whole screen as the map's background is.</summary>
