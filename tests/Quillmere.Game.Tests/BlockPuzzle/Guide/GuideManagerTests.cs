@@ -1,3 +1,4 @@
+using Quillmere.Engine.Assets;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Guide;
 using Quillmere.Game.Tests.BlockPuzzle.Shapes;
@@ -30,6 +31,7 @@ public sealed class GuideManagerTests
             for (var i = 0; i < (int)MathF.Ceiling(seconds * 60); i++) Game.Runtime.Step();
         }
 
+        public Sprite Sprite(string address) => Game.Runtime.Assets.Sprite(address)!;
         public Node Finger => Mask.finger!;
         public Vector2 FingerWorld => Finger.WorldPosition;
         public void Dispose() => Game.Dispose();
@@ -91,14 +93,17 @@ public sealed class GuideManagerTests
 
         overlay.Seconds(0.55f);
         Near(from, overlay.FingerWorld);
-        Assert.Equal("BlockPuzzle[FingerDown]", mask.imageFinger!.GetComponent<Picture>()!.Address);
+        Assert.Same(overlay.Sprite("BlockPuzzle[FingerDown]"), mask.imageFinger!.GetComponent<Picture>()!.Sprite);
         overlay.Seconds(1.2f);
         Assert.True(mask.lightCircle!.ActiveSelf);
         overlay.Seconds(1.2f);
         Near(to, overlay.FingerWorld);
-        Assert.Equal("BlockPuzzle[FingerUp]", mask.imageFinger.GetComponent<Picture>()!.Address);
-        // One loop lasts a little under five seconds; the next starts by running in from the side again.
-        overlay.Seconds(2.2f);
+        Assert.Same(overlay.Sprite("BlockPuzzle[FingerDown]"), mask.imageFinger.GetComponent<Picture>()!.Sprite);
+        // It holds the piece there while the light blooms, then lifts.
+        overlay.Seconds(0.8f);
+        Assert.Same(overlay.Sprite("BlockPuzzle[FingerUp]"), mask.imageFinger.GetComponent<Picture>()!.Sprite);
+        // One loop lasts a little under five seconds; the next runs in from the side again.
+        overlay.Seconds(1.45f);
         Near(from, overlay.FingerWorld);
 
         mask.PauseFinger();
