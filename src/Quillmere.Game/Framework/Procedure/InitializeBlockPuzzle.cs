@@ -3,6 +3,7 @@ using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Guide;
 using Quillmere.Game.BlockPuzzle.Legacy;
 using Quillmere.Game.BlockPuzzle.Shapes;
+using Quillmere.Game.BlockPuzzle.Skins;
 using Quillmere.Game.Framework.Startup;
 
 namespace Quillmere.Game.Framework.Procedure;
@@ -61,6 +62,8 @@ public sealed class InitializeBlockPuzzle : Component
                 yield break;
             }
         }
+        // The skins load on their own; nothing waits for them.
+        SkinManager.Instance?.Preload();
         SuccessAction?.Invoke();
         Node.Destroy();
     }
