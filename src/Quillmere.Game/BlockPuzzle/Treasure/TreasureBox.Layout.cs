@@ -27,7 +27,7 @@ public sealed partial class TreasureBox
 
         var coin = Kit.Picture("BlockPuzzle[CoinSmall]", new(64), "CoinNode");
         coin.Position = new(-60, 62);
-        var count = new Node("GoldCount") { Size = new(60, 44), Position = new(26, -20) }
+        var count = new Node("GoldCount") { Size = new(80, 60), Position = new(30, -22) }
             .With(new Label("5", Styles.OnScene(34)) { Wrap = false });
         coin.Add(count);
         var coinBurst = TreasureChestArt.CoinBurst();
@@ -46,7 +46,8 @@ public sealed partial class TreasureBox
         var previewButton = new Node("GiftPreviewButton") { Size = new(200, 180), Position = chest.Position }
             .With(new Box { Color = SKColors.Transparent, HitTarget = true }).With(new Button { PressScale = 1 });
 
-        var preview = new Node("GiftPreview") { Position = new(230, 330), Size = new(430, 470), Pivot = new(0.7f, 0) };
+        // The bubble hangs from the chest over the board below it.
+        var preview = new Node("GiftPreview") { Position = new(230, -90), Size = new(430, 470), Pivot = new(0.77f, 1) };
         var bubble = Kit.Frame("PreviewBg", "Kit[Popup]", new(429.31f, 467.5f));
         var up = Row("Up");
         up.Position = new(0, 150);
@@ -59,7 +60,7 @@ public sealed partial class TreasureBox
         preview.SetActive(false);
 
         var close = Kit.Close("BtnClose");
-        close.Position = new(430, 520);
+        close.Position = new(410, -120);
         close.SetActive(false);
 
         root.Add(track).Add(coin).Add(coinBurst).Add(light).Add(chest).Add(flying).Add(previewButton)

@@ -85,6 +85,9 @@ public static class ScreenCatalogue
         WithServices("LocalDataPanelManager.Rich", () => LocalDataPanels((950, 12345678))),
         .. ArtSheet.Pages.Select(page => new Entry(page.Name, () => ArtSheet.Open(page.Folders, page.Columns, page.Cell))),
         new(BlockPuzzle.Art.SkeletonSheet.Name, BlockPuzzle.Art.SkeletonSheet.Open),
+        WithServices("Tutorial", BlockPuzzle.Guide.TutorialSample.Open),
+        WithServices("TreasureBox", BlockPuzzle.Treasure.TreasureBoxSample.Resting),
+        WithServices("TreasureBox.Open", BlockPuzzle.Treasure.TreasureBoxSample.Opening),
     ];
 
     /// <summary>A backdrop under every group, stretched over the whole screen as the map's background is.</summary>
