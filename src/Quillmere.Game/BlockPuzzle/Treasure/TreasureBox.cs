@@ -302,7 +302,7 @@ public sealed partial class TreasureBox : Component
             return;
         }
         item.Init(detail, 0.45f);
-        item.ChangeCoinImage();
+        if (detail.Type == TotalItemType.Coin) item.ChangeCoinImage();
         made.SetParent(parent, keepWorld: false);
         made.Scale = Vector2.One;
         made.Rotation = 0;
@@ -443,11 +443,10 @@ public sealed partial class TreasureBox : Component
         foreach (var fly in Node.GetComponentsInChildren<CoinFly>(includeInactive: true))
             PoolManager.Instance?.Push(fly.Node);
         foreach (var item in Node.GetComponentsInChildren<PropItem>(includeInactive: true))
-            if (!IsPreviewObject(item.Node)) PoolManager.Instance?.Push(item.Node);
+            PoolManager.Instance?.Push(item.Node);
+        // The preview's items went back too, so its rows are filled again the next time it opens.
+        m_isAddPropItem = false;
     }
-
-    bool IsPreviewObject(Node node)
-        => node.Parent is { } parent && (parent == upLayout || parent == middleLayout || parent == downLayout);
 
     public void OnBtnGiftPreviewClicked()
     {

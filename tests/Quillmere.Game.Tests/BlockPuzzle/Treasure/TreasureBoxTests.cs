@@ -201,6 +201,13 @@ public sealed class TreasureBoxTests
             box.Seconds(0.4f);
             Assert.False(preview.ActiveSelf);
             Assert.False(box.Treasure.btnClose!.ActiveSelf);
+
+            // Hiding the screen gives the preview's items back; the next look fills it again.
+            box.Treasure.OnHide();
+            Assert.Empty(box.Treasure.middleLayout.Children);
+            box.Treasure.OnBtnGiftPreviewClicked();
+            box.Seconds(0.4f);
+            Assert.Single(box.Treasure.middleLayout.Children);
         }
         using (var box = new Box(pooledViews: false))
         {
