@@ -1,5 +1,6 @@
 using System.Collections;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Shapes;
 using Quillmere.Game.Framework.Startup;
 
 namespace Quillmere.Game.Framework.Procedure;
@@ -33,6 +34,7 @@ public sealed class InitializeBlockPuzzle : Component
         (string Name, Action Step)[] steps =
         [
             ("the local save", LocalData.Init),
+            ("the piece shapes", () => BlockTypeConfig.Instance().ParseType()),
             ("the version reward", CheckVersionReward),
         ];
         foreach (var (name, step) in steps)
