@@ -1,4 +1,5 @@
 using Quillmere.Game.BlockPuzzle.Classic;
+using Quillmere.Game.BlockPuzzle.Dialogs;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Account;
 using Quillmere.Game.Data.Ads;
@@ -85,6 +86,12 @@ public static class ScreenCatalogue
         // The largest figures, at the smallest coin size.
         WithServices("LocalDataPanelManager.Rich", () => LocalDataPanels((950, 12345678))),
         Form<LanguageForm>(),
+        WithServices(nameof(ReviveForm), DialogSamples.Revive),
+        WithServices(nameof(GameOverForm), () => DialogSamples.GameOver(DialogSamples.Score)),
+        WithServices("GameOverForm.NewBest", () => DialogSamples.GameOver(5210)),
+        WithServices(nameof(TipForm), DialogSamples.Tip),
+        WithServices(nameof(LoadTipForm), LoadTipForm.Show),
+        Form<GameSettingPanel>(),
         .. ArtSheet.Pages.Select(page => new Entry(page.Name, () => ArtSheet.Open(page.Folders, page.Columns, page.Cell))),
     ];
 
