@@ -1,6 +1,5 @@
-using Quillmere.Game.BlockPuzzle.Foundation;
-
 using System.Numerics;
+using Quillmere.Game.BlockPuzzle.Foundation;
 
 namespace Quillmere.Game.BlockPuzzle.Board;
 
@@ -67,13 +66,48 @@ public static class BoardRules
     /// </summary>
     public static bool CanPlace(ulong board, IReadOnlyList<Int2> shape)
     {
+        var footprint = new Footprint(shape);
         for (var row = 0; row < Size; row++)
             for (var col = 0; col < Size; col++)
             {
                 if (!IsFree(board, new Int2(row, col))) continue;
-                if (FitsAt(board, shape, row, col)) return true;
+                if (footprint.At(row, col, out var cells) && (cells & board) == 0) return true;
             }
         return false;
+    }
+
+    /// <summary>A shape's cells as one mask, to be moved to an anchor with a shift.</summary>
+    public readonly struct Footprint
+    {
+        readonly ulong _mask;
+        readonly int _minRow, _maxRow, _minCol, _maxCol;
+
+        public Footprint(IReadOnlyList<Int2> shape)
+        {
+            if (shape.Count == 0) return;
+            _minRow = _minCol = int.MaxValue;
+            _maxRow = _maxCol = int.MinValue;
+            foreach (var c in shape)
+            {
+                _minRow = Math.Min(_minRow, c.X);
+                _maxRow = Math.Max(_maxRow, c.X);
+                _minCol = Math.Min(_minCol, c.Y);
+                _maxCol = Math.Max(_maxCol, c.Y);
+            }
+            if (_maxRow - _minRow >= Size || _maxCol - _minCol >= Size) _minRow = int.MaxValue / 2; // never on the board
+            else
+                foreach (var c in shape) _mask |= Bit(new Int2(c.X - _minRow, c.Y - _minCol));
+        }
+
+        /// <summary>The cells with the anchor on (row, col), false when one would leave the board.</summary>
+        public bool At(int row, int col, out ulong cells)
+        {
+            cells = 0;
+            int top = row + _minRow, left = col + _minCol;
+            if (top < 0 || left < 0 || row + _maxRow >= Size || col + _maxCol >= Size) return false;
+            cells = _mask << (top * Size + left);
+            return true;
+        }
     }
 
     /// <summary>The offsets moved to an anchor, in order.</summary>

@@ -9,32 +9,25 @@ public static class FillSearch
     /// <summary>The highest closure: all four sides against occupied cells.</summary>
     public const int MaxClosure = 40;
 
-    static readonly Int2[] s_Sides = [new(-1, 0), new(1, 0), new(0, -1), new(0, 1)];
+    const ulong LeftColumn = 0x0101010101010101UL;
+    const ulong RightColumn = LeftColumn << 7;
 
     /// <summary>The closure points of a placement whose cells are marked in the trial board.</summary>
-    public static int GetClosureNum(ulong trial, IReadOnlyList<Int2> cells)
+    public static int GetClosureNum(ulong trial, IReadOnlyList<Int2> cells) => Closure(trial, BoardRules.Mask(cells));
+
+    /// <summary>
+    /// The closure of a piece's cells in a trial board, side by side: the neighbours on the board in a direction
+    /// are open when one is empty, else closed against the piece or the edge (7) or an occupied cell (10).
+    /// </summary>
+    static int Closure(ulong trial, ulong piece)
     {
-        var piece = BoardRules.Mask(cells);
-        var points = 0;
-        foreach (var side in s_Sides)
+        return Side(piece >> 8) + Side(piece << 8) + Side((piece & ~LeftColumn) >> 1) + Side((piece & ~RightColumn) << 1);
+
+        int Side(ulong neighbours)
         {
-            var open = false;
-            var againstOccupied = false;
-            foreach (var cell in cells)
-            {
-                var next = cell + side;
-                if (!BoardRules.OnBoard(next)) continue;
-                var bit = BoardRules.Bit(next);
-                if ((trial & bit) == 0)
-                {
-                    open = true;
-                    break;
-                }
-                if ((piece & bit) == 0) againstOccupied = true;
-            }
-            if (!open) points += againstOccupied ? 10 : 7;
+            if ((neighbours & ~trial) != 0) return 0;
+            return (neighbours & ~piece) != 0 ? 10 : 7;
         }
-        return points;
     }
 
     /// <summary>
@@ -46,18 +39,18 @@ public static class FillSearch
         var bestWeight = 0;
         List<Int2> best = [];
         if (shape is null) return (bestWeight, best);
+        var footprint = new BoardRules.Footprint(shape);
         for (var row = 0; row < BoardRules.Size; row++)
             for (var col = 0; col < BoardRules.Size; col++)
             {
                 if (!BoardRules.IsFree(board, new Int2(row, col))) continue;
-                if (!BoardRules.FitsAt(board, shape, row, col)) continue;
-                var cells = BoardRules.GetRelativeCoordsList(shape, row, col);
-                var closure = GetClosureNum(board | BoardRules.Mask(cells), cells);
+                if (!footprint.At(row, col, out var piece) || (piece & board) != 0) continue;
+                var closure = Closure(board | piece, piece);
                 var weight = shape.Count + closure;
                 if (weight > bestWeight)
                 {
                     bestWeight = weight;
-                    best = cells;
+                    best = BoardRules.GetRelativeCoordsList(shape, row, col);
                 }
                 if (closure == MaxClosure) break;
             }
