@@ -23,7 +23,7 @@ public sealed partial class Grid
             return picture;
         }
 
-        var shadow = Layer("Shadow", "BlockPuzzle[shadow]");
+        var shadow = Layer("Shadow", "BlockPuzzle[CellShadow]");
         shadow.Node.Fill(-6, -12, -6, 0);
         shadow.Node.SetActive(false);
         var normal = Layer("Normal");
@@ -37,12 +37,12 @@ public sealed partial class Grid
         gemNode.SetActive(false);
         root.Add(gemNode);
 
-        var plane = new Node("Plane") { Size = new(84, 84) }.With(new Picture { HitTarget = false, Address = "BlockPuzzle[plane]" });
+        var plane = new Node("Plane") { Size = new(84, 84) }.With(new Picture { HitTarget = false, Address = "BlockPuzzle[PlaneMark]" });
         plane.SetActive(false);
         root.Add(plane);
 
         var assets = Runtime.Current.Assets;
-        Sprite?[] Gems(string suffix) => [.. Enumerable.Range(9, GemKinds).Select(t => assets.Sprite($"BlockPuzzle[gem{t}{suffix}]"))];
+        Sprite?[] Gems(string suffix) => [.. Enumerable.Range(9, GemKinds).Select(t => assets.Sprite($"BlockPuzzle[Gem{t}{suffix}]"))];
 
         root.AddComponent(new Grid
         {
@@ -53,7 +53,7 @@ public sealed partial class Grid
             GemImage = gem,
             PlaneNode = plane,
             GemSprites = Gems(""),
-            GemLightSprites = Gems("_light"),
+            GemLightSprites = Gems("Lit"),
         });
         return root;
     }
