@@ -175,7 +175,10 @@ public static class BoardRules
 
     /// <summary>The centre of a cell in board space, y up: the board spans −472..+472 on both axes.</summary>
     public static Vector2 CellCentre(Int2 cell)
-        => new((cell.Y - 3.5f) * Globals.GRID_SIZE, (3.5f - cell.X) * Globals.GRID_SIZE);
+    {
+        var centre = Skins.BoardPart.GetPosByCoords(cell.X, cell.Y);
+        return new Vector2(centre.X, centre.Y);
+    }
 
     /// <summary>The first of a drop's cells that lies in a found row or column, or null.</summary>
     public static Int2? FirstCellOnLines(IReadOnlyList<Int2> cells, IReadOnlyList<int> rows, IReadOnlyList<int> cols)
