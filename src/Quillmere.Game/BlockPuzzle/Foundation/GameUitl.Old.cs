@@ -137,6 +137,15 @@ public static partial class GameUitl
 
     public static bool HasCardBoxOpen(int i) => (LocalData.CardBoxState & (1 << i)) != 0;
 
+    /// <summary>Greys an object and everything under it, or gives them back their colours, depth first.</summary>
+    public static void GreyShow(Node obj, bool on)
+    {
+        var grey = obj.GetOrAddComponent<UI.Widgets.GreyShow>();
+        if (on) grey.ShowGrey();
+        else grey.RemoveGrey();
+        foreach (var child in obj.Children) GreyShow(child, on);
+    }
+
     public static string BinaryReverse(string text)
     {
         var letters = text.ToCharArray();

@@ -57,7 +57,7 @@ public sealed class LevelReader
             CheckBoard(config);
             return config;
         }
-        catch (Exception error) when (error is JsonException or FormatException or IOException
+        catch (Exception error) when (error is JsonException or FormatException or OverflowException or IOException
                                           or UnauthorizedAccessException or InvalidDataException)
         {
             Runtime.Current.Log.Error($"The level file {Folder}{level}.json in the data folder is not used: {error.Message}");

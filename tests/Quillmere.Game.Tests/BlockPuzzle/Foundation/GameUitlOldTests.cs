@@ -70,4 +70,20 @@ public sealed class GameUitlOldTests
         GameUitl.ResetWeeklyData();
         Assert.Equal((0, 0), (LocalData.WeeklyPoint, LocalData.LastWeeklyPoint));
     }
+
+    [Fact]
+    public void Greying_reaches_every_picture_under_the_object_and_comes_off_again()
+    {
+        var grey = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "config", "Shader", "Grey.json"));
+        using var game = new ModelGame(content: new Dictionary<string, string> { ["config/Shader/Grey.json"] = grey });
+        var top = new Picture();
+        var deep = new Picture();
+        var root = new Node("Card").With(top).Add(new Node("Face").Add(new Node("Icon").With(deep)));
+        game.Runtime.Root.Add(root);
+        GameUitl.GreyShow(root, true);
+        Assert.NotNull(top.ColorMatrix);
+        Assert.NotNull(deep.ColorMatrix);
+        GameUitl.GreyShow(root, false);
+        Assert.Null(deep.ColorMatrix);
+    }
 }

@@ -88,6 +88,7 @@ public sealed class LevelReaderTests
     [InlineData("""{ "placeList": "1,2", "presetShapes": "" }""")] // a board of two cells
     [InlineData("""{ "placeList": "1,,2", "presetShapes": "" }""")] // a cell without a code
     [InlineData("""{ "presetShapes": "" }""")] // no board
+    [InlineData("""{ "placeList": "99999999999", "presetShapes": "" }""")] // a code past the integers
     [InlineData("""{ "placeList": "PLACE", "presetShapes": "", "$type": "System.IO.FileInfo" }""")] // unknown key
     public void A_level_file_that_is_no_level_is_logged_and_the_built_in_one_is_used(string text)
     {
