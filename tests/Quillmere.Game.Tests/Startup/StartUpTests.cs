@@ -86,6 +86,7 @@ public sealed class StartStopTests
         using var game = new Framework.FrameworkGame(new Dictionary<string, string>
         {
             ["tables/TileTable.json"] = "{ \"Ids\": [1, 2] }",
+            ["text/blockType.json"] = "{ \"typeList\": [] }",
         });
         var preload = StartWithTable(game);
 
@@ -105,6 +106,7 @@ public sealed class StartStopTests
         using var game = new Framework.FrameworkGame(new Dictionary<string, string>
         {
             ["tables/TileTable.json"] = "{ \"Ids\": [1] }",
+            ["text/blockType.json"] = "{ \"typeList\": [] }",
         });
         // A new player's first two areas still need their bytes: the start queues them itself.
         string[] areas = ["DecorationArea_1", "DecorationArea_2"];

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillmere.Engine.Assets;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Legacy;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
 
@@ -68,6 +69,7 @@ public sealed class GameOverView : BaseView
         if (txtScoreCur is not null) txtScoreCur.Text = "0";
         if (txtScoreNew is not null) txtScoreNew.Text = "0";
         if (txtBestAll is not null) txtBestAll.Text = Number(LocalData.ClassicBestScore);
+        if (_showBest) SoundManagerOld.instance.PlaySound("audio_new_record", false);
         AfterPanelIn();
     }
 
@@ -75,6 +77,7 @@ public sealed class GameOverView : BaseView
     public void AfterPanelIn()
     {
         _scoreTweener?.Kill();
+        SoundManagerOld.instance.PlaySound("audio_increase_score", false);
         var target = _showBest ? txtScoreNew : txtScoreCur;
         var ended = false;
         void End()
@@ -107,6 +110,7 @@ public sealed class GameOverView : BaseView
     public void OnBtnPlay()
     {
         if (!canClose) return;
+        SoundManagerOld.instance.PlaySound("audio_click_button", false);
         Close();
         if (Node.GetComponent<UI.Forms.UIForm>() is { } form && !form.IsDestroyed) GameManager.UI.HideUIForm(form);
         _scoreTweener?.Kill();

@@ -1,5 +1,7 @@
 using System.Collections;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Legacy;
+using Quillmere.Game.BlockPuzzle.Shapes;
 using Quillmere.Game.Framework.Startup;
 
 namespace Quillmere.Game.Framework.Procedure;
@@ -32,7 +34,15 @@ public sealed class InitializeBlockPuzzle : Component
     {
         (string Name, Action Step)[] steps =
         [
+            ("the config tables", CfgFiles.LoadAll),
             ("the local save", LocalData.Init),
+            ("the old rank service", () =>
+            {
+                if (AnalyticsManagerOld.Exists) AnalyticsManagerOld.Instance.Init();
+            }),
+            ("the piece shapes", () => BlockTypeConfig.Instance().ParseType()),
+            ("the robot names", () => PlayerManager.Instance.LoadData()),
+            ("the old text table", () => LanguageManager.Instance.Init()),
             ("the version reward", CheckVersionReward),
         ];
         foreach (var (name, step) in steps)
