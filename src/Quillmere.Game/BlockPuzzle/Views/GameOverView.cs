@@ -71,6 +71,25 @@ public sealed class GameOverView : BaseView
         if (txtBestAll is not null) txtBestAll.Text = Number(LocalData.ClassicBestScore);
         if (_showBest) SoundManagerOld.instance.PlaySound("audio_new_record", false);
         AfterPanelIn();
+        ReportWeekBest();
+    }
+
+    /// <summary>
+    /// Gives the old weekly rank the week's best: a player without a rank id is named, if need be, and added; one
+    /// whose own row holds less gets a new row.
+    /// </summary>
+    static void ReportWeekBest()
+    {
+        var rank = AnalyticsManagerOld.Instance;
+        var weekBest = LocalData.ClassicBestScoreWeek;
+        if (string.IsNullOrEmpty(LocalData.RankID))
+        {
+            var names = PlayerManager.Instance;
+            if (string.IsNullOrEmpty(LocalData.NickName) && names.nickNameList.Length > 0) LocalData.NickName = names.GetRandomName();
+            rank.FirstAddPlayerToServer(LocalData.NickName, weekBest);
+        }
+        else if (rank.GetMyRankData() is { } own && own.score < weekBest)
+            rank.SavePlayerData(new RankDataOld(LocalData.RankID, LocalData.NickName, weekBest));
     }
 
     /// <summary>Counts the score up from 0 in a second into the panel that shows.</summary>
