@@ -1,6 +1,7 @@
 using Quillmere.Driver;
 using Quillmere.Game.BlockPuzzle.Dialogs;
 using Quillmere.Game.BlockPuzzle.Views;
+using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
@@ -81,6 +82,48 @@ public sealed class DialogTests
         Assert.False(game.IsShown("NewPanel"));
         game.Tap("continueBtn").Wait(0.3f);
         Assert.False(Shown<GameOverForm>(game));
+    }
+
+    /// <summary>Counts the requests to leave the game for the map from now on.</summary>
+    static Func<int> CountLeaving(GameDriver game)
+    {
+        var count = 0;
+        game.Run(() => GameManager.Event.Subscribe(CommonEventArgs.EventId, (_, e) =>
+        {
+            if (e is CommonEventArgs { Type: CommonEventType.GameToMap }) count++;
+        }));
+        return () => count;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_card_leaves_for_the_map_by_its_close_button_or_the_back_key_only_after_the_count_up(bool backKey)
+    {
+        using var game = GameDriver.Start(new DriverOptions { Screen = nameof(GameOverForm) });
+        game.WaitUntil(() => Shown<GameOverForm>(game), what: "the card");
+        var leaving = CountLeaving(game);
+        void Leave()
+        {
+            if (backKey) game.Key(Engine.Input.Key.Escape).Wait(0.2f);
+            else game.Tap("Close_Btn").Wait(0.2f);
+        }
+
+        Leave();
+        Assert.Equal(0, leaving());
+        game.Wait(1);
+        Leave();
+        Assert.Equal(1, leaving());
+    }
+
+    [Fact]
+    public void Quit_closes_the_pause_menu_and_leaves_for_the_map()
+    {
+        using var game = Open(nameof(GameSettingPanel));
+        var leaving = CountLeaving(game);
+        game.Tap("Quit_Btn").Wait(0.3f);
+        Assert.False(Shown<GameSettingPanel>(game));
+        Assert.Equal(1, leaving());
     }
 
     [Fact]
