@@ -11,6 +11,13 @@ public sealed partial class GameOverForm
     public static Node Create()
     {
         var form = new Node(nameof(GameOverForm)).Fill();
+        static Node Fit(Node text)
+        {
+            var label = text.GetComponent<Label>()!;
+            label.Wrap = false;
+            label.ShrinkToFit = true;
+            return text;
+        }
         var background = new Node("BG").Fill().With(new Picture());
         var shadow = Kit.Dim("ShadowFade");
         form.Add(background).Add(shadow);
@@ -18,12 +25,12 @@ public sealed partial class GameOverForm
         // The common panel: the score large, the best below it in a recess.
         var common = new Node("CommonPanel") { Size = new(760, 470) }.With(Stack.Column(16));
         common.Add(Kit.Text("Block.Score", Styles.Heading, new(700, 80), "Score_Title"));
-        var scoreCur = Kit.PlainText("0", Styles.OnScene(170), new(700, 200), "ScoreCur_Text");
+        var scoreCur = Fit(Kit.PlainText("0", Styles.OnScene(170), new(700, 220), "ScoreCur_Text"));
         var best = Kit.Well(new(620, 130), "Best");
         var bestRow = new Node("Row") { Size = new(560, 120) }.With(Stack.Row(18));
         bestRow.Add(Kit.Picture("Icons[Crown]", new(100), "Crown"))
             .Add(Kit.Text("Block.Best", Styles.Heading, new(170, 90), "Best_Title"));
-        var bestAll = Kit.PlainText("0", Styles.Gold(70), new(240, 100), "BestAll_Text");
+        var bestAll = Fit(Kit.PlainText("0", Styles.Gold(70), new(240, 110), "BestAll_Text"));
         bestRow.Add(bestAll);
         best.Add(bestRow);
         common.Add(scoreCur).Add(best);
@@ -31,8 +38,8 @@ public sealed partial class GameOverForm
         // The new-record panel: a trophy and the score under its own title.
         var record = new Node("NewPanel") { Size = new(760, 470) }.With(Stack.Column(10));
         record.Add(Kit.Picture("Icons[Trophy]", new(170), "Trophy"));
-        var recordTitle = Kit.Text("Block.New Best!", Styles.OnColor(Tone.Orange, 84), new(700, 110), "BestScore_Text");
-        var scoreNew = Kit.PlainText("0", Styles.OnScene(170), new(700, 190), "ScoreNew_Text");
+        var recordTitle = Fit(Kit.Text("Block.New Best!", Styles.OnColor(Tone.Orange, 84), new(700, 120), "BestScore_Text"));
+        var scoreNew = Fit(Kit.PlainText("0", Styles.OnScene(170), new(700, 220), "ScoreNew_Text"));
         record.Add(recordTitle).Add(scoreNew);
         record.SetActive(false);
 

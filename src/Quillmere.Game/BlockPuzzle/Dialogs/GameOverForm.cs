@@ -1,4 +1,5 @@
 using Quillmere.Game.BlockPuzzle.Board;
+using Quillmere.Game.BlockPuzzle.Skins;
 using Quillmere.Game.BlockPuzzle.Views;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
@@ -33,6 +34,11 @@ public sealed partial class GameOverForm : UIForm, ICustomOnEscapeBtnClicked
     protected override void OnStart()
     {
         GameManager.Analytics.RecordMessageByEvent("f_classic_settlement");
+        if (SkinManager.Exists && SkinManager.Instance is { } skins)
+        {
+            var light = skins.GetBoardSkinIndex() == 1;
+            foreach (var decoration in textLightBg) decoration?.SetActive(light);
+        }
         if (bgImage?.Node is { } background)
         {
             BgSize.ProportionalScalingToParentSize(background, background.Parent);

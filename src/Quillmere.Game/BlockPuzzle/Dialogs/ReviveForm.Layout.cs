@@ -52,7 +52,7 @@ public sealed partial class ReviveForm
         coin.Position = new(100, 10);
         gold.Add(coin);
 
-        var card = Kit.Popup<DelayButton>("Block.Keep Playing?", new(900, 1010), well, tip, ad, gold);
+        var card = Kit.Popup<DelayButton>("Block.Keep Playing?", new(900, 1070), well, tip, ad, gold);
         content.Add(card);
 
         var view = new ReviveView

@@ -1,3 +1,6 @@
+using Quillmere.Engine.Timing;
+using Quillmere.Game.BlockPuzzle.Cells;
+using Quillmere.Game.BlockPuzzle.Effects;
 using Quillmere.Game.Framework;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Look;
@@ -24,6 +27,8 @@ public sealed partial class ReviveForm : UIForm, ICustomOnEscapeBtnClicked
 
     protected override void OnStart()
     {
+        if (GridPool.Instance is { } pool)
+            foreach (var cell in blockSprites) cell.Sprite = pool.GetNormalStateSpriteByIndex(DecorRandom.Next(1, 7));
         DelayShowCloseBtn();
         closeButton?.OnInit(OnCloseBtnClicked);
     }
@@ -40,9 +45,8 @@ public sealed partial class ReviveForm : UIForm, ICustomOnEscapeBtnClicked
         if (closeButton?.Node is not { } button) return;
         button.KillTweens();
         button.Scale = Vector2.Zero;
-        Tweens.Sequence(button)
-            .AppendInterval(CloseButtonDelay)
-            .Append(button.ScaleTo(1, CloseButtonGrow).SetEase(Ease.OutBack));
+        TweenManager.DoWait(button, CloseButtonDelay,
+            () => button.ScaleTo(1, CloseButtonGrow).SetEase(Ease.OutBack));
     }
 
     /// <summary>Declines the offer.</summary>

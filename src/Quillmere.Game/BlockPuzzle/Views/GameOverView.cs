@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillmere.Engine.Assets;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Legacy;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
 
@@ -68,13 +69,34 @@ public sealed class GameOverView : BaseView
         if (txtScoreCur is not null) txtScoreCur.Text = "0";
         if (txtScoreNew is not null) txtScoreNew.Text = "0";
         if (txtBestAll is not null) txtBestAll.Text = Number(LocalData.ClassicBestScore);
+        if (_showBest) SoundManagerOld.instance.PlaySound("audio_new_record", false);
         AfterPanelIn();
+        ReportWeekBest();
+    }
+
+    /// <summary>
+    /// Gives the old weekly rank the week's best: a player without a rank id is named, if need be, and added; one
+    /// whose own row holds less gets a new row.
+    /// </summary>
+    static void ReportWeekBest()
+    {
+        var rank = AnalyticsManagerOld.Instance;
+        var weekBest = LocalData.ClassicBestScoreWeek;
+        if (string.IsNullOrEmpty(LocalData.RankID))
+        {
+            var names = PlayerManager.Instance;
+            if (string.IsNullOrEmpty(LocalData.NickName) && names.nickNameList.Length > 0) LocalData.NickName = names.GetRandomName();
+            rank.FirstAddPlayerToServer(LocalData.NickName, weekBest);
+        }
+        else if (rank.GetMyRankData() is { } own && own.score < weekBest)
+            rank.SavePlayerData(new RankDataOld(LocalData.RankID, LocalData.NickName, weekBest));
     }
 
     /// <summary>Counts the score up from 0 in a second into the panel that shows.</summary>
     public void AfterPanelIn()
     {
         _scoreTweener?.Kill();
+        SoundManagerOld.instance.PlaySound("audio_increase_score", false);
         var target = _showBest ? txtScoreNew : txtScoreCur;
         var ended = false;
         void End()
@@ -107,6 +129,7 @@ public sealed class GameOverView : BaseView
     public void OnBtnPlay()
     {
         if (!canClose) return;
+        SoundManagerOld.instance.PlaySound("audio_click_button", false);
         Close();
         if (Node.GetComponent<UI.Forms.UIForm>() is { } form && !form.IsDestroyed) GameManager.UI.HideUIForm(form);
         _scoreTweener?.Kill();

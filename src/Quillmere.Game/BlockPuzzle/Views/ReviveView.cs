@@ -1,3 +1,4 @@
+using Quillmere.Game.BlockPuzzle.Legacy;
 using Quillmere.Game.Data.Analytics;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
@@ -95,6 +96,7 @@ public sealed class ReviveView : BaseView
         if (_isReviving || _settled) return;
         try
         {
+            SoundManagerOld.instance.PlaySound("audio_click_button", false);
             var ads = GameManager.Ads;
             if (ads.CheckRewardedAdIsLoaded())
             {
