@@ -1,5 +1,6 @@
 using System.Collections;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Skins;
 using Quillmere.Game.BlockPuzzle.Legacy;
 using Quillmere.Game.BlockPuzzle.Shapes;
 using Quillmere.Game.Framework.Startup;
@@ -59,6 +60,8 @@ public sealed class InitializeBlockPuzzle : Component
                 yield break;
             }
         }
+        // The skins load on their own; nothing waits for them.
+        SkinManager.Instance?.Preload();
         SuccessAction?.Invoke();
         Node.Destroy();
     }

@@ -15,6 +15,9 @@ public static class ArtSheet
         ("ArtSheet", ["Portraits", "LeaderBoard1", "LeaderBoard3", "MergePropAtlas", "BGSmall"], 7, new(148, 214)),
         ("ArtSheet.Decoration", ["Decoration"], 10, new(102, 182)),
         ("ArtSheet.Backgrounds", ["Backgrounds"], 6, new(172, 340)),
+        ("ArtSheet.Boards", ["board1", "board2", "Map"], 4, new(264, 300)),
+        ("ArtSheet.Blocks", ["block1", "block2"], 7, new(150, 180)),
+        ("ArtSheet.BlockPuzzle", ["BlockPuzzle"], 7, new(150, 190)),
     ];
 
     public static Node Open(string[] folders, int columns, Vector2 cell)
