@@ -26,7 +26,8 @@ public sealed partial class ComboEffect
             Color = SKColors.White,
             OutlineColor = Palette.Dark(Tone.Orange),
             OutlineWidth = 10,
-        }) { Wrap = false };
+        })
+        { Wrap = false };
         number.With(label).With(new GradientFont
         {
             OneColor = Palette.Light(Tone.Yellow),

@@ -1,6 +1,6 @@
 using Quillmere.Engine.Motion.Clips;
-using Quillmere.Game.Data.Localization;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.UI.Look;
 
 namespace Quillmere.Game.BlockPuzzle.Effects;

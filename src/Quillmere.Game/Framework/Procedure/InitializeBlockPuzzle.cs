@@ -1,8 +1,8 @@
 using System.Collections;
 using Quillmere.Game.BlockPuzzle.Foundation;
-using Quillmere.Game.BlockPuzzle.Skins;
 using Quillmere.Game.BlockPuzzle.Legacy;
 using Quillmere.Game.BlockPuzzle.Shapes;
+using Quillmere.Game.BlockPuzzle.Skins;
 using Quillmere.Game.Framework.Startup;
 
 namespace Quillmere.Game.Framework.Procedure;

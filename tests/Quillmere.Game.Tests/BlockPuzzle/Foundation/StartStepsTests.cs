@@ -1,6 +1,7 @@
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Legacy;
 using Quillmere.Game.Data.Localization;
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Tests.Data.Player;
 using Language = Quillmere.Game.BlockPuzzle.Legacy.Language;
@@ -15,6 +16,8 @@ public sealed class StartStepsTests
         string? failure = null;
         var done = false;
         game.Runtime.Install(new DeviceLanguage("de-DE"));
+        // The skins that the start-up's end preloads follow the player's choices.
+        game.AddRoot(new PlayerDataComponent());
         game.Runtime.Root.Add(new Node("Start").With(new InitializeBlockPuzzle
         {
             SuccessAction = () => done = true,
