@@ -13,8 +13,8 @@ static class ItemFlyLayout
     {
         var root = new Node(name) { Size = new(200, 200) };
         root.BlocksInput = false;
-        var fadeNode = new Node("FadeNode") { Size = new(320, 120) };
-        var text = new Node("FadeText") { Size = new(320, 120) };
+        var fadeNode = new Node("FadeNode") { Size = new(320, 150) };
+        var text = new Node("FadeText") { Size = new(320, 150) };
         var label = new Label("", Styles.Gold(72)) { Wrap = false };
         text.With(label);
         fadeNode.Add(text);
