@@ -10,6 +10,11 @@ static class ItemFlyLayout
     /// </summary>
     internal static Node Create<TFly, TPiece>(string name, string picture, float pieceSize)
         where TFly : ItemFly, new() where TPiece : FlyPiece, new()
+        => Create<TFly, TPiece>(name, Kit.Picture(picture, new Vector2(pieceSize), "View"), pieceSize);
+
+    /// <summary>A flight whose pieces show <paramref name="view"/>.</summary>
+    internal static Node Create<TFly, TPiece>(string name, Node view, float pieceSize)
+        where TFly : ItemFly, new() where TPiece : FlyPiece, new()
     {
         var root = new Node(name) { Size = new(200, 200) };
         root.BlocksInput = false;
@@ -19,7 +24,6 @@ static class ItemFlyLayout
         text.With(label);
         fadeNode.Add(text);
 
-        var view = Kit.Picture(picture, new Vector2(pieceSize), "View");
         var piece = new Node("Piece") { Size = new(pieceSize, pieceSize) };
         piece.Add(view);
         piece.AddComponent(new TPiece { view = view });
