@@ -1,5 +1,6 @@
 using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Dialogs;
+using Quillmere.Game.BlockPuzzle.Effects;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Account;
 using Quillmere.Game.Data.Ads;
@@ -93,7 +94,13 @@ public static class ScreenCatalogue
         WithServices(nameof(TipForm), DialogSamples.Tip),
         WithServices(nameof(LoadTipForm), LoadTipForm.Show),
         Form<GameSettingPanel>(),
+        // The board's effects mid-play over a game in progress: line sweeps with the streak and the compliment,
+        // the flash of a dropped piece, coins and collectibles in flight, the prop badges and items, the black fade.
+        .. Enum.GetValues<BoardEffectsSample.Kind>().Select(kind => WithServices(
+            kind == BoardEffectsSample.Kind.Fade ? nameof(FadeInOut) : $"BoardEffects.{kind}",
+            () => BoardEffectsSample.Open(kind))),
         .. ArtSheet.Pages.Select(page => new Entry(page.Name, () => ArtSheet.Open(page.Folders, page.Columns, page.Cell))),
+        new(BlockPuzzle.Art.SkeletonSheet.Name, BlockPuzzle.Art.SkeletonSheet.Open),
     ];
 
     /// <summary>A backdrop under every group, stretched over the whole screen as the map's background is.</summary>
