@@ -1,0 +1,41 @@
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Shapes;
+using Quillmere.Game.BlockPuzzle.Skins;
+using Quillmere.Game.Framework;
+
+namespace Quillmere.Game.BlockPuzzle.Classic;
+
+/// <summary>A classic game in the middle of play, for the workbench's pictures.</summary>
+public static class ClassicSample
+{
+    public const int Score = 1264;
+    public const int Best = 4820;
+
+    /// <summary>Row by row from the top: the colour of each cell, 0 where it is empty.</summary>
+    static readonly int[] MidGame =
+    [
+        5, 5, 0, 0, 0, 0, 4, 4,
+        5, 0, 0, 0, 0, 0, 0, 4,
+        0, 0, 0, 0, 0, 0, 0, 0,
+        0, 0, 3, 0, 0, 0, 0, 0,
+        6, 6, 6, 0, 0, 6, 6, 6,
+        1, 0, 3, 0, 0, 2, 2, 0,
+        1, 0, 3, 3, 0, 5, 2, 2,
+        1, 1, 4, 4, 0, 5, 5, 5,
+    ];
+
+    /// <summary>Opens the classic screen on a saved game of 1264 points against a best of 4820.</summary>
+    public static void Open()
+    {
+        if (BlockTypeConfig.Instance().dataList.Count == 0) BlockTypeConfig.Instance().ParseType();
+        SkinManager.Instance?.Preload();
+        LocalData.NeedGuide = false;
+        LocalData.IsResetBlockByUp = true;
+        LocalData.ClassicBestScore = Best;
+        LocalData.ClassicCurScore = Score;
+        LocalData.LastBoardInfo = ClassicSave.WriteBoard(MidGame);
+        LocalData.LastBlocksInfo = "28,-1,19,-1";
+        LocalData.LastBlocksColor = "4,-1,1,-1";
+        GameManager.UI.ShowUIForm<BlockPuzzle>();
+    }
+}

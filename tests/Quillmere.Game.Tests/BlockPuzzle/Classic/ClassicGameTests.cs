@@ -1,0 +1,151 @@
+using Quillmere.Driver;
+using Quillmere.Game.BlockPuzzle.Classic;
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Framework.Procedure;
+using Grid = Quillmere.Game.BlockPuzzle.Cells.Grid;
+
+namespace Quillmere.Game.Tests.BlockPuzzle.Classic;
+
+/// <summary>A classic game played through real drags, from a saved game that a test writes.</summary>
+public sealed class ClassicGameTests
+{
+    /// <summary>Rows 6 and 7 full but for their first four cells, and one cell in the top corner.</summary>
+    static readonly string TwoGaps = Board((0, 0), (6, 4), (6, 5), (6, 6), (6, 7), (7, 4), (7, 5), (7, 6), (7, 7));
+
+    static string Board(params (int Row, int Column)[] cells)
+    {
+        var colours = new int[64];
+        foreach (var (row, column) in cells) colours[row * 8 + column] = 2;
+        return ClassicSave.WriteBoard(colours);
+    }
+
+    /// <summary>A player past the tutorial with a saved game: that board, that tray (shapes and colours) and score.</summary>
+    static Profile Saved(string board, string shapes, string colours, int score = 0) => new("classic",
+    [
+        new(LocalConfig.NEED_GUIDE, 0),
+        new(LocalConfig.CLASSIC_BEST_SCORE, 5000),
+        new(LocalConfig.IsResetBlockByUp, 1),
+        new(LocalConfig.CLASSIC_BOARD_INFO, board),
+        new(LocalConfig.CLASSIC_BLOCK_INFO, shapes),
+        new(LocalConfig.CLASSIC_BLOCK_COLOR, colours),
+        new(LocalConfig.CLASSIC_CUR_SCORE, score),
+    ]);
+
+    static GameDriver Open(Profile profile)
+    {
+        var game = GameDriver.Start(profile);
+        return game.OpenClassic();
+    }
+
+    [Fact]
+    public void A_dragged_piece_shows_its_ghost_cells_and_lights_the_line_it_would_complete()
+    {
+        using var game = Open(Saved(TwoGaps, "10,10,0,-1", "3,4,5,-1"));
+        var scene = game.ClassicScene();
+        var from = game.Run(() => scene.blockList[0].Node.WorldPosition);
+        var to = game.Run(() =>
+        {
+            var block = scene.blockList[0];
+            var lift = DragRules.RestingLift(block.blockTransform.GetComponent<BlockSet>()!.GetHeight());
+            return scene.blockBoard.Node.ToWorld(Board7(0) - block.headPos) - new Vector2(0, lift);
+        });
+
+        game.Runtime.Input.Press(from);
+        game.Step();
+        game.Runtime.Input.Move(to);
+        game.Step(2);
+
+        var (ghosts, lit) = game.Run(() => (
+            scene.blockBoard.preGrids.Count(g => g.Node.ActiveSelf),
+            scene.blockBoard.blockNode.GetComponentsInChildren<Grid>().Count(g => g.IsHighLight())));
+        Assert.Equal(4, ghosts);
+        Assert.Equal(4, lit); // row 7's four cells, not row 6's
+        game.Runtime.Input.Release(to);
+        game.Step(3);
+        Assert.Equal(0, game.ClassicBoard().At(7, 7));
+    }
+
+    static Vector2 Board7(int column) => new((column - 3.5f) * 118, (3.5f - 7) * 118);
+
+    [Fact]
+    public void Two_clears_in_a_row_score_14_then_34_with_a_combo_of_two()
+    {
+        using var game = Open(Saved(TwoGaps, "10,10,0,-1", "3,4,5,-1"));
+
+        game.DropPiece(0, 7, 0).Wait(1.5f);
+        Assert.Equal(14, game.ClassicBoard().Score);
+        game.DropPiece(1, 6, 0).Wait(1.5f);
+
+        var state = game.ClassicBoard();
+        Assert.Equal(48, state.Score);
+        Assert.Equal(2, game.ClassicScene().Hits);
+        Assert.Equal(Board((0, 0)), state.Board);
+        Assert.Equal("-1,-1,0,-1", state.Shapes);
+    }
+
+    [Fact]
+    public void A_game_left_by_closing_the_window_comes_back_whole()
+    {
+        using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1"));
+        game.DropPiece(0, 7, 0).Wait(1.5f);
+        var before = game.ClassicBoard();
+
+        game.Restart().OpenClassic();
+
+        Assert.Equal(before, game.ClassicBoard());
+        Assert.Equal(64, game.GetString(LocalConfig.CLASSIC_BOARD_INFO).Split(',').Length);
+        Assert.Equal(["-1", "9", "7", "-1"], game.GetString(LocalConfig.CLASSIC_BLOCK_INFO).Split(','));
+        Assert.Equal(before.Score, game.GetInt(LocalConfig.CLASSIC_CUR_SCORE));
+    }
+
+    [Fact]
+    public void Losing_focus_before_the_tray_is_back_keeps_the_saved_game()
+    {
+        using var game = GameDriver.Start(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 120));
+        game.WaitUntil(game.IsAt<ProcedureMap>);
+        game.Run(ProcedureUtil.ProcedureMapToGame);
+        game.WaitUntil(() => game.Run(() => GameScene.Instance is not null));
+
+        game.LoseFocus().GainFocus();
+
+        Assert.Equal("10,9,7,-1", game.GetString(LocalConfig.CLASSIC_BLOCK_INFO));
+        Assert.Equal(TwoGaps, game.GetString(LocalConfig.CLASSIC_BOARD_INFO));
+        Assert.Equal(120, game.GetInt(LocalConfig.CLASSIC_CUR_SCORE));
+        game.WaitUntilClassicReady();
+        Assert.Equal("10,9,7,-1", game.ClassicBoard().Shapes);
+    }
+
+    [Theory]
+    [InlineData("1,2,oops", "10,9,7,-1")] // a damaged board drops the whole saved game
+    [InlineData("", "10,x,7,-1")] // a damaged tray is dealt anew
+    public void A_damaged_save_starts_a_playable_game(string board, string shapes)
+    {
+        using var game = GameDriver.Start(Saved(board, shapes, "3,4,5,-1", score: 80));
+        game.OpenClassic();
+        game.TakeProblems();
+
+        var state = game.ClassicBoard();
+        Assert.Equal(Board(), state.Board);
+        Assert.DoesNotContain("x", state.Shapes);
+        Assert.Equal(3, state.Shapes.Split(',').Take(3).Count(s => s != "-1"));
+    }
+
+    [Fact]
+    public void A_tray_that_fits_nowhere_ends_the_game_and_an_ended_game_is_not_kept()
+    {
+        // Three lone free cells, and every piece needs two side by side.
+        var full = Enumerable.Range(0, 64).Where(i => i is not (0 or 2 or 16)).Select(i => (i / 8, i % 8)).ToArray();
+        using var game = Open(Saved(Board(full), "10,11,9,-1", "1,2,3,-1", score: 300));
+
+        var scene = game.ClassicScene();
+        Assert.True(game.Run(() => scene.checkGameOver()));
+        game.Wait(0.6f);
+        Assert.True(game.Run(() => scene._isGameOver));
+
+        game.Run(scene.SaveGameInfo);
+        Assert.Equal("", game.GetString(LocalConfig.CLASSIC_BOARD_INFO));
+        Assert.Equal("", game.GetString(LocalConfig.CLASSIC_BLOCK_INFO));
+        Assert.Equal(0, game.GetInt(LocalConfig.CLASSIC_CUR_SCORE));
+        Assert.Equal(0, game.GetInt(LocalConfig.CombomNum));
+    }
+}
