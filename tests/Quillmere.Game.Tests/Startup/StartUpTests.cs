@@ -89,7 +89,6 @@ public sealed class StartStopTests
         {
             ["tables/TileTable.json"] = "{ \"Ids\": [1, 2] }",
             ["text/blockType.json"] = "{ \"typeList\": [] }",
-            ["text/GuideConfig.json"] = "{ \"guideList\": [] }",
         }.WithBlockPuzzleStart());
         var preload = StartWithTable(game);
         // A player past the first game, whom the start takes to the map.
@@ -112,7 +111,6 @@ public sealed class StartStopTests
         {
             ["tables/TileTable.json"] = "{ \"Ids\": [1] }",
             ["text/blockType.json"] = "{ \"typeList\": [] }",
-            ["text/GuideConfig.json"] = "{ \"guideList\": [] }",
         }.WithBlockPuzzleStart());
         // A new player's first two areas still need their bytes: the start queues them itself.
         string[] areas = ["DecorationArea_1", "DecorationArea_2"];

@@ -28,7 +28,7 @@ public sealed partial class BlockBoard
         LocalData.CombomIntervalNum = combomIntver;
         yield return null;
         FinishPreShow();
-        HideHint();
+        if (dropped || !LocalData.NeedShowGuide()) HideHint();
     }
 
     void PlaceAndClear(GameScene scene, Block piece, List<Int2> cells)

@@ -36,7 +36,8 @@ public sealed partial class BlockBoard
         }
         _curCoordHead = new Int2(row, column);
         _curCoordsList = piece.GetRelativeCoordsList(row, column);
-        if (!_curCoordsList.TrueForAll(CanPlaceByCoords))
+        if (!_curCoordsList.TrueForAll(CanPlaceByCoords) || (LocalData.NeedShowGuide()
+                && !_curCoordsList.TrueForAll(cell => guideManager?.IsValidCoord(cell) == true)))
         {
             FinishPreShow();
             if (needHintThisBlock && !FirstHintShowing) ShowHint(piece);

@@ -24,7 +24,8 @@ public sealed partial class BlockBoard
     /// </summary>
     public void ReloadLastGrids()
     {
-        var entries = ClassicSave.ReadBoard(LocalData.LastBoardInfo);
+        var entries = ClassicSave.ReadBoard(LocalData.NeedShowGuide()
+            ? guideManager?.GetBoardInfoCur() ?? "" : LocalData.LastBoardInfo);
         for (var row = 0; row < Globals.ROW; row++)
             for (var col = 0; col < Globals.COL; col++)
             {

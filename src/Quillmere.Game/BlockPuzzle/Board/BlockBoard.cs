@@ -22,6 +22,7 @@ public sealed partial class BlockBoard : Component
     public Node blockNode = null!;
     public List<Picture> preGrids = [];
     public Node? hintObj;
+    public Guide.GuideManager? guideManager;
     List<Node> _hintList = [];
     Grid?[,] _gridList = new Grid?[Globals.ROW, Globals.COL];
     List<Int2> _curCoordsList = [];

@@ -197,6 +197,7 @@ public sealed partial class Block : Component, IPressHandler, IDragHandler
         }
         if (Blocked || Scene is not { } scene) return;
         _touchBegin = true;
+        scene.guideManager?.PauseGuideFinger();
         SetShadow(false);
         blockTransform.KillTweens();
         blockTransform.SetParent(scene.blockNode, keepWorld: true);
@@ -281,6 +282,7 @@ public sealed partial class Block : Component, IPressHandler, IDragHandler
         blockTransform.WorldPosition = originalPos;
         SetShadow(!GameConfigOld.isShowRotating && Index != 3 && !LocalData.NeedShowGuide());
         if (_isRotating) imgRotateIcon?.Node.SetActive(true);
+        Scene?.guideManager?.ResumeGuideFinger();
     }
 
     /// <summary>Moves the piece into the hold slot, whose piece it then becomes.</summary>

@@ -4,8 +4,10 @@ using Quillmere.Game.BlockPuzzle.Board;
 using Quillmere.Game.BlockPuzzle.Cells;
 using Quillmere.Game.BlockPuzzle.Effects;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Guide;
 using Quillmere.Game.BlockPuzzle.Props;
 using Quillmere.Game.BlockPuzzle.Skins;
+using Quillmere.Game.BlockPuzzle.Treasure;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Look;
 using Grid = Quillmere.Game.BlockPuzzle.Cells.Grid;
@@ -40,7 +42,10 @@ public sealed partial class BlockPuzzle
 
         var top = Top(ui, out var best, out var bestText, out var setting, out var help);
         var score = Score(ui, out var counter, out var newRecord);
-        var treasureBar = TreasureBar(ui);
+        var treasureNode = TreasureBox.Create();
+        treasureNode.Position = new(0, 590);
+        ui.Add(treasureNode);
+        var treasure = treasureNode.GetComponent<TreasureBox>()!;
 
         var scene = new Node("GameScene").Fill();
         ui.Add(scene);
@@ -76,6 +81,17 @@ public sealed partial class BlockPuzzle
         dragLayer.BlocksInput = false;
         scene.Add(dragLayer);
 
+        // The tutorial's overlay lies over the board and the tray; its hand points at their own nodes.
+        var guideNode = GuideManager.Create();
+        scene.Add(guideNode);
+        guideNode.SiblingIndex = dragLayer.SiblingIndex;
+        var guide = guideNode.GetComponent<GuideManager>()!;
+        var hand = guide.guideMask!;
+        hand.boardPos = boardNode;
+        (hand.blockLeftPos, hand.blockCenterPos, hand.blockRightPos, hand.blockTmpPos) =
+            (slots[0].Node, slots[1].Node, slots[2].Node, slots[3].Node);
+        board.guideManager = guide;
+
         var poolNode = new Node("GridPool");
         poolNode.SetActive(true);
         var gridPool = new GridPool { gridTemplate = Grid.Create(), blockNodes = [touchNode, dragLayer, board.blockNode] };
@@ -85,6 +101,7 @@ public sealed partial class BlockPuzzle
         var gameScene = new GameScene
         {
             blockNode = dragLayer,
+            treasureBox = treasure,
             blockBoard = board,
             boardPart = boardPart,
             clearParticleEffectNode = clearEffects,
@@ -97,6 +114,7 @@ public sealed partial class BlockPuzzle
             curScoreEffect = counter,
             touchNode = touchNode,
             skeNewRecord = newRecord,
+            guideManager = guide,
             goTempBoxBg = tempBoxBg,
             imgTempBoxEnable = tempBoxEnable,
             goRotatePanel = rotate,
@@ -110,12 +128,15 @@ public sealed partial class BlockPuzzle
             goStar = top.Find("Star"),
             goCoin = top.Find("Coin"),
         };
+        treasure.goldFlyTarget = gameScene.goCoin;
+        treasure.starFlyTarget = gameScene.goStar;
         scene.AddComponent(gameScene);
 
         return form.With(new BlockPuzzle
         {
             UIType = UIFormType.CenterUI,
             gameLogic = gameScene,
+            treasureBox = treasure,
             bgImage = miniGameBg,
             blockBoard = boardPart,
             rotatePanel = rotate,
@@ -191,20 +212,6 @@ public sealed partial class BlockPuzzle
     static Clip NewRecordClip() => Clip.Build("animation", 1.63f)
         .Scale("Ribbon", (0, 0.2f), (0.25f, 1.15f, Ease.OutBack), (0.4f, 1), (1.63f, 1))
         .Alpha("Ribbon", (0, 0), (0.15f, 1), (1.3f, 1), (1.63f, 0, Ease.InQuad));
-
-    /// <summary>The treasure bar under the score: its box gives it life, and until then it stays hidden.</summary>
-    static Node TreasureBar(Node ui)
-    {
-        var bar = new Node("TreasureBox") { Position = new(0, 590), Size = new(620, 90) };
-        var track = Kit.Bar(0, Tone.Green, new(560, 36), "Bar");
-        track.Position = new(-30, 0);
-        var chest = Kit.Picture("BlockPuzzle[ChestBody]", new(96, 90), "Chest");
-        chest.Position = new(262, 4);
-        bar.Add(track).Add(chest);
-        bar.SetActive(false);
-        ui.Add(bar);
-        return bar;
-    }
 
     /// <summary>The board: its frame, the 64 cell wells, the placed cells, the ghost cells and the effect layers.</summary>
     static (Node Node, BlockBoard Board, BoardPart Part, Node ClearEffects, Node AllClear) BoardArea(Node scene)

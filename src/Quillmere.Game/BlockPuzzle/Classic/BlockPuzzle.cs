@@ -29,6 +29,7 @@ public sealed partial class BlockPuzzle : UIForm, ICustomOnEscapeBtnClicked
     public const int LowDeviceMemory = 3072;
 
     public GameScene gameLogic = null!;
+    public Treasure.TreasureBox? treasureBox;
     public MiniGameBg? bgImage;
     public BoardPart? blockBoard;
     public RotatePanel? rotatePanel;
@@ -62,6 +63,7 @@ public sealed partial class BlockPuzzle : UIForm, ICustomOnEscapeBtnClicked
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
         base.OnInit(uiGroup, completeAction, userData);
+        if (treasureBox?.CanBeVisible() == true) treasureBox.Node.SetActive(true);
         gridPool?.Init();
         gameLogic.Node.SetActive(true);
     }

@@ -18,6 +18,7 @@ public sealed partial class GameScene
             // An abandoned game must not hand its combo to the next one.
             LocalData.CombomNum = 0;
             LocalData.CombomIntervalNum = 0;
+            treasureBox?.ClearScoreWithOutProgress();
             return;
         }
         // Until the opening has restored the saved game there is nothing newer to save.

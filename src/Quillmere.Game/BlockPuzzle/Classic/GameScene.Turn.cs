@@ -8,6 +8,13 @@ public sealed partial class GameScene
     /// <summary>The follow-up after a drop, a move into the hold slot, or a reloaded tray.</summary>
     public void OnDropSuc(float delay)
     {
+        if (LocalData.NeedShowGuide() && guideManager is { } guide)
+        {
+            // A fourth step would leave no cell a piece may cover in the classic game, so it ends the tutorial too.
+            if (!guide.NextStep(2) || guide.CurStep >= 4) EndGuide(guide, delay);
+            RotateTail();
+            return;
+        }
         var nonEmpty = 0;
         var stuck = 0;
         var rotatable = false;
@@ -37,12 +44,28 @@ public sealed partial class GameScene
             _isGameOver = true;
             Invoke("GameOver", 0.5f, GameOver);
         }
+        RotateTail();
+    }
+
+    void RotateTail()
+    {
         if (GameConfigOld.canDecreaseRotateNum)
         {
             UseRotateProp(1);
             GameConfigOld.canDecreaseRotateNum = false;
         }
         ShowRotating(false);
+    }
+
+    void EndGuide(Guide.GuideManager guide, float delay)
+    {
+        if (guide.CurStep > 0) guide.FinishGuide();
+        LocalData.NeedGuide = false;
+        Invoke("AfterGuide", delay + 0.5f, () =>
+        {
+            guide.Node.SetActive(false);
+            StartGameAfterGuide();
+        });
     }
 
     /// <summary>The game-over test, without side effects: no piece fits and the hold slot cannot save the game.</summary>
@@ -68,6 +91,7 @@ public sealed partial class GameScene
         var week = LocalData.ClassicGetScoreWeek;
         curScoreEffect.AddScore(score);
         if (!guide) LocalData.ClassicGetScoreWeek = week + score;
+        treasureBox?.IncreaseScore(score, IsClear);
         if (!guide && LocalData.ClassicBestScore < curScoreEffect.GetCurScore())
         {
             LocalData.ClassicBestScore = curScoreEffect.GetCurScore();

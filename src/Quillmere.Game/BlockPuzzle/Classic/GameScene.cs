@@ -6,9 +6,11 @@ using Quillmere.Game.BlockPuzzle.Board;
 using Quillmere.Game.BlockPuzzle.Cells;
 using Quillmere.Game.BlockPuzzle.Effects;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Guide;
 using Quillmere.Game.BlockPuzzle.Legacy;
 using Quillmere.Game.BlockPuzzle.Props;
 using Quillmere.Game.BlockPuzzle.Skins;
+using Quillmere.Game.BlockPuzzle.Treasure;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Framework;
 using Grid = Quillmere.Game.BlockPuzzle.Cells.Grid;
@@ -42,6 +44,7 @@ public sealed partial class GameScene : Component
     }
 
     public Node blockNode = null!;
+    public TreasureBox? treasureBox;
     public BlockBoard blockBoard = null!;
     public BoardPart? boardPart;
     public Node clearParticleEffectNode = null!;
@@ -54,6 +57,7 @@ public sealed partial class GameScene : Component
     public IncreaseScore curScoreEffect = null!;
     public Node touchNode = null!;
     public ClipPlayer? skeNewRecord;
+    public GuideManager? guideManager;
     public Node? goTempBoxBg;
     public Node? imgTempBoxEnable;
     public RotatePanel? goRotatePanel;
@@ -170,6 +174,7 @@ public sealed partial class GameScene : Component
             pending();
         }
         this.StartRoutine(SettleAfterStart());
+        treasureBox?.SetCoinNode(GetCurScore());
     }
 
     public const string TutorialStartKey = "tutorial_start";
@@ -270,6 +275,7 @@ public sealed partial class GameScene : Component
         steakEffect?.Node.SetActive(false);
         aniAllClear?.SetActive(false);
         aniAllClearBoard?.SetActive(false);
+        treasureBox?.OnHide();
     }
 
     /// <summary>Starts the opening of a game: the start sound and the board's intro for a fresh game.</summary>
@@ -288,20 +294,20 @@ public sealed partial class GameScene : Component
     {
         isOpenDoor = false;
         foreach (var slot in blockList) slot.AdaptPos();
-        if (LocalData.NeedShowGuide()) LocalData.NeedGuide = false;
-        try
-        {
-            ReloadLastBlocks();
-        }
-        catch (FormatException error)
-        {
-            // A damaged saved tray must not lock the game: it is dropped and a new tray dealt.
-            Log.Warning("The saved classic tray could not be read and is dealt anew: {0}", error.Message);
-            LocalData.LastBlocksInfo = "";
-            LocalData.LastBlocksColor = "";
-            foreach (var slot in blockList) EmptySlot(slot);
-            CreateNextBlocks(true);
-        }
+        if (LocalData.NeedShowGuide()) guideManager?.StartGuide();
+        else try
+            {
+                ReloadLastBlocks();
+            }
+            catch (FormatException error)
+            {
+                // A damaged saved tray must not lock the game: it is dropped and a new tray dealt.
+                Log.Warning("The saved classic tray could not be read and is dealt anew: {0}", error.Message);
+                LocalData.LastBlocksInfo = "";
+                LocalData.LastBlocksColor = "";
+                foreach (var slot in blockList) EmptySlot(slot);
+                CreateNextBlocks(true);
+            }
         _restored = true;
         hasShowRotateTipThisRound = false;
         CanClick = true;
@@ -318,7 +324,11 @@ public sealed partial class GameScene : Component
     public void ReloadLastBlocks()
     {
         foreach (var slot in blockList) EmptySlot(slot);
-        var tray = ClassicSave.ReadTray(LocalData.LastBlocksInfo, LocalData.LastBlocksColor);
+        var guide = LocalData.NeedShowGuide();
+        var (types, colours) = guide
+            ? ClassicSave.SplitGuideTray(guideManager?.GetBlockInfoCur() ?? "")
+            : (LocalData.LastBlocksInfo, LocalData.LastBlocksColor);
+        var tray = ClassicSave.ReadTray(types, colours);
         if (tray is null)
         {
             CreateNextBlocks(true);
@@ -329,7 +339,25 @@ public sealed partial class GameScene : Component
             if (tray[i] is { } piece) blockList[i].CreateNext(true, piece.Shape, piece.Color);
             blockList[i].Index = i;
         }
-        OnDropSuc(1);
+        if (!guide) OnDropSuc(1);
+    }
+
+    /// <summary>Lays out a tutorial step: its board on the board, its tray in the slots, its cells marked.</summary>
+    public void LoadBoardAndBlockByGuide()
+    {
+        foreach (var slot in blockList) EmptySlot(slot);
+        blockBoard.ReloadLastGrids();
+        ReloadLastBlocks();
+        if (guideManager?.GetHintInfoCur() is { } cells) blockBoard.ShowHint([.. cells]);
+    }
+
+    /// <summary>The tutorial is over: the first real game starts, with the opening.</summary>
+    public void StartGameAfterGuide()
+    {
+        ResetScore();
+        goTempBoxBg?.SetActive(LocalData.HoldAbTest);
+        ReplayGame(true, false);
+        boardPart?.ChangeSkin();
     }
 
     /// <summary>Deals a new tray for the current score.</summary>
@@ -347,6 +375,8 @@ public sealed partial class GameScene : Component
         blockBoard.combomIntver = 0;
         LocalData.CombomIntervalNum = 0;
         LocalData.CombomNum = 0;
+        treasureBox?.ReserClearScore();
+        treasureBox?.ClearScore();
         m_isSetBlocksOk = false;
         foreach (var slot in blockList) slot.SetRotatingShow(false);
         _isGameOver = false;
@@ -367,6 +397,7 @@ public sealed partial class GameScene : Component
             OpenDoor();
         }
         else CreateNextBlocks(true);
+        if (guideManager is { CurStep: > 0 }) guideManager.FinishGuide();
         ShowRotating(false);
         foreach (var slot in blockList) slot.cancelRotate();
         goRotatePanel?.RefreshPropCount();

@@ -14,7 +14,9 @@ public sealed partial class GuideManager
     /// </summary>
     public static Node Create()
     {
+        // The overlay shows the way; the finger underneath still moves the pieces.
         var root = new Node("GuideManager").Fill();
+        root.BlocksInput = false;
         var mask = new Node("Mask").With(new Box { Color = Palette.Ink }).Fill();
         mask.Alpha = 0;
         mask.SetActive(false);

@@ -1,3 +1,4 @@
+using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Legacy;
 
 namespace Quillmere.Game.BlockPuzzle.Guide;
@@ -72,7 +73,7 @@ public sealed partial class GuideManager : Component
 
     void StepAction()
     {
-        // The puzzle scene lays out the step's board, tray and hint cells when it is wired to the tutorial.
+        GameScene.Instance?.LoadBoardAndBlockByGuide();
         if (CurStep <= 3 && guideMask is { blockCenterPos: { } from, boardPos: { } to })
             guideMask.ShowFirstGameGuide(from, to, Vector3.Zero, Vector3.Zero);
         var key = CurStep switch
