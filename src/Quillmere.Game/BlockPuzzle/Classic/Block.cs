@@ -273,6 +273,7 @@ public sealed partial class Block : Component, IPressHandler, IDragHandler
         blockTransform.KillTweens();
         blockTransform.MoveWorldTo(tmpOriginalPos, actionTime).OnComplete(OnBackEnd);
         blockTransform.ScaleTo(NormalScale, actionTime);
+        Scene?.guideManager?.ResumeGuideFinger();
     }
 
     void OnBackEnd()
@@ -282,7 +283,6 @@ public sealed partial class Block : Component, IPressHandler, IDragHandler
         blockTransform.WorldPosition = originalPos;
         SetShadow(!GameConfigOld.isShowRotating && Index != 3 && !LocalData.NeedShowGuide());
         if (_isRotating) imgRotateIcon?.Node.SetActive(true);
-        Scene?.guideManager?.ResumeGuideFinger();
     }
 
     /// <summary>Moves the piece into the hold slot, whose piece it then becomes.</summary>

@@ -3,6 +3,7 @@ using Quillmere.Engine.Assets;
 using Quillmere.Engine.Motion.Clips;
 using Quillmere.Game.BlockPuzzle.Board;
 using Quillmere.Game.BlockPuzzle.Cells;
+using Quillmere.Game.BlockPuzzle.Dialogs;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Props;
 using Quillmere.Game.BlockPuzzle.Skins;
@@ -112,15 +113,18 @@ public sealed partial class BlockPuzzle : UIForm, ICustomOnEscapeBtnClicked
         if (e is EventForceEndMiniGame && GameScene.Instance is { } scene) scene.GameOver();
     }
 
+    /// <summary>The back key leaves the rotate prop's picking mode, or pauses the game.</summary>
     public void OnEscapeBtnClicked()
     {
         if (GameConfigOld.isShowRotating) gameLogic.OnRotateClick();
+        else GameManager.UI.ShowUIForm<GameSettingPanel>();
     }
 
     void OnSettingClick()
     {
         GameManager.PlayerData.IsShowSettingRedPoint = false;
         settingRedPointObj?.SetActive(GameManager.PlayerData.IsShowSettingRedPoint);
+        GameManager.UI.ShowUIForm<GameSettingPanel>();
     }
 
     /// <summary>Back to the map, once the game has settled, with the game saved.</summary>

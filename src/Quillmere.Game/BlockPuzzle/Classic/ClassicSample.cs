@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Shapes;
 using Quillmere.Game.BlockPuzzle.Skins;
@@ -12,7 +13,7 @@ public static class ClassicSample
     public const int Best = 4820;
 
     /// <summary>Row by row from the top: the colour of each cell, 0 where it is empty.</summary>
-    static readonly int[] MidGame =
+    static readonly ImmutableArray<int> MidGame =
     [
         5, 5, 0, 0, 0, 0, 4, 4,
         5, 0, 0, 0, 0, 0, 0, 4,

@@ -4,6 +4,7 @@ using System.Collections.Immutable;
 using Quillmere.Engine.Motion.Clips;
 using Quillmere.Engine.Storage;
 using Quillmere.Game.BlockPuzzle.Cells;
+using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Effects;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Props;
@@ -163,7 +164,8 @@ public sealed partial class TreasureBox : Component
             }
             return;
         }
-        // The tray waits while the chest opens; the classic scene locks it when it is wired to the box.
+        // The tray waits while the chest opens, until the gift is shown.
+        if (GameScene.Instance is { } scene) scene.CanClick = false;
         for (var i = 0; i < curScore / Limit; i++) _queueGift.Enqueue(GetGiftList());
         SetScore(curScore % Limit);
         if (!_progressBarCtrlByRoutine) this.StartRoutine(DoOpenAni());
@@ -275,8 +277,17 @@ public sealed partial class TreasureBox : Component
                     InitSkeletonAni();
                 });
         }
-        // The gift stays in hand until the reward layer takes it and shows it in the chest's panel; a screen that
-        // goes first grants it on the way out.
+        this.StartRoutine(PlayPropGiftAni(gift));
+    }
+
+    /// <summary>
+    /// The gift stays in hand until the reward layer takes it and shows it in the chest's panel; a screen that goes
+    /// first grants it on the way out. The tray takes touches again as the gift is shown.
+    /// </summary>
+    IEnumerator PlayPropGiftAni(List<PropDetail> details)
+    {
+        yield return Wait.Seconds(1.3f);
+        if (GameScene.Instance is { } scene) scene.CanClick = true;
     }
 
     /// <summary>The bonus items pop out of the bar one after another; coins then fly to the coin counter.</summary>

@@ -99,6 +99,26 @@ public sealed class ClassicGameTests
     }
 
     [Fact]
+    public void Quitting_from_the_pause_menu_keeps_the_game_for_the_next_start_and_retry_starts_afresh()
+    {
+        using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 200));
+        game.DropPiece(0, 7, 0).Wait(1.5f);
+        var before = game.ClassicBoard();
+
+        game.Tap("Setting_Btn").Wait(1).Tap("Quit_Btn").WaitUntil(game.IsAt<ProcedureMap>);
+
+        Assert.Equal(64, game.GetString(LocalConfig.CLASSIC_BOARD_INFO).Split(',').Length);
+        Assert.Equal("-1", game.GetString(LocalConfig.CLASSIC_BLOCK_INFO).Split(',')[^1]);
+        game.Restart().OpenClassic();
+        Assert.Equal(before, game.ClassicBoard());
+
+        game.Tap("Setting_Btn").Wait(1).Tap("Continue_Btn").Wait(1);
+        game.WaitUntilClassicReady();
+        Assert.Equal(0, game.ClassicBoard().Score);
+        Assert.Equal(5000, game.GetInt(LocalConfig.CLASSIC_BEST_SCORE));
+    }
+
+    [Fact]
     public void Losing_focus_before_the_tray_is_back_keeps_the_saved_game()
     {
         using var game = GameDriver.Start(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 120));
