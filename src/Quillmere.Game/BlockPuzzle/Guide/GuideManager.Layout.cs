@@ -9,7 +9,7 @@ public sealed partial class GuideManager
 
     /// <summary>
     /// The tutorial overlay for the puzzle screen, hidden until a tutorial or a tip starts: the dark veil, the tip
-    /// text over the board, the hand with its ring of light, and the arrow of the hold-slot tip. The anchors sit
+    /// text under the board, the hand with its ring of light, and the arrow of the hold-slot tip. The anchors sit
     /// on the screen's board centre and tray slots; a screen with its own layout moves them onto its nodes.
     /// </summary>
     public static Node Create()
@@ -21,16 +21,17 @@ public sealed partial class GuideManager
         mask.Alpha = 0;
         mask.SetActive(false);
 
-        var tip = new Node("Tip") { Anchor = new(0.5f, 0.5f), Position = new(0, 690), Size = new(960, 150) };
-        var tipLabel = new Label("", Styles.OnScene(58)) { ShrinkToFit = true };
+        // The tip sits in the gap between the board and the tray, where the eye goes from the piece to its place.
+        var tip = new Node("Tip") { Anchor = new(0.5f, 0.5f), Position = new(0, -500), Size = new(1000, 110) };
+        var tipLabel = new Label("", Styles.OnScene(54)) { ShrinkToFit = true };
         tip.With(tipLabel);
 
         var maskNode = new Node("GuideMask").Fill();
-        var boardPos = Anchor("BoardPos", new(0, 140));
-        var tmpPos = Anchor("BlockTmpPos", new(405, -640));
-        var leftPos = Anchor("BlockLeftPos", new(-320, -640));
-        var centrePos = Anchor("BlockCenterPos", new(0, -640));
-        var rightPos = Anchor("BlockRightPos", new(320, -640));
+        var boardPos = Anchor("BoardPos", new(0, 40));
+        var tmpPos = Anchor("BlockTmpPos", new(396, -700));
+        var leftPos = Anchor("BlockLeftPos", new(-320, -700));
+        var centrePos = Anchor("BlockCenterPos", new(0, -700));
+        var rightPos = Anchor("BlockRightPos", new(320, -700));
         maskNode.Add(boardPos).Add(tmpPos).Add(leftPos).Add(centrePos).Add(rightPos);
 
         // The hand's picture is placed so that the fingertip sits on the hand's own point.

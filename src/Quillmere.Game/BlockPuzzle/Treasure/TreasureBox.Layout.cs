@@ -8,7 +8,7 @@ public sealed partial class TreasureBox
 {
     /// <summary>
     /// The treasure box for the classic screen: the 620-long bar with its glow and leading light, the 5-coin marker
-    /// at its middle, the chest at its right end (with the flying chest, its light and the coin burst, all hidden
+    /// on its middle, the chest at its right end (with the flying chest, its light and the coin burst, all hidden
     /// until they play), a touch area over the chest and the gift preview bubble above it. The coin and star
     /// targets are the screen's counters, which the screen sets.
     /// </summary>
@@ -25,8 +25,9 @@ public sealed partial class TreasureBox
         head.Position = new(-BarLength / 2, 0);
         track.Add(fill).Add(glow).Add(head);
 
-        var coin = Kit.Picture("BlockPuzzle[CoinSmall]", new(64), "CoinNode");
-        coin.Position = new(-60, 62);
+        // The bonus marker sits on the bar at its half, where the bonus is paid.
+        var coin = Kit.Picture("BlockPuzzle[CoinSmall]", new(72), "CoinNode");
+        coin.Position = new(-60, 0);
         var count = new Node("GoldCount") { Size = new(80, 60), Position = new(30, -22) }
             .With(new Label("5", Styles.OnScene(34)) { Wrap = false });
         coin.Add(count);

@@ -1,0 +1,54 @@
+using Quillmere.Driver;
+using Quillmere.Game.BlockPuzzle.Classic;
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Procedure;
+
+namespace Quillmere.Game.Tests.BlockPuzzle.Guide;
+
+/// <summary>A new player's first minute, through real drags: the three tutorial drops, then the first real game.</summary>
+public sealed class TutorialJourneyTests
+{
+    [Fact]
+    public void A_fresh_start_teaches_three_drops_refuses_others_and_then_deals_the_first_real_game()
+    {
+        using var game = GameDriver.Start(Profile.Fresh);
+        game.WaitUntilStarted();
+        Assert.True(game.IsAt<ProcedureGame>());
+        game.WaitUntilClassicReady().Wait(0.5f);
+        var scene = game.ClassicScene();
+        var guide = scene.guideManager!;
+        string Tip() => game.Run(() => guide.txtTip!.Text);
+        int Cells() => game.ClassicBoard().Board.Split(',').Count(c => c != "0");
+        var tips = new List<string> { Tip() };
+        Assert.Equal((1, 12, "-1,9,-1,-1"), (guide.CurStep, Cells(), game.ClassicBoard().Shapes));
+
+        // The square is free to go into the top corner, but this step takes it only in the middle.
+        game.DropPiece(1, 0, 0).Wait(1);
+        Assert.Equal((1, 12, "-1,9,-1,-1"), (guide.CurStep, Cells(), game.ClassicBoard().Shapes));
+        Assert.True(game.Run(() => scene.blockBoard.HintList.Count(h => h.ActiveSelf)) == 4, "the marks stay");
+
+        game.DropPiece(1, 3, 3).Wait(1.5f);
+        tips.Add(Tip());
+        Assert.Equal((2, 4, "-1,10,-1,-1"), (guide.CurStep, Cells(), game.ClassicBoard().Shapes));
+
+        game.DropPiece(1, 3, 2).Wait(2.5f);
+        tips.Add(Tip());
+        Assert.Equal((3, 4, "-1,11,-1,-1"), (guide.CurStep, Cells(), game.ClassicBoard().Shapes));
+
+        game.DropPiece(1, 2, 3);
+        Assert.Equal(0, game.GetInt(LocalConfig.NEED_GUIDE, -1));
+        game.Wait(3).WaitUntilClassicReady();
+
+        Assert.Equal(["Drag the piece onto the board", "Fill a whole row to clear it",
+            "Columns clear too: fill this one from top to bottom"], tips);
+        var board = game.ClassicBoard();
+        Assert.Equal((0, 0), (board.Score, Cells()));
+        Assert.Equal(3, board.Shapes.Split(',').Take(3).Count(s => s != "-1"));
+        Assert.False(game.Run(() => guide.Node.ActiveSelf));
+        Assert.Equal(0, game.GetInt(LocalConfig.NEED_GUIDE, -1));
+        Assert.Equal(1, game.GetInt(GameScene.TutorialStartKey, -1));
+        Assert.False(game.HasKey(LocalConfig.CLASSIC_BEST_SCORE));
+        Assert.Equal(1000, game.Run(() => GameManager.PlayerData.CoinNum));
+    }
+}

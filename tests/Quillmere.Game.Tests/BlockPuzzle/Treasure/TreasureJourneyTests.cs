@@ -1,0 +1,60 @@
+using Quillmere.Driver;
+using Quillmere.Game.BlockPuzzle.Classic;
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Treasure;
+using Quillmere.Game.Framework;
+
+namespace Quillmere.Game.Tests.BlockPuzzle.Treasure;
+
+/// <summary>The treasure box in a classic game played through real drags.</summary>
+public sealed class TreasureJourneyTests
+{
+    /// <summary>A saved game whose first bar, dropped into row 7, clears it for 14 points.</summary>
+    static Profile Saved(int score) => new("treasure",
+    [
+        new(LocalConfig.NEED_GUIDE, 0),
+        new(LocalConfig.CLASSIC_BEST_SCORE, 5000),
+        new(LocalConfig.IsResetBlockByUp, 1),
+        new(LocalConfig.CLASSIC_BOARD_INFO, ClassicSave.WriteBoard(
+            [.. Enumerable.Range(0, 64).Select(i => i is >= 52 and < 56 or >= 60 ? 2 : 0)])),
+        new(LocalConfig.CLASSIC_BLOCK_INFO, "10,10,0,-1"),
+        new(LocalConfig.CLASSIC_BLOCK_COLOR, "3,4,5,-1"),
+        new(LocalConfig.CLASSIC_CUR_SCORE, score),
+        new(TreasureBox.SaveKey, score),
+    ]);
+
+    [Fact]
+    public void Passing_500_pays_five_coins_and_hides_the_marker()
+    {
+        using var game = GameDriver.Start(Saved(490)).OpenClassic();
+        var box = game.ClassicScene().treasureBox!;
+        var coins = game.Run(() => GameManager.PlayerData.CoinNum);
+        Assert.True(game.Run(() => box.coinNode!.ActiveSelf));
+
+        game.DropPiece(0, 7, 0).Wait(1.5f);
+        Assert.Equal(504, game.ClassicBoard().Score);
+        Assert.Equal(504, game.GetInt(TreasureBox.SaveKey));
+        Assert.Equal(coins + 5, game.Run(() => GameManager.PlayerData.CoinNum));
+        Assert.False(game.Run(() => box.coinNode!.ActiveSelf));
+    }
+
+    [Fact]
+    public void Passing_1000_locks_the_tray_while_the_chest_flies_off_and_keeps_the_rest()
+    {
+        using var game = GameDriver.Start(Saved(990)).OpenClassic();
+        var scene = game.ClassicScene();
+        var box = scene.treasureBox!;
+
+        game.DropPiece(0, 7, 0).Wait(0.3f);
+        Assert.Equal(1004, game.ClassicBoard().Score);
+        Assert.Equal(game.ClassicBoard().Score - 1000, game.GetInt(TreasureBox.SaveKey));
+        Assert.False(game.Run(() => scene.CanClick));
+        Assert.True(game.Run(() => box.treasureSkeleton2!.Node.ActiveSelf));
+
+        game.Wait(1.5f);
+        Assert.True(game.Run(() => scene.CanClick));
+        game.Wait(1);
+        Assert.False(game.Run(() => box.treasureSkeleton2!.Node.ActiveSelf));
+        Assert.Equal(0.004f, game.Run(() => box.progressImg!.FillAmount), 3);
+    }
+}
