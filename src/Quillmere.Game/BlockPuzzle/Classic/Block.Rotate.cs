@@ -49,6 +49,9 @@ public sealed partial class Block
             Rebuild(turned);
         }
         SetGray(!blockBoard.CanPlace(this), true);
+        if (LocalData.NeedShowGuide()
+            && Scene?.guideManager is { CurStep: 3, guideMask: { blockCenterPos: { } from, boardPos: { } to } hand })
+            hand.ShowFirstGameGuide(from, to, Vector3.Zero, Vector3.Zero);
     }
 
     /// <summary>Undoes the turns made in picking mode.</summary>

@@ -307,5 +307,6 @@ public sealed partial class Block : Component, IPressHandler, IDragHandler
         hold.CreateNext(false, shape, colour);
         hold.orignblockType = shape;
         scene.OnDropSuc(1);
+        if (scene.guideManager is { CurStep: > 0 } guide) guide.FinishGuide();
     }
 }
