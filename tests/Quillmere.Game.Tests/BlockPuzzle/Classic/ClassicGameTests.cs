@@ -121,8 +121,13 @@ public sealed class ClassicGameTests
 
         Assert.Equal(64, game.GetString(LocalConfig.CLASSIC_BOARD_INFO).Split(',').Length);
         Assert.Equal("-1", game.GetString(LocalConfig.CLASSIC_BLOCK_INFO).Split(',')[^1]);
+        game.OpenClassic();
+        Assert.Equal(before, game.ClassicBoard());
+        game.Tap("Setting_Btn").Wait(1).Tap("Quit_Btn").WaitUntil(game.IsAt<ProcedureMap>);
         game.Restart().OpenClassic();
         Assert.Equal(before, game.ClassicBoard());
+        game.DropPiece(1, 0, 2).Wait(1);
+        Assert.NotEqual(before, game.ClassicBoard());
 
         game.Tap("Setting_Btn").Wait(1).Tap("Continue_Btn").Wait(1);
         game.WaitUntilClassicReady();
