@@ -84,15 +84,39 @@ public sealed class ClassicGameTests
     {
         using var game = Open(Saved(TwoGaps, "10,10,0,-1", "3,4,5,-1"));
 
+        var scene = game.ClassicScene();
+        string Points() => game.Run(() => scene.floatingEffect!.txtScore.Text);
+
         game.DropPiece(0, 7, 0).Wait(1.5f);
         Assert.Equal(14, game.ClassicBoard().Score);
+        Assert.Equal("+10", Points());
         game.DropPiece(1, 6, 0).Wait(1.5f);
 
         var state = game.ClassicBoard();
         Assert.Equal(48, state.Score);
-        Assert.Equal(2, game.ClassicScene().Hits);
+        Assert.Equal(2, scene.Hits);
+        Assert.Equal("+30", Points());
+        Assert.Equal("2", game.Run(() => scene.steakEffect!.txtSteak.Text));
         Assert.Equal(Board((0, 0)), state.Board);
         Assert.Equal("-1,-1,0,-1", state.Shapes);
+    }
+
+    [Fact]
+    public void Two_lines_at_once_are_praised_as_good_and_shake_the_screen()
+    {
+        var rows = Enumerable.Range(2, 6).SelectMany(c => new[] { (6, c), (7, c) }).Append((0, 0)).ToArray();
+        using var game = Open(Saved(Board(rows), "9,0,0,-1", "3,4,5,-1"));
+        var scene = game.ClassicScene();
+
+        game.DropPiece(0, 6, 0);
+        var shook = false;
+        for (var frame = 0; frame < 60 && !shook; frame++)
+            shook = game.Step().Run(() => scene.tranUI!.Position != Vector2.Zero);
+        game.Wait(1.5f);
+
+        Assert.True(shook);
+        Assert.Equal(34, game.ClassicBoard().Score);
+        Assert.Equal("Block.Game.Good!", game.Run(() => scene.floatingEffect!.txtEffect.m_Term));
     }
 
     [Fact]
