@@ -29,6 +29,8 @@ public sealed partial class GameDriver
     {
         WaitUntil(IsAt<ProcedureMap>, 30, "the map");
         Run(ProcedureUtil.ProcedureMapToGame);
+        // The classic form of the last visit may still be up until the game's procedure has shown it again.
+        WaitUntil(IsAt<ProcedureGame>, 10, "the classic game's procedure").Step(2);
         return WaitUntilClassicReady();
     }
 

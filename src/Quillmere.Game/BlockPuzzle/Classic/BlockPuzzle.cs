@@ -55,16 +55,13 @@ public sealed partial class BlockPuzzle : UIForm, ICustomOnEscapeBtnClicked
         base.OnWake();
     }
 
-    protected override void OnStart()
-    {
-        if (settingButton is not null) EngineUtility.SetBtnEvent(settingButton, OnSettingClick);
-        if (helpButton is not null) EngineUtility.SetBtnEvent(helpButton, OnMapClick);
-    }
-
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
         base.OnInit(uiGroup, completeAction, userData);
         if (treasureBox?.CanBeVisible() == true) treasureBox.Node.SetActive(true);
+        // Bound on every opening: a form taken back from the recycle list has lost its listeners.
+        if (settingButton is not null) EngineUtility.SetBtnEvent(settingButton, OnSettingClick);
+        if (helpButton is not null) EngineUtility.SetBtnEvent(helpButton, OnMapClick);
         gridPool?.Init();
         gameLogic.Node.SetActive(true);
     }

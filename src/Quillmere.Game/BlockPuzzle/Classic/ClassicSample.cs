@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Quillmere.Game.BlockPuzzle.Board;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Shapes;
 using Quillmere.Game.BlockPuzzle.Skins;
@@ -38,5 +39,20 @@ public static class ClassicSample
         LocalData.LastBlocksInfo = "28,-1,19,-1";
         LocalData.LastBlocksColor = "4,-1,1,-1";
         GameManager.UI.ShowUIForm<BlockPuzzle>();
+    }
+
+    /// <summary>
+    /// A background of 1242 × 2208 behind a design-sized picture that <see cref="FullScreen"/> scales by 1.15 to
+    /// cover it, as on a tall phone.
+    /// </summary>
+    public static void OpenFullScreen()
+    {
+        var background = new Node("Background") { Size = new(1242, 2208) }.With(new BgSize());
+        var design = new Node("Design") { Size = new(Globals.DESIGN_WIDTH, Globals.DESIGN_HEIGHT) }
+            .With(new Picture { Address = "Backgrounds[BG_2]" });
+        background.Add(design);
+        GameManager.UI.Node.Add(background);
+        background.SiblingIndex = 0;
+        design.AddComponent(new FullScreen());
     }
 }

@@ -31,6 +31,13 @@ public sealed class ClassicGameTests
         new(LocalConfig.CLASSIC_CUR_SCORE, score),
     ]);
 
+    /// <summary>The same player with the hold slot switched on.</summary>
+    static Profile WithHold(Profile profile)
+        => profile with { Values = profile.Values.Add(new(LocalConfig.IsHoldAbTest, 1)) };
+
+    /// <summary>Three lone free cells: every piece of two cells or more is stuck.</summary>
+    static readonly string Crowded = Board([.. Enumerable.Range(0, 64).Where(i => i is not (0 or 2 or 16)).Select(i => (i / 8, i % 8))]);
+
     static GameDriver Open(Profile profile)
     {
         var game = GameDriver.Start(profile);
@@ -53,7 +60,12 @@ public sealed class ClassicGameTests
         game.Runtime.Input.Press(from);
         game.Step();
         game.Runtime.Input.Move(to);
-        game.Step(2);
+        game.Step();
+
+        // The piece is where the finger is in the very frame that the finger moved, lifted above it.
+        var lifted = game.Run(() => scene.blockList[0].blockTransform.WorldPosition);
+        Assert.Equal(to.X, lifted.X, 2);
+        Assert.True(lifted.Y > to.Y + 190);
 
         var (ghosts, lit) = game.Run(() => (
             scene.blockBoard.preGrids.Count(g => g.Node.ActiveSelf),
@@ -72,15 +84,39 @@ public sealed class ClassicGameTests
     {
         using var game = Open(Saved(TwoGaps, "10,10,0,-1", "3,4,5,-1"));
 
+        var scene = game.ClassicScene();
+        string Points() => game.Run(() => scene.floatingEffect!.txtScore.Text);
+
         game.DropPiece(0, 7, 0).Wait(1.5f);
         Assert.Equal(14, game.ClassicBoard().Score);
+        Assert.Equal("+10", Points());
         game.DropPiece(1, 6, 0).Wait(1.5f);
 
         var state = game.ClassicBoard();
         Assert.Equal(48, state.Score);
-        Assert.Equal(2, game.ClassicScene().Hits);
+        Assert.Equal(2, scene.Hits);
+        Assert.Equal("+30", Points());
+        Assert.Equal("2", game.Run(() => scene.steakEffect!.txtSteak.Text));
         Assert.Equal(Board((0, 0)), state.Board);
         Assert.Equal("-1,-1,0,-1", state.Shapes);
+    }
+
+    [Fact]
+    public void Two_lines_at_once_are_praised_as_good_and_shake_the_screen()
+    {
+        var rows = Enumerable.Range(2, 6).SelectMany(c => new[] { (6, c), (7, c) }).Append((0, 0)).ToArray();
+        using var game = Open(Saved(Board(rows), "9,0,0,-1", "3,4,5,-1"));
+        var scene = game.ClassicScene();
+
+        game.DropPiece(0, 6, 0);
+        var shook = false;
+        for (var frame = 0; frame < 60 && !shook; frame++)
+            shook = game.Step().Run(() => scene.tranUI!.Position != Vector2.Zero);
+        game.Wait(1.5f);
+
+        Assert.True(shook);
+        Assert.Equal(34, game.ClassicBoard().Score);
+        Assert.Equal("Block.Game.Good!", game.Run(() => scene.floatingEffect!.txtEffect.m_Term));
     }
 
     [Fact]
@@ -109,8 +145,13 @@ public sealed class ClassicGameTests
 
         Assert.Equal(64, game.GetString(LocalConfig.CLASSIC_BOARD_INFO).Split(',').Length);
         Assert.Equal("-1", game.GetString(LocalConfig.CLASSIC_BLOCK_INFO).Split(',')[^1]);
+        game.OpenClassic();
+        Assert.Equal(before, game.ClassicBoard());
+        game.Tap("Setting_Btn").Wait(1).Tap("Quit_Btn").WaitUntil(game.IsAt<ProcedureMap>);
         game.Restart().OpenClassic();
         Assert.Equal(before, game.ClassicBoard());
+        game.DropPiece(1, 0, 2).Wait(1);
+        Assert.NotEqual(before, game.ClassicBoard());
 
         game.Tap("Setting_Btn").Wait(1).Tap("Continue_Btn").Wait(1);
         game.WaitUntilClassicReady();
@@ -153,9 +194,7 @@ public sealed class ClassicGameTests
     [Fact]
     public void A_tray_that_fits_nowhere_ends_the_game_and_an_ended_game_is_not_kept()
     {
-        // Three lone free cells, and every piece needs two side by side.
-        var full = Enumerable.Range(0, 64).Where(i => i is not (0 or 2 or 16)).Select(i => (i / 8, i % 8)).ToArray();
-        using var game = Open(Saved(Board(full), "10,11,9,-1", "1,2,3,-1", score: 300));
+        using var game = Open(Saved(Crowded, "10,11,9,-1", "1,2,3,-1", score: 300));
 
         var scene = game.ClassicScene();
         Assert.True(game.Run(() => scene.checkGameOver()));
@@ -167,5 +206,58 @@ public sealed class ClassicGameTests
         Assert.Equal("", game.GetString(LocalConfig.CLASSIC_BLOCK_INFO));
         Assert.Equal(0, game.GetInt(LocalConfig.CLASSIC_CUR_SCORE));
         Assert.Equal(0, game.GetInt(LocalConfig.CombomNum));
+    }
+
+    [Theory]
+    [InlineData("-1,10,-1,-1", false)] // one stuck piece: the hold slot could take it
+    [InlineData("10,-1,11,-1", true)]
+    [InlineData("-1,-1,10,11", true)] // the hold slot is already taken
+    public void With_the_hold_slot_open_only_more_than_one_stuck_piece_ends_the_game(string shapes, bool over)
+    {
+        using var game = Open(WithHold(Saved(Crowded, shapes, "1,2,3,4", score: 300)));
+
+        game.Wait(0.6f);
+
+        Assert.Equal(over, game.Run(() => game.ClassicScene()._isGameOver));
+    }
+
+    [Fact]
+    public void A_piece_let_go_over_the_empty_hold_slot_moves_into_it_and_a_new_tray_follows_an_empty_one()
+    {
+        using var game = Open(WithHold(Saved(TwoGaps, "-1,10,-1,-1", "1,2,3,-1", score: 200)));
+        var slot = game.Run(() => game.ClassicScene().blockList[3].Node.WorldPosition);
+
+        game.DragBetween(game.Run(() => game.ClassicScene().blockList[1].Node.WorldPosition), slot - new Vector2(0, 300));
+        game.Wait(1);
+
+        var state = game.ClassicBoard();
+        Assert.Equal("10", state.Shapes.Split(',')[3]);
+        Assert.Equal("2", state.Colours.Split(',')[3]);
+        Assert.Equal(3, state.Shapes.Split(',').Take(3).Count(s => s != "-1"));
+    }
+
+    [Fact]
+    public void The_rotate_prop_turns_a_tapped_piece_and_the_back_key_undoes_the_turn()
+    {
+        using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 200));
+        var scene = game.ClassicScene();
+
+        game.Run(scene.OnRotateClick);
+        Assert.True(game.Run(() => GameConfigOld.isShowRotating));
+        game.TapAt(game.Run(() => scene.blockList[0].Node.WorldPosition)).Wait(0.5f);
+        Assert.Equal("11,9,7,-1", game.ClassicBoard().Shapes);
+
+        game.Key(Quillmere.Engine.Input.Key.Escape).Wait(0.5f);
+
+        Assert.False(game.Run(() => GameConfigOld.isShowRotating));
+        Assert.Equal("10,9,7,-1", game.ClassicBoard().Shapes);
+    }
+
+    [Theory]
+    [InlineData(2048, true)]
+    [InlineData(3072, false)]
+    public void A_device_with_less_than_3_GB_counts_as_low_end(int megabytes, bool low)
+    {
+        Assert.Equal(low, Game.BlockPuzzle.Classic.BlockPuzzle.IsLowEnd(megabytes));
     }
 }
