@@ -130,6 +130,7 @@ public sealed partial class BlockPuzzle
         };
         treasure.goldFlyTarget = gameScene.goCoin;
         treasure.starFlyTarget = gameScene.goStar;
+        AddBannerAndBadge(ui, top, gameScene);
         scene.AddComponent(gameScene);
 
         return form.With(new BlockPuzzle

@@ -1,6 +1,8 @@
 using Quillmere.Game.BlockPuzzle.Board;
+using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Skins;
 using Quillmere.Game.BlockPuzzle.Views;
+using Quillmere.Game.Data.Analytics;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.UI.Forms;
@@ -34,6 +36,7 @@ public sealed partial class GameOverForm : UIForm, ICustomOnEscapeBtnClicked
     protected override void OnStart()
     {
         GameManager.Analytics.RecordMessageByEvent("f_classic_settlement");
+        GameManager.Analytics.RecordMessageByEvent("f_classic_score", [new Parameter("classic_settlement", GetScorePointNum())]);
         if (SkinManager.Exists && SkinManager.Instance is { } skins)
         {
             var light = skins.GetBoardSkinIndex() == 1;
@@ -56,10 +59,14 @@ public sealed partial class GameOverForm : UIForm, ICustomOnEscapeBtnClicked
         base.OnShow(showSuccessAction, userData);
     }
 
-    /// <summary>Leaves for the map, once the card may be left.</summary>
+    /// <summary>The score band of the settled game; −1 without a classic game.</summary>
+    public static int GetScorePointNum() => GameScene.Instance is { } scene ? ScorePoint.Of(scene.GetCurScore()) : -1;
+
+    /// <summary>Leaves for the map, once the card may be left; the ended game is saved as gone.</summary>
     public void OnCloseBtnClicked()
     {
         if (oldLogic is not null && !oldLogic.canClose) return;
+        GameScene.Instance?.SaveGameInfo();
         ProcedureUtil.ProcedureGameToMap();
     }
 
