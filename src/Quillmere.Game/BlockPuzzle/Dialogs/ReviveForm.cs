@@ -1,6 +1,6 @@
 using Quillmere.Engine.Timing;
-using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Cells;
+using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Effects;
 using Quillmere.Game.Data.Analytics;
 using Quillmere.Game.Framework;
