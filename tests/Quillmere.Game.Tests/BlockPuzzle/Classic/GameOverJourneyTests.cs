@@ -4,6 +4,7 @@ using Quillmere.Game.BlockPuzzle.Art;
 using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Dialogs;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Views;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.UI.Common;
@@ -95,11 +96,12 @@ public sealed class GameOverJourneyTests
     }
 
     [Theory]
-    [InlineData(2, true)] // the third settled game gives an hour of endless lives
-    [InlineData(3, false)]
-    public void Declining_at_100_settles_at_once_and_only_the_third_game_gives_endless_lives(int round, bool granted)
+    [InlineData(100, 2, true)] // the third settled game gives an hour of endless lives
+    [InlineData(101, 3, false)] // above 100 an interstitial is asked for first, and its failure still settles
+    public void Declining_the_offer_settles_the_game_and_only_the_third_one_gives_endless_lives(
+        int score, int round, bool granted)
     {
-        using var game = Open(Stuck(100, new KeyValuePair<string, object>(LocalConfig.ROUND_CLASSIC, round)));
+        using var game = Open(Stuck(score, new KeyValuePair<string, object>(LocalConfig.ROUND_CLASSIC, round)));
         UntilBanner(game).Wait(1.6f).Wait(1.2f);
 
         game.Tap(game.Run(() => GameManager.UI.GetUIForm<ReviveForm>()!.closeButton!.Node.Path)).Wait(0.3f);
@@ -108,9 +110,48 @@ public sealed class GameOverJourneyTests
         Assert.Equal(granted, game.GetString(LocalConfig.EndLessLifeAddEndTime) != "");
 
         // Leaving from the card saves the ended game as gone.
-        game.Wait(1.2f).Tap(game.Run(() => GameManager.UI.GetUIForm<GameOverForm>()!.card!.Find("Close_Btn")!.Path)).WaitUntil(game.IsAt<ProcedureMap>);
+        game.Wait(1.2f).Tap(game.Run(() => GameManager.UI.GetUIForm<GameOverForm>()!.card!.Find("Close_Btn")!.Path));
+        game.WaitUntil(game.IsAt<ProcedureMap>);
         Assert.Equal("", game.GetString(LocalConfig.CLASSIC_BOARD_INFO));
         Assert.Equal(0, game.GetInt(LocalConfig.CLASSIC_CUR_SCORE));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_first_advert_outcome_closes_the_offer_and_revives_or_settles_once(bool watched)
+    {
+        using var game = Open(Stuck(300));
+        UntilBanner(game).Wait(1.6f);
+        var view = game.Run(() => GameManager.UI.GetUIForm<ReviveForm>()!.GetComponent<ReviveView>()!);
+
+        game.Run(() =>
+        {
+            view.OnLookADSuccess(watched);
+            view.OnLookADSuccess(!watched);
+            view.OnReviveByGold();
+        });
+        game.Step(2);
+        Assert.False(game.IsShown(PayButton));
+        game.Wait(0.6f);
+
+        // A watched advert revives after half a second; a failed one settles, once, however many outcomes come.
+        if (watched) Assert.Equal("0,0,0,-1", game.ClassicBoard().Shapes);
+        else Assert.Equal("", game.GetString(LocalConfig.CLASSIC_BLOCK_INFO));
+        Assert.Equal(watched ? 0 : 1, game.GetInt(LocalConfig.ROUND_CLASSIC));
+        Assert.Equal(!watched, game.IsShown(PlayAgain));
+    }
+
+    [Fact]
+    public void After_paying_for_a_revive_the_back_key_pauses_the_game_again()
+    {
+        using var game = Open(Stuck(300));
+        UntilBanner(game).Wait(1.6f);
+        game.Tap(PayButton).Wait(0.5f);
+
+        game.Key(Engine.Input.Key.Escape).Wait(0.5f);
+
+        Assert.True(game.IsShown("Continue_Btn"));
     }
 
     [Fact]
