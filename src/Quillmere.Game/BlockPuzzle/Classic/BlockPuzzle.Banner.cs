@@ -22,18 +22,18 @@ public sealed partial class BlockPuzzle
         ui.Add(banner);
         scene.goNoSpaceLeft = banner;
 
+        // The badge's clips scale its own node, so the holder sets its size on the bar and takes the tap.
+        var holder = new Node("Rank_Btn") { Position = new(255, -100), Size = new(170, 190), Scale = new(0.7f) };
         var badge = LeagueBadgeArt.Create();
-        badge.Name = "Rank_Btn";
-        badge.Position = new(250, -104);
-        badge.Scale = new(0.82f);
-        var rank = Kit.PlainText("--", Styles.OnScene(62), new(150, 90), "Rank");
+        holder.Add(badge);
+        var rank = Kit.PlainText("--", Styles.OnScene(84), new(160, 150), "Rank");
         rank.Position = new(0, -4);
-        rank.GetComponent<Label>()!.ShrinkToFit = true;
+        rank.GetComponent<Label>()!.Wrap = false;
         badge.Add(rank);
         var tap = new Button();
         tap.Clicked += () => GameScene.Instance?.OnRankClick();
-        badge.With(new Box { Color = SKColors.Transparent, HitTarget = true }).With(tap);
-        top.Add(badge);
+        holder.With(new Box { Color = SKColors.Transparent, HitTarget = true }).With(tap);
+        top.Add(holder);
         scene.txtRank = rank.GetComponent<Label>();
         scene.skeletonRank = badge.GetComponent<Engine.Motion.Clips.ClipPlayer>();
     }

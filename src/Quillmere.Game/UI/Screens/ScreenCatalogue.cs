@@ -89,6 +89,8 @@ public static class ScreenCatalogue
         Form<LanguageForm>(),
         WithServices(nameof(BlockPuzzle.Classic.BlockPuzzle), ClassicSample.Open),
         WithServices(nameof(FullScreen), ClassicSample.OpenFullScreen),
+        .. Enum.GetValues<GameOverSample.Moment>().Select(moment => WithServices(
+            $"BlockPuzzle.{moment}", () => GameOverSample.Open(moment))),
         WithServices(nameof(ReviveForm), DialogSamples.Revive),
         WithServices(nameof(GameOverForm), () => DialogSamples.GameOver(DialogSamples.Score)),
         WithServices("GameOverForm.NewBest", () => DialogSamples.GameOver(5210)),
