@@ -1,6 +1,7 @@
 using Quillmere.Driver;
 using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Guide;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 
@@ -50,5 +51,32 @@ public sealed class TutorialJourneyTests
         Assert.Equal(1, game.GetInt(GameScene.TutorialStartKey, -1));
         Assert.False(game.HasKey(LocalConfig.CLASSIC_BEST_SCORE));
         Assert.Equal(1000, game.Run(() => GameManager.PlayerData.CoinNum));
+    }
+
+    [Fact]
+    public void A_fourth_step_in_the_table_ends_the_tutorial_in_the_classic_game_instead_of_locking_the_board()
+    {
+        using var game = GameDriver.Start(Profile.Fresh);
+        game.WaitUntilStarted().WaitUntilClassicReady().Wait(0.5f);
+        game.Run(() =>
+        {
+            // As if the table went on to a fourth step: the classic game has no use for it.
+            var steps = GuideConfig.Instance().stepDataList;
+            var third = steps.FindIndex(s => s.step == 3);
+            steps[third] = steps[third] with { nextStep = 4 };
+            steps.Add(steps[0] with { step = 4, nextStep = 0 });
+            return 0;
+        });
+        game.DropPiece(1, 3, 3).Wait(1.5f);
+        game.DropPiece(1, 3, 2).Wait(2.5f);
+        game.DropPiece(1, 2, 3).Wait(3).WaitUntilClassicReady();
+
+        Assert.Equal(0, game.GetInt(LocalConfig.NEED_GUIDE, -1));
+        var scene = game.ClassicScene();
+        Assert.False(game.Run(() => scene.guideManager!.Node.ActiveSelf));
+        var slot = game.Run(() => scene.blockList.FindIndex(b => !b.IsEmpty() && b.BlockType != 0));
+        Assert.True(slot >= 0);
+        game.DropPiece(slot, 0, 0).Wait(1);
+        Assert.NotEqual(0, game.ClassicBoard().Board.Split(',').Count(c => c != "0"));
     }
 }
