@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmere.Engine.Motion.Clips;
+using Quillmere.Game.BlockPuzzle.Art;
 using Quillmere.Game.BlockPuzzle.Board;
 using Quillmere.Game.BlockPuzzle.Cells;
 using Quillmere.Game.BlockPuzzle.Effects;
@@ -175,22 +176,15 @@ public sealed partial class BlockPuzzle
         score.Size = new(700, 180);
         counter = score.GetComponent<IncreaseScore>()!;
         counter.scoreTxt.Style = Styles.OnScene(150);
-        var record = new Node("NewRecord") { Position = new(0, 700), Size = new(640, 220) };
-        var ribbon = Kit.Picture("BlockPuzzle[NewRecordRibbon]", new(640, 200), "Ribbon");
-        ribbon.GetComponent<Picture>()!.HitTarget = false;
-        record.Add(ribbon);
-        newRecord = new ClipPlayer(NewRecordClip());
-        record.AddComponent(newRecord);
+        var record = NewRecordArt.Create();
+        record.Position = new(0, 690);
+        record.BlocksInput = false;
+        newRecord = record.GetComponent<ClipPlayer>()!;
         record.SetActive(false);
         ui.Add(record);
         ui.Add(score);
         return score;
     }
-
-    /// <summary>The ribbon swells in, holds, and fades, in the banner's 1.63 s.</summary>
-    static Clip NewRecordClip() => Clip.Build("animation", 1.63f)
-        .Scale("Ribbon", (0, 0.2f), (0.25f, 1.15f, Ease.OutBack), (0.4f, 1), (1.63f, 1))
-        .Alpha("Ribbon", (0, 0), (0.15f, 1), (1.3f, 1), (1.63f, 0, Ease.InQuad));
 
     /// <summary>The treasure bar under the score: its box gives it life, and until then it stays hidden.</summary>
     static Node TreasureBar(Node ui)

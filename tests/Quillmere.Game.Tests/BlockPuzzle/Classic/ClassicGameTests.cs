@@ -253,6 +253,21 @@ public sealed class ClassicGameTests
         Assert.Equal("10,9,7,-1", game.ClassicBoard().Shapes);
     }
 
+    [Fact]
+    public void Passing_the_best_score_raises_it_at_once_and_plays_the_new_record()
+    {
+        using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 4990));
+        var scene = game.ClassicScene();
+
+        game.DropPiece(0, 7, 0).Wait(0.6f);
+
+        Assert.Equal(5004, game.GetInt(LocalConfig.CLASSIC_BEST_SCORE));
+        Assert.True(game.Run(() => scene.isGotBest));
+        Assert.True(game.IsShown("NewRecord"));
+        game.Wait(2);
+        Assert.False(game.IsShown("NewRecord"));
+    }
+
     [Theory]
     [InlineData(2048, true)]
     [InlineData(3072, false)]
