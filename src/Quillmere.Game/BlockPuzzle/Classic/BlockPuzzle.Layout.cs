@@ -274,9 +274,16 @@ public sealed partial class BlockPuzzle
         var marker = Kit.Picture("BlockPuzzle[RotateMark]", new(110, 110), "RotateMark_" + index);
         marker.GetComponent<Picture>()!.HitTarget = false;
         touchNode.Add(marker);
+        var flash = Kit.Picture("BlockPuzzle[SoftGlow]", new(size, size), "Flash");
+        flash.GetComponent<Picture>()!.HitTarget = false;
+        flash.Alpha = 0;
+        var flashPlayer = new ClipPlayer(DealFlash());
+        flash.AddComponent(flashPlayer);
+        slot.Add(flash);
         var block = new Block
         {
             imgRotateIcon = marker.GetComponent<Picture>(),
+            goShowEff = flashPlayer,
             blockTransform = carrier,
             blockBoard = board,
             dragScale = Vector2.One,
@@ -285,6 +292,11 @@ public sealed partial class BlockPuzzle
         slot.AddComponent(block);
         return block;
     }
+
+    /// <summary>A soft glow that swells and fades behind a freshly dealt piece.</summary>
+    static Clip DealFlash() => Clip.Build("eff_flashAnim", 0.45f)
+        .Scale("", (0, 0.5f), (0.2f, 1.1f, Ease.OutQuad), (0.45f, 1.2f))
+        .Alpha("", (0, 0), (0.12f, 0.9f), (0.45f, 0, Ease.InQuad));
 
     /// <summary>The rotate prop's button with its badge of count and price, and the lights of its picking mode.</summary>
     static RotatePanel RotateButton(Node scene, out Node have, out Node gold, out Node mask, out Node light)

@@ -268,6 +268,33 @@ public sealed class ClassicGameTests
         Assert.False(game.IsShown("NewRecord"));
     }
 
+    [Fact]
+    public void A_first_start_goes_straight_into_a_classic_game_with_a_tray_to_play()
+    {
+        using var game = GameDriver.Start();
+
+        game.WaitUntil(game.IsAt<ProcedureGame>, 30).WaitUntilClassicReady();
+
+        Assert.Equal(3, game.ClassicBoard().Shapes.Split(',').Take(3).Count(s => s != "-1"));
+        Assert.Equal(1, game.GetInt(ClassicTutorialStartKey));
+    }
+
+    const string ClassicTutorialStartKey = GameScene.TutorialStartKey;
+
+    [Fact]
+    public void The_order_to_end_the_game_ends_it_and_the_tray_takes_no_more_touches()
+    {
+        using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 200));
+
+        game.Run(() => Game.Framework.GameManager.Event.Fire(null, Game.Framework.Event.EventForceEndMiniGame.Create()));
+        game.Step(2);
+        game.DropPiece(0, 7, 0).Wait(1);
+
+        Assert.True(game.Run(() => game.ClassicScene()._isGameOver));
+        Assert.Equal(200, game.ClassicBoard().Score);
+        Assert.Equal("10,9,7,-1", game.ClassicBoard().Shapes);
+    }
+
     [Theory]
     [InlineData(2048, true)]
     [InlineData(3072, false)]
