@@ -20,6 +20,10 @@ public sealed partial class BlockPuzzle
     const float TrayY = -700;
     const int GhostCells = 9;
 
+    // The hold slot stands at the tray's right end, clear of the screen's edge.
+    const float HoldX = 390;
+    const float HoldSize = 220;
+
     /// <summary>
     /// The classic screen: the background, the best score and the pause button on top, the score and the treasure
     /// bar under them, the 8 × 8 board, and the tray of three slots with the hold slot at its right end.
@@ -48,19 +52,20 @@ public sealed partial class BlockPuzzle
         var (boardNode, board, boardPart, clearEffects, allClearBoard) = BoardArea(scene);
         var tray = new Node("Tray") { Position = new(0, TrayY), Size = new(1080, 320) };
         scene.Add(tray);
-        var tempBoxBg = Kit.Picture("board1[zancunlan]", new(250, 250), "TempBoxBg");
-        tempBoxBg.Position = new(396, 0);
+        var tempBoxBg = Kit.Picture("board1[zancunlan]", new(HoldSize, HoldSize), "TempBoxBg");
+        tempBoxBg.Position = new(HoldX, 0);
         tempBoxBg.GetComponent<Picture>()!.HitTarget = false;
-        var tempBoxEnable = Kit.Picture("BlockPuzzle[SoftGlow]", new(290, 290), "TempBoxEnable");
-        tempBoxEnable.Position = new(396, 0);
+        var tempBoxEnable = Kit.Picture("BlockPuzzle[SoftGlow]", new(HoldSize + 40, HoldSize + 40), "TempBoxEnable");
+        tempBoxEnable.Position = new(HoldX, 0);
         tempBoxEnable.GetComponent<Picture>()!.HitTarget = false;
         tempBoxEnable.SetActive(false);
         tray.Add(tempBoxBg).Add(tempBoxEnable);
+        boardPart.tmpPos = [tempBoxBg.GetComponent<Picture>()!];
         var touchNode = new Node("TouchNode") { Position = new(0, TrayY), Size = new(1080, 320) };
         touchNode.BlocksInput = false;
         var slots = new List<Block>();
-        float[] xs = [-320, 0, 320, 396];
-        for (var i = 0; i < 4; i++) slots.Add(Slot(tray, touchNode, board, i, xs[i], i == 3 ? 250 : 300));
+        float[] xs = [-320, 0, 320, HoldX];
+        for (var i = 0; i < 4; i++) slots.Add(Slot(tray, touchNode, board, i, xs[i], i == 3 ? HoldSize : 300));
         scene.Add(touchNode);
 
         var rotate = RotateButton(scene, out var have, out var gold, out var mask, out var light);
