@@ -288,6 +288,7 @@ public sealed partial class GameScene : Component
     {
         isOpenDoor = false;
         foreach (var slot in blockList) slot.AdaptPos();
+        // The game has no tutorial runner yet: a tutorial that is due counts as done, and a game is dealt.
         if (LocalData.NeedShowGuide()) LocalData.NeedGuide = false;
         try
         {

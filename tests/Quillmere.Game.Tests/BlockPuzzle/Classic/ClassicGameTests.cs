@@ -198,6 +198,8 @@ public sealed class ClassicGameTests
 
         var scene = game.ClassicScene();
         Assert.True(game.Run(() => scene.checkGameOver()));
+        Assert.All(game.Run(() => scene.blockList.Take(3).SelectMany(b => b.GetGridsList()).ToList()),
+            grid => Assert.True(game.Run(grid.IsGray)));
         game.Wait(0.6f);
         Assert.True(game.Run(() => scene._isGameOver));
 
