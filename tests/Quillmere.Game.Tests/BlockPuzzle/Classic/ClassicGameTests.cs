@@ -160,6 +160,27 @@ public sealed class ClassicGameTests
     }
 
     [Fact]
+    public void Coming_back_to_a_game_whose_tray_was_cleared_starts_a_new_game_at_once()
+    {
+        using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 200));
+        game.Run(() =>
+        {
+            LocalData.LastBlocksInfo = "";
+            ProcedureUtil.ProcedureGameToMap();
+        });
+        game.WaitUntil(game.IsAt<ProcedureMap>);
+
+        game.OpenClassic();
+
+        var state = game.ClassicBoard();
+        Assert.Equal(0, state.Score);
+        Assert.Equal(Board(), state.Board);
+        Assert.Equal(3, state.Shapes.Split(',').Take(3).Count(s => s != "-1"));
+        Assert.Equal(5000, game.GetInt(LocalConfig.CLASSIC_BEST_SCORE));
+        Assert.Equal(0, game.GetInt(LocalConfig.CLASSIC_CUR_SCORE));
+    }
+
+    [Fact]
     public void Losing_focus_before_the_tray_is_back_keeps_the_saved_game()
     {
         using var game = GameDriver.Start(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 120));
