@@ -181,6 +181,18 @@ public sealed class ClassicGameTests
     }
 
     [Fact]
+    public void A_crash_mid_game_brings_back_the_game_as_it_was_last_saved()
+    {
+        using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 200));
+        var saved = game.ClassicBoard();
+        game.DropPiece(0, 7, 0).Wait(1.5f);
+
+        game.Kill().OpenClassic();
+
+        Assert.Equal(saved, game.ClassicBoard());
+    }
+
+    [Fact]
     public void Losing_focus_before_the_tray_is_back_keeps_the_saved_game()
     {
         using var game = GameDriver.Start(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 120));
