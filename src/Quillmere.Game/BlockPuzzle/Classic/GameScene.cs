@@ -295,7 +295,9 @@ public sealed partial class GameScene : Component
         isOpenDoor = false;
         foreach (var slot in blockList) slot.AdaptPos();
         if (LocalData.NeedShowGuide()) guideManager?.StartGuide();
-        else try
+        else
+        {
+            try
             {
                 ReloadLastBlocks();
             }
@@ -308,6 +310,7 @@ public sealed partial class GameScene : Component
                 foreach (var slot in blockList) EmptySlot(slot);
                 CreateNextBlocks(true);
             }
+        }
         _restored = true;
         hasShowRotateTipThisRound = false;
         CanClick = true;
