@@ -50,6 +50,7 @@ public sealed partial class Block
             blockStrReverse = BlockType % 2 == 0;
             Rebuild(turned);
         }
+        Scene?.CheckShowTempBoxTip();
         SetGray(!blockBoard.CanPlace(this), true);
         if (LocalData.NeedShowGuide()
             && Scene?.guideManager is { CurStep: 3, guideMask: { blockCenterPos: { } from, boardPos: { } to } hand })

@@ -266,6 +266,7 @@ public sealed partial class GameScene : Component
         var action = _onSHowAction;
         _onSHowAction = null;
         action();
+        CheckShowTempBoxTip();
     }
 
     public void OnHide()

@@ -79,4 +79,36 @@ public sealed class TutorialJourneyTests
         game.DropPiece(slot, 0, 0).Wait(1);
         Assert.NotEqual(0, game.ClassicBoard().Board.Split(',').Count(c => c != "0"));
     }
+
+    [Fact]
+    public void With_the_hold_slot_open_the_hand_points_a_last_stuck_piece_to_it_until_it_goes_there()
+    {
+        // A chequered board: no row has two empty cells side by side, so the flat bar fits nowhere.
+        var board = ClassicSave.WriteBoard([.. Enumerable.Range(0, 64).Select(i => (i / 8 + i % 8) % 2 == 0 ? 3 : 0)]);
+        using var game = GameDriver.Start(new Profile("hold-tip",
+        [
+            new(LocalConfig.NEED_GUIDE, 0),
+            new(LocalConfig.CLASSIC_BEST_SCORE, 5000),
+            new(LocalConfig.IsResetBlockByUp, 1),
+            new(LocalConfig.IsHoldAbTest, 1),
+            new(LocalConfig.CLASSIC_BOARD_INFO, board),
+            new(LocalConfig.CLASSIC_BLOCK_INFO, "-1,10,-1,-1"),
+            new(LocalConfig.CLASSIC_BLOCK_COLOR, "-1,2,-1,-1"),
+            new(LocalConfig.CLASSIC_CUR_SCORE, 300),
+        ])).OpenClassic();
+        var scene = game.ClassicScene();
+        var guide = scene.guideManager!;
+        game.Wait(1);
+
+        Assert.Equal(GuideManager.TempBoxTipStep, guide.CurStep);
+        Assert.True(game.Run(() => guide.imgArr!.ActiveSelf && guide.guideMask!.finger!.ActiveSelf));
+        Assert.False(game.Run(() => scene._isGameOver));
+
+        var hold = game.Run(() => scene.blockList[3].Node.WorldPosition);
+        game.DragBetween(game.Run(() => scene.blockList[1].Node.WorldPosition), hold - new Vector2(0, 300));
+        game.Wait(1);
+        Assert.Equal("10", game.ClassicBoard().Shapes.Split(',')[3]);
+        Assert.Equal(0, guide.CurStep);
+        Assert.False(game.Run(() => guide.Node.ActiveSelf));
+    }
 }
