@@ -3,6 +3,7 @@ using Quillmere.Driver;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Startup;
+using Quillmere.Game.Tests.BlockPuzzle.Foundation;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Forms;
 
@@ -86,7 +87,8 @@ public sealed class StartStopTests
         using var game = new Framework.FrameworkGame(new Dictionary<string, string>
         {
             ["tables/TileTable.json"] = "{ \"Ids\": [1, 2] }",
-        });
+            ["text/blockType.json"] = "{ \"typeList\": [] }",
+        }.WithBlockPuzzleStart());
         var preload = StartWithTable(game);
 
         game.Step();
@@ -105,7 +107,8 @@ public sealed class StartStopTests
         using var game = new Framework.FrameworkGame(new Dictionary<string, string>
         {
             ["tables/TileTable.json"] = "{ \"Ids\": [1] }",
-        });
+            ["text/blockType.json"] = "{ \"typeList\": [] }",
+        }.WithBlockPuzzleStart());
         // A new player's first two areas still need their bytes: the start queues them itself.
         string[] areas = ["DecorationArea_1", "DecorationArea_2"];
         var downloads = new Framework.FakeDownloads().Need(areas[0], 500).Need(areas[1], 500);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Quillmere.Engine.Timing;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
 
@@ -64,6 +65,19 @@ public sealed class TilePassModel : BaseModelService<TilePassModel, TilePassData
     public bool IsUnlockByDateTime => Data.endTime > Clock.Now;
 
     public bool IsOpen() => IsUnlockByLevel && IsUnlockByDateTime;
+
+    /// <summary>The targets that winning the current level gives: more on harder levels; none while the pass is shut.</summary>
+    public int GetOilDrumNum()
+    {
+        if (!IsOpen()) return 0;
+        TemporaryLevelCollectTargetNum = LevelReader.Instance.Config?.difficulty switch
+        {
+            1 => 3,
+            2 => 5,
+            _ => 1,
+        };
+        return TemporaryLevelCollectTargetNum;
+    }
 
     /// <summary>Hands the won level's targets to the map button; without a pending count the last one stays.</summary>
     public void RecordLevelCollectTargetNumByWin()

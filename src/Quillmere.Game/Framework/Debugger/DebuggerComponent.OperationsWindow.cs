@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
 using Quillmere.Game.Data.Player;
@@ -22,6 +23,9 @@ public sealed partial class DebuggerComponent
 
         int decorationChapter;
 
+        // The level to open, shown until opened; it starts at the level the player has reached.
+        int? targetLevel;
+
         // The weights as the fields show them until applied; read from the game when the page is first drawn.
         float? closureOutside, closureCenter;
         int? clearLines, clearTarget;
@@ -29,6 +33,7 @@ public sealed partial class DebuggerComponent
         protected override void OnDrawScrollableWindow()
         {
             DrawTitle("<b>Operations</b>");
+            DrawTargetLevel();
             DrawButton("Clear all Saved Data", ClearAllSavedData, Tone.Red);
             // The saved flag and the popup switch are one value: inverting each in turn would undo the change.
             DrawButton("Clear Remove Ads State",
@@ -74,6 +79,23 @@ public sealed partial class DebuggerComponent
                 step => clearLines += step, () => Globals.ClearLinesWeight = clearLines!.Value);
             WeightRow("调整消除目标权重", clearTarget.Value.ToString(CultureInfo.InvariantCulture),
                 step => clearTarget += step, () => Globals.ClearTargetWeight = clearTarget!.Value);
+        }
+
+        void DrawTargetLevel()
+        {
+            targetLevel ??= GameManager.PlayerData.NowLevel;
+            DrawButton("<<", () => targetLevel = Math.Max(1, targetLevel!.Value - 1));
+            DrawItem("Level", targetLevel.Value.ToString(CultureInfo.InvariantCulture));
+            DrawButton(">>", () => targetLevel = targetLevel!.Value + 1);
+            DrawButton("Open Target Level", () => OpenTargetLevel(targetLevel!.Value));
+        }
+
+        /// <summary>Makes the level the next one to play, loads it and starts the screens again.</summary>
+        internal static void OpenTargetLevel(int level)
+        {
+            LocalData.PlayerPassLevel = level;
+            LevelReader.Instance.LoadLevel(level);
+            GameManager.UI.OnInit();
         }
 
         void WeightRow(string caption, string value, Action<int> step, Action apply)

@@ -1,5 +1,8 @@
 using System.Collections;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Legacy;
+using Quillmere.Game.BlockPuzzle.Shapes;
+using Quillmere.Game.BlockPuzzle.Skins;
 using Quillmere.Game.Framework.Startup;
 
 namespace Quillmere.Game.Framework.Procedure;
@@ -32,7 +35,15 @@ public sealed class InitializeBlockPuzzle : Component
     {
         (string Name, Action Step)[] steps =
         [
+            ("the config tables", CfgFiles.LoadAll),
             ("the local save", LocalData.Init),
+            ("the old rank service", () =>
+            {
+                if (AnalyticsManagerOld.Exists) AnalyticsManagerOld.Instance.Init();
+            }),
+            ("the piece shapes", () => BlockTypeConfig.Instance().ParseType()),
+            ("the robot names", () => PlayerManager.Instance.LoadData()),
+            ("the old text table", () => LanguageManager.Instance.Init()),
             ("the version reward", CheckVersionReward),
         ];
         foreach (var (name, step) in steps)
@@ -49,6 +60,8 @@ public sealed class InitializeBlockPuzzle : Component
                 yield break;
             }
         }
+        // The skins load on their own; nothing waits for them.
+        SkinManager.Instance?.Preload();
         SuccessAction?.Invoke();
         Node.Destroy();
     }

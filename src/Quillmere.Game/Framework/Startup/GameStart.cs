@@ -30,6 +30,7 @@ public static class GameStart
         {
             FormTemplates.Register(runtime.Assets);
             ItemSlotTemplates.Register(runtime.Assets);
+            BlockPuzzle.Effects.PuzzleTemplates.Register(runtime.Assets);
             if (setup.Screen is not { } name)
             {
                 runtime.Root.Add(GameRoot.Create());

@@ -133,16 +133,20 @@ public abstract partial class ItemSlot : Component
     }
 
     /// <summary>
-    /// A cached load into an image that takes a given size on arrival, or the picture's own size when none is given.
+    /// A cached load into an image that takes a given size on arrival, or the picture's own size when none is given;
+    /// <paramref name="arrived"/> runs after that.
     /// </summary>
-    protected bool LoadSizedPicture(Picture? image, string spriteKey, Vector2? size)
+    protected bool LoadSizedPicture(Picture? image, string spriteKey, Vector2? size, Action? arrived = null)
         => LoadRewardSpriteCached(spriteKey, sprite =>
         {
-            if (image is null) return;
-            image.Sprite = sprite;
-            if (size is { } fixedSize) image.Node.Size = fixedSize;
-            else image.SetNativeSize();
-            FitPicture(image);
+            if (image is not null)
+            {
+                image.Sprite = sprite;
+                if (size is { } fixedSize) image.Node.Size = fixedSize;
+                else image.SetNativeSize();
+                FitPicture(image);
+            }
+            arrived?.Invoke();
         });
 
     /// <summary>

@@ -1,0 +1,114 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Quillmere.Game.BlockPuzzle.Levels;
+
+/// <summary>
+/// Loads an authored level by number. A file "Levels-1010/n.json" in the player's data folder takes the place of
+/// the built-in level n; one that cannot be read as a level is logged and the built-in level is used instead.
+/// </summary>
+public sealed class LevelReader
+{
+    public const string Folder = "Levels-1010/";
+
+    static readonly JsonSerializerOptions s_Read = new()
+    {
+        IncludeFields = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    public int levelID;
+    public LevelConfig1010? Config;
+
+    public static LevelReader instance => Runtime.Current.ServiceOrNew<LevelReader>();
+    public static LevelReader Instance => instance;
+
+    /// <summary>Cells per board line.</summary>
+    public int LineCount => 8;
+
+    public void LoadLevel(int level)
+    {
+        levelID = level;
+        Config = ReadOverride(level) ?? ReadBuiltIn(level);
+    }
+
+    /// <summary>The level's text as a record; a text that does not map exactly onto one is an error.</summary>
+    public static LevelConfig1010 Parse(string text)
+        => JsonSerializer.Deserialize<LevelConfig1010>(text, s_Read)
+           ?? throw new JsonException("A level file holds null.");
+
+    static LevelConfig1010? ReadBuiltIn(int level)
+    {
+        var assets = Runtime.Current.Assets;
+        var address = Folder + level.ToString(CultureInfo.InvariantCulture);
+        return assets.HasText(address) ? Parse(assets.Text(address)!) : null;
+    }
+
+    static LevelConfig1010? ReadOverride(int level)
+    {
+        if (Runtime.Current.Options.DataFolder is not { } folder) return null;
+        // The name is the level's number, so the path cannot leave the folder.
+        var file = Path.Combine(folder, "Levels-1010", level.ToString(CultureInfo.InvariantCulture) + ".json");
+        if (!File.Exists(file)) return null;
+        try
+        {
+            var config = Parse(File.ReadAllText(file));
+            CheckBoard(config);
+            return config;
+        }
+        catch (Exception error) when (error is JsonException or FormatException or OverflowException or IOException
+                                          or UnauthorizedAccessException or InvalidDataException)
+        {
+            Runtime.Current.Log.Error($"The level file {Folder}{level}.json in the data folder is not used: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>A board of 64 cells, each one or more integer codes.</summary>
+    static void CheckBoard(LevelConfig1010 config)
+    {
+        if (config.placeList is null) throw new InvalidDataException("It has no placeList.");
+        if (config.presetShapes is null) throw new InvalidDataException("It has no presetShapes.");
+        var cells = ParseCells(config.placeList);
+        if (cells.Count != 64) throw new InvalidDataException($"Its board has {cells.Count} cells, not 64.");
+    }
+
+    static List<List<int>> ParseCells(string placeList)
+        => placeList.Split(',')
+            .Select(cell => cell.Split(':').Select(code => int.Parse(code, CultureInfo.InvariantCulture)).ToList())
+            .ToList();
+
+    /// <summary>The board's preset content, one list of codes per cell, row by row from the top left.</summary>
+    public List<List<int>> GetPresetBlocks() => ParseCells(Config!.placeList!);
+
+    /// <summary>The shapes dealt first, in order; entries that are not "shape:number" are skipped.</summary>
+    public List<int> GetPresetShapes()
+    {
+        var shapes = new List<int>();
+        var text = Config!.presetShapes!;
+        if (text.Length == 0) return shapes;
+        foreach (var entry in text.Split(','))
+        {
+            var parts = entry.Split(':');
+            if (parts.Length == 2) shapes.Add(int.Parse(parts[0], CultureInfo.InvariantCulture));
+        }
+        return shapes;
+    }
+
+    /// <summary>The older weights "group:weight,...", repeated groups summed; unreadable parts count as 0.</summary>
+    public Dictionary<int, float> GetWeightDic()
+    {
+        var weights = new Dictionary<int, float>();
+        if (Config is null || string.IsNullOrEmpty(Config.weight)) return weights;
+        foreach (var entry in Config.weight.Split(','))
+        {
+            var parts = entry.Split(':');
+            var key = int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.CurrentCulture, out var k) ? k : 0;
+            var value = parts.Length > 1
+                        && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.CurrentCulture, out var v) ? v : 0;
+            weights[key] = weights.GetValueOrDefault(key) + value;
+        }
+        return weights;
+    }
+}
