@@ -50,15 +50,15 @@ public sealed partial class ClearParticleEffect
             Spread = 150,
             Gravity = new(0, -2200),
             Drag = 0.6f,
-            StartSize = (22f, 36f),
-            EndSize = (6f, 12f),
+            StartSize = (30f, 48f),
+            EndSize = (10f, 18f),
             StartRotation = (0f, 360f),
             Spin = (-540f, 540f),
             EndColor = new SKColor(255, 255, 255, 0),
             Shape = EmitShape.Rect,
             MaxParticles = 24,
         };
-        system.Bursts.Add(new ParticleBurst(0, 9));
+        system.Bursts.Add(new ParticleBurst(0, 10));
         return system;
     }
 
@@ -72,20 +72,20 @@ public sealed partial class ClearParticleEffect
             Loop = false,
             Duration = 0.6f,
             Rate = 0,
-            Lifetime = (0.35f, 0.65f),
-            Speed = (140f, 360f),
+            Lifetime = (0.55f, 0.9f),
+            Speed = (120f, 300f),
             Direction = 90,
             Spread = 50,
             Gravity = new(0, 500),
             Drag = 1.5f,
-            StartSize = (110f, 160f),
+            StartSize = (140f, 200f),
             EndSize = (20f, 40f),
-            StartColor = new SKColor(255, 246, 200),
-            EndColor = new SKColor(255, 110, 40, 0),
+            StartColor = new SKColor(255, 250, 220),
+            EndColor = new SKColor(255, 150, 50, 0),
             Shape = EmitShape.Rect,
             MaxParticles = 16,
         };
-        system.Bursts.Add(new ParticleBurst(0, 6));
+        system.Bursts.Add(new ParticleBurst(0, 7));
         return system;
     }
 }

@@ -18,9 +18,9 @@ public sealed partial class ComboEffect
             Color = Palette.Light(Tone.Yellow),
             OutlineColor = Palette.Dark(Tone.Purple),
             OutlineWidth = 8,
-        }, new Vector2(420, 100), "Word");
+        }, new Vector2(420, 140), "Word");
         word.Position = new(0, 70);
-        var number = new Node("Steak") { Size = new(420, 170), Position = new(0, -40) };
+        var number = new Node("Steak") { Size = new(420, 240), Position = new(0, -50) };
         var label = new Label("2", Styles.OnColor(Tone.Orange, 150) with
         {
             Color = SKColors.White,

@@ -23,13 +23,13 @@ public sealed partial class FloatingEffect
             Color = new SKColor(255, 72, 244),
             OutlineColor = new SKColor(123, 34, 136),
             OutlineWidth = 10,
-        }, new Vector2(660, 150), "Effect");
+        }, new Vector2(660, 190), "Effect");
         compliment.GetComponent<Label>()!.Wrap = false;
         compliment.GetComponent<Label>()!.ShrinkToFit = true;
         compliment.Position = new(0, 50);
 
-        var score = new Node("Score") { Size = new(400, 110), Position = new(0, -80) };
-        var scoreText = new Node("Text") { Size = new(400, 110) };
+        var score = new Node("Score") { Size = new(400, 160), Position = new(0, -90) };
+        var scoreText = new Node("Text") { Size = new(400, 160) };
         var scoreLabel = new Label("+0", Styles.Gold(90)) { Wrap = false };
         scoreText.With(scoreLabel);
         score.Add(scoreText);

@@ -59,6 +59,8 @@ public abstract class ItemFly : Component
         text.Position = Vector2.Zero;
         fadeText.Color = fadeText.Color.WithAlpha(0);
         text.SetAsLastSibling();
+        // The label rides over the pieces that have just been made.
+        fadeNode.SetAsLastSibling();
         fadeText.FadeTo(1, times.TextFadeIn);
         Tweens.Sequence(text)
             .Append(text.ScaleTo(1, times.TextGrow))

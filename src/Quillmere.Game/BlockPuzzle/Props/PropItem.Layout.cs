@@ -16,7 +16,7 @@ public sealed partial class PropItem
         var iconParent = new Node("IconParent") { Size = new(130, 130), Position = new(0, 20) };
         var icon = new Picture { PreserveAspect = true, HitTarget = false };
         iconParent.Add(new Node("Icon").With(icon).Fill());
-        var count = new Node("Num") { Size = new(200, 70), Position = new(0, -70) };
+        var count = new Node("Num") { Size = new(220, 110), Position = new(0, -70) };
         var label = new Label("", Styles.Gold(56)) { Wrap = false };
         count.With(label);
         scaled.Add(glow).Add(iconParent).Add(count);

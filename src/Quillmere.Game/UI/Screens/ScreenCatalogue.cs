@@ -1,3 +1,4 @@
+using Quillmere.Game.BlockPuzzle.Effects;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Account;
 using Quillmere.Game.Data.Ads;
@@ -83,6 +84,11 @@ public static class ScreenCatalogue
         WithServices(nameof(LocalDataPanelManager), () => LocalDataPanels((48, 12850))),
         // The largest figures, at the smallest coin size.
         WithServices("LocalDataPanelManager.Rich", () => LocalDataPanels((950, 12345678))),
+        // The board's effects mid-play over a game in progress: line sweeps with the streak and the compliment,
+        // the flash of a dropped piece, coins and collectibles in flight, the prop badges and items, the black fade.
+        .. Enum.GetValues<BoardEffectsSample.Kind>().Select(kind => WithServices(
+            kind == BoardEffectsSample.Kind.Fade ? nameof(FadeInOut) : $"BoardEffects.{kind}",
+            () => BoardEffectsSample.Open(kind))),
         .. ArtSheet.Pages.Select(page => new Entry(page.Name, () => ArtSheet.Open(page.Folders, page.Columns, page.Cell))),
         new(BlockPuzzle.Art.SkeletonSheet.Name, BlockPuzzle.Art.SkeletonSheet.Open),
     ];
