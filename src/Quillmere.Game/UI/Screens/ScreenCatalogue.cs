@@ -1,4 +1,5 @@
 using Quillmere.Game.BlockPuzzle.Effects;
+using Quillmere.Game.BlockPuzzle.Dialogs;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Account;
 using Quillmere.Game.Data.Ads;
@@ -89,6 +90,12 @@ public static class ScreenCatalogue
         .. Enum.GetValues<BoardEffectsSample.Kind>().Select(kind => WithServices(
             kind == BoardEffectsSample.Kind.Fade ? nameof(FadeInOut) : $"BoardEffects.{kind}",
             () => BoardEffectsSample.Open(kind))),
+        WithServices(nameof(ReviveForm), DialogSamples.Revive),
+        WithServices(nameof(GameOverForm), () => DialogSamples.GameOver(DialogSamples.Score)),
+        WithServices("GameOverForm.NewBest", () => DialogSamples.GameOver(5210)),
+        WithServices(nameof(TipForm), DialogSamples.Tip),
+        WithServices(nameof(LoadTipForm), LoadTipForm.Show),
+        Form<GameSettingPanel>(),
         .. ArtSheet.Pages.Select(page => new Entry(page.Name, () => ArtSheet.Open(page.Folders, page.Columns, page.Cell))),
         new(BlockPuzzle.Art.SkeletonSheet.Name, BlockPuzzle.Art.SkeletonSheet.Open),
     ];

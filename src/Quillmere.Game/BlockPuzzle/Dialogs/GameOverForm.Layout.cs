@@ -1,0 +1,112 @@
+using Quillmere.Game.BlockPuzzle.Views;
+using Quillmere.Game.Data.Localization;
+using Quillmere.Game.UI.Forms;
+using Quillmere.Game.UI.Look;
+using Quillmere.Game.UI.Widgets;
+
+namespace Quillmere.Game.BlockPuzzle.Dialogs;
+
+public sealed partial class GameOverForm
+{
+    public static Node Create()
+    {
+        var form = new Node(nameof(GameOverForm)).Fill();
+        static Node Fit(Node text)
+        {
+            var label = text.GetComponent<Label>()!;
+            label.Wrap = false;
+            label.ShrinkToFit = true;
+            return text;
+        }
+        var background = new Node("BG").Fill().With(new Picture());
+        var shadow = Kit.Dim("ShadowFade");
+        form.Add(background).Add(shadow);
+
+        // The common panel: the score large, the best below it in a recess.
+        var common = new Node("CommonPanel") { Size = new(760, 470) }.With(Stack.Column(16));
+        common.Add(Kit.Text("Block.Score", Styles.Heading, new(700, 80), "Score_Title"));
+        var scoreCur = Fit(Kit.PlainText("0", Styles.OnScene(170), new(700, 220), "ScoreCur_Text"));
+        var best = Kit.Well(new(620, 130), "Best");
+        var bestRow = new Node("Row") { Size = new(560, 120) }.With(Stack.Row(18));
+        bestRow.Add(Kit.Picture("Icons[Crown]", new(100), "Crown"))
+            .Add(Kit.Text("Block.Best", Styles.Heading, new(170, 90), "Best_Title"));
+        var bestAll = Fit(Kit.PlainText("0", Styles.Gold(70), new(240, 110), "BestAll_Text"));
+        bestRow.Add(bestAll);
+        best.Add(bestRow);
+        common.Add(scoreCur).Add(best);
+
+        // The new-record panel: a trophy and the score under its own title.
+        var record = new Node("NewPanel") { Size = new(760, 470) }.With(Stack.Column(10));
+        record.Add(Kit.Picture("Icons[Trophy]", new(170), "Trophy"));
+        var recordTitle = Fit(Kit.Text("Block.New Best!", Styles.OnColor(Tone.Orange, 84), new(700, 120), "BestScore_Text"));
+        var scoreNew = Fit(Kit.PlainText("0", Styles.OnScene(170), new(700, 220), "ScoreNew_Text"));
+        record.Add(recordTitle).Add(scoreNew);
+        record.SetActive(false);
+
+        var play = Kit.Button<DelayButton>("Block.Play Again", Tone.Green, new(580, 184), "continueBtn");
+
+        var card = Kit.Popup<DelayButton>("Block.Game Over", new(900, 1010), common, record, play);
+        form.Add(card);
+
+        // Sparkles beside the ribbon, for the light board only.
+        var sparks = new Node?[2];
+        for (var i = 0; i < sparks.Length; i++)
+        {
+            var spark = Kit.Picture("Icons[Spark]", new(90), $"TextLightBg{i}");
+            spark.Anchor = new(i == 0 ? 0 : 1, 1);
+            spark.Position = new(i == 0 ? 90 : -90, 40);
+            card.Add(spark);
+            sparks[i] = spark;
+        }
+
+        // The activities' entrances sit under the card, hidden while their activities are closed.
+        var entrances = new Node("Entrances") { Size = new(900, 170) }.With(Stack.Row(40));
+        entrances.Anchor = new(0.5f, 0);
+        entrances.Position = new(0, 160);
+        Node Entrance(string name, string icon)
+        {
+            var button = Kit.IconButton(icon, Tone.Purple, name, 150);
+            button.Add(new Node(name + "AniStart") { Size = new(10, 10) });
+            button.SetActive(false);
+            entrances.Add(button);
+            return button;
+        }
+        var hotball = Entrance("hotball", "Icons[Spark]");
+        var weekly = Entrance("weeklyScore", "Icons[Trophy]");
+        var high = Entrance("HighScore", "Icons[Crown]");
+        form.Add(entrances);
+
+        var view = new GameOverView
+        {
+            bgImage = background.GetComponent<Picture>(),
+            txtScoreCur = scoreCur.GetComponent<Label>(),
+            txtBestAll = bestAll.GetComponent<Label>(),
+            txtScoreNew = scoreNew.GetComponent<Label>(),
+            ShadowFade = shadow,
+            continueBtn = play,
+            bestScoreText = recordTitle.GetComponent<LocalizedText>(),
+            goCommonPanel = common,
+            goNewPanel = record,
+            hotball = hotball,
+            hotballAniStart = hotball.Find("hotballAniStart"),
+            weeklyScore = weekly,
+            weeklyScoreAniStart = weekly.Find("weeklyScoreAniStart"),
+            HighScore = high,
+            HighScoreAniStart = high.Find("HighScoreAniStart"),
+        };
+        var gameOver = new GameOverForm
+        {
+            UIType = UIFormType.PopupUI,
+            bgImage = view.bgImage,
+            oldLogic = view,
+            textLightBg = sparks,
+            hotball = hotball,
+            weeklyScore = weekly,
+            HighScore = high,
+            card = card,
+        };
+        play.GetComponent<DelayButton>()!.Clicked += view.OnBtnPlay;
+        card.Find("Close_Btn")!.GetComponent<DelayButton>()!.Clicked += gameOver.OnCloseBtnClicked;
+        return form.With(view).With(gameOver);
+    }
+}

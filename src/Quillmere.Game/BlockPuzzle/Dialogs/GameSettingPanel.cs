@@ -1,0 +1,126 @@
+using Quillmere.Engine.Assets;
+using Quillmere.Game.Data.Events;
+using Quillmere.Game.Data.Localization;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Event;
+using Quillmere.Game.Framework.Procedure;
+using Quillmere.Game.Framework.Sound;
+using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.UI.Forms;
+using Quillmere.Game.UI.Widgets;
+
+namespace Quillmere.Game.BlockPuzzle.Dialogs;
+
+/// <summary>
+/// The classic game's pause menu: music, sound and vibration switches, the theme picker, retry and quit. A switch
+/// is on when its saved "muted" flag is off, and it flips between its looks at once.
+/// </summary>
+public sealed partial class GameSettingPanel : PopupMenuForm
+{
+    public DelayButton? BG_Btn;
+    public DelayButton? Close_Btn;
+    public DelayButton? Continue_Btn;
+    public DelayButton? Theme_Btn;
+    public DelayButton? Quit_Btn;
+    public SwitchButton? Music_Btn;
+    public SwitchButton? Audio_Btn;
+    public SwitchButton? Shake_Btn;
+    public Picture? BgImage;
+    public Sprite[] BgSprites = [];
+    public LocalizedText? Tittle_Text;
+
+    public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
+    {
+        GameManager.Event.Subscribe(RewardAdEarnedRewardEventArgs.EventId, OnRewardAdEarned);
+        var player = GameManager.PlayerData;
+        Music_Btn?.SetStatus(!player.MusicMuted, false);
+        Audio_Btn?.SetStatus(!player.AudioMuted, false);
+        Shake_Btn?.SetStatus(!player.ShakeMuted, false);
+        if (BG_Btn is not null) EngineUtility.SetBtnEvent(BG_Btn, () => { });
+        if (Close_Btn is not null) EngineUtility.SetBtnEvent(Close_Btn, Hide);
+        if (Continue_Btn is not null) EngineUtility.SetBtnEvent(Continue_Btn, OnRetry);
+        if (Quit_Btn is not null) EngineUtility.SetBtnEvent(Quit_Btn, OnQuit);
+        Bind(Music_Btn, OnMusic);
+        Bind(Audio_Btn, OnAudio);
+        Bind(Shake_Btn, OnShake);
+        Tittle_Text?.SetMaterialPreset(MaterialPresetName.LevelNormal);
+        if (BgImage is not null && BgSprites.Length > 0) BgImage.Sprite = BgSprites[0];
+        base.OnInit(uiGroup, completeAction, userData);
+    }
+
+    static void Bind(SwitchButton? button, Action action)
+    {
+        if (button is null) return;
+        button.ClearClicks();
+        button.Clicked += action;
+    }
+
+    public override void OnHide(Action? hideSuccessAction, object? userData)
+    {
+        BG_Btn?.OnReset();
+        Close_Btn?.OnReset();
+        Theme_Btn?.OnReset();
+        Continue_Btn?.OnReset();
+        Quit_Btn?.OnReset();
+        base.OnHide(hideSuccessAction, userData);
+    }
+
+    public override void OnRelease()
+    {
+        GameManager.Event.Unsubscribe(RewardAdEarnedRewardEventArgs.EventId, OnRewardAdEarned);
+        base.OnRelease();
+    }
+
+    void OnRewardAdEarned(object? sender, GameEventArgs e)
+    {
+        if (e is RewardAdEarnedRewardEventArgs { UserData: "RestartGame" }) Hide();
+    }
+
+    void Hide() => GameManager.UI.HideUIForm(this);
+
+    void OnMusic()
+    {
+        var player = GameManager.PlayerData;
+        var muted = !player.MusicMuted;
+        player.MusicMuted = muted;
+        if (GameManager.Sound is { } sound)
+        {
+            sound.MuteMusic(muted);
+            if (muted) sound.StopMusic(0);
+            else sound.PlayMusic(player.BGMusicName);
+        }
+        Music_Btn?.ShowStatusChangeAnim(!muted, false);
+    }
+
+    void OnAudio()
+    {
+        var player = GameManager.PlayerData;
+        var muted = !player.AudioMuted;
+        player.AudioMuted = muted;
+        GameManager.Sound?.MuteAudio(muted);
+        Audio_Btn?.ShowStatusChangeAnim(!muted, false);
+    }
+
+    void OnShake()
+    {
+        var player = GameManager.PlayerData;
+        var muted = !player.ShakeMuted;
+        player.ShakeMuted = muted;
+        Shake_Btn?.ShowStatusChangeAnim(!muted, false);
+    }
+
+    /// <summary>Retry: the running game starts over.</summary>
+    void OnRetry()
+    {
+        GameManager.Analytics.RecordMessageByEvent("f_classic_retry");
+        Hide();
+    }
+
+    /// <summary>Quit: the running game is kept for next time and the game goes back to the map.</summary>
+    void OnQuit()
+    {
+        GameManager.Analytics.RecordMessageByEvent("f_classic_quit");
+        Hide();
+        ProcedureUtil.ProcedureGameToMap();
+    }
+}

@@ -1,0 +1,147 @@
+using System.Globalization;
+using Quillmere.Engine.Assets;
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Legacy;
+using Quillmere.Game.Data.Localization;
+using Quillmere.Game.Framework;
+
+namespace Quillmere.Game.BlockPuzzle.Views;
+
+/// <summary>
+/// The game-over card: the final score counts up over a second, with the best score beside it (or the new-record
+/// panel), and only once the count has ended may the player play again or leave.
+/// </summary>
+public sealed class GameOverView : BaseView
+{
+    const float CountUpSeconds = 1;
+
+    public Picture? bgImage;
+    public Label? txtScoreCur;
+    public Label? txtBestAll;
+    public Label? txtScoreNew;
+    public Node? ShadowFade;
+
+    /// <summary>The play button; rewards granted on the card fly to where it stands.</summary>
+    public Node? continueBtn;
+
+    public LocalizedText? bestScoreText;
+    public Node? goCommonPanel;
+    public Node? goNewPanel;
+    public Node? hotball;
+    public Node? hotballAniStart;
+    public Node? weeklyScore;
+    public Node? weeklyScoreAniStart;
+    public Node? HighScore;
+    public Node? HighScoreAniStart;
+
+    public int _curScore;
+
+    /// <summary>The count-up has ended, so the card may be left.</summary>
+    public bool canClose;
+
+    public Tween? _scoreTweener;
+
+    /// <summary>Plays the activities' score animations once the count-up ends.</summary>
+    public Action? _addScoreAction;
+
+    public bool _showBest;
+
+    protected override void OnWake()
+    {
+        canClose = false;
+        LocalData.CombomIntervalNum = 0;
+        LocalData.CombomNum = 0;
+    }
+
+    /// <summary>
+    /// Shows the card for a settled game: its score, the best score as it stood before the game, and the game's
+    /// background.
+    /// </summary>
+    public void ShowSelf(int curScore, int scoreAll, Sprite? bgSprite)
+    {
+        Node.SetActive(true);
+        _showBest = scoreAll < curScore;
+        goNewPanel?.SetActive(_showBest);
+        goCommonPanel?.SetActive(!_showBest);
+        if (bgImage is not null) bgImage.Sprite = bgSprite;
+        if (GameManager.PlayerData.BGImageIndex == 1) ShadowFade?.SetActive(false);
+        _curScore = curScore;
+        if (txtScoreCur is not null) txtScoreCur.Text = "0";
+        if (txtScoreNew is not null) txtScoreNew.Text = "0";
+        if (txtBestAll is not null) txtBestAll.Text = Number(LocalData.ClassicBestScore);
+        if (_showBest) SoundManagerOld.instance.PlaySound("audio_new_record", false);
+        AfterPanelIn();
+        ReportWeekBest();
+    }
+
+    /// <summary>
+    /// Gives the old weekly rank the week's best: a player without a rank id is named, if need be, and added; one
+    /// whose own row holds less gets a new row.
+    /// </summary>
+    static void ReportWeekBest()
+    {
+        var rank = AnalyticsManagerOld.Instance;
+        var weekBest = LocalData.ClassicBestScoreWeek;
+        if (string.IsNullOrEmpty(LocalData.RankID))
+        {
+            var names = PlayerManager.Instance;
+            if (string.IsNullOrEmpty(LocalData.NickName) && names.nickNameList.Length > 0) LocalData.NickName = names.GetRandomName();
+            rank.FirstAddPlayerToServer(LocalData.NickName, weekBest);
+        }
+        else if (rank.GetMyRankData() is { } own && own.score < weekBest)
+            rank.SavePlayerData(new RankDataOld(LocalData.RankID, LocalData.NickName, weekBest));
+    }
+
+    /// <summary>Counts the score up from 0 in a second into the panel that shows.</summary>
+    public void AfterPanelIn()
+    {
+        _scoreTweener?.Kill();
+        SoundManagerOld.instance.PlaySound("audio_increase_score", false);
+        var target = _showBest ? txtScoreNew : txtScoreCur;
+        var ended = false;
+        void End()
+        {
+            if (ended) return;
+            ended = true;
+            OnScoreTweenerKill();
+        }
+        var shown = 0f;
+        _scoreTweener = Tweens.To(() => shown, value =>
+        {
+            shown = value;
+            if (target is not null) target.Text = Number((int)MathF.Floor(value));
+        }, _curScore, CountUpSeconds, this).OnComplete(End).OnKill(End);
+    }
+
+    /// <summary>The end of the count-up, however it ended: the card may now be left.</summary>
+    public void OnScoreTweenerKill()
+    {
+        canClose = true;
+        var pending = _addScoreAction;
+        _addScoreAction = null;
+        pending?.Invoke();
+    }
+
+    /// <summary>Lets the card be left although the count-up has not ended; the weekly league's welcome uses it.</summary>
+    public void SetCanClose() => canClose = true;
+
+    /// <summary>The play button: only once the count-up has ended.</summary>
+    public void OnBtnPlay()
+    {
+        if (!canClose) return;
+        SoundManagerOld.instance.PlaySound("audio_click_button", false);
+        Close();
+        if (Node.GetComponent<UI.Forms.UIForm>() is { } form && !form.IsDestroyed) GameManager.UI.HideUIForm(form);
+        _scoreTweener?.Kill();
+        GameManager.Analytics.RecordMessageByEvent("f_classic_open");
+    }
+
+    protected override void OnDestroyed()
+    {
+        var pending = _addScoreAction;
+        _addScoreAction = null;
+        pending?.Invoke();
+    }
+
+    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
