@@ -1,5 +1,5 @@
-using Quillmere.Game.BlockPuzzle.Effects;
 using Quillmere.Game.BlockPuzzle.Dialogs;
+using Quillmere.Game.BlockPuzzle.Effects;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Account;
 using Quillmere.Game.Data.Ads;
