@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using Quillmere.Engine.Input;
+using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 
@@ -7,7 +8,7 @@ namespace Quillmere.Driver;
 
 /// <summary>
 /// A place from which a player can go on playing. A game is stuck when it is at none of them and no way back leads
-/// to one. The kit screen and the map are homes; the boards add theirs as they come.
+/// to one. The kit screen, the map and the classic board are homes; the level board adds its own when it comes.
 /// </summary>
 public sealed record Home(string Name, Func<GameDriver, bool> IsAt)
 {
@@ -16,6 +17,8 @@ public sealed record Home(string Name, Func<GameDriver, bool> IsAt)
         new("the kit screen", game => game.IsShown("KitScreen")),
         // The map's procedure: the map's own screens come with the map.
         new("the map", game => game.Run(() => IsCurrent<ProcedureMap>())),
+        new("the classic board", game => game.Run(() =>
+            IsCurrent<ProcedureGame>() && GameScene.Instance is { Node.ActiveInHierarchy: true })),
     ];
 
     static bool IsCurrent<T>() where T : ProcedureBase

@@ -1,12 +1,14 @@
 using System.Collections.Immutable;
 using Quillmere.Engine.Storage;
+using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.UI.Screens;
 
 namespace Quillmere.Driver;
 
 /// <summary>
-/// A save to start a game from, as saved values. Fresh is a first start; advanced is a player who has been at it a
-/// while. Features that keep progress add their keys to the advanced profile.
+/// A save to start a game from, as saved values. Fresh is a first start, which goes straight into a classic game;
+/// advanced is a player who has been at it a while. Features that keep progress add their keys to the advanced
+/// profile.
 /// </summary>
 public sealed record Profile(string Name, ImmutableArray<KeyValuePair<string, object>> Values)
 {
@@ -15,6 +17,9 @@ public sealed record Profile(string Name, ImmutableArray<KeyValuePair<string, ob
     public static readonly Profile Advanced = new("advanced",
     [
         new(KitScreen.CoinsKey, 98_750),
+        // Past the first game's tutorial, with a best score: the start lands on the map.
+        new(LocalConfig.NEED_GUIDE, 0),
+        new(LocalConfig.CLASSIC_BEST_SCORE, 4820),
     ]);
 
     /// <summary>Writes the values into an empty save.</summary>

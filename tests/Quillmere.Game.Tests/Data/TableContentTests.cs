@@ -125,7 +125,7 @@ public sealed class TableContentTests
     {
         using var game = GameDriver.Start();
         game.Step();
-        game.WaitUntil(() => game.Run(() => GameManager.Procedure.CurrentProcedure is ProcedureMap), 30, "the map");
+        game.WaitUntil(() => game.Run(() => GameManager.Procedure.CurrentProcedure is ProcedureMap or ProcedureGame), 30, "the end of the start");
         // The objectives load their own tables; read them the same way.
         game.Run(() =>
         {

@@ -21,7 +21,7 @@ public sealed class GameSwitchTests
     [Fact]
     public void Screens_switch_between_the_map_and_the_games_and_only_the_current_procedure_listens()
     {
-        using var game = GameDriver.Start();
+        using var game = GameDriver.Start(Profile.Advanced);
         game.Step();
         Reach(game, nameof(ProcedureMap));
         Assert.Equal(1, Listeners(game));

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmere.Driver;
+using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Startup;
@@ -17,13 +18,13 @@ public sealed class StartUpTests
         => game.Run(() => GameManager.UI.GetUIForm<SplashLoadingMenuManager>()?.loadingText?.Target?.Text);
 
     [Fact]
-    public void A_first_launch_runs_the_splash_to_the_map_and_the_bar_never_shows_more_than_95_while_it_loads()
+    public void A_first_launch_runs_the_splash_into_the_first_game_and_the_bar_never_shows_more_than_95_while_it_loads()
     {
         using var game = GameDriver.Start();
         game.Step();
         var seen = new List<string> { Current(game)! };
         var percentagesWhileLoading = new List<int>();
-        for (var frame = 0; frame < 60 * 20 && Current(game) != nameof(ProcedureMap); frame++)
+        for (var frame = 0; frame < 60 * 20 && Current(game) != nameof(ProcedureGame); frame++)
         {
             game.Step();
             var name = Current(game);
@@ -34,7 +35,7 @@ public sealed class StartUpTests
 
         Assert.Equal(
             [nameof(ProcedureLaunch), nameof(ProcedureMenu), nameof(ProcedureResourcesPreload),
-             nameof(ProcedureMapPreload), nameof(ProcedureMap)], seen);
+             nameof(ProcedureMapPreload), nameof(ProcedureGame)], seen);
         Assert.NotEmpty(percentagesWhileLoading);
         Assert.All(percentagesWhileLoading, p => Assert.InRange(p, 0, 95));
         Assert.Equal("Loading 100%", SplashText(game));
@@ -90,6 +91,8 @@ public sealed class StartStopTests
             ["text/blockType.json"] = "{ \"typeList\": [] }",
         }.WithBlockPuzzleStart());
         var preload = StartWithTable(game);
+        // A player past the first game, whom the start takes to the map.
+        game.Runtime.Preferences.SetInt(LocalConfig.NEED_GUIDE, 0);
 
         game.Step();
         for (var i = 0; i < 60 * 10 && GameManager.Procedure.CurrentProcedure is not ProcedureMap; i++) game.Step();

@@ -1,4 +1,5 @@
 using Quillmere.Game.BlockPuzzle.Board;
+using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Skins;
 using Quillmere.Game.BlockPuzzle.Views;
 using Quillmere.Game.Framework;
@@ -60,6 +61,7 @@ public sealed partial class GameOverForm : UIForm, ICustomOnEscapeBtnClicked
     public void OnCloseBtnClicked()
     {
         if (oldLogic is not null && !oldLogic.canClose) return;
+        GameScene.Instance?.SaveGameInfo();
         ProcedureUtil.ProcedureGameToMap();
     }
 

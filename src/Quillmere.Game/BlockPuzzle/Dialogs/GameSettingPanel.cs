@@ -1,4 +1,6 @@
 using Quillmere.Engine.Assets;
+using Quillmere.Game.BlockPuzzle.Classic;
+using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
@@ -114,6 +116,9 @@ public sealed partial class GameSettingPanel : PopupMenuForm
     {
         GameManager.Analytics.RecordMessageByEvent("f_classic_retry");
         Hide();
+        if (GameScene.Instance is not { } scene) return;
+        if (scene.GetCurScore() <= 100) scene.ReplayGame(true, false);
+        else GameManager.Ads.ShowInterstitialAd(_ => scene.ReplayGame(true, false));
     }
 
     /// <summary>Quit: the running game is kept for next time and the game goes back to the map.</summary>
@@ -121,6 +126,7 @@ public sealed partial class GameSettingPanel : PopupMenuForm
     {
         GameManager.Analytics.RecordMessageByEvent("f_classic_quit");
         Hide();
+        if (GameScene.Instance is { } scene && !LocalData.NeedShowGuide()) scene.SaveGameInfo();
         ProcedureUtil.ProcedureGameToMap();
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Immutable;
 using System.Globalization;
 using Quillmere.Engine.Motion.Clips;
+using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Legacy;
 using Quillmere.Game.Data.Localization;
@@ -63,6 +64,8 @@ public sealed partial class FloatingEffect : Component
 
     IEnumerator Play(int lines, int score, Vector3 pos)
     {
+        // In a streak the combo label goes first.
+        if (GameScene.Instance is { Hits: > 0 }) yield return Wait.Seconds(1);
         var compliment = ComplimentFor(lines);
         goEff.SetActive(lines > 1);
         Label.SetActive(true);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Legacy;
 
@@ -50,7 +51,12 @@ public sealed partial class IncreaseScore : Component
             if (IsNewRecord(prev, _targetScore, _bestScore))
             {
                 isPlayNewRecord = true;
-                this.After(score <= 30 ? 0.5f : 1f, () => SoundManagerOld.instance.PlaySound("audio_new_record", false));
+                GameScene.Instance?.SetGotBest();
+                this.After(score <= 30 ? 0.5f : 1f, () =>
+                {
+                    SoundManagerOld.instance.PlaySound("audio_new_record", false);
+                    GameScene.Instance?.PlayNewRecordAni();
+                });
             }
         }
 

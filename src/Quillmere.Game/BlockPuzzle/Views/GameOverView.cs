@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmere.Engine.Assets;
+using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Legacy;
 using Quillmere.Game.Data.Localization;
@@ -134,6 +135,7 @@ public sealed class GameOverView : BaseView
         if (Node.GetComponent<UI.Forms.UIForm>() is { } form && !form.IsDestroyed) GameManager.UI.HideUIForm(form);
         _scoreTweener?.Kill();
         GameManager.Analytics.RecordMessageByEvent("f_classic_open");
+        GameScene.Instance?.ReplayGame(true, true);
     }
 
     protected override void OnDestroyed()

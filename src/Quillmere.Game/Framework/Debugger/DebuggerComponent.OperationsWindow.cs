@@ -1,10 +1,12 @@
 using System.Globalization;
+using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Data.Tables;
+using Quillmere.Game.Framework.Event;
 using Quillmere.Game.UI.Look;
 
 namespace Quillmere.Game.Framework.Debugger;
@@ -42,12 +44,15 @@ public sealed partial class DebuggerComponent
             DrawButton("道具增加100", AddHundredProps);
             DrawButton("添加金币 100000", () => Add(TotalItemData.Coin, 100000));
             DrawButton("添加星星 10", AddTenStars);
+            DrawButton("一键攮死", () => GameManager.Event.Fire(this, EventForceEndMiniGame.Create()));
+            DrawButton("一键过关", () => GameManager.Event.Fire(this, EventForceWinMiniGame.Create()));
             DrawButton("开启/关闭 Debug", () => Globals.IsDebug = !Globals.IsDebug);
             DrawButton("自动测试开启", () => Globals.IsAutoTestOpen = true);
             DrawButton("自动测试关闭", StopAutoTest);
             DrawItem("Time Scale", Runtime.Current.Time.Scale.ToString("0.##", CultureInfo.InvariantCulture));
             DrawButton("提升游戏速度 + 10", () => StepTimeScale(TimeScaleStep));
             DrawButton("降低游戏速度 - 10", () => StepTimeScale(-TimeScaleStep));
+            DrawButton("小游戏加分 100", () => GameScene.Instance?.UpdateScore(100, false));
             DrawButton("全量测试", () => SaveTestType(TestType.All));
             DrawButton("去除所有SDK初始化加载等", () => SaveTestType(TestType.RemoveAllSDK));
             DrawButton("只去除广告sdk初始化加载", () => SaveTestType(TestType.RemoveAdsSDK));

@@ -26,10 +26,16 @@ public abstract class GameModeProcedure : ProcedureBase
         GameManager.Task.ClearAllDelayTriggerTasks();
         Runtime.Current.Tweens.KillAll(complete: false);
         GameManager.Process.UnregisterAll();
+        OpenGameForm();
         GameManager.DataNode.SetData(NowLevelKey, GameManager.PlayerData.NowLevel);
         GameManager.Event.Subscribe(CommonEventArgs.EventId, OnCommonEvent);
         GameManager.PlayerData.WinLastGame = false;
         base.OnEnter(fsm);
+    }
+
+    /// <summary>Opens the mode's own form; once it shows, every other form is hidden.</summary>
+    protected virtual void OpenGameForm()
+    {
     }
 
     /// <summary>Keeps the whole argument array, an empty one too, as the operation the map runs on arrival.</summary>
@@ -67,6 +73,10 @@ public sealed class ProcedureGame : GameModeProcedure
     public override string ProcedureName => nameof(ProcedureGame);
 
     protected override CommonEventType ToMapEvent => CommonEventType.GameToMap;
+
+    protected override void OpenGameForm()
+        => GameManager.UI.ShowUIForm<BlockPuzzle.Classic.BlockPuzzle>(
+            _ => GameManager.UI.HideAllUIForm([nameof(BlockPuzzle.Classic.BlockPuzzle)]));
 }
 
 /// <summary>The level game.</summary>

@@ -1,3 +1,4 @@
+using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Framework.Fsm;
 using Quillmere.Game.UI.Common;
 
@@ -40,6 +41,8 @@ public sealed class ProcedureMapPreload : ProcedureBase
             return;
         }
         preloadComplete = true;
-        ChangeState<ProcedureMap>(fsm);
+        // A first-time player goes straight into a classic game, where the tutorial waits.
+        if (LocalData.ClassicBestScore <= 0 && LocalData.NeedGuide) ChangeState<ProcedureGame>(fsm);
+        else ChangeState<ProcedureMap>(fsm);
     }
 }

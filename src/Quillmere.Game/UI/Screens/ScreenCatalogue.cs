@@ -1,3 +1,4 @@
+using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Dialogs;
 using Quillmere.Game.BlockPuzzle.Effects;
 using Quillmere.Game.BlockPuzzle.Foundation;
@@ -85,17 +86,21 @@ public static class ScreenCatalogue
         WithServices(nameof(LocalDataPanelManager), () => LocalDataPanels((48, 12850))),
         // The largest figures, at the smallest coin size.
         WithServices("LocalDataPanelManager.Rich", () => LocalDataPanels((950, 12345678))),
-        // The board's effects mid-play over a game in progress: line sweeps with the streak and the compliment,
-        // the flash of a dropped piece, coins and collectibles in flight, the prop badges and items, the black fade.
-        .. Enum.GetValues<BoardEffectsSample.Kind>().Select(kind => WithServices(
-            kind == BoardEffectsSample.Kind.Fade ? nameof(FadeInOut) : $"BoardEffects.{kind}",
-            () => BoardEffectsSample.Open(kind))),
+        Form<LanguageForm>(),
+        WithServices(nameof(BlockPuzzle.Classic.BlockPuzzle), ClassicSample.Open),
+        WithServices("BlockPuzzle.Hold", ClassicSample.OpenWithHold),
+        WithServices(nameof(FullScreen), ClassicSample.OpenFullScreen),
         WithServices(nameof(ReviveForm), DialogSamples.Revive),
         WithServices(nameof(GameOverForm), () => DialogSamples.GameOver(DialogSamples.Score)),
         WithServices("GameOverForm.NewBest", () => DialogSamples.GameOver(5210)),
         WithServices(nameof(TipForm), DialogSamples.Tip),
         WithServices(nameof(LoadTipForm), LoadTipForm.Show),
         Form<GameSettingPanel>(),
+        // The board's effects mid-play over a game in progress: line sweeps with the streak and the compliment,
+        // the flash of a dropped piece, coins and collectibles in flight, the prop badges and items, the black fade.
+        .. Enum.GetValues<BoardEffectsSample.Kind>().Select(kind => WithServices(
+            kind == BoardEffectsSample.Kind.Fade ? nameof(FadeInOut) : $"BoardEffects.{kind}",
+            () => BoardEffectsSample.Open(kind))),
         .. ArtSheet.Pages.Select(page => new Entry(page.Name, () => ArtSheet.Open(page.Folders, page.Columns, page.Cell))),
         new(BlockPuzzle.Art.SkeletonSheet.Name, BlockPuzzle.Art.SkeletonSheet.Open),
     ];

@@ -9,7 +9,7 @@ namespace Quillmere.Game.Tests.BlockPuzzle.Foundation;
 public sealed class LocalDataStartTests
 {
     static GameDriver ToMap(GameDriver game)
-        => game.Step().WaitUntil(() => GameManager.Procedure.CurrentProcedure is ProcedureMap, 30, "the map");
+        => game.Step().WaitUntil(() => GameManager.Procedure.CurrentProcedure is ProcedureMap or ProcedureGame, 30, "the end of the start");
 
     [Fact]
     public void A_first_start_loads_the_save_marks_the_day_and_keeps_the_update_reward_for_after_the_tutorial()

@@ -23,7 +23,7 @@ public sealed class ViewTests
     [Fact]
     public void A_view_pops_in_from_half_size_once_and_a_second_open_while_showing_changes_nothing()
     {
-        using var game = GameDriver.Start();
+        using var game = GameDriver.Start(Profile.Advanced);
         var view = Add(game, new BaseView());
         game.Run(view.Open).Step();
         Assert.InRange(game.Run(() => view.aniNode!.Scale.X), 0.5f, 0.99f);
@@ -45,7 +45,7 @@ public sealed class ViewTests
     [Fact]
     public void The_coin_bar_shows_the_saved_counts_unless_given_others_and_floats_an_added_amount()
     {
-        using var game = GameDriver.Start();
+        using var game = GameDriver.Start(Profile.Advanced);
         var bar = Add(game, new CommonBarView());
         game.Run(() =>
         {

@@ -11,7 +11,7 @@ public sealed class LaunchLanguageTests
 {
     static GameDriver StartIn(string language)
     {
-        var game = GameDriver.Start(new DriverOptions { Language = language });
+        var game = GameDriver.Start(new DriverOptions { Language = language, Profile = Profile.Advanced });
         for (var i = 0; i < 60 && game.Run(() => GameManager.UI.GetUIForm<SplashLoadingMenuManager>()) is null; i++)
             game.Step();
         return game;

@@ -15,7 +15,7 @@ public sealed class PlayerJourneyTests : IDisposable
     readonly string _folder = Path.Combine(Path.GetTempPath(), "quillmere-player-" + Guid.NewGuid().ToString("N"));
 
     static GameDriver ToMap(GameDriver game)
-        => game.Step().WaitUntil(() => GameManager.Procedure.CurrentProcedure is ProcedureMap, 30, "the map")
+        => game.Step().WaitUntil(() => GameManager.Procedure.CurrentProcedure is ProcedureMap or ProcedureGame, 30, "the end of the start")
             // The day check runs on the first 60th frame.
             .Step(60);
 

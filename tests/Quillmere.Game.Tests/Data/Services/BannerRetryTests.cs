@@ -52,7 +52,7 @@ public sealed class BannerRetryTests
                 return wrapped;
             });
             game.Step();
-            game.WaitUntil(() => game.Run(() => GameManager.Procedure.CurrentProcedure is ProcedureMap), 30, "the map");
+            game.WaitUntil(() => game.Run(() => GameManager.Procedure.CurrentProcedure is ProcedureMap or ProcedureGame), 30, "the end of the start");
             game.Run(() => GameManager.UI.HideUIForm<SplashLoadingMenuManager>());
             test(game, network);
         }

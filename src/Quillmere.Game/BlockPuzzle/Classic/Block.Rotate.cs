@@ -1,0 +1,71 @@
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Legacy;
+
+namespace Quillmere.Game.BlockPuzzle.Classic;
+
+/// <summary>The rotate prop's picking mode on the piece: a spinning marker, a tap turns the piece, cancel undoes.</summary>
+public sealed partial class Block
+{
+    /// <summary>Shows or hides the rotate marker; shapes that a turn does not change get none.</summary>
+    public void SetRotatingShow(bool show)
+    {
+        if (imgRotateIcon is null) return;
+        if (!show || IsEmpty() || _isMoving || _isRotating)
+        {
+            _isRotating = false;
+            imgRotateIcon.Node.SetActive(false);
+            _seq?.Pause();
+            return;
+        }
+        orignblockType = BlockType;
+        if (!CanRotate()) return;
+        _isRotating = true;
+        imgRotateIcon.Node.SetActive(true);
+        // Built once and kept; a spin that a scene change killed is built again.
+        if (_seq is not { IsKilled: false })
+            _seq = imgRotateIcon.Node.RotateTo(imgRotateIcon.Node.Rotation - 180, 2).SetEase(Ease.Linear)
+                .SetLoops(-1, LoopKind.Incremental);
+        _seq.Play();
+    }
+
+    /// <summary>Turns the piece a quarter clockwise, with a short spin of its cells.</summary>
+    public void rotateBlock()
+    {
+        if (!rotateFinished) return;
+        rotateFinished = false;
+        blockTransform.RotateTo(-90, 0.1f).OnComplete(() =>
+        {
+            blockTransform.Rotation = 0;
+            rotateBlockFinish();
+            rotateFinished = true;
+        });
+    }
+
+    public void rotateBlockFinish()
+    {
+        SoundManagerOld.instance.PlaySound("audio_drop_down", false);
+        var turned = GameUitl.GetRotateBlockType(BlockType);
+        if (turned != BlockType)
+        {
+            blockStrReverse = BlockType % 2 == 0;
+            Rebuild(turned);
+        }
+        SetGray(!blockBoard.CanPlace(this), true);
+    }
+
+    /// <summary>Undoes the turns made in picking mode.</summary>
+    public void cancelRotate()
+    {
+        if (orignblockType == -1 || IsEmpty() || orignblockType == BlockType) return;
+        Rebuild(orignblockType);
+        SetGray(!blockBoard.CanPlace(this), true);
+    }
+
+    void Rebuild(int shape)
+    {
+        var colour = blockImageIndex;
+        DeleteGrids();
+        ClearBlock();
+        CreateNext(false, shape, colour);
+    }
+}

@@ -1,0 +1,334 @@
+using System.Globalization;
+using Quillmere.Engine.Motion.Clips;
+using Quillmere.Game.BlockPuzzle.Art;
+using Quillmere.Game.BlockPuzzle.Board;
+using Quillmere.Game.BlockPuzzle.Cells;
+using Quillmere.Game.BlockPuzzle.Effects;
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Props;
+using Quillmere.Game.BlockPuzzle.Skins;
+using Quillmere.Game.UI.Forms;
+using Quillmere.Game.UI.Look;
+using Grid = Quillmere.Game.BlockPuzzle.Cells.Grid;
+
+namespace Quillmere.Game.BlockPuzzle.Classic;
+
+public sealed partial class BlockPuzzle
+{
+    const float Pitch = Grid.CellSize;
+    const float BoardY = 40;
+    const float TrayY = -700;
+    const int GhostCells = 9;
+
+    // The hold slot stands at the tray's right end, clear of the screen's edge.
+    const float HoldX = 390;
+    const float HoldSize = 220;
+
+    /// <summary>
+    /// The classic screen: the background, the best score and the pause button on top, the score and the treasure
+    /// bar under them, the 8 × 8 board, and the tray of three slots with the hold slot at its right end.
+    /// </summary>
+    public static Node Create()
+    {
+        var form = new Node(nameof(BlockPuzzle)).Fill();
+
+        var bg = new Node("Bg").Fill().With(new BgSize());
+        var bgPicture = new Node("BgImage").With(new Picture { HitTarget = true, PreserveAspect = true });
+        bgPicture.Size = new(Globals.DESIGN_WIDTH, Globals.DESIGN_HEIGHT);
+        bg.Add(bgPicture);
+        var miniGameBg = new MiniGameBg { bgImage = bgPicture.GetComponent<Picture>() };
+        bg.AddComponent(miniGameBg);
+        form.Add(bg);
+
+        var ui = new Node("UI").Fill();
+        form.Add(ui);
+
+        var top = Top(ui, out var best, out var bestText, out var setting, out var help);
+        var score = Score(ui, out var counter, out var newRecord);
+        var treasureBar = TreasureBar(ui);
+
+        var scene = new Node("GameScene").Fill();
+        ui.Add(scene);
+        var (boardNode, board, boardPart, clearEffects, allClearBoard) = BoardArea(scene);
+        var tray = new Node("Tray") { Position = new(0, TrayY), Size = new(1080, 320) };
+        scene.Add(tray);
+        var tempBoxBg = Kit.Picture("board1[zancunlan]", new(HoldSize, HoldSize), "TempBoxBg");
+        tempBoxBg.Position = new(HoldX, 0);
+        tempBoxBg.GetComponent<Picture>()!.HitTarget = false;
+        var tempBoxEnable = Kit.Picture("BlockPuzzle[SoftGlow]", new(HoldSize + 40, HoldSize + 40), "TempBoxEnable");
+        tempBoxEnable.Position = new(HoldX, 0);
+        tempBoxEnable.GetComponent<Picture>()!.HitTarget = false;
+        tempBoxEnable.SetActive(false);
+        tray.Add(tempBoxBg).Add(tempBoxEnable);
+        boardPart.tmpPos = [tempBoxBg.GetComponent<Picture>()!];
+        var touchNode = new Node("TouchNode") { Position = new(0, TrayY), Size = new(1080, 320) };
+        touchNode.BlocksInput = false;
+        var slots = new List<Block>();
+        float[] xs = [-320, 0, 320, HoldX];
+        for (var i = 0; i < 4; i++) slots.Add(Slot(tray, touchNode, board, i, xs[i], i == 3 ? HoldSize : 300));
+        scene.Add(touchNode);
+
+        var rotate = RotateButton(scene, out var have, out var gold, out var mask, out var light);
+        var floating = FloatingEffect.Create();
+        floating.Position = new(0, BoardY);
+        scene.Add(floating);
+        var combo = ComboEffect.Create();
+        boardNode.Add(combo);
+        var allClear = Kit.Text("Block.All Clear!", Styles.OnColor(Tone.Yellow, 110), new(900, 160), "AllClear");
+        allClear.Position = new(0, BoardY);
+        allClear.SetActive(false);
+        scene.Add(allClear);
+        var dragLayer = new Node("DragLayer").Fill();
+        dragLayer.BlocksInput = false;
+        scene.Add(dragLayer);
+
+        var poolNode = new Node("GridPool");
+        poolNode.SetActive(true);
+        var gridPool = new GridPool { gridTemplate = Grid.Create(), blockNodes = [touchNode, dragLayer, board.blockNode] };
+        poolNode.AddComponent(gridPool);
+        form.Add(poolNode);
+
+        var gameScene = new GameScene
+        {
+            blockNode = dragLayer,
+            blockBoard = board,
+            boardPart = boardPart,
+            clearParticleEffectNode = clearEffects,
+            bgImg = bgPicture.GetComponent<Picture>(),
+            blockList = slots,
+            floatingEffect = floating.GetComponent<FloatingEffect>(),
+            steakEffect = combo.GetComponent<ComboEffect>(),
+            bestScoreText = bestText,
+            goBestScore = best,
+            curScoreEffect = counter,
+            touchNode = touchNode,
+            skeNewRecord = newRecord,
+            goTempBoxBg = tempBoxBg,
+            imgTempBoxEnable = tempBoxEnable,
+            goRotatePanel = rotate,
+            goRotateHave = have,
+            goRotateGold = gold,
+            goRotateMask = mask,
+            goRotateLight = light,
+            aniAllClear = allClear,
+            aniAllClearBoard = allClearBoard,
+            tranUI = ui,
+            goStar = top.Find("Star"),
+            goCoin = top.Find("Coin"),
+        };
+        scene.AddComponent(gameScene);
+
+        return form.With(new BlockPuzzle
+        {
+            UIType = UIFormType.CenterUI,
+            gameLogic = gameScene,
+            bgImage = miniGameBg,
+            blockBoard = boardPart,
+            rotatePanel = rotate,
+            settingButton = setting.GetComponent<Button>(),
+            settingRedPointObj = setting.Find("RedPoint"),
+            gridPool = gridPool,
+            helpButton = help.GetComponent<Button>(),
+            ImageOnHelpBtn = help.Find("Area")?.GetComponent<Picture>(),
+            redPointRoot = help.Find("RedPoint"),
+            redPointNumText = help.Find("RedPoint/Value")?.GetComponent<Label>(),
+        });
+    }
+
+    /// <summary>The best score with its crown, the pause button, and the anchors that rewards fly to.</summary>
+    static Node Top(Node ui, out Node best, out Label bestText, out Node setting, out Node help)
+    {
+        var top = new Node("Top") { Anchor = new(0.5f, 1), Pivot = new(0.5f, 1), Size = new(1080, 220) };
+        ui.Add(top);
+        best = new Node("BestScore") { Position = new(-300, -95), Size = new(360, 110) };
+        var crown = Kit.Picture("Icons[Crown]", new(104, 104), "Crown");
+        crown.Position = new(-120, 4);
+        var text = new Node("Value") { Position = new(60, 0), Size = new(240, 100) }
+            .With(new Label("0", Styles.Gold(64)) { Wrap = false, Align = TextAlign.Left, ShrinkToFit = true });
+        best.Add(crown).Add(text);
+        bestText = text.GetComponent<Label>()!;
+        top.Add(best);
+
+        setting = Kit.IconButton("Icons[Pause]", Tone.Blue, "Setting_Btn");
+        setting.Position = new(430, -95);
+        var red = Kit.Badge("!", "RedPoint");
+        red.Position = new(48, 50);
+        red.SetActive(false);
+        setting.Add(red);
+        top.Add(setting);
+
+        help = Kit.IconButton("Map[ImgOnHelpBtnForArea1]", Tone.Green, "Help_Btn");
+        help.Position = new(-430, -95);
+        help.Find("Map[ImgOnHelpBtnForArea1]")!.Name = "Area";
+        var count = Kit.Badge("0", "RedPoint");
+        count.Position = new(48, 50);
+        count.SetActive(false);
+        help.Add(count);
+        help.SetActive(false);
+        top.Add(help);
+
+        top.Add(new Node("Coin") { Position = new(-300, -95), Size = new(100, 100) });
+        top.Add(new Node("Star") { Position = new(300, -95), Size = new(100, 100) });
+        return top;
+    }
+
+    /// <summary>The running score, large, and the new-record flourish behind it.</summary>
+    static Node Score(Node ui, out IncreaseScore counter, out ClipPlayer newRecord)
+    {
+        var score = IncreaseScore.Create();
+        score.Name = "Score";
+        score.Position = new(0, 700);
+        score.Size = new(700, 180);
+        counter = score.GetComponent<IncreaseScore>()!;
+        counter.scoreTxt.Style = Styles.OnScene(150);
+        var record = NewRecordArt.Create();
+        record.Position = new(0, 690);
+        record.BlocksInput = false;
+        newRecord = record.GetComponent<ClipPlayer>()!;
+        record.SetActive(false);
+        ui.Add(record);
+        ui.Add(score);
+        return score;
+    }
+
+    /// <summary>The treasure bar under the score: its box gives it life, and until then it stays hidden.</summary>
+    static Node TreasureBar(Node ui)
+    {
+        var bar = new Node("TreasureBox") { Position = new(0, 590), Size = new(620, 90) };
+        var track = Kit.Bar(0, Tone.Green, new(560, 36), "Bar");
+        track.Position = new(-30, 0);
+        var chest = Kit.Picture("BlockPuzzle[ChestBody]", new(96, 90), "Chest");
+        chest.Position = new(262, 4);
+        bar.Add(track).Add(chest);
+        bar.SetActive(false);
+        ui.Add(bar);
+        return bar;
+    }
+
+    /// <summary>The board: its frame, the 64 cell wells, the placed cells, the ghost cells and the effect layers.</summary>
+    static (Node Node, BlockBoard Board, BoardPart Part, Node ClearEffects, Node AllClear) BoardArea(Node scene)
+    {
+        var boardNode = new Node("BlockBoard") { Position = new(0, BoardY), Size = new(8 * Pitch, 8 * Pitch) };
+        scene.Add(boardNode);
+        var frame = new Node("Frame") { Size = new(8 * Pitch + 64, 8 * Pitch + 64) }
+            .With(new Picture { Mode = PictureMode.Sliced, HitTarget = false });
+        boardNode.Add(frame);
+        var cells = new Node("Board") { Size = new(8 * Pitch, 8 * Pitch) };
+        for (var i = 0; i < 64; i++)
+        {
+            var centre = BoardPart.GetPosByCoords(i / 8, i % 8);
+            cells.Add(new Node(string.Format(CultureInfo.InvariantCulture, "Image ({0})", i))
+            {
+                Position = new(centre.X, centre.Y),
+                Size = new(Pitch - 6, Pitch - 6),
+            }.With(new Picture { HitTarget = false }));
+        }
+        boardNode.Add(cells);
+        var allClearBoard = Kit.Picture("BlockPuzzle[BurstRays]", new(8 * Pitch, 8 * Pitch), "AllClearBoard");
+        allClearBoard.GetComponent<Picture>()!.HitTarget = false;
+        allClearBoard.SetActive(false);
+        boardNode.Add(allClearBoard);
+        var placed = new Node("BlockNode") { Size = new(8 * Pitch, 8 * Pitch) };
+        boardNode.Add(placed);
+        var ghosts = new Node("PreGrids") { Size = new(8 * Pitch, 8 * Pitch) };
+        var preGrids = new List<Picture>();
+        for (var i = 0; i < GhostCells; i++)
+        {
+            var ghost = new Node("PreGrid" + i.ToString(CultureInfo.InvariantCulture)) { Size = new(Pitch, Pitch) }
+                .With(new Picture { HitTarget = false, Color = new SKColor(255, 255, 255, 150) });
+            ghost.SetActive(false);
+            ghosts.Add(ghost);
+            preGrids.Add(ghost.GetComponent<Picture>()!);
+        }
+        boardNode.Add(ghosts);
+        var effects = new Node("Effects") { Size = new(8 * Pitch, 8 * Pitch) };
+        var clearEffects = new Node("ClearEffects") { Size = new(8 * Pitch, 8 * Pitch) };
+        boardNode.Add(effects).Add(clearEffects);
+
+        var part = new BoardPart
+        {
+            boardBg = frame.GetComponent<Picture>(),
+            boardCellsParent = cells,
+            effectNode = effects,
+        };
+        boardNode.AddComponent(part);
+        var board = new BlockBoard
+        {
+            boardPart = part,
+            blockNode = placed,
+            preGrids = preGrids,
+            hintObj = DropHint.Create(),
+        };
+        boardNode.AddComponent(board);
+        return (boardNode, board, part, clearEffects, allClearBoard);
+    }
+
+    /// <summary>One tray slot: a touch area with the piece's carrier resting over it.</summary>
+    static Block Slot(Node tray, Node touchNode, BlockBoard board, int index, float x, float size)
+    {
+        var slot = new Node("Block_" + index.ToString(CultureInfo.InvariantCulture))
+        {
+            Position = new(x, 0),
+            Size = new(size, size),
+        }.With(new Box { Color = SKColors.Transparent, HitTarget = true });
+        tray.Add(slot);
+        var carrier = new Node("Piece_" + index.ToString(CultureInfo.InvariantCulture)) { Size = new(Pitch, Pitch) }
+            .With(new BlockSet());
+        carrier.BlocksInput = false;
+        touchNode.Add(carrier);
+        var marker = Kit.Picture("BlockPuzzle[RotateMark]", new(110, 110), "RotateMark_" + index);
+        marker.GetComponent<Picture>()!.HitTarget = false;
+        touchNode.Add(marker);
+        var flash = Kit.Picture("BlockPuzzle[SoftGlow]", new(size, size), "Flash");
+        flash.GetComponent<Picture>()!.HitTarget = false;
+        flash.Alpha = 0;
+        var flashPlayer = new ClipPlayer(DealFlash());
+        flash.AddComponent(flashPlayer);
+        slot.Add(flash);
+        var block = new Block
+        {
+            imgRotateIcon = marker.GetComponent<Picture>(),
+            goShowEff = flashPlayer,
+            blockTransform = carrier,
+            blockBoard = board,
+            dragScale = Vector2.One,
+            Index = index,
+        };
+        slot.AddComponent(block);
+        return block;
+    }
+
+    /// <summary>A soft glow that swells and fades behind a freshly dealt piece.</summary>
+    static Clip DealFlash() => Clip.Build("eff_flashAnim", 0.45f)
+        .Scale("", (0, 0.5f), (0.2f, 1.1f, Ease.OutQuad), (0.45f, 1.2f))
+        .Alpha("", (0, 0), (0.12f, 0.9f), (0.45f, 0, Ease.InQuad));
+
+    /// <summary>The rotate prop's button with its badge of count and price, and the lights of its picking mode.</summary>
+    static RotatePanel RotateButton(Node scene, out Node have, out Node gold, out Node mask, out Node light)
+    {
+        // The button lies inside the badge, so hiding the badge hides the whole prop.
+        var badge = RotatePanel.Create();
+        badge.Position = new(430, TrayY + 230);
+        badge.BlocksInput = true;
+        var button = Kit.IconButton("TotalItemAtlas[Prop_ChangePos]", Tone.Purple, "Rotate_Btn");
+        button.Find("TotalItemAtlas[Prop_ChangePos]")!.SetActive(false);
+        badge.Add(button);
+        button.SetAsFirstSibling();
+        var panel = badge;
+        var rotate = badge.GetComponent<RotatePanel>()!;
+        have = rotate.propNode;
+        have.Find("Value")!.Name = "Text";
+        gold = rotate.goldNode;
+        mask = Kit.Dim("RotateMask");
+        mask.BlocksInput = false;
+        mask.SetActive(false);
+        light = Kit.Picture("BlockPuzzle[SoftGlow]", new(220, 220), "RotateLight");
+        light.GetComponent<Picture>()!.HitTarget = false;
+        light.SetActive(false);
+        panel.Add(light);
+        light.SetAsFirstSibling();
+        scene.Add(mask).Add(panel);
+        button.GetComponent<Button>()!.Clicked += () => GameScene.Instance?.OnRotateClick();
+        return rotate;
+    }
+}

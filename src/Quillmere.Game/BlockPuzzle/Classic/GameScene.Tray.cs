@@ -1,0 +1,74 @@
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Legacy;
+using Quillmere.Game.Framework;
+
+namespace Quillmere.Game.BlockPuzzle.Classic;
+
+/// <summary>What the scene does for the tray: the drag's preview, the hold slot, and the rotate prop's button.</summary>
+public sealed partial class GameScene
+{
+    /// <summary>The board's drop preview for the piece in a slot.</summary>
+    public void PreShow(int index, bool showHint) => blockBoard.PreShow(blockList[index], showHint);
+
+    /// <summary>Starts the board's drop of the piece in a slot.</summary>
+    public void DropBlock(int index) => blockBoard.StartRoutine(blockBoard.CorDropBlock(blockList[index]));
+
+    /// <summary>Lights the hold slot while a dragged piece reaches over it, when it is open and empty.</summary>
+    public void PreShowTempBox(int index)
+    {
+        if (!GameConfigOld.OpenTempBox || blockList.Count < 4 || !blockList[3].IsEmpty() || LocalData.NeedShowGuide())
+        {
+            FinishPreShowTempBox();
+            return;
+        }
+        var piece = blockList[index];
+        var over = DragRules.OverTempBox(piece.blockTransform.WorldPosition, piece.headPos, TempBoxScreenPos,
+            screenScale, TempBox_Distance_W, TempBox_Distance_H);
+        imgTempBoxEnable?.SetActive(over);
+    }
+
+    /// <summary>A release without a drop: back to the slot, or into the hold slot when it is lit.</summary>
+    public void OnDropFailed(int index)
+    {
+        var piece = blockList[index];
+        if (index == 3 || imgTempBoxEnable is not { ActiveSelf: true })
+        {
+            piece.Back();
+            return;
+        }
+        piece.PutIntoTempBox(blockList[3].GetTmpOriginalPos());
+        FinishPreShowTempBox();
+    }
+
+    /// <summary>Whether some piece on the tray is turned from its dealt shape.</summary>
+    public bool HasBlockChange() => blockList.Any(slot => !slot.IsEmpty() && slot.BlockType != slot.orignblockType);
+
+    /// <summary>The rotate button: switches the picking mode on, or off with every turned piece undone.</summary>
+    public void OnRotateClick()
+    {
+        if (checkGameOver()) return;
+        if (GameManager.PlayerData.RotateNum <= 0 && GameManager.PlayerData.CoinNum < Globals.PRO_ROTATE_PRICE) return;
+        if (!GameConfigOld.isShowRotating)
+        {
+            SoundManagerOld.instance.PlaySound("audio_start_rotate", false);
+            ShowRotating(true);
+            return;
+        }
+        SoundManagerOld.instance.PlaySound("audio_click_button", false);
+        if (blockList.Any(slot => !slot.IsRotateAniFinish())) return;
+        ShowRotating(false);
+        foreach (var slot in blockList) slot.cancelRotate();
+    }
+
+    /// <summary>Plays the rotate button's hint once a round, when tips are on.</summary>
+    public void ShowRotateTip()
+    {
+        if (hasShowRotateTipThisRound || !LocalData.GameTipEnable) return;
+        hasShowRotateTipThisRound = true;
+        if (aniRotate is { } animator && animator.Has("Rotator_Tips")) animator.Play("Rotator_Tips");
+    }
+
+    public float GetTempBoxScreenY() => TempBoxScreenPos.Y;
+
+    public int GetRandomBlock() => _BlockRamdomHelper?.GetRandomBlock() ?? 0;
+}
