@@ -99,8 +99,6 @@ public sealed partial class GameScene : Component
 
     readonly Dictionary<string, Routine> _timed = [];
 
-    public BlockRamdomHelper? Dealer => _BlockRamdomHelper;
-
     protected override void OnCopied()
     {
         blockList = [.. blockList];
