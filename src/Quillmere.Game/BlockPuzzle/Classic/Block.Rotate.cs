@@ -21,8 +21,10 @@ public sealed partial class Block
         if (!CanRotate()) return;
         _isRotating = true;
         imgRotateIcon.Node.SetActive(true);
-        _seq ??= imgRotateIcon.Node.RotateTo(imgRotateIcon.Node.Rotation - 180, 2).SetEase(Ease.Linear)
-            .SetLoops(-1, LoopKind.Incremental);
+        // Built once and kept; a spin that a scene change killed is built again.
+        if (_seq is not { IsKilled: false })
+            _seq = imgRotateIcon.Node.RotateTo(imgRotateIcon.Node.Rotation - 180, 2).SetEase(Ease.Linear)
+                .SetLoops(-1, LoopKind.Incremental);
         _seq.Play();
     }
 
@@ -48,6 +50,7 @@ public sealed partial class Block
             blockStrReverse = BlockType % 2 == 0;
             Rebuild(turned);
         }
+        Scene?.CheckShowTempBoxTip();
         SetGray(!blockBoard.CanPlace(this), true);
         if (LocalData.NeedShowGuide()
             && Scene?.guideManager is { CurStep: 3, guideMask: { blockCenterPos: { } from, boardPos: { } to } hand })

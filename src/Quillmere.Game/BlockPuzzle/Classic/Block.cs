@@ -181,7 +181,9 @@ public sealed partial class Block : Component, IPressHandler, IDragHandler
         foreach (var grid in _gridsList) grid.SetShadow(show);
     }
 
-    bool Blocked => IsEmpty() || _isMoving || Scene is not { } scene || scene.checkGameOver() || !scene.CanClick;
+    // An ended game refuses touches even when an order to end it came while pieces still fitted.
+    bool Blocked => IsEmpty() || _isMoving || Scene is not { } scene || scene._isGameOver || scene.checkGameOver()
+        || !scene.CanClick;
 
     float DragThreshold => 0; // the piece follows the finger from the first move
 
@@ -253,7 +255,7 @@ public sealed partial class Block : Component, IPressHandler, IDragHandler
             blockBoard.FinishPreShow();
         }
         _isDraging = false;
-        if (IsEmpty() || _isMoving || !_touchBegin || scene.checkGameOver() || !scene.CanClick) return;
+        if (IsEmpty() || _isMoving || !_touchBegin || scene._isGameOver || scene.checkGameOver() || !scene.CanClick) return;
         _touchBegin = false;
         scene.DropBlock(Index);
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmere.Engine.Motion.Clips;
+using Quillmere.Game.BlockPuzzle.Art;
 using Quillmere.Game.BlockPuzzle.Board;
 using Quillmere.Game.BlockPuzzle.Cells;
 using Quillmere.Game.BlockPuzzle.Effects;
@@ -20,6 +21,10 @@ public sealed partial class BlockPuzzle
     const float BoardY = 40;
     const float TrayY = -700;
     const int GhostCells = 9;
+
+    // The hold slot stands at the tray's right end, clear of the screen's edge.
+    const float HoldX = 390;
+    const float HoldSize = 220;
 
     /// <summary>
     /// The classic screen: the background, the best score and the pause button on top, the score and the treasure
@@ -52,19 +57,20 @@ public sealed partial class BlockPuzzle
         var (boardNode, board, boardPart, clearEffects, allClearBoard) = BoardArea(scene);
         var tray = new Node("Tray") { Position = new(0, TrayY), Size = new(1080, 320) };
         scene.Add(tray);
-        var tempBoxBg = Kit.Picture("board1[zancunlan]", new(250, 250), "TempBoxBg");
-        tempBoxBg.Position = new(396, 0);
+        var tempBoxBg = Kit.Picture("board1[zancunlan]", new(HoldSize, HoldSize), "TempBoxBg");
+        tempBoxBg.Position = new(HoldX, 0);
         tempBoxBg.GetComponent<Picture>()!.HitTarget = false;
-        var tempBoxEnable = Kit.Picture("BlockPuzzle[SoftGlow]", new(290, 290), "TempBoxEnable");
-        tempBoxEnable.Position = new(396, 0);
+        var tempBoxEnable = Kit.Picture("BlockPuzzle[SoftGlow]", new(HoldSize + 40, HoldSize + 40), "TempBoxEnable");
+        tempBoxEnable.Position = new(HoldX, 0);
         tempBoxEnable.GetComponent<Picture>()!.HitTarget = false;
         tempBoxEnable.SetActive(false);
         tray.Add(tempBoxBg).Add(tempBoxEnable);
+        boardPart.tmpPos = [tempBoxBg.GetComponent<Picture>()!];
         var touchNode = new Node("TouchNode") { Position = new(0, TrayY), Size = new(1080, 320) };
         touchNode.BlocksInput = false;
         var slots = new List<Block>();
-        float[] xs = [-320, 0, 320, 396];
-        for (var i = 0; i < 4; i++) slots.Add(Slot(tray, touchNode, board, i, xs[i], i == 3 ? 250 : 300));
+        float[] xs = [-320, 0, 320, HoldX];
+        for (var i = 0; i < 4; i++) slots.Add(Slot(tray, touchNode, board, i, xs[i], i == 3 ? HoldSize : 300));
         scene.Add(touchNode);
 
         var rotate = RotateButton(scene, out var have, out var gold, out var mask, out var light);
@@ -197,22 +203,15 @@ public sealed partial class BlockPuzzle
         score.Size = new(700, 180);
         counter = score.GetComponent<IncreaseScore>()!;
         counter.scoreTxt.Style = Styles.OnScene(150);
-        var record = new Node("NewRecord") { Position = new(0, 700), Size = new(640, 220) };
-        var ribbon = Kit.Picture("BlockPuzzle[NewRecordRibbon]", new(640, 200), "Ribbon");
-        ribbon.GetComponent<Picture>()!.HitTarget = false;
-        record.Add(ribbon);
-        newRecord = new ClipPlayer(NewRecordClip());
-        record.AddComponent(newRecord);
+        var record = NewRecordArt.Create();
+        record.Position = new(0, 690);
+        record.BlocksInput = false;
+        newRecord = record.GetComponent<ClipPlayer>()!;
         record.SetActive(false);
         ui.Add(record);
         ui.Add(score);
         return score;
     }
-
-    /// <summary>The ribbon swells in, holds, and fades, in the banner's 1.63 s.</summary>
-    static Clip NewRecordClip() => Clip.Build("animation", 1.63f)
-        .Scale("Ribbon", (0, 0.2f), (0.25f, 1.15f, Ease.OutBack), (0.4f, 1), (1.63f, 1))
-        .Alpha("Ribbon", (0, 0), (0.15f, 1), (1.3f, 1), (1.63f, 0, Ease.InQuad));
 
     /// <summary>The board: its frame, the 64 cell wells, the placed cells, the ghost cells and the effect layers.</summary>
     static (Node Node, BlockBoard Board, BoardPart Part, Node ClearEffects, Node AllClear) BoardArea(Node scene)
@@ -288,9 +287,16 @@ public sealed partial class BlockPuzzle
         var marker = Kit.Picture("BlockPuzzle[RotateMark]", new(110, 110), "RotateMark_" + index);
         marker.GetComponent<Picture>()!.HitTarget = false;
         touchNode.Add(marker);
+        var flash = Kit.Picture("BlockPuzzle[SoftGlow]", new(size, size), "Flash");
+        flash.GetComponent<Picture>()!.HitTarget = false;
+        flash.Alpha = 0;
+        var flashPlayer = new ClipPlayer(DealFlash());
+        flash.AddComponent(flashPlayer);
+        slot.Add(flash);
         var block = new Block
         {
             imgRotateIcon = marker.GetComponent<Picture>(),
+            goShowEff = flashPlayer,
             blockTransform = carrier,
             blockBoard = board,
             dragScale = Vector2.One,
@@ -299,6 +305,11 @@ public sealed partial class BlockPuzzle
         slot.AddComponent(block);
         return block;
     }
+
+    /// <summary>A soft glow that swells and fades behind a freshly dealt piece.</summary>
+    static Clip DealFlash() => Clip.Build("eff_flashAnim", 0.45f)
+        .Scale("", (0, 0.5f), (0.2f, 1.1f, Ease.OutQuad), (0.45f, 1.2f))
+        .Alpha("", (0, 0), (0.12f, 0.9f), (0.45f, 0, Ease.InQuad));
 
     /// <summary>The rotate prop's button with its badge of count and price, and the lights of its picking mode.</summary>
     static RotatePanel RotateButton(Node scene, out Node have, out Node gold, out Node mask, out Node light)

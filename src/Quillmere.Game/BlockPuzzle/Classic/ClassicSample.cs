@@ -27,8 +27,16 @@ public static class ClassicSample
     ];
 
     /// <summary>Opens the classic screen on a saved game of 1264 points against a best of 4820.</summary>
-    public static void Open()
+    public static void Open() => Open(hold: false);
+
+    /// <summary>The same game with the hold slot switched on, a piece waiting in it.</summary>
+    public static void OpenWithHold() => Open(hold: true);
+
+    static void Open(bool hold)
     {
+        LocalData.HoldAbTest = hold;
+        GameConfigOld.OpenTempBox = hold;
+        Globals.BlockNormalScale = new Vector3(hold ? 0.35f : 0.5f);
         if (BlockTypeConfig.Instance().dataList.Count == 0) BlockTypeConfig.Instance().ParseType();
         SkinManager.Instance?.Preload();
         LocalData.NeedGuide = false;
@@ -36,8 +44,8 @@ public static class ClassicSample
         LocalData.ClassicBestScore = Best;
         LocalData.ClassicCurScore = Score;
         LocalData.LastBoardInfo = ClassicSave.WriteBoard(MidGame);
-        LocalData.LastBlocksInfo = "28,-1,19,-1";
-        LocalData.LastBlocksColor = "4,-1,1,-1";
+        LocalData.LastBlocksInfo = hold ? "28,-1,19,10" : "28,-1,19,-1";
+        LocalData.LastBlocksColor = hold ? "4,-1,1,6" : "4,-1,1,-1";
         GameManager.UI.ShowUIForm<BlockPuzzle>();
     }
 

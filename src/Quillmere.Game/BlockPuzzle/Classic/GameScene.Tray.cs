@@ -27,6 +27,34 @@ public sealed partial class GameScene
         imgTempBoxEnable?.SetActive(over);
     }
 
+    /// <summary>
+    /// With tips on and the hold slot open, the hand points from the one piece left to the hold slot when that piece
+    /// fits nowhere; otherwise any such pointing ends, unless the tutorial runs.
+    /// </summary>
+    public void CheckShowTempBoxTip()
+    {
+        if (!LocalData.GameTipEnable || !GameConfigOld.OpenTempBox) return;
+        var left = 0;
+        var last = -1;
+        var stuck = 0;
+        for (var i = 0; i < blockList.Count; i++)
+        {
+            if (blockList[i].IsEmpty()) continue;
+            left++;
+            last = i;
+            if (!blockBoard.CanPlace(blockList[i])) stuck++;
+        }
+        if (left == 1 && stuck == 1) guideManager?.ShowTempBoxTip(last);
+        else if (!LocalData.NeedShowGuide()) guideManager?.FinishGuide();
+    }
+
+    /// <summary>After the tips setting changed: with tips on the hold tip is checked again, else any pointing ends.</summary>
+    public void ResumeGameTipBySetting()
+    {
+        if (LocalData.GameTipEnable) CheckShowTempBoxTip();
+        else guideManager?.FinishGuide();
+    }
+
     /// <summary>A release without a drop: back to the slot, or into the hold slot when it is lit.</summary>
     public void OnDropFailed(int index)
     {

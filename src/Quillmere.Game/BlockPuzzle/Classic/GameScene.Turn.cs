@@ -16,6 +16,7 @@ public sealed partial class GameScene
             return;
         }
         var nonEmpty = 0;
+        var last = -1;
         var stuck = 0;
         var rotatable = false;
         var anyFits = false;
@@ -25,6 +26,7 @@ public sealed partial class GameScene
             var slot = blockList[i];
             if (slot.IsEmpty()) continue;
             nonEmpty++;
+            last = i;
             if (i < 3) dealtEmpty = false;
             if (blockBoard.CanPlace(slot))
             {
@@ -44,6 +46,8 @@ public sealed partial class GameScene
             _isGameOver = true;
             Invoke("GameOver", 0.5f, GameOver);
         }
+        else if (LocalData.GameTipEnable && nonEmpty == 1 && GameConfigOld.OpenTempBox && stuck == 1)
+            guideManager?.ShowTempBoxTip(last);
         RotateTail();
     }
 

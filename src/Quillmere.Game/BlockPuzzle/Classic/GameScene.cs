@@ -99,8 +99,6 @@ public sealed partial class GameScene : Component
 
     readonly Dictionary<string, Routine> _timed = [];
 
-    public BlockRamdomHelper? Dealer => _BlockRamdomHelper;
-
     protected override void OnCopied()
     {
         blockList = [.. blockList];
@@ -267,6 +265,7 @@ public sealed partial class GameScene : Component
         var action = _onSHowAction;
         _onSHowAction = null;
         action();
+        CheckShowTempBoxTip();
     }
 
     public void OnHide()
@@ -296,7 +295,9 @@ public sealed partial class GameScene : Component
         isOpenDoor = false;
         foreach (var slot in blockList) slot.AdaptPos();
         if (LocalData.NeedShowGuide()) guideManager?.StartGuide();
-        else try
+        else
+        {
+            try
             {
                 ReloadLastBlocks();
             }
@@ -309,6 +310,7 @@ public sealed partial class GameScene : Component
                 foreach (var slot in blockList) EmptySlot(slot);
                 CreateNextBlocks(true);
             }
+        }
         _restored = true;
         hasShowRotateTipThisRound = false;
         CanClick = true;

@@ -1,4 +1,6 @@
 using Quillmere.Engine.Assets;
+using Quillmere.Game.BlockPuzzle.Cells;
+using Quillmere.Game.BlockPuzzle.Effects;
 using Quillmere.Game.Data.Items;
 
 namespace Quillmere.Game.UI.Rewards;
@@ -31,6 +33,11 @@ public sealed class BagItemBlock : Component
     /// </summary>
     public void FlyTo(BagItemBar bar, Node? flyObjParent, Action? complete)
     {
+        if (dt is { TotalItemType: TotalItemType.Coin } coins && PoolManager.Instance is { } pools)
+        {
+            FlyCoins(pools, bar, flyObjParent, coins.count, complete);
+            return;
+        }
         if (flyObjParent is not null) Node.SetParent(flyObjParent, keepWorld: true);
         var target = bar.GetFlyTarget().WorldPosition;
         Tweens.Sequence(Node)
@@ -42,5 +49,31 @@ public sealed class BagItemBlock : Component
                 bar.DoPunchScaleWithCountAdd(dt?.count ?? 0);
                 complete?.Invoke();
             });
+    }
+
+    /// <summary>
+    /// Coins fly as a coin flight from the block to the bar's icon, each coin adding its part to the bar, while the
+    /// block itself shrinks away; a flight that cannot be had completes at once.
+    /// </summary>
+    void FlyCoins(PoolManager pools, BagItemBar bar, Node? flyObjParent, int count, Action? complete)
+    {
+        pools.Pop(PuzzleTemplates.Coin, made =>
+        {
+            if (made?.GetComponent<CoinFly>() is not { } flight)
+            {
+                if (made is not null) pools.Push(made);
+                complete?.Invoke();
+                return;
+            }
+            made.SetParent(flyObjParent ?? Node.Parent, keepWorld: false);
+            made.WorldPosition = Node.WorldPosition;
+            made.Scale = Vector2.One;
+            flight.PlayAni(Node, bar.GetFlyTarget(), count, _ =>
+            {
+                pools.Push(made);
+                complete?.Invoke();
+            }, bar.DoPunchScaleWithCountAdd);
+        });
+        Node.ScaleTo(0, 1).SetEase(Ease.InBack);
     }
 }

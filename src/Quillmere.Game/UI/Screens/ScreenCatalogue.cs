@@ -88,6 +88,7 @@ public static class ScreenCatalogue
         WithServices("LocalDataPanelManager.Rich", () => LocalDataPanels((950, 12345678))),
         Form<LanguageForm>(),
         WithServices(nameof(BlockPuzzle.Classic.BlockPuzzle), ClassicSample.Open),
+        WithServices("BlockPuzzle.Hold", ClassicSample.OpenWithHold),
         WithServices(nameof(FullScreen), ClassicSample.OpenFullScreen),
         .. Enum.GetValues<GameOverSample.Moment>().Select(moment => WithServices(
             $"BlockPuzzle.{moment}", () => GameOverSample.Open(moment))),

@@ -160,6 +160,39 @@ public sealed class ClassicGameTests
     }
 
     [Fact]
+    public void Coming_back_to_a_game_whose_tray_was_cleared_starts_a_new_game_at_once()
+    {
+        using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 200));
+        game.Run(() =>
+        {
+            LocalData.LastBlocksInfo = "";
+            ProcedureUtil.ProcedureGameToMap();
+        });
+        game.WaitUntil(game.IsAt<ProcedureMap>);
+
+        game.OpenClassic();
+
+        var state = game.ClassicBoard();
+        Assert.Equal(0, state.Score);
+        Assert.Equal(Board(), state.Board);
+        Assert.Equal(3, state.Shapes.Split(',').Take(3).Count(s => s != "-1"));
+        Assert.Equal(5000, game.GetInt(LocalConfig.CLASSIC_BEST_SCORE));
+        Assert.Equal(0, game.GetInt(LocalConfig.CLASSIC_CUR_SCORE));
+    }
+
+    [Fact]
+    public void A_crash_mid_game_brings_back_the_game_as_it_was_last_saved()
+    {
+        using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 200));
+        var saved = game.ClassicBoard();
+        game.DropPiece(0, 7, 0).Wait(1.5f);
+
+        game.Kill().OpenClassic();
+
+        Assert.Equal(saved, game.ClassicBoard());
+    }
+
+    [Fact]
     public void Losing_focus_before_the_tray_is_back_keeps_the_saved_game()
     {
         using var game = GameDriver.Start(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 120));
@@ -198,6 +231,8 @@ public sealed class ClassicGameTests
 
         var scene = game.ClassicScene();
         Assert.True(game.Run(() => scene.checkGameOver()));
+        Assert.All(game.Run(() => scene.blockList.Take(3).SelectMany(b => b.GetGridsList()).ToList()),
+            grid => Assert.True(game.Run(grid.IsGray)));
         game.Wait(0.6f);
         Assert.True(game.Run(() => scene._isGameOver));
 
@@ -250,6 +285,49 @@ public sealed class ClassicGameTests
         game.Key(Quillmere.Engine.Input.Key.Escape).Wait(0.5f);
 
         Assert.False(game.Run(() => GameConfigOld.isShowRotating));
+        Assert.Equal("10,9,7,-1", game.ClassicBoard().Shapes);
+    }
+
+    [Fact]
+    public void Passing_the_best_score_raises_it_at_once_and_plays_the_new_record()
+    {
+        using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 4990));
+        var scene = game.ClassicScene();
+
+        game.DropPiece(0, 7, 0).Wait(0.6f);
+
+        Assert.Equal(5004, game.GetInt(LocalConfig.CLASSIC_BEST_SCORE));
+        Assert.True(game.Run(() => scene.isGotBest));
+        Assert.True(game.IsShown("NewRecord"));
+        game.Wait(2);
+        Assert.False(game.IsShown("NewRecord"));
+    }
+
+    [Fact]
+    public void A_first_start_goes_straight_into_a_classic_game_with_a_tray_to_play()
+    {
+        using var game = GameDriver.Start();
+
+        game.WaitUntil(game.IsAt<ProcedureGame>, 30).WaitUntilClassicReady();
+
+        // The tray is the tutorial's first: one piece, in the middle slot.
+        Assert.Equal("-1,9,-1,-1", game.ClassicBoard().Shapes);
+        Assert.Equal(1, game.GetInt(ClassicTutorialStartKey));
+    }
+
+    const string ClassicTutorialStartKey = GameScene.TutorialStartKey;
+
+    [Fact]
+    public void The_order_to_end_the_game_ends_it_and_the_tray_takes_no_more_touches()
+    {
+        using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 200));
+
+        game.Run(() => Game.Framework.GameManager.Event.Fire(null, Game.Framework.Event.EventForceEndMiniGame.Create()));
+        game.Step(2);
+        game.DropPiece(0, 7, 0).Wait(1);
+
+        Assert.True(game.Run(() => game.ClassicScene()._isGameOver));
+        Assert.Equal(200, game.ClassicBoard().Score);
         Assert.Equal("10,9,7,-1", game.ClassicBoard().Shapes);
     }
 

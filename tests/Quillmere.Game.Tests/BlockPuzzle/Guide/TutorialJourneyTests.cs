@@ -1,6 +1,7 @@
 using Quillmere.Driver;
 using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Guide;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 
@@ -50,5 +51,64 @@ public sealed class TutorialJourneyTests
         Assert.Equal(1, game.GetInt(GameScene.TutorialStartKey, -1));
         Assert.False(game.HasKey(LocalConfig.CLASSIC_BEST_SCORE));
         Assert.Equal(1000, game.Run(() => GameManager.PlayerData.CoinNum));
+    }
+
+    [Fact]
+    public void A_fourth_step_in_the_table_ends_the_tutorial_in_the_classic_game_instead_of_locking_the_board()
+    {
+        using var game = GameDriver.Start(Profile.Fresh);
+        game.WaitUntilStarted().WaitUntilClassicReady().Wait(0.5f);
+        game.Run(() =>
+        {
+            // As if the table went on to a fourth step: the classic game has no use for it.
+            var steps = GuideConfig.Instance().stepDataList;
+            var third = steps.FindIndex(s => s.step == 3);
+            steps[third] = steps[third] with { nextStep = 4 };
+            steps.Add(steps[0] with { step = 4, nextStep = 0 });
+            return 0;
+        });
+        game.DropPiece(1, 3, 3).Wait(1.5f);
+        game.DropPiece(1, 3, 2).Wait(2.5f);
+        game.DropPiece(1, 2, 3).Wait(3).WaitUntilClassicReady();
+
+        Assert.Equal(0, game.GetInt(LocalConfig.NEED_GUIDE, -1));
+        var scene = game.ClassicScene();
+        Assert.False(game.Run(() => scene.guideManager!.Node.ActiveSelf));
+        var slot = game.Run(() => scene.blockList.FindIndex(b => !b.IsEmpty() && b.BlockType != 0));
+        Assert.True(slot >= 0);
+        game.DropPiece(slot, 0, 0).Wait(1);
+        Assert.NotEqual(0, game.ClassicBoard().Board.Split(',').Count(c => c != "0"));
+    }
+
+    [Fact]
+    public void With_the_hold_slot_open_the_hand_points_a_last_stuck_piece_to_it_until_it_goes_there()
+    {
+        // A chequered board: no row has two empty cells side by side, so the flat bar fits nowhere.
+        var board = ClassicSave.WriteBoard([.. Enumerable.Range(0, 64).Select(i => (i / 8 + i % 8) % 2 == 0 ? 3 : 0)]);
+        using var game = GameDriver.Start(new Profile("hold-tip",
+        [
+            new(LocalConfig.NEED_GUIDE, 0),
+            new(LocalConfig.CLASSIC_BEST_SCORE, 5000),
+            new(LocalConfig.IsResetBlockByUp, 1),
+            new(LocalConfig.IsHoldAbTest, 1),
+            new(LocalConfig.CLASSIC_BOARD_INFO, board),
+            new(LocalConfig.CLASSIC_BLOCK_INFO, "-1,10,-1,-1"),
+            new(LocalConfig.CLASSIC_BLOCK_COLOR, "-1,2,-1,-1"),
+            new(LocalConfig.CLASSIC_CUR_SCORE, 300),
+        ])).OpenClassic();
+        var scene = game.ClassicScene();
+        var guide = scene.guideManager!;
+        game.Wait(1);
+
+        Assert.Equal(GuideManager.TempBoxTipStep, guide.CurStep);
+        Assert.True(game.Run(() => guide.imgArr!.ActiveSelf && guide.guideMask!.finger!.ActiveSelf));
+        Assert.False(game.Run(() => scene._isGameOver));
+
+        var hold = game.Run(() => scene.blockList[3].Node.WorldPosition);
+        game.DragBetween(game.Run(() => scene.blockList[1].Node.WorldPosition), hold - new Vector2(0, 300));
+        game.Wait(1);
+        Assert.Equal("10", game.ClassicBoard().Shapes.Split(',')[3]);
+        Assert.Equal(0, guide.CurStep);
+        Assert.False(game.Run(() => guide.Node.ActiveSelf));
     }
 }

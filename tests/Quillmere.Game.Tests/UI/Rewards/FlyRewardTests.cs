@@ -52,7 +52,12 @@ public sealed class FlyRewardTests
 
         TapScreen(game);
         TapScreen(game);
-        game.Wait(1.2f);
+        // The other blocks land after 1 s; the coins fly as seven coins, the last landing after about 2.7 s.
+        game.Wait(2.5f);
+        Assert.NotNull(Shown(game));
+        Assert.Equal(0, closes());
+        Assert.NotNull(game.Run(() => Runtime.Current.Root.GetComponentInChildren<Game.BlockPuzzle.Effects.CoinFly>()));
+        game.Wait(0.4f);
         Assert.NotNull(Shown(game));
         Assert.Equal(0, closes());
         game.Wait(0.5f);
@@ -83,7 +88,7 @@ public sealed class FlyRewardTests
         using var game = Start();
         var (form, closes) = Show(game, rewards, inBag);
         TapScreen(game);
-        game.Wait(2);
+        game.Wait(3.5f);
 
         Assert.True(Shown(game) is null, what);
         Assert.Equal(1, closes());
