@@ -1,10 +1,12 @@
 using Quillmere.Driver;
 using Quillmere.Engine.Motion.Clips;
+using Quillmere.Engine.Timing;
 using Quillmere.Game.BlockPuzzle.Art;
 using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Dialogs;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Views;
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.UI.Common;
@@ -107,7 +109,10 @@ public sealed class GameOverJourneyTests
         game.Tap(game.Run(() => GameManager.UI.GetUIForm<ReviveForm>()!.closeButton!.Node.Path)).Wait(0.3f);
         Assert.True(game.IsShown(PlayAgain));
         Assert.Equal(round + 1, game.GetInt(LocalConfig.ROUND_CLASSIC));
-        Assert.Equal(granted, game.GetString(LocalConfig.EndLessLifeAddEndTime) != "");
+        // A fresh save's period has no end, so the hour counts from now.
+        var end = ItemModel.ReadLifeTime(game.GetString(LocalConfig.EndLessLifeAddEndTime));
+        Assert.Equal(granted, end is not null);
+        if (end is { } until) Assert.InRange((until - game.Run(() => Clock.Now)).TotalMinutes, 59, 60.1);
 
         // Leaving from the card saves the ended game as gone.
         game.Wait(1.2f).Tap(game.Run(() => GameManager.UI.GetUIForm<GameOverForm>()!.card!.Find("Close_Btn")!.Path));
