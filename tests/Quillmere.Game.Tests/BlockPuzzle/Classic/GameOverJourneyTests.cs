@@ -48,8 +48,12 @@ public sealed class GameOverJourneyTests
         var scene = game.ClassicScene();
         var coins = game.Run(() => GameManager.PlayerData.CoinNum);
         Assert.True(game.Run(() => scene.blockList.Take(3).All(b => b.IsGray)));
+        // The banner follows the stuck tray after half a second: the tray has only just popped in (0.3 s).
+        Assert.True(game.Run(() => scene._isGameOver));
+        Assert.False(game.IsShown(Banner));
+        game.WaitUntil(() => game.IsShown(Banner), 0.3f, "the banner");
 
-        UntilBanner(game).Wait(1.4f);
+        game.Wait(1.4f);
         Assert.True(game.IsShown(Banner));
         Assert.False(game.IsShown(PayButton));
         game.Wait(0.2f);
