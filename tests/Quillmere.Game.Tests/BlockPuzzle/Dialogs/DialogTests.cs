@@ -1,5 +1,6 @@
 using Quillmere.Driver;
 using Quillmere.Game.BlockPuzzle.Dialogs;
+using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Views;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
@@ -21,13 +22,22 @@ public sealed class DialogTests
     static void SetCoins(GameDriver game, int coins) => game.Run(() =>
         ItemModel.Instance.AddItem(TotalItemType.Coin, coins - GameManager.PlayerData.CoinNum, isSave: true));
 
+    /// <summary>A player past the tutorial in a classic game of 120 points.</summary>
+    static GameDriver OpenClassicAt120() => GameDriver.Start(new Profile("classic",
+    [
+        new(LocalConfig.NEED_GUIDE, 0),
+        new(LocalConfig.CLASSIC_CUR_SCORE, 120),
+    ])).OpenClassic();
+
     [Theory]
-    [InlineData(400, 0, false)]
-    [InlineData(399, 399, true)]
-    public void A_coin_revive_costs_400_and_closes_the_offer_while_fewer_coins_leave_it_open(
-        int coins, int left, bool stillOpen)
+    [InlineData(true, 400, 0, false)]
+    [InlineData(true, 399, 399, true)]
+    [InlineData(false, 400, 400, false)] // with no game to go on with, nothing is bought
+    public void A_coin_revive_of_a_running_game_costs_400_and_closes_the_offer_while_fewer_coins_leave_it_open(
+        bool inGame, int coins, int left, bool stillOpen)
     {
-        using var game = Open(nameof(ReviveForm));
+        using var game = inGame ? OpenClassicAt120() : Open(nameof(ReviveForm));
+        if (inGame) game.Run(DialogSamples.Revive).Wait(0.5f);
         SetCoins(game, coins);
         game.Tap("btnReviveGold").Wait(0.3f);
 
