@@ -45,6 +45,18 @@ public sealed class DialogTests
         Assert.Equal(stillOpen, Shown<ReviveForm>(game));
     }
 
+    [Fact]
+    public void The_card_reports_the_score_band_of_the_running_game_and_minus_one_without_one()
+    {
+        int Band(GameDriver game) => game.Run(() => GameManager.UI.GetUIForm<GameOverForm>()!.GetScorePointNum());
+        using (var game = Open(nameof(GameOverForm))) Assert.Equal(-1, Band(game));
+        using (var game = OpenClassicAt120())
+        {
+            game.Run(() => DialogSamples.GameOver(120)).Wait(0.5f);
+            Assert.Equal(2, Band(game));
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
