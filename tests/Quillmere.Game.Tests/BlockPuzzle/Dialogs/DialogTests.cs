@@ -1,6 +1,8 @@
 using Quillmere.Driver;
+using Quillmere.Engine.Assets;
 using Quillmere.Game.BlockPuzzle.Dialogs;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Skins;
 using Quillmere.Game.BlockPuzzle.Views;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
@@ -55,6 +57,30 @@ public sealed class DialogTests
             game.Run(() => DialogSamples.GameOver(120)).Wait(0.5f);
             Assert.Equal(2, Band(game));
         }
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void The_card_shows_the_blurred_background_once_made_except_behind_the_first_background(
+        int background, bool blurred)
+    {
+        using var game = Open(nameof(GameOverForm));
+        var (shown, blur, plain) = game.Run(() =>
+        {
+            GameManager.PlayerData.BGImageIndex = background;
+            var manager = new BlurManager();
+            Runtime.Current.Root.Add(new Node("Blur").With(manager));
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(new SKRect(0, 0, BlurManager.TextureWidth, BlurManager.TextureHeight));
+            manager.BlurSprite = Sprite.FromPicture("Blurred", recorder.EndRecording());
+            var plain = Runtime.Current.Assets.Sprite("Backgrounds[BG_2]");
+            var view = GameManager.UI.GetUIForm<GameOverForm>()!.GetComponent<GameOverView>()!;
+            view.ShowSelf(DialogSamples.Score, DialogSamples.Best, plain);
+            return (view.bgImage!.Sprite, manager.BlurSprite, plain);
+        });
+
+        Assert.Same(blurred ? blur : plain, shown);
     }
 
     [Theory]
