@@ -2,6 +2,7 @@ using Quillmere.Game.BlockPuzzle.Board;
 using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Skins;
 using Quillmere.Game.BlockPuzzle.Views;
+using Quillmere.Game.Data.Analytics;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.UI.Forms;
@@ -35,6 +36,8 @@ public sealed partial class GameOverForm : UIForm, ICustomOnEscapeBtnClicked
     protected override void OnStart()
     {
         GameManager.Analytics.RecordMessageByEvent("f_classic_settlement");
+        GameManager.Analytics.RecordMessageByEvent("f_classic_score",
+            [new Parameter("classic_settlement", GetScorePointNum())]);
         if (SkinManager.Exists && SkinManager.Instance is { } skins)
         {
             var light = skins.GetBoardSkinIndex() == 1;
@@ -47,6 +50,9 @@ public sealed partial class GameOverForm : UIForm, ICustomOnEscapeBtnClicked
             background.Scale *= BackgroundZoom;
         }
     }
+
+    /// <summary>The score band of the game that just ended, for analytics; −1 with no classic game.</summary>
+    public int GetScorePointNum() => GameScene.Instance is { } scene ? ScorePoint.Of(scene.GetCurScore()) : -1;
 
     /// <summary>The first background is tinted lighter than the others behind the card.</summary>
     public static SKColor TintFor(int backgroundIndex) => backgroundIndex == 1 ? s_FirstBackgroundTint : s_OtherBackgroundTint;

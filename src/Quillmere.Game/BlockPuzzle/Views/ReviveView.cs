@@ -1,3 +1,4 @@
+using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Legacy;
 using Quillmere.Game.Data.Analytics;
 using Quillmere.Game.Data.Events;
@@ -128,7 +129,7 @@ public sealed class ReviveView : BaseView
         if (success) Tweens.Wait(ReviveAfterAdSeconds).OnComplete(() => GameManager.Analytics.RecordMessageByEvent("f_rv_continue"));
     }
 
-    /// <summary>The coin button: revives for 400 coins; with fewer the offer stays.</summary>
+    /// <summary>The coin button: revives the running game for 400 coins; with fewer the offer stays.</summary>
     public void OnReviveByGold()
     {
         if (m_selfGo is null || m_selfGo.IsDestroyed || _isReviving || _settled) return;
@@ -137,8 +138,12 @@ public sealed class ReviveView : BaseView
             if (GameManager.PlayerData.CoinNum < REVIVE_GOLD_NEED) return;
             _isReviving = true;
             m_selfGo.SetActive(false);
-            GameManager.PlayerData.UseItem(TotalItemData.Coin.SetCount(REVIVE_GOLD_NEED), true);
-            GameManager.Analytics.RecordMessageByEvent("f_coin_continue");
+            // The coins pay for going on with a running game; with none there is nothing to buy.
+            if (GameScene.Instance is not null)
+            {
+                GameManager.PlayerData.UseItem(TotalItemData.Coin.SetCount(REVIVE_GOLD_NEED), true);
+                GameManager.Analytics.RecordMessageByEvent("f_coin_continue");
+            }
             _isReviving = false;
             if (!m_selfGo.IsDestroyed) Close();
         }
