@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
 using System.Globalization;
 using Quillmere.Engine.Timing;
 using Quillmere.Game.BlockPuzzle.Classic;
@@ -32,6 +34,10 @@ public sealed class BlockRamdomHelper
     public int canPlaceCount => _dealer.canPlaceCount;
     public List<int> from => _dealer.from;
     public int _score => _dealer._score;
+
+    /// <summary>Group id → its shape ids.</summary>
+    public FrozenDictionary<int, ImmutableArray<int>> BlockGroupList => ClassicDealer.BlockGroupList;
+
     public List<int> BlockCanPlaceList => _dealer.BlockCanPlaceList;
 
     /// <summary>Deals slots 0..2 for the score; a fresh deal animates in.</summary>

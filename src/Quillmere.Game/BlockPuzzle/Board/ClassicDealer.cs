@@ -146,7 +146,7 @@ public sealed class ClassicDealer(Random random, Func<int, IReadOnlyList<Int2>?>
         else if (s == 500) fillPicks = request.BestScore <= 500 ? 1 : evenRound ? 3 : 2;
 
         var crowded = BoardRules.Count(request.Board) >= 30;
-        if (fillPicks is { } k && crowded) return FillDeal(k);
+        if (fillPicks is { } k && crowded) return CreateMethodAI(k);
         return RandomDeal(needAll: fillPicks is not null);
     }
 
@@ -162,14 +162,14 @@ public sealed class ClassicDealer(Random random, Func<int, IReadOnlyList<Int2>?>
             fits[slot] = CanPlace(shapes[slot]);
             if (fits[slot]) canPlaceCount++;
         }
-        Repair(shapes, colours, fits, needAll);
+        FixCanPlaceNum(shapes, colours, fits, needAll);
         return new DealResult(shapes, colours, fits, 0, true);
     }
 
     /// <summary>Re-rolls random stuck slots into fitting shapes until 1 (or, for a thin fill candidate, 3) fit.</summary>
-    void Repair(int[] shapes, int[] colours, bool[] fits, bool needAll)
+    void FixCanPlaceNum(int[] shapes, int[] colours, bool[] fits, bool isAiBlockButGridsNotEnough)
     {
-        var need = needAll ? 3 : CAN_PLACE_AT_LEAST;
+        var need = isAiBlockButGridsNotEnough ? 3 : CAN_PLACE_AT_LEAST;
         if (canPlaceCount >= need) return;
         var stuck = new List<int>();
         for (var slot = 0; slot < 3; slot++)
@@ -192,7 +192,7 @@ public sealed class ClassicDealer(Random random, Func<int, IReadOnlyList<Int2>?>
         }
     }
 
-    DealResult FillDeal(int k)
+    DealResult CreateMethodAI(int k)
     {
         var picks = FillSearch.GetBlockIDPlaceAndFill(_board, k, shapeOf);
         foreach (var id in picks) from.Remove(GetGroupIDByBlockID(id));

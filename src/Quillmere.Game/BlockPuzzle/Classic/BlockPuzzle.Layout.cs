@@ -40,6 +40,8 @@ public sealed partial class BlockPuzzle
         bg.Add(bgPicture);
         var miniGameBg = new MiniGameBg { bgImage = bgPicture.GetComponent<Picture>() };
         bg.AddComponent(miniGameBg);
+        // The game-over card shows a blurred copy of this background, kept up to date while the form lives.
+        bg.AddComponent(new BlurManager());
         form.Add(bg);
 
         var ui = new Node("UI").Fill();

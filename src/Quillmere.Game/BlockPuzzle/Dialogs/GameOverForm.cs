@@ -36,7 +36,8 @@ public sealed partial class GameOverForm : UIForm, ICustomOnEscapeBtnClicked
     protected override void OnStart()
     {
         GameManager.Analytics.RecordMessageByEvent("f_classic_settlement");
-        GameManager.Analytics.RecordMessageByEvent("f_classic_score", [new Parameter("classic_settlement", GetScorePointNum())]);
+        GameManager.Analytics.RecordMessageByEvent("f_classic_score",
+            [new Parameter("classic_settlement", GetScorePointNum())]);
         if (SkinManager.Exists && SkinManager.Instance is { } skins)
         {
             var light = skins.GetBoardSkinIndex() == 1;
@@ -50,6 +51,9 @@ public sealed partial class GameOverForm : UIForm, ICustomOnEscapeBtnClicked
         }
     }
 
+    /// <summary>The score band of the game that just ended, for analytics; −1 with no classic game.</summary>
+    public int GetScorePointNum() => GameScene.Instance is { } scene ? ScorePoint.Of(scene.GetCurScore()) : -1;
+
     /// <summary>The first background is tinted lighter than the others behind the card.</summary>
     public static SKColor TintFor(int backgroundIndex) => backgroundIndex == 1 ? s_FirstBackgroundTint : s_OtherBackgroundTint;
 
@@ -58,9 +62,6 @@ public sealed partial class GameOverForm : UIForm, ICustomOnEscapeBtnClicked
         if (card is not null) KitMotion.PopIn(card);
         base.OnShow(showSuccessAction, userData);
     }
-
-    /// <summary>The score band of the settled game; −1 without a classic game.</summary>
-    public static int GetScorePointNum() => GameScene.Instance is { } scene ? ScorePoint.Of(scene.GetCurScore()) : -1;
 
     /// <summary>Leaves for the map, once the card may be left; the ended game is saved as gone.</summary>
     public void OnCloseBtnClicked()

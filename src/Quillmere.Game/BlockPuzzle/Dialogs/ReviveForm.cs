@@ -56,7 +56,7 @@ public sealed partial class ReviveForm : UIForm, ICustomOnEscapeBtnClicked
     }
 
     /// <summary>The score band of the game that just ended; −1 without a classic game.</summary>
-    public static int GetScorePointNum() => GameScene.Instance is { } scene ? ScorePoint.Of(scene.GetCurScore()) : -1;
+    public int GetScorePointNum() => GameScene.Instance is { } scene ? ScorePoint.Of(scene.GetCurScore()) : -1;
 
     /// <summary>Declines the offer: the game is settled, after an advert when the score was worth one.</summary>
     public void OnCloseBtnClicked()

@@ -136,7 +136,7 @@ public sealed class ReviveView : BaseView
         else Tweens.Wait(SettleAfterAdSeconds).OnComplete(() => GameScene.Instance?.RealOver());
     }
 
-    /// <summary>The coin button: revives for 400 coins; with fewer the offer stays.</summary>
+    /// <summary>The coin button: revives the running game for 400 coins; with fewer the offer stays.</summary>
     public void OnReviveByGold()
     {
         if (m_selfGo is null || m_selfGo.IsDestroyed || _isReviving || _settled) return;
@@ -145,12 +145,13 @@ public sealed class ReviveView : BaseView
             if (GameManager.PlayerData.CoinNum < REVIVE_GOLD_NEED) return;
             _isReviving = true;
             m_selfGo.SetActive(false);
-            GameManager.PlayerData.UseItem(TotalItemData.Coin.SetCount(REVIVE_GOLD_NEED), true);
-            GameManager.Analytics.RecordMessageByEvent("f_coin_continue");
+            // The coins pay for going on with a running game; with none there is nothing to buy.
             if (GameScene.Instance is { } scene)
             {
+                GameManager.PlayerData.UseItem(TotalItemData.Coin.SetCount(REVIVE_GOLD_NEED), true);
                 scene.DoGoldChangeAni(null, -REVIVE_GOLD_NEED);
                 scene.Revive();
+                GameManager.Analytics.RecordMessageByEvent("f_coin_continue");
             }
             _isReviving = false;
             if (!m_selfGo.IsDestroyed) Close();
