@@ -124,6 +124,29 @@ public sealed class GuideManagerTests
     }
 
     [Fact]
+    public void A_paused_hand_starts_its_loop_again_from_where_its_picture_first_stood()
+    {
+        using var overlay = new Overlay();
+        var mask = overlay.Mask;
+        var image = mask.imageFinger!;
+        var rest = image.Position;
+        mask.ShowTempBoxTip(mask.blockRightPos!, mask.blockTmpPos!, Vector3.Zero, Vector3.Zero);
+
+        // Caught while pressing, the picture is pushed in and shrunk.
+        overlay.Seconds(0.8f);
+        Near(rest + new Vector2(-3, -5), image.Position);
+        mask.PauseFinger();
+        mask.ResumeFinger();
+        Assert.Equal(rest, image.Position);
+        Assert.Equal(Vector2.One, image.Scale);
+
+        // A whole loop later the picture lifts by the same few pixels as the first time, not from the pushed place.
+        overlay.Seconds(2.4f);
+        Near(mask.blockTmpPos!.WorldPosition, overlay.FingerWorld);
+        Assert.True(Vector2.Distance(rest + new Vector2(1, 5), image.Position) < 0.5f, $"was {image.Position}");
+    }
+
+    [Fact]
     public void The_hold_slot_tip_drags_the_slots_piece_to_the_hold_slot_and_a_missing_step_shows_nothing()
     {
         using (var overlay = new Overlay())
