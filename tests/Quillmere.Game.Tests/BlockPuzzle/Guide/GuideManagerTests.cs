@@ -124,6 +124,29 @@ public sealed class GuideManagerTests
     }
 
     [Fact]
+    public void Loading_the_fourth_step_saves_its_game_and_brings_the_hidden_overlay_back_three_seconds_later()
+    {
+        using var overlay = new Overlay();
+        var manager = overlay.Manager;
+        var board = string.Join(",", Enumerable.Repeat("0", 63).Prepend("4"));
+        GuideConfig.Instance().stepDataList.Add(new StepData(4, board, "-1:-1,12:3,-1:-1,-1:-1", default, default,
+            [new Int2(0, 1)], 0));
+        Assert.False(manager.Node.ActiveSelf);
+
+        manager.LoadDataAfterGuide();
+        Assert.Equal(4, manager.CurStep);
+        Assert.Equal(("-1,12,-1,-1", "-1,3,-1,-1", board),
+            (LocalData.LastBlocksInfo, LocalData.LastBlocksColor, LocalData.LastBoardInfo));
+        overlay.Seconds(2.9f);
+        Assert.False(manager.Node.ActiveSelf);
+        overlay.Seconds(0.2f);
+        Assert.True(manager.Node.ActiveSelf);
+        Assert.True(manager.imgMask!.ActiveSelf);
+        Assert.NotNull(overlay.Mask.FingerSequence);
+        Assert.True(overlay.Finger.ActiveSelf);
+    }
+
+    [Fact]
     public void A_paused_hand_starts_its_loop_again_from_where_its_picture_first_stood()
     {
         using var overlay = new Overlay();
