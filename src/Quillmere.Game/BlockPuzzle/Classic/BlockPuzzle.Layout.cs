@@ -83,8 +83,9 @@ public sealed partial class BlockPuzzle
         scene.Add(floating);
         var combo = ComboEffect.Create();
         boardNode.Add(combo);
-        var allClear = Kit.Text("Block.All Clear!", Styles.OnColor(Tone.Yellow, 110), new(900, 160), "AllClear");
+        var allClear = Kit.Text("Block.All Clear!", Styles.OnColor(Tone.Yellow, 110), new(900, 220), "AllClear");
         allClear.Position = new(0, BoardY);
+        allClear.AddComponent(new ClipPlayer(AllClearBanner()));
         allClear.SetActive(false);
         scene.Add(allClear);
         var dragLayer = new Node("DragLayer").Fill();
@@ -132,6 +133,7 @@ public sealed partial class BlockPuzzle
             goRotateGold = gold,
             goRotateMask = mask,
             goRotateLight = light,
+            aniRotate = rotate.Node.Find("Rotate_Btn")?.GetComponent<ClipPlayer>(),
             aniAllClear = allClear,
             aniAllClearBoard = allClearBoard,
             tranUI = ui,
@@ -240,6 +242,7 @@ public sealed partial class BlockPuzzle
         boardNode.Add(cells);
         var allClearBoard = Kit.Picture("BlockPuzzle[BurstRays]", new(8 * Pitch, 8 * Pitch), "AllClearBoard");
         allClearBoard.GetComponent<Picture>()!.HitTarget = false;
+        allClearBoard.AddComponent(new ClipPlayer(AllClearBurst()));
         allClearBoard.SetActive(false);
         boardNode.Add(allClearBoard);
         var placed = new Node("BlockNode") { Size = new(8 * Pitch, 8 * Pitch) };
@@ -312,6 +315,33 @@ public sealed partial class BlockPuzzle
         return block;
     }
 
+    /// <summary>The rotate button sinks in and stays a little large while the picking mode is on.</summary>
+    static Clip RotatorClick() => Clip.Build("Rotator_Click", 0.3f)
+        .Scale("", (0, 1), (0.08f, 0.88f, Ease.OutQuad), (0.3f, 1.08f, Ease.OutBack));
+
+    /// <summary>The rotate button settles back when the picking mode ends.</summary>
+    static Clip RotatorClickOff() => Clip.Build("Rotator_Clickoff", 0.25f)
+        .Scale("", (0, 1.08f), (0.25f, 1, Ease.OutBack));
+
+    /// <summary>The rotate button wiggles to say that a turn would make a stuck piece fit.</summary>
+    static Clip RotatorTips() => Clip.Build("Rotator_Tips", 1.2f)
+        .Rotation("", (0, 0), (0.15f, 14), (0.3f, -12), (0.45f, 10), (0.6f, -6), (0.75f, 0, Ease.OutQuad))
+        .Scale("", (0, 1), (0.3f, 1.15f, Ease.OutQuad), (0.75f, 1, Ease.InOutQuad), (1.2f, 1));
+
+    /// <summary>The rays behind an emptied board flare up, turn and fade.</summary>
+    static Clip AllClearBurst() => Clip.Build("AllClearBoard", 1.4f)
+        .Scale("", (0, 0.4f), (0.35f, 1.15f, Ease.OutBack), (1.4f, 1.3f))
+        .Rotation("", (0, 0), (1.4f, 40))
+        .Alpha("", (0, 0), (0.15f, 1), (0.9f, 0.9f), (1.4f, 0, Ease.InQuad))
+        .Active("", (0, true), (1.4f, false));
+
+    /// <summary>"All Clear!" pops in over the board, holds and floats away.</summary>
+    static Clip AllClearBanner() => Clip.Build("AllClear", 1.6f)
+        .Scale("", (0, 0), (0.3f, 1.2f, Ease.OutBack), (0.45f, 1, Ease.InOutQuad), (1.6f, 1.05f))
+        .Position("", (0, new Vector2(0, BoardY)), (1.2f, new Vector2(0, BoardY + 20)), (1.6f, new Vector2(0, BoardY + 90), Ease.InQuad))
+        .Alpha("", (0, 1), (1.2f, 1), (1.6f, 0, Ease.InQuad))
+        .Active("", (0, true), (1.6f, false));
+
     /// <summary>A soft glow that swells and fades behind a freshly dealt piece.</summary>
     static Clip DealFlash() => Clip.Build("eff_flashAnim", 0.45f)
         .Scale("", (0, 0.5f), (0.2f, 1.1f, Ease.OutQuad), (0.45f, 1.2f))
@@ -325,6 +355,7 @@ public sealed partial class BlockPuzzle
         badge.Position = new(430, TrayY + 230);
         badge.BlocksInput = true;
         var button = Kit.IconButton("TotalItemAtlas[Prop_ChangePos]", Tone.Purple, "Rotate_Btn");
+        button.AddComponent(new ClipPlayer(RotatorClick(), RotatorClickOff(), RotatorTips()));
         button.Find("TotalItemAtlas[Prop_ChangePos]")!.SetActive(false);
         badge.Add(button);
         button.SetAsFirstSibling();

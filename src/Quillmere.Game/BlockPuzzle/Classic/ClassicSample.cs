@@ -32,7 +32,17 @@ public static class ClassicSample
     /// <summary>The same game with the hold slot switched on, a piece waiting in it.</summary>
     public static void OpenWithHold() => Open(hold: true);
 
-    static void Open(bool hold)
+    /// <summary>The moment after a drop emptied the board: the rays and the "All Clear!" banner over it.</summary>
+    public static void OpenAllClear()
+    {
+        Open(hold: false, board: new int[64]);
+        // Caught with the rays at their height and the banner just landed.
+        GameManager.UI.After(0.1f, () => GameScene.Instance?.ShowAllClear());
+    }
+
+    static void Open(bool hold) => Open(hold, [.. MidGame]);
+
+    static void Open(bool hold, int[] board)
     {
         LocalData.HoldAbTest = hold;
         GameConfigOld.OpenTempBox = hold;
@@ -43,7 +53,7 @@ public static class ClassicSample
         LocalData.IsResetBlockByUp = true;
         LocalData.ClassicBestScore = Best;
         LocalData.ClassicCurScore = Score;
-        LocalData.LastBoardInfo = ClassicSave.WriteBoard(MidGame);
+        LocalData.LastBoardInfo = ClassicSave.WriteBoard(board);
         LocalData.LastBlocksInfo = hold ? "28,-1,19,10" : "28,-1,19,-1";
         LocalData.LastBlocksColor = hold ? "4,-1,1,6" : "4,-1,1,-1";
         GameManager.UI.ShowUIForm<BlockPuzzle>();

@@ -105,15 +105,17 @@ public sealed partial class GameScene
     /// <summary>The board-cleared animations, the board's first and the banner's a little later.</summary>
     public void ShowAllClear()
     {
-        Restart(aniAllClearBoard);
-        this.After(0.45f, () => Restart(aniAllClear));
+        Restart(aniAllClearBoard, "AllClearBoard");
+        this.After(0.45f, () => Restart(aniAllClear, "AllClear"));
     }
 
-    static void Restart(Node? node)
+    /// <summary>Shows the node afresh and plays its clip from the start; the clip hides it again at its end.</summary>
+    static void Restart(Node? node, string clip)
     {
         if (node is null) return;
         node.SetActive(false);
         node.SetActive(true);
+        if (node.GetComponent<ClipPlayer>() is { } player && player.Has(clip)) player.Play(clip);
     }
 
     public void FinishPreShowTempBox() => imgTempBoxEnable?.SetActive(false);

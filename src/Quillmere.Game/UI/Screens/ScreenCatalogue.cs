@@ -89,6 +89,7 @@ public static class ScreenCatalogue
         Form<LanguageForm>(),
         WithServices(nameof(BlockPuzzle.Classic.BlockPuzzle), ClassicSample.Open),
         WithServices("BlockPuzzle.Hold", ClassicSample.OpenWithHold),
+        WithServices("BlockPuzzle.AllClear", ClassicSample.OpenAllClear),
         WithServices(nameof(FullScreen), ClassicSample.OpenFullScreen),
         .. Enum.GetValues<GameOverSample.Moment>().Select(moment => WithServices(
             $"BlockPuzzle.{moment}", () => GameOverSample.Open(moment))),

@@ -34,5 +34,12 @@ public sealed class BoardClearedTests
         Assert.Equal(311, state.Score);
         Assert.Equal("+10", game.Run(() => scene.floatingEffect!.txtScore.Text));
         Assert.True(game.Run(() => allClear.ActiveSelf));
+
+        // The rays and then the banner play once and are gone again.
+        var banner = game.Run(() => scene.aniAllClear!);
+        game.Wait(0.2f);
+        Assert.True(game.Run(() => banner.ActiveSelf));
+        game.Wait(2);
+        Assert.Equal((false, false), game.Run(() => (allClear.ActiveSelf, banner.ActiveSelf)));
     }
 }
