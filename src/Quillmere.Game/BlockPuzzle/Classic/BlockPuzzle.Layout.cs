@@ -73,7 +73,7 @@ public sealed partial class BlockPuzzle
         for (var i = 0; i < 4; i++) slots.Add(Slot(tray, touchNode, board, i, xs[i], i == 3 ? HoldSize : 300));
         scene.Add(touchNode);
 
-        var rotate = RotateButton(scene, out var have, out var gold, out var mask, out var light);
+        var rotate = RotateButton(scene, out var have, out var gold, out var mask, out var light, out var rotateAnimator);
         var floating = FloatingEffect.Create();
         floating.Position = new(0, BoardY);
         scene.Add(floating);
@@ -128,6 +128,7 @@ public sealed partial class BlockPuzzle
             goRotateGold = gold,
             goRotateMask = mask,
             goRotateLight = light,
+            aniRotate = rotateAnimator,
             aniAllClear = allClear,
             aniAllClearBoard = allClearBoard,
             tranUI = ui,
@@ -305,13 +306,27 @@ public sealed partial class BlockPuzzle
         return block;
     }
 
+    /// <summary>The rotate button sinks under the press and stands out a little while the picking mode is on.</summary>
+    static Clip RotatorClick() => Clip.Build("Rotator_Click", 0.3f)
+        .Scale("", (0, 1), (0.08f, 0.86f, Ease.OutQuad), (0.2f, 1.16f, Ease.OutQuad), (0.3f, 1.1f));
+
+    /// <summary>The button settles back to its resting size when the picking mode ends.</summary>
+    static Clip RotatorClickOff() => Clip.Build("Rotator_Clickoff", 0.2f)
+        .Scale("", (0, 1.1f), (0.08f, 0.9f, Ease.OutQuad), (0.2f, 1, Ease.OutQuad));
+
+    /// <summary>The button wobbles twice to say that a stuck piece would fit turned.</summary>
+    static Clip RotatorTips() => Clip.Build("Rotator_Tips", 0.9f)
+        .Scale("", (0, 1), (0.15f, 1.18f, Ease.OutQuad), (0.75f, 1.18f), (0.9f, 1, Ease.InQuad))
+        .Rotation("", (0, 0), (0.15f, 14), (0.3f, -14), (0.45f, 12), (0.6f, -12), (0.75f, 0));
+
     /// <summary>A soft glow that swells and fades behind a freshly dealt piece.</summary>
     static Clip DealFlash() => Clip.Build("eff_flashAnim", 0.45f)
         .Scale("", (0, 0.5f), (0.2f, 1.1f, Ease.OutQuad), (0.45f, 1.2f))
         .Alpha("", (0, 0), (0.12f, 0.9f), (0.45f, 0, Ease.InQuad));
 
     /// <summary>The rotate prop's button with its badge of count and price, and the lights of its picking mode.</summary>
-    static RotatePanel RotateButton(Node scene, out Node have, out Node gold, out Node mask, out Node light)
+    static RotatePanel RotateButton(Node scene, out Node have, out Node gold, out Node mask, out Node light,
+        out ClipPlayer animator)
     {
         // The button lies inside the badge, so hiding the badge hides the whole prop.
         var badge = RotatePanel.Create();
@@ -320,6 +335,9 @@ public sealed partial class BlockPuzzle
         var button = Kit.IconButton("TotalItemAtlas[Prop_ChangePos]", Tone.Purple, "Rotate_Btn");
         button.Find("TotalItemAtlas[Prop_ChangePos]")!.SetActive(false);
         badge.Add(button);
+        // The badge moves as a whole, so its clips never fight the button's own give under the finger.
+        animator = new ClipPlayer(RotatorClick(), RotatorClickOff(), RotatorTips());
+        badge.AddComponent(animator);
         button.SetAsFirstSibling();
         var panel = badge;
         var rotate = badge.GetComponent<RotatePanel>()!;

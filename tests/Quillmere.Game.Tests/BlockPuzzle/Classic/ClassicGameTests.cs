@@ -289,6 +289,27 @@ public sealed class ClassicGameTests
     }
 
     [Fact]
+    public void The_rotate_button_plays_its_states_once_per_switch_and_its_tip()
+    {
+        using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 200));
+        var scene = game.ClassicScene();
+        string? Playing() => game.Run(() => scene.aniRotate?.Current);
+
+        game.Run(() => scene.ShowRotating(true));
+        Assert.Equal("Rotator_Click", Playing());
+        game.Run(() => scene.aniRotate!.Stop());
+        game.Run(() => scene.ShowRotating(true));
+        Assert.Null(Playing());
+        game.Run(() => scene.ShowRotating(false));
+        Assert.Equal("Rotator_Clickoff", Playing());
+        game.Wait(0.5f);
+
+        game.Run(() => scene.hasShowRotateTipThisRound = false);
+        game.Run(scene.ShowRotateTip);
+        Assert.Equal("Rotator_Tips", Playing());
+    }
+
+    [Fact]
     public void Passing_the_best_score_raises_it_at_once_and_plays_the_new_record()
     {
         using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 4990));
