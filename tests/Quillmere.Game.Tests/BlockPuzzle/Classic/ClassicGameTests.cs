@@ -310,6 +310,23 @@ public sealed class ClassicGameTests
     }
 
     [Fact]
+    public void The_hand_of_a_fourth_tutorial_step_goes_once_a_piece_is_down()
+    {
+        using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 200));
+        var guide = game.Run(() => game.ClassicScene().guideManager!);
+        game.Run(() =>
+        {
+            guide.Node.SetActive(true);
+            guide.CurStep = 4;
+        });
+
+        game.DropPiece(0, 7, 0).Wait(0.5f);
+
+        Assert.Equal(0, game.Run(() => guide.CurStep));
+        Assert.False(game.Run(() => guide.Node.ActiveSelf));
+    }
+
+    [Fact]
     public void Passing_the_best_score_raises_it_at_once_and_plays_the_new_record()
     {
         using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 4990));
