@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Quillmere.Engine.Motion.Clips;
 using Quillmere.Game.BlockPuzzle.Art;
@@ -21,6 +22,9 @@ public sealed partial class BlockPuzzle
     const float BoardY = 40;
     const float TrayY = -700;
     const int GhostCells = 9;
+
+    /// <summary>The activity icons beside the score: the hot balloon's, then the weekly score's.</summary>
+    static readonly ImmutableArray<string> ActiveCoinSprites = ["BlockPuzzle[ActivityBalloon]", "BlockPuzzle[ActivityWeekly]"];
 
     // The hold slot stands at the tray's right end, clear of the screen's edge.
     const float HoldX = 390;
@@ -46,7 +50,7 @@ public sealed partial class BlockPuzzle
         form.Add(ui);
 
         var top = Top(ui, out var best, out var bestText, out var setting, out var help);
-        var score = Score(ui, out var counter, out var newRecord);
+        var score = Score(ui, out var counter, out var newRecord, out var activeCoin);
         var treasureNode = TreasureBox.Create();
         treasureNode.Position = new(0, 590);
         ui.Add(treasureNode);
@@ -132,6 +136,9 @@ public sealed partial class BlockPuzzle
             aniAllClear = allClear,
             aniAllClearBoard = allClearBoard,
             tranUI = ui,
+            ActiveCoinNode = activeCoin.Node,
+            ActiveCoin = activeCoin,
+            activeCoinList = [.. ActiveCoinSprites],
             goStar = top.Find("Star"),
             goCoin = top.Find("Coin"),
         };
@@ -195,7 +202,7 @@ public sealed partial class BlockPuzzle
     }
 
     /// <summary>The running score, large, and the new-record flourish behind it.</summary>
-    static Node Score(Node ui, out IncreaseScore counter, out ClipPlayer newRecord)
+    static Node Score(Node ui, out IncreaseScore counter, out ClipPlayer newRecord, out Picture activeCoin)
     {
         var score = IncreaseScore.Create();
         score.Name = "Score";
@@ -210,6 +217,12 @@ public sealed partial class BlockPuzzle
         record.SetActive(false);
         ui.Add(record);
         ui.Add(score);
+        // The icon of a running score activity beside the score; the scene moves it as the score gains digits.
+        var icon = Kit.Picture(ActiveCoinSprites[0], new(90, 90), "ActiveCoin");
+        activeCoin = icon.GetComponent<Picture>()!;
+        activeCoin.HitTarget = false;
+        icon.SetActive(false);
+        score.Add(icon);
         return score;
     }
 

@@ -326,6 +326,23 @@ public sealed class ClassicGameTests
         Assert.False(game.Run(() => guide.Node.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(9, -167)]
+    [InlineData(10, -136)]
+    [InlineData(999, -94)]
+    [InlineData(1000, -49)]
+    public void The_activity_icon_moves_along_as_the_score_gains_digits(int score, float x)
+    {
+        using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score));
+        var scene = game.ClassicScene();
+        Assert.False(game.Run(() => scene.ActiveCoinNode!.ActiveSelf));
+
+        game.Run(() => scene.ActiveCoinNode!.SetActive(true));
+        game.Step();
+
+        Assert.Equal(x, game.Run(() => scene.ActiveCoinNode!.Position.X));
+    }
+
     [Fact]
     public void Passing_the_best_score_raises_it_at_once_and_plays_the_new_record()
     {
