@@ -120,6 +120,25 @@ public sealed class ClassicGameTests
     }
 
     [Fact]
+    public void The_clear_shake_keeps_its_strength_to_the_end_and_comes_to_rest_where_it_began()
+    {
+        using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 200));
+        var root = game.Run(() => game.ClassicScene().tranUI!);
+        var rest = game.Run(() => root.Position);
+
+        game.Run(game.ClassicScene().Shake);
+        game.Run(game.ClassicScene().Shake);
+        var offsets = new List<float>();
+        for (var frame = 0; frame < 30; frame++)
+            offsets.Add(game.Step().Run(() => (root.Position - rest).Length()));
+
+        var shaking = offsets.Where(o => o > 0.01f).ToList();
+        Assert.True(shaking.Count >= 6);
+        Assert.All(shaking, o => Assert.Equal(4, o, 2));
+        Assert.Equal(rest, game.Run(() => root.Position));
+    }
+
+    [Fact]
     public void A_game_left_by_closing_the_window_comes_back_whole()
     {
         using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1"));
