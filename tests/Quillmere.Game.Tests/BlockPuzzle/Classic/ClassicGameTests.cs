@@ -80,6 +80,42 @@ public sealed class ClassicGameTests
     static Vector2 Board7(int column) => new((column - 3.5f) * 118, (3.5f - 7) * 118);
 
     [Fact]
+    public void A_piece_that_fits_in_one_place_only_marks_it_until_a_fitting_preview_and_again_after()
+    {
+        // Free: row 7's first four cells and two cells of the top row; the four-long piece fits only along row 7.
+        var board = Board([.. Enumerable.Range(0, 64).Where(i => i is not (0 or 1 or 56 or 57 or 58 or 59)).Select(i => (i / 8, i % 8))]);
+        using var game = Open(Saved(board, "10,0,-1,-1", "3,4,5,-1"));
+        var scene = game.ClassicScene();
+        var marks = () => game.Run(() => scene.blockBoard.HintList.Where(m => m.ActiveSelf)
+            .Select(m => m.Position).ToList());
+        Vector2 Finger(Vector2 anchorCentre) => game.Run(() =>
+        {
+            var block = scene.blockList[0];
+            var lift = DragRules.RestingLift(block.blockTransform.GetComponent<BlockSet>()!.GetHeight());
+            return scene.blockBoard.Node.ToWorld(anchorCentre - block.headPos) - new Vector2(0, lift);
+        });
+        var nowhere = Finger(new Vector2(-0.5f * 118, 0.5f * 118));
+
+        game.Runtime.Input.Press(game.Run(() => scene.blockList[0].Node.WorldPosition));
+        game.Step();
+        game.Runtime.Input.Move(nowhere);
+        game.Step();
+        Assert.Equal([.. Enumerable.Range(0, 4).Select(Board7)], marks());
+
+        game.Runtime.Input.Move(Finger(Board7(0)));
+        game.Step();
+        Assert.Empty(marks());
+        Assert.Equal(4, game.Run(() => scene.blockBoard.preGrids.Count(g => g.Node.ActiveSelf)));
+
+        game.Runtime.Input.Move(nowhere);
+        game.Step();
+        Assert.Equal(4, marks().Count);
+        Assert.Equal(0, game.Run(() => scene.blockBoard.preGrids.Count(g => g.Node.ActiveSelf)));
+        game.Runtime.Input.Release(nowhere);
+        game.Step(3);
+    }
+
+    [Fact]
     public void Two_clears_in_a_row_score_14_then_34_with_a_combo_of_two()
     {
         using var game = Open(Saved(TwoGaps, "10,10,0,-1", "3,4,5,-1"));
