@@ -236,6 +236,22 @@ public sealed class ClassicGameTests
     }
 
     [Fact]
+    public void A_tray_saved_before_the_one_time_reset_is_dealt_anew_while_the_board_stays()
+    {
+        var saved = Saved(TwoGaps, "10,9,7,12", "3,4,5,6", score: 200);
+        using var game = Open(saved with
+        {
+            Values = saved.Values.RemoveAll(v => v.Key == LocalConfig.IsResetBlockByUp),
+        });
+
+        var state = game.ClassicBoard();
+        Assert.Equal(TwoGaps, state.Board);
+        Assert.Equal("-1", state.Shapes.Split(',')[3]);
+        Assert.Equal(3, state.Shapes.Split(',').Take(3).Count(s => s != "-1"));
+        Assert.True(game.Run(() => LocalData.IsResetBlockByUp));
+    }
+
+    [Fact]
     public void A_crash_mid_game_brings_back_the_game_as_it_was_last_saved()
     {
         using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 200));
