@@ -23,6 +23,9 @@ public sealed partial class BlockPuzzle
     const float TrayY = -700;
     const int GhostCells = 9;
 
+    /// <summary>Where the activity icon's row starts, right of the score's centre.</summary>
+    const float ActiveCoinOffset = 275;
+
     /// <summary>The activity icons beside the score: the hot balloon's, then the weekly score's.</summary>
     static readonly ImmutableArray<string> ActiveCoinSprites = ["BlockPuzzle[ActivityBalloon]", "BlockPuzzle[ActivityWeekly]"];
 
@@ -222,7 +225,11 @@ public sealed partial class BlockPuzzle
         activeCoin = icon.GetComponent<Picture>()!;
         activeCoin.HitTarget = false;
         icon.SetActive(false);
-        score.Add(icon);
+        // The scene sets the icon's x from the number of digits; this holder puts that x just past the last digit.
+        var holder = new Node("ActiveCoinHolder") { Position = new(ActiveCoinOffset, 0) };
+        holder.BlocksInput = false;
+        holder.Add(icon);
+        score.Add(holder);
         return score;
     }
 
