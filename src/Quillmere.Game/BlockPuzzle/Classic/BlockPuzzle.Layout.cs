@@ -19,7 +19,7 @@ namespace Quillmere.Game.BlockPuzzle.Classic;
 public sealed partial class BlockPuzzle
 {
     const float Pitch = Grid.CellSize;
-    const float BoardY = 40;
+    const float BoardY = 0;
     const float TrayY = -700;
     const int GhostCells = 9;
 
@@ -47,6 +47,8 @@ public sealed partial class BlockPuzzle
         bg.Add(bgPicture);
         var miniGameBg = new MiniGameBg { bgImage = bgPicture.GetComponent<Picture>() };
         bg.AddComponent(miniGameBg);
+        // The game-over card shows a blurred copy of this background, kept up to date while the form lives.
+        bg.AddComponent(new BlurManager());
         form.Add(bg);
 
         var ui = new Node("UI").Fill();
@@ -55,13 +57,15 @@ public sealed partial class BlockPuzzle
         var top = Top(ui, out var best, out var bestText, out var setting, out var help);
         var score = Score(ui, out var counter, out var newRecord, out var activeCoin);
         var treasureNode = TreasureBox.Create();
-        treasureNode.Position = new(0, 590);
-        ui.Add(treasureNode);
+        // In the trough of the board frame's top plate, drawn over the frame.
+        treasureNode.Position = new(0, 553);
         var treasure = treasureNode.GetComponent<TreasureBox>()!;
 
         var scene = new Node("GameScene").Fill();
         ui.Add(scene);
+        ui.Add(treasureNode);
         var (boardNode, board, boardPart, clearEffects, allClearBoard) = BoardArea(scene);
+        boardPart.treasureBox = treasure;
         var tray = new Node("Tray") { Position = new(0, TrayY), Size = new(1080, 320) };
         scene.Add(tray);
         var tempBoxBg = Kit.Picture("board1[zancunlan]", new(HoldSize, HoldSize), "TempBoxBg");
@@ -147,6 +151,7 @@ public sealed partial class BlockPuzzle
         };
         treasure.goldFlyTarget = gameScene.goCoin;
         treasure.starFlyTarget = gameScene.goStar;
+        AddBannerAndBadge(ui, top, gameScene);
         scene.AddComponent(gameScene);
 
         return form.With(new BlockPuzzle
@@ -209,12 +214,12 @@ public sealed partial class BlockPuzzle
     {
         var score = IncreaseScore.Create();
         score.Name = "Score";
-        score.Position = new(0, 700);
+        score.Position = new(0, 730);
         score.Size = new(700, 180);
         counter = score.GetComponent<IncreaseScore>()!;
         counter.scoreTxt.Style = Styles.OnScene(150);
         var record = NewRecordArt.Create();
-        record.Position = new(0, 690);
+        record.Position = new(0, 720);
         record.BlocksInput = false;
         newRecord = record.GetComponent<ClipPlayer>()!;
         record.SetActive(false);
@@ -238,7 +243,9 @@ public sealed partial class BlockPuzzle
     {
         var boardNode = new Node("BlockBoard") { Position = new(0, BoardY), Size = new(8 * Pitch, 8 * Pitch) };
         scene.Add(boardNode);
-        var frame = new Node("Frame") { Size = new(8 * Pitch + 64, 8 * Pitch + 64) }
+        // The frame stands on the board's bottom edge and takes its picture's size, so the taller frame of a game
+        // with a treasure box grows upwards around the bar.
+        var frame = new Node("Frame") { Size = new(1000, 1000), Pivot = new(0.5f, 0), Position = new(0, -500) }
             .With(new Picture { Mode = PictureMode.Sliced, HitTarget = false });
         boardNode.Add(frame);
         var cells = new Node("Board") { Size = new(8 * Pitch, 8 * Pitch) };

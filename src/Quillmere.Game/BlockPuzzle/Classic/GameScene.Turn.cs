@@ -85,9 +85,6 @@ public sealed partial class GameScene
         return stuck > 1 || !GameConfigOld.OpenTempBox;
     }
 
-    /// <summary>Ends the game: the tray takes no more input; also the debugger's order to end it.</summary>
-    public void GameOver() => _isGameOver = true;
-
     /// <summary>Adds a drop's score, and carries it to the week's score and the best score.</summary>
     public void UpdateScore(int score, bool IsClear)
     {

@@ -124,6 +124,7 @@ public sealed partial class GameScene : Component
         OpenDoor();
         isOpenDoor = true;
         txtRotateNum = goRotateHave?.Find("Text")?.GetComponent<Label>();
+        SetRank();
     }
 
     /// <summary>With the hold slot the three dealt slots close up to make room for it.</summary>
@@ -403,6 +404,7 @@ public sealed partial class GameScene : Component
         ShowRotating(false);
         foreach (var slot in blockList) slot.cancelRotate();
         goRotatePanel?.RefreshPropCount();
+        if (isOverReplay) RestartRankBadge();
         this.StartRoutine(SettleAfterStart());
         ActiveCoinNode?.SetActive(false);
     }

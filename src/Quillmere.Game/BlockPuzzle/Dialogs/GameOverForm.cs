@@ -2,6 +2,7 @@ using Quillmere.Game.BlockPuzzle.Board;
 using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Skins;
 using Quillmere.Game.BlockPuzzle.Views;
+using Quillmere.Game.Data.Analytics;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.UI.Forms;
@@ -35,6 +36,8 @@ public sealed partial class GameOverForm : UIForm, ICustomOnEscapeBtnClicked
     protected override void OnStart()
     {
         GameManager.Analytics.RecordMessageByEvent("f_classic_settlement");
+        GameManager.Analytics.RecordMessageByEvent("f_classic_score",
+            [new Parameter("classic_settlement", GetScorePointNum())]);
         if (SkinManager.Exists && SkinManager.Instance is { } skins)
         {
             var light = skins.GetBoardSkinIndex() == 1;
@@ -48,6 +51,9 @@ public sealed partial class GameOverForm : UIForm, ICustomOnEscapeBtnClicked
         }
     }
 
+    /// <summary>The score band of the game that just ended, for analytics; −1 with no classic game.</summary>
+    public int GetScorePointNum() => GameScene.Instance is { } scene ? ScorePoint.Of(scene.GetCurScore()) : -1;
+
     /// <summary>The first background is tinted lighter than the others behind the card.</summary>
     public static SKColor TintFor(int backgroundIndex) => backgroundIndex == 1 ? s_FirstBackgroundTint : s_OtherBackgroundTint;
 
@@ -57,7 +63,7 @@ public sealed partial class GameOverForm : UIForm, ICustomOnEscapeBtnClicked
         base.OnShow(showSuccessAction, userData);
     }
 
-    /// <summary>Leaves for the map, once the card may be left.</summary>
+    /// <summary>Leaves for the map, once the card may be left; the ended game is saved as gone.</summary>
     public void OnCloseBtnClicked()
     {
         if (oldLogic is not null && !oldLogic.canClose) return;

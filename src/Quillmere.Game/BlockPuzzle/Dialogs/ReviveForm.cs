@@ -1,6 +1,8 @@
 using Quillmere.Engine.Timing;
 using Quillmere.Game.BlockPuzzle.Cells;
+using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Effects;
+using Quillmere.Game.Data.Analytics;
 using Quillmere.Game.Framework;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Look;
@@ -17,6 +19,9 @@ public sealed partial class ReviveForm : UIForm, ICustomOnEscapeBtnClicked
     const float CloseButtonDelay = 1;
     const float CloseButtonGrow = 0.3f;
 
+    /// <summary>Declining at this score or below settles at once; above it an advert comes first.</summary>
+    const int InterstitialAboveScore = 100;
+
     /// <summary>Decorative cells of the card, each given a colour of its own when the card first shows.</summary>
     public Picture[] blockSprites = [];
 
@@ -27,6 +32,7 @@ public sealed partial class ReviveForm : UIForm, ICustomOnEscapeBtnClicked
 
     protected override void OnStart()
     {
+        GameManager.Analytics.RecordMessageByEvent("f_classic_score", [new Parameter("classic_revive", GetScorePointNum())]);
         if (GridPool.Instance is { } pool)
             foreach (var cell in blockSprites) cell.Sprite = pool.GetNormalStateSpriteByIndex(DecorRandom.Next(1, 7));
         DelayShowCloseBtn();
@@ -49,8 +55,18 @@ public sealed partial class ReviveForm : UIForm, ICustomOnEscapeBtnClicked
             () => button.ScaleTo(1, CloseButtonGrow).SetEase(Ease.OutBack));
     }
 
-    /// <summary>Declines the offer.</summary>
-    public void OnCloseBtnClicked() => GameManager.UI.HideUIForm(this);
+    /// <summary>The score band of the game that just ended; −1 without a classic game.</summary>
+    public int GetScorePointNum() => GameScene.Instance is { } scene ? ScorePoint.Of(scene.GetCurScore()) : -1;
+
+    /// <summary>Declines the offer: the game is settled, after an advert when the score was worth one.</summary>
+    public void OnCloseBtnClicked()
+    {
+        GameManager.UI.HideUIForm(this);
+        if (GameScene.Instance is not { } scene) return;
+        if (scene.GetCurScore() <= InterstitialAboveScore) scene.RealOver();
+        // Whatever the advert's outcome, the game is settled after it.
+        else GameManager.Ads.ShowInterstitialAd(_ => GameScene.Instance?.RealOver());
+    }
 
     public void OnEscapeBtnClicked() { }
 }

@@ -160,32 +160,20 @@ public sealed partial class GuideManager : Component
         if (_stepData is not null)
         {
             // The step's tray pairs a shape with a colour; the saved tray keeps the two apart.
-            var (shapes, colours) = SplitTray(_stepData.blockInfo);
+            var (shapes, colours) = ClassicSave.SplitGuideTray(_stepData.blockInfo);
             Foundation.LocalData.LastBlocksInfo = shapes;
             Foundation.LocalData.LastBlocksColor = colours;
             Foundation.LocalData.LastBoardInfo = _stepData.boardInfo;
         }
-        this.After(3, () =>
+        // The overlay is hidden until then, and a hidden overlay's timers stop; the wait runs on the screen.
+        Runtime.Routines.After(Node.Parent ?? (object)this, 3, () =>
         {
+            if (IsDestroyed) return;
             Node.SetActive(true);
             imgMask?.SetActive(true);
             if (guideMask is { blockCenterPos: { } from, boardPos: { } to })
                 guideMask.ShowFirstGameGuide(from, to, Vector3.Zero, Vector3.Zero);
         });
-    }
-
-    static (string Shapes, string Colours) SplitTray(string tray)
-    {
-        if (tray.Length == 0) return ("", "");
-        var shapes = new List<string>();
-        var colours = new List<string>();
-        foreach (var entry in tray.Split(','))
-        {
-            var parts = entry.Split(':');
-            shapes.Add(parts[0]);
-            colours.Add(parts.Length > 1 ? parts[1] : "-1");
-        }
-        return (string.Join(',', shapes), string.Join(',', colours));
     }
 
     /// <summary>The arrow hangs just above the hold slot, pointing down at it.</summary>

@@ -30,6 +30,10 @@ public sealed class GuideMask : Component
     Node? _fingerParent;
     bool _stored;
 
+    // Where the hand's picture stood when the running loop was built; a resumed loop starts from there again.
+    Vector2 _builtImagePosition;
+    Vector2 _builtImageScale = Vector2.One;
+
     /// <summary>The running hand, if any; kept while paused so that it can start again.</summary>
     public Sequence? FingerSequence => _fingerSeq;
 
@@ -73,6 +77,11 @@ public sealed class GuideMask : Component
     {
         if (_fingerSeq is null || _rebuild is null) return;
         _fingerSeq.Kill();
+        if (imageFinger is not null)
+        {
+            imageFinger.Position = _builtImagePosition;
+            imageFinger.Scale = _builtImageScale;
+        }
         finger?.SetActive(true);
         _fingerSeq = _rebuild();
     }
@@ -93,6 +102,8 @@ public sealed class GuideMask : Component
         _fingerSeq?.Kill();
         finger.SetActive(true);
         lightCircle?.SetActive(false);
+        _builtImagePosition = imageFinger.Position;
+        _builtImageScale = imageFinger.Scale;
         _rebuild = build;
         _fingerSeq = build();
     }

@@ -2,6 +2,7 @@ using System.Collections;
 using Quillmere.Engine.Assets;
 using Quillmere.Game.BlockPuzzle.Cells;
 using Quillmere.Game.BlockPuzzle.Effects;
+using Quillmere.Game.BlockPuzzle.Treasure;
 using Grid = Quillmere.Game.BlockPuzzle.Cells.Grid;
 
 namespace Quillmere.Game.BlockPuzzle.Skins;
@@ -22,6 +23,7 @@ public sealed class BoardPart : Component, ISkinChangeable
     static readonly SKColor WarmOutline = new(64, 21, 11);
     static readonly SKColor CoolOutline = new(56, 72, 95);
 
+    public TreasureBox? treasureBox;
     public Picture? boardBg;
     public Picture? boardProgress;
     public Node? boardCellsParent;
@@ -51,9 +53,15 @@ public sealed class BoardPart : Component, ISkinChangeable
         var skins = SkinManager.Instance;
         Sprite? Board(string name) => skins?.GetSkinByName(SkinPosition.MiniGameBoard, name);
 
-        // The frame with room for the treasure bar goes with the treasure box; without one the plain frame shows.
-        if (boardBg is not null) boardBg.Sprite = Board("notask_bg");
-        if (boardProgress is not null) boardProgress.Sprite = Board("notaskprogress");
+        // The frame with room for the treasure bar goes with a visible treasure box; otherwise the plain frame shows.
+        var withBox = treasureBox?.CanBeVisible() ?? false;
+        if (boardBg is not null)
+        {
+            boardBg.Sprite = Board(withBox ? "task_bg" : "notask_bg");
+            // The frame takes its picture's own size: the one with the bar's plate is taller, upwards.
+            boardBg.SetNativeSize();
+        }
+        if (boardProgress is not null) boardProgress.Sprite = Board(withBox ? "taskprogress" : "notaskprogress");
         if (cupImg is not null) cupImg.Sprite = Board("cup");
         SetCells(boardCellsParent, Board("cell"));
         var slot = Board("zancunlan");
@@ -68,6 +76,7 @@ public sealed class BoardPart : Component, ISkinChangeable
                 OutlineColor = warm ? WarmOutline : CoolOutline,
             };
         }
+        treasureBox?.Node.SetActive(withBox);
     }
 
     internal static void SetCells(Node? cells, Sprite? sprite)

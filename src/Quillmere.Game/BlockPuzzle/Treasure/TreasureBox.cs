@@ -82,7 +82,7 @@ public sealed partial class TreasureBox : Component
     Tween? _tweenSeqLight;
     Routine? _loadProps;
 
-    /// <summary>Gifts that have left the queue for an opening and are not yet handed to the reward layer.</summary>
+    /// <summary>Gifts that have left the queue for an opening whose bar has not filled yet.</summary>
     readonly List<List<PropDetail>> _giftsInHand = new(8);
 
     /// <summary>Whether the last scoring drop cleared lines; the glow bar runs only then.</summary>
@@ -175,10 +175,10 @@ public sealed partial class TreasureBox : Component
 
     public List<PropDetail> GetGoldList() => [PropDetail.New(TotalItemType.Coin, 5)];
 
-    static void Grant(PropDetail entry)
+    static void Grant(PropDetail entry, bool broadcast = false)
     {
         if (TotalItemData.FromInt((int)entry.Type) is { } item)
-            GameManager.PlayerData.AddItemNum(item.SetCount(entry.Count), false);
+            GameManager.PlayerData.AddItemNum(item.SetCount(entry.Count), broadcast);
     }
 
     static float LightX(float fill) => fill * BarLength - BarLength / 2;
@@ -281,11 +281,14 @@ public sealed partial class TreasureBox : Component
     }
 
     /// <summary>
-    /// The gift stays in hand until the reward layer takes it and shows it in the chest's panel; a screen that goes
-    /// first grants it on the way out. The tray takes touches again as the gift is shown.
+    /// The gift is the player's, and saved, from the moment the bar is full, so that neither leaving the screen nor
+    /// closing the game loses it; the tray takes touches again 1.3 s later.
     /// </summary>
     IEnumerator PlayPropGiftAni(List<PropDetail> details)
     {
+        if (_giftsInHand.Remove(details))
+            foreach (var entry in details)
+                Grant(entry, broadcast: true);
         yield return Wait.Seconds(1.3f);
         if (GameScene.Instance is { } scene) scene.CanClick = true;
     }

@@ -8,7 +8,7 @@ namespace Quillmere.Game.BlockPuzzle.Treasure;
 /// </summary>
 public static class TreasureBoxSample
 {
-    public static void Resting() => Open(620, 0.05f, box => box.OnBtnGiftPreviewClicked());
+    public static void Resting() => Open(420, 0.05f, box => box.OnBtnGiftPreviewClicked());
 
     /// <summary>The drop comes half a second in, so that the picture catches the chest as it bursts open.</summary>
     public static void Opening() => Open(900, 0.5f, box => box.IncreaseScore(250, isClean: true));

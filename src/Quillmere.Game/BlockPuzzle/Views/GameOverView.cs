@@ -3,6 +3,7 @@ using Quillmere.Engine.Assets;
 using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Legacy;
+using Quillmere.Game.BlockPuzzle.Skins;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
 
@@ -64,8 +65,9 @@ public sealed class GameOverView : BaseView
         _showBest = scoreAll < curScore;
         goNewPanel?.SetActive(_showBest);
         goCommonPanel?.SetActive(!_showBest);
-        if (bgImage is not null) bgImage.Sprite = bgSprite;
-        if (GameManager.PlayerData.BGImageIndex == 1) ShadowFade?.SetActive(false);
+        var backgroundIndex = GameManager.PlayerData.BGImageIndex;
+        if (bgImage is not null) bgImage.Sprite = BackgroundFor(backgroundIndex, bgSprite);
+        if (backgroundIndex == 1) ShadowFade?.SetActive(false);
         _curScore = curScore;
         if (txtScoreCur is not null) txtScoreCur.Text = "0";
         if (txtScoreNew is not null) txtScoreNew.Text = "0";
@@ -74,6 +76,13 @@ public sealed class GameOverView : BaseView
         AfterPanelIn();
         ReportWeekBest();
     }
+
+    /// <summary>
+    /// Behind the card: the blurred copy of the game's background once one has been made, except on the first
+    /// background, which shows as it is; else the game's own background.
+    /// </summary>
+    static Sprite? BackgroundFor(int backgroundIndex, Sprite? bgSprite)
+        => backgroundIndex > 1 && BlurManager.Instance?.BlurSprite is { } blurred ? blurred : bgSprite;
 
     /// <summary>
     /// Gives the old weekly rank the week's best: a player without a rank id is named, if need be, and added; one

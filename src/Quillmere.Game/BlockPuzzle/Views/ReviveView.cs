@@ -1,3 +1,4 @@
+using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Legacy;
 using Quillmere.Game.Data.Analytics;
 using Quillmere.Game.Data.Events;
@@ -22,6 +23,7 @@ public sealed class ReviveView : BaseView
 
     /// <summary>The advert's result arrives through the ads layer; the revive or settlement follows this late.</summary>
     const float ReviveAfterAdSeconds = 0.5f;
+    const float SettleAfterAdSeconds = 0.1f;
 
     public DelayButton? btnReviveAD;
     public DelayButton? btnReviveGold;
@@ -125,10 +127,16 @@ public sealed class ReviveView : BaseView
         if (Node.GetComponent<UIForm>() is { } form && !form.IsDestroyed) GameManager.UI.HideUIForm(form);
         else Node.SetActive(false);
         // Not a timed call of this view: hiding it would cancel the call.
-        if (success) Tweens.Wait(ReviveAfterAdSeconds).OnComplete(() => GameManager.Analytics.RecordMessageByEvent("f_rv_continue"));
+        if (success)
+            Tweens.Wait(ReviveAfterAdSeconds).OnComplete(() =>
+            {
+                GameManager.Analytics.RecordMessageByEvent("f_rv_continue");
+                GameScene.Instance?.Revive();
+            });
+        else Tweens.Wait(SettleAfterAdSeconds).OnComplete(() => GameScene.Instance?.RealOver());
     }
 
-    /// <summary>The coin button: revives for 400 coins; with fewer the offer stays.</summary>
+    /// <summary>The coin button: revives the running game for 400 coins; with fewer the offer stays.</summary>
     public void OnReviveByGold()
     {
         if (m_selfGo is null || m_selfGo.IsDestroyed || _isReviving || _settled) return;
@@ -137,8 +145,14 @@ public sealed class ReviveView : BaseView
             if (GameManager.PlayerData.CoinNum < REVIVE_GOLD_NEED) return;
             _isReviving = true;
             m_selfGo.SetActive(false);
-            GameManager.PlayerData.UseItem(TotalItemData.Coin.SetCount(REVIVE_GOLD_NEED), true);
-            GameManager.Analytics.RecordMessageByEvent("f_coin_continue");
+            // The coins pay for going on with a running game; with none there is nothing to buy.
+            if (GameScene.Instance is { } scene)
+            {
+                GameManager.PlayerData.UseItem(TotalItemData.Coin.SetCount(REVIVE_GOLD_NEED), true);
+                scene.DoGoldChangeAni(null, -REVIVE_GOLD_NEED);
+                scene.Revive();
+                GameManager.Analytics.RecordMessageByEvent("f_coin_continue");
+            }
             _isReviving = false;
             if (!m_selfGo.IsDestroyed) Close();
         }

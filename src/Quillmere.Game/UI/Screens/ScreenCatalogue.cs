@@ -90,6 +90,8 @@ public static class ScreenCatalogue
         WithServices(nameof(BlockPuzzle.Classic.BlockPuzzle), ClassicSample.Open),
         WithServices("BlockPuzzle.Hold", ClassicSample.OpenWithHold),
         WithServices(nameof(FullScreen), ClassicSample.OpenFullScreen),
+        .. Enum.GetValues<GameOverSample.Moment>().Select(moment => WithServices(
+            $"BlockPuzzle.{moment}", () => GameOverSample.Open(moment))),
         WithServices(nameof(ReviveForm), DialogSamples.Revive),
         WithServices(nameof(GameOverForm), () => DialogSamples.GameOver(DialogSamples.Score)),
         WithServices("GameOverForm.NewBest", () => DialogSamples.GameOver(5210)),

@@ -1,6 +1,7 @@
 using Quillmere.Driver;
 using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Skins;
 using Quillmere.Game.Framework.Procedure;
 using Grid = Quillmere.Game.BlockPuzzle.Cells.Grid;
 
@@ -312,6 +313,17 @@ public sealed class ClassicGameTests
         Assert.Equal("", game.GetString(LocalConfig.CLASSIC_BLOCK_INFO));
         Assert.Equal(0, game.GetInt(LocalConfig.CLASSIC_CUR_SCORE));
         Assert.Equal(0, game.GetInt(LocalConfig.CombomNum));
+    }
+
+    [Fact]
+    public void The_classic_screen_keeps_a_blurred_copy_of_its_background_for_the_game_over_card()
+    {
+        using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 120));
+
+        Assert.Null(game.Run(() => BlurManager.Instance?.BlurSprite));
+        game.Wait(BlurManager.FirstBlurDelay + 0.5f);
+
+        Assert.NotNull(game.Run(() => BlurManager.Instance?.BlurSprite));
     }
 
     [Theory]

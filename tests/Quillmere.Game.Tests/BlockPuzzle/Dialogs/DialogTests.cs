@@ -1,5 +1,8 @@
 using Quillmere.Driver;
+using Quillmere.Engine.Assets;
 using Quillmere.Game.BlockPuzzle.Dialogs;
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Skins;
 using Quillmere.Game.BlockPuzzle.Views;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
@@ -21,18 +24,63 @@ public sealed class DialogTests
     static void SetCoins(GameDriver game, int coins) => game.Run(() =>
         ItemModel.Instance.AddItem(TotalItemType.Coin, coins - GameManager.PlayerData.CoinNum, isSave: true));
 
+    /// <summary>A player past the tutorial in a classic game of 120 points.</summary>
+    static GameDriver OpenClassicAt120() => GameDriver.Start(new Profile("classic",
+    [
+        new(LocalConfig.NEED_GUIDE, 0),
+        new(LocalConfig.CLASSIC_CUR_SCORE, 120),
+    ])).OpenClassic();
+
     [Theory]
-    [InlineData(400, 0, false)]
-    [InlineData(399, 399, true)]
-    public void A_coin_revive_costs_400_and_closes_the_offer_while_fewer_coins_leave_it_open(
-        int coins, int left, bool stillOpen)
+    [InlineData(true, 400, 0, false)]
+    [InlineData(true, 399, 399, true)]
+    [InlineData(false, 400, 400, false)] // with no game to go on with, nothing is bought
+    public void A_coin_revive_of_a_running_game_costs_400_and_closes_the_offer_while_fewer_coins_leave_it_open(
+        bool inGame, int coins, int left, bool stillOpen)
     {
-        using var game = Open(nameof(ReviveForm));
+        using var game = inGame ? OpenClassicAt120() : Open(nameof(ReviveForm));
+        if (inGame) game.Run(DialogSamples.Revive).Wait(0.5f);
         SetCoins(game, coins);
         game.Tap("btnReviveGold").Wait(0.3f);
 
         Assert.Equal(left, Coins(game));
         Assert.Equal(stillOpen, Shown<ReviveForm>(game));
+    }
+
+    [Fact]
+    public void The_card_reports_the_score_band_of_the_running_game_and_minus_one_without_one()
+    {
+        int Band(GameDriver game) => game.Run(() => GameManager.UI.GetUIForm<GameOverForm>()!.GetScorePointNum());
+        using (var game = Open(nameof(GameOverForm))) Assert.Equal(-1, Band(game));
+        using (var game = OpenClassicAt120())
+        {
+            game.Run(() => DialogSamples.GameOver(120)).Wait(0.5f);
+            Assert.Equal(2, Band(game));
+        }
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void The_card_shows_the_blurred_background_once_made_except_behind_the_first_background(
+        int background, bool blurred)
+    {
+        using var game = Open(nameof(GameOverForm));
+        var (shown, blur, plain) = game.Run(() =>
+        {
+            GameManager.PlayerData.BGImageIndex = background;
+            var manager = new BlurManager();
+            Runtime.Current.Root.Add(new Node("Blur").With(manager));
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(new SKRect(0, 0, BlurManager.TextureWidth, BlurManager.TextureHeight));
+            manager.BlurSprite = Sprite.FromPicture("Blurred", recorder.EndRecording());
+            var plain = Runtime.Current.Assets.Sprite("Backgrounds[BG_2]");
+            var view = GameManager.UI.GetUIForm<GameOverForm>()!.GetComponent<GameOverView>()!;
+            view.ShowSelf(DialogSamples.Score, DialogSamples.Best, plain);
+            return (view.bgImage!.Sprite, manager.BlurSprite, plain);
+        });
+
+        Assert.Same(blurred ? blur : plain, shown);
     }
 
     [Theory]

@@ -124,6 +124,52 @@ public sealed class GuideManagerTests
     }
 
     [Fact]
+    public void Loading_the_fourth_step_saves_its_game_and_brings_the_hidden_overlay_back_three_seconds_later()
+    {
+        using var overlay = new Overlay();
+        var manager = overlay.Manager;
+        var board = string.Join(",", Enumerable.Repeat("0", 63).Prepend("4"));
+        GuideConfig.Instance().stepDataList.Add(new StepData(4, board, "-1:-1,12:3,-1:-1,-1:-1", default, default,
+            [new Int2(0, 1)], 0));
+        Assert.False(manager.Node.ActiveSelf);
+
+        manager.LoadDataAfterGuide();
+        Assert.Equal(4, manager.CurStep);
+        Assert.Equal(("-1,12,-1,-1", "-1,3,-1,-1", board),
+            (LocalData.LastBlocksInfo, LocalData.LastBlocksColor, LocalData.LastBoardInfo));
+        overlay.Seconds(2.9f);
+        Assert.False(manager.Node.ActiveSelf);
+        overlay.Seconds(0.2f);
+        Assert.True(manager.Node.ActiveSelf);
+        Assert.True(manager.imgMask!.ActiveSelf);
+        Assert.NotNull(overlay.Mask.FingerSequence);
+        Assert.True(overlay.Finger.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_paused_hand_starts_its_loop_again_from_where_its_picture_first_stood()
+    {
+        using var overlay = new Overlay();
+        var mask = overlay.Mask;
+        var image = mask.imageFinger!;
+        var rest = image.Position;
+        mask.ShowTempBoxTip(mask.blockRightPos!, mask.blockTmpPos!, Vector3.Zero, Vector3.Zero);
+
+        // Caught while pressing, the picture is pushed in and shrunk.
+        overlay.Seconds(0.8f);
+        Near(rest + new Vector2(-3, -5), image.Position);
+        mask.PauseFinger();
+        mask.ResumeFinger();
+        Assert.Equal(rest, image.Position);
+        Assert.Equal(Vector2.One, image.Scale);
+
+        // A whole loop later the picture lifts by the same few pixels as the first time, not from the pushed place.
+        overlay.Seconds(2.4f);
+        Near(mask.blockTmpPos!.WorldPosition, overlay.FingerWorld);
+        Assert.True(Vector2.Distance(rest + new Vector2(1, 5), image.Position) < 0.5f, $"was {image.Position}");
+    }
+
+    [Fact]
     public void The_hold_slot_tip_drags_the_slots_piece_to_the_hold_slot_and_a_missing_step_shows_nothing()
     {
         using (var overlay = new Overlay())

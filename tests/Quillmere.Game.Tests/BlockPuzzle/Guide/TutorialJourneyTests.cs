@@ -23,6 +23,9 @@ public sealed class TutorialJourneyTests
         int Cells() => game.ClassicBoard().Board.Split(',').Count(c => c != "0");
         var tips = new List<string> { Tip() };
         Assert.Equal((1, 12, "-1,9,-1,-1"), (guide.CurStep, Cells(), game.ClassicBoard().Shapes));
+        // The treasure box waits for the first real game, and so does the frame with the plate for its bar.
+        (bool, string?) Box() => game.Run(() => (scene.treasureBox!.Node.ActiveSelf, scene.boardPart!.boardBg!.Sprite?.Address));
+        Assert.Equal((false, "board1[notask_bg]"), Box());
 
         // The square is free to go into the top corner, but this step takes it only in the middle.
         game.DropPiece(1, 0, 0).Wait(1);
@@ -51,6 +54,7 @@ public sealed class TutorialJourneyTests
         Assert.Equal(1, game.GetInt(GameScene.TutorialStartKey, -1));
         Assert.False(game.HasKey(LocalConfig.CLASSIC_BEST_SCORE));
         Assert.Equal(1000, game.Run(() => GameManager.PlayerData.CoinNum));
+        Assert.Equal((true, "board1[task_bg]"), Box());
     }
 
     [Fact]

@@ -100,11 +100,15 @@ public sealed class TreasureBoxTests
         Assert.Equal(1, box.Bar, 3);
 
         box.Seconds(2);
+        Assert.Equal(coins + 10, box.Coins);
         Assert.False(box.Treasure.treasureSkeleton2.Node.ActiveSelf);
         Assert.True(box.Treasure.treasureSkeleton.Node.ActiveSelf);
         Assert.False(box.Treasure.IsOpening);
         box.Seconds(0.4f);
         Assert.Equal(0.25f, box.Bar, 3);
+        // A gift already paid is not paid again as the screen goes.
+        box.Treasure.OnHide();
+        Assert.Equal(coins + 10, box.Coins);
     }
 
     [Theory]

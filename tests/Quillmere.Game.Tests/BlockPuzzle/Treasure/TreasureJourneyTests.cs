@@ -3,6 +3,7 @@ using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Treasure;
 using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Procedure;
 
 namespace Quillmere.Game.Tests.BlockPuzzle.Treasure;
 
@@ -56,5 +57,19 @@ public sealed class TreasureJourneyTests
         game.Wait(1);
         Assert.False(game.Run(() => box.treasureSkeleton2!.Node.ActiveSelf));
         Assert.Equal(0.004f, game.Run(() => box.progressImg!.FillAmount), 3);
+    }
+
+    [Fact]
+    public void The_chests_gift_is_saved_as_the_bar_fills_and_kept_after_quitting_and_restarting()
+    {
+        using var game = GameDriver.Start(Saved(990)).OpenClassic();
+        var coins = game.Run(() => GameManager.PlayerData.CoinNum);
+        game.DropPiece(0, 7, 0).Wait(1.5f);
+        Assert.Equal(coins + 10, game.Run(() => GameManager.PlayerData.CoinNum));
+
+        game.Tap("Setting_Btn").Wait(1).Tap("Quit_Btn").WaitUntil(game.IsAt<ProcedureMap>);
+        game.Restart().OpenClassic();
+        Assert.Equal(coins + 10, game.Run(() => GameManager.PlayerData.CoinNum));
+        Assert.Equal(4, game.GetInt(TreasureBox.SaveKey));
     }
 }
