@@ -23,8 +23,8 @@ public sealed partial class BlockPuzzle
     const float TrayY = -700;
     const int GhostCells = 9;
 
-    /// <summary>Where the activity icon's row starts, right of the score's centre.</summary>
-    const float ActiveCoinOffset = 275;
+    /// <summary>Where the activity icon's row starts: on the score's upper shoulder, short of the league badge.</summary>
+    static readonly Vector2 ActiveCoinOffset = new(200, 52);
 
     /// <summary>The activity icons beside the score: the hot balloon's, then the weekly score's.</summary>
     static readonly ImmutableArray<string> ActiveCoinSprites = ["BlockPuzzle[ActivityBalloon]", "BlockPuzzle[ActivityWeekly]"];
@@ -226,12 +226,12 @@ public sealed partial class BlockPuzzle
         ui.Add(record);
         ui.Add(score);
         // The icon of a running score activity beside the score; the scene moves it as the score gains digits.
-        var icon = Kit.Picture(ActiveCoinSprites[0], new(90, 90), "ActiveCoin");
+        var icon = Kit.Picture(ActiveCoinSprites[0], new(72, 72), "ActiveCoin");
         activeCoin = icon.GetComponent<Picture>()!;
         activeCoin.HitTarget = false;
         icon.SetActive(false);
         // The scene sets the icon's x from the number of digits; this holder puts that x just past the last digit.
-        var holder = new Node("ActiveCoinHolder") { Position = new(ActiveCoinOffset, 0) };
+        var holder = new Node("ActiveCoinHolder") { Position = ActiveCoinOffset };
         holder.BlocksInput = false;
         holder.Add(icon);
         score.Add(holder);
