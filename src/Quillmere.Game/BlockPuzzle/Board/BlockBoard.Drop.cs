@@ -22,6 +22,8 @@ public sealed partial class BlockBoard
         {
             if (GameConfigOld.isShowRotating) GameConfigOld.canDecreaseRotateNum = scene.HasBlockChange();
             if (_curCoordsList.Count > 0) PlaceAndClear(scene, piece, [.. _curCoordsList]);
+            // The hand of the saved game's fourth tutorial step goes once that step's piece is down.
+            if (scene.guideManager is { CurStep: 4 } guide) guide.FinishGuide();
         }
         else scene.OnDropFailed(piece.Index);
         LocalData.CombomNum = scene.Hits;

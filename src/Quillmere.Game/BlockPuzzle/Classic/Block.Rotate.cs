@@ -45,11 +45,8 @@ public sealed partial class Block
     {
         SoundManagerOld.instance.PlaySound("audio_drop_down", false);
         var turned = GameUitl.GetRotateBlockType(BlockType);
-        if (turned != BlockType)
-        {
-            blockStrReverse = BlockType % 2 == 0;
-            Rebuild(turned);
-        }
+        blockStrReverse = BlockType % 2 == 0;
+        if (turned != BlockType) Rebuild(turned);
         Scene?.CheckShowTempBoxTip();
         SetGray(!blockBoard.CanPlace(this), true);
         if (LocalData.NeedShowGuide()

@@ -199,13 +199,13 @@ public sealed partial class Block : Component, IPressHandler, IDragHandler
         }
         if (Blocked || Scene is not { } scene) return;
         _touchBegin = true;
-        scene.guideManager?.PauseGuideFinger();
         SetShadow(false);
         blockTransform.KillTweens();
         blockTransform.SetParent(scene.blockNode, keepWorld: true);
         var local = scene.blockNode.ToLocal(pointer.Position);
         blockTransform.Position = new Vector2(local.X, local.Y + _dragH);
         blockTransform.ScaleTo(dragScale, actionTime).OnComplete(() => scene.PreShow(Index, true));
+        scene.PauseGuideFinger();
     }
 
     public void OnDragStart(PointerInfo pointer)
@@ -275,7 +275,7 @@ public sealed partial class Block : Component, IPressHandler, IDragHandler
         blockTransform.KillTweens();
         blockTransform.MoveWorldTo(tmpOriginalPos, actionTime).OnComplete(OnBackEnd);
         blockTransform.ScaleTo(NormalScale, actionTime);
-        Scene?.guideManager?.ResumeGuideFinger();
+        Scene?.ResumeGuideFinger();
     }
 
     void OnBackEnd()

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Quillmere.Engine.Motion.Clips;
 using Quillmere.Game.BlockPuzzle.Art;
@@ -21,6 +22,12 @@ public sealed partial class BlockPuzzle
     const float BoardY = 0;
     const float TrayY = -700;
     const int GhostCells = 9;
+
+    /// <summary>Where the activity icon's row starts: on the score's upper shoulder, short of the league badge.</summary>
+    static readonly Vector2 ActiveCoinOffset = new(200, 52);
+
+    /// <summary>The activity icons beside the score: the hot balloon's, then the weekly score's.</summary>
+    static readonly ImmutableArray<string> ActiveCoinSprites = ["BlockPuzzle[ActivityBalloon]", "BlockPuzzle[ActivityWeekly]"];
 
     // The hold slot stands at the tray's right end, clear of the screen's edge.
     const float HoldX = 390;
@@ -48,7 +55,7 @@ public sealed partial class BlockPuzzle
         form.Add(ui);
 
         var top = Top(ui, out var best, out var bestText, out var setting, out var help);
-        var score = Score(ui, out var counter, out var newRecord);
+        var score = Score(ui, out var counter, out var newRecord, out var activeCoin);
         var treasureNode = TreasureBox.Create();
         // In the trough of the board frame's top plate, drawn over the frame.
         treasureNode.Position = new(0, 553);
@@ -77,7 +84,7 @@ public sealed partial class BlockPuzzle
         for (var i = 0; i < 4; i++) slots.Add(Slot(tray, touchNode, board, i, xs[i], i == 3 ? HoldSize : 300));
         scene.Add(touchNode);
 
-        var rotate = RotateButton(scene, out var have, out var gold, out var mask, out var light);
+        var rotate = RotateButton(scene, out var have, out var gold, out var mask, out var light, out var rotateAnimator);
         var floating = FloatingEffect.Create();
         floating.Position = new(0, BoardY);
         scene.Add(floating);
@@ -133,10 +140,13 @@ public sealed partial class BlockPuzzle
             goRotateGold = gold,
             goRotateMask = mask,
             goRotateLight = light,
-            aniRotate = rotate.Node.Find("Rotate_Btn")?.GetComponent<ClipPlayer>(),
+            aniRotate = rotateAnimator,
             aniAllClear = allClear,
             aniAllClearBoard = allClearBoard,
             tranUI = ui,
+            ActiveCoinNode = activeCoin.Node,
+            ActiveCoin = activeCoin,
+            activeCoinList = [.. ActiveCoinSprites],
             goStar = top.Find("Star"),
             goCoin = top.Find("Coin"),
         };
@@ -201,7 +211,7 @@ public sealed partial class BlockPuzzle
     }
 
     /// <summary>The running score, large, and the new-record flourish behind it.</summary>
-    static Node Score(Node ui, out IncreaseScore counter, out ClipPlayer newRecord)
+    static Node Score(Node ui, out IncreaseScore counter, out ClipPlayer newRecord, out Picture activeCoin)
     {
         var score = IncreaseScore.Create();
         score.Name = "Score";
@@ -216,6 +226,16 @@ public sealed partial class BlockPuzzle
         record.SetActive(false);
         ui.Add(record);
         ui.Add(score);
+        // The icon of a running score activity beside the score; the scene moves it as the score gains digits.
+        var icon = Kit.Picture(ActiveCoinSprites[0], new(72, 72), "ActiveCoin");
+        activeCoin = icon.GetComponent<Picture>()!;
+        activeCoin.HitTarget = false;
+        icon.SetActive(false);
+        // The scene sets the icon's x from the number of digits; this holder puts that x just past the last digit.
+        var holder = new Node("ActiveCoinHolder") { Position = ActiveCoinOffset };
+        holder.BlocksInput = false;
+        holder.Add(icon);
+        score.Add(holder);
         return score;
     }
 
@@ -315,18 +335,18 @@ public sealed partial class BlockPuzzle
         return block;
     }
 
-    /// <summary>The rotate button sinks in and stays a little large while the picking mode is on.</summary>
+    /// <summary>The rotate button sinks under the press and stands out a little while the picking mode is on.</summary>
     static Clip RotatorClick() => Clip.Build("Rotator_Click", 0.3f)
-        .Scale("", (0, 1), (0.08f, 0.88f, Ease.OutQuad), (0.3f, 1.08f, Ease.OutBack));
+        .Scale("", (0, 1), (0.08f, 0.86f, Ease.OutQuad), (0.2f, 1.16f, Ease.OutQuad), (0.3f, 1.1f));
 
-    /// <summary>The rotate button settles back when the picking mode ends.</summary>
-    static Clip RotatorClickOff() => Clip.Build("Rotator_Clickoff", 0.25f)
-        .Scale("", (0, 1.08f), (0.25f, 1, Ease.OutBack));
+    /// <summary>The button settles back to its resting size when the picking mode ends.</summary>
+    static Clip RotatorClickOff() => Clip.Build("Rotator_Clickoff", 0.2f)
+        .Scale("", (0, 1.1f), (0.08f, 0.9f, Ease.OutQuad), (0.2f, 1, Ease.OutQuad));
 
-    /// <summary>The rotate button wiggles to say that a turn would make a stuck piece fit.</summary>
-    static Clip RotatorTips() => Clip.Build("Rotator_Tips", 1.2f)
-        .Rotation("", (0, 0), (0.15f, 14), (0.3f, -12), (0.45f, 10), (0.6f, -6), (0.75f, 0, Ease.OutQuad))
-        .Scale("", (0, 1), (0.3f, 1.15f, Ease.OutQuad), (0.75f, 1, Ease.InOutQuad), (1.2f, 1));
+    /// <summary>The button wobbles twice to say that a stuck piece would fit turned.</summary>
+    static Clip RotatorTips() => Clip.Build("Rotator_Tips", 0.9f)
+        .Scale("", (0, 1), (0.15f, 1.18f, Ease.OutQuad), (0.75f, 1.18f), (0.9f, 1, Ease.InQuad))
+        .Rotation("", (0, 0), (0.15f, 14), (0.3f, -14), (0.45f, 12), (0.6f, -12), (0.75f, 0));
 
     /// <summary>The rays behind an emptied board flare up, turn and fade.</summary>
     static Clip AllClearBurst() => Clip.Build("AllClearBoard", 1.4f)
@@ -348,16 +368,19 @@ public sealed partial class BlockPuzzle
         .Alpha("", (0, 0), (0.12f, 0.9f), (0.45f, 0, Ease.InQuad));
 
     /// <summary>The rotate prop's button with its badge of count and price, and the lights of its picking mode.</summary>
-    static RotatePanel RotateButton(Node scene, out Node have, out Node gold, out Node mask, out Node light)
+    static RotatePanel RotateButton(Node scene, out Node have, out Node gold, out Node mask, out Node light,
+        out ClipPlayer animator)
     {
         // The button lies inside the badge, so hiding the badge hides the whole prop.
         var badge = RotatePanel.Create();
         badge.Position = new(430, TrayY + 230);
         badge.BlocksInput = true;
         var button = Kit.IconButton("TotalItemAtlas[Prop_ChangePos]", Tone.Purple, "Rotate_Btn");
-        button.AddComponent(new ClipPlayer(RotatorClick(), RotatorClickOff(), RotatorTips()));
         button.Find("TotalItemAtlas[Prop_ChangePos]")!.SetActive(false);
         badge.Add(button);
+        // The badge moves as a whole, so its clips never fight the button's own give under the finger.
+        animator = new ClipPlayer(RotatorClick(), RotatorClickOff(), RotatorTips());
+        badge.AddComponent(animator);
         button.SetAsFirstSibling();
         var panel = badge;
         var rotate = badge.GetComponent<RotatePanel>()!;

@@ -100,7 +100,40 @@ public sealed partial class GameScene
         if (lines.Count >= 2) Shake();
     }
 
-    public void Shake() => tranUI?.ShakePosition(4, 0.2f, 30);
+    /// <summary>
+    /// The jolt of a clear of two or more lines: the screen's root trembles 4 pixels for 0.2 s at full strength to
+    /// the end, each jolt turning at most a quarter turn away from straight back, and then rests where it was.
+    /// </summary>
+    public void Shake()
+    {
+        if (tranUI is not { } root) return;
+        // A shake still running puts the root back at rest first, so shakes never drift it.
+        if (_shake is { IsActive: true } running) running.Kill(complete: true);
+        const float strength = 4, duration = 0.2f;
+        const int vibrato = 30;
+        var rest = Vector2.Zero;
+        var jolt = -1;
+        var heading = DecorRandom.Range(0, MathF.Tau);
+        var tween = new ProgressTween(duration, (t, _) =>
+        {
+            if (t >= 1)
+            {
+                root.Position = rest;
+                return;
+            }
+            var now = (int)(t * duration * vibrato);
+            if (now != jolt)
+            {
+                jolt = now;
+                heading += MathF.PI + DecorRandom.Range(-MathF.PI / 2, MathF.PI / 2);
+            }
+            root.Position = rest + new Vector2(MathF.Cos(heading), MathF.Sin(heading)) * strength;
+        }, () => rest = root.Position);
+        tween.SetTarget(root);
+        _shake = Runtime.Current.Tweens.Play(tween);
+    }
+
+    ProgressTween? _shake;
 
     /// <summary>The board-cleared animations, the board's first and the banner's a little later.</summary>
     public void ShowAllClear()

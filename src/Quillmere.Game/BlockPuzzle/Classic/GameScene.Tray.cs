@@ -96,6 +96,21 @@ public sealed partial class GameScene
         if (aniRotate is { } animator && animator.Has("Rotator_Tips")) animator.Play("Rotator_Tips");
     }
 
+    /// <summary>Holds the tutorial's hand still while a piece is lifted, when the tutorial or a tip is running.</summary>
+    public void PauseGuideFinger()
+    {
+        if (GuideRunning() is { } guide) guide.PauseGuideFinger();
+    }
+
+    /// <summary>Lets the tutorial's hand point again once the piece is back in its slot.</summary>
+    public void ResumeGuideFinger()
+    {
+        if (GuideRunning() is { } guide) guide.ResumeGuideFinger();
+    }
+
+    Guide.GuideManager? GuideRunning()
+        => guideManager is { } guide && (LocalData.NeedShowGuide() || guide.CurStep > 0) ? guide : null;
+
     public float GetTempBoxScreenY() => TempBoxScreenPos.Y;
 
     public int GetRandomBlock() => _BlockRamdomHelper?.GetRandomBlock() ?? 0;

@@ -81,6 +81,42 @@ public sealed class ClassicGameTests
     static Vector2 Board7(int column) => new((column - 3.5f) * 118, (3.5f - 7) * 118);
 
     [Fact]
+    public void A_piece_that_fits_in_one_place_only_marks_it_until_a_fitting_preview_and_again_after()
+    {
+        // Free: row 7's first four cells and two cells of the top row; the four-long piece fits only along row 7.
+        var board = Board([.. Enumerable.Range(0, 64).Where(i => i is not (0 or 1 or 56 or 57 or 58 or 59)).Select(i => (i / 8, i % 8))]);
+        using var game = Open(Saved(board, "10,0,-1,-1", "3,4,5,-1"));
+        var scene = game.ClassicScene();
+        var marks = () => game.Run(() => scene.blockBoard.HintList.Where(m => m.ActiveSelf)
+            .Select(m => m.Position).ToList());
+        Vector2 Finger(Vector2 anchorCentre) => game.Run(() =>
+        {
+            var block = scene.blockList[0];
+            var lift = DragRules.RestingLift(block.blockTransform.GetComponent<BlockSet>()!.GetHeight());
+            return scene.blockBoard.Node.ToWorld(anchorCentre - block.headPos) - new Vector2(0, lift);
+        });
+        var nowhere = Finger(new Vector2(-0.5f * 118, 0.5f * 118));
+
+        game.Runtime.Input.Press(game.Run(() => scene.blockList[0].Node.WorldPosition));
+        game.Step();
+        game.Runtime.Input.Move(nowhere);
+        game.Step();
+        Assert.Equal([.. Enumerable.Range(0, 4).Select(Board7)], marks());
+
+        game.Runtime.Input.Move(Finger(Board7(0)));
+        game.Step();
+        Assert.Empty(marks());
+        Assert.Equal(4, game.Run(() => scene.blockBoard.preGrids.Count(g => g.Node.ActiveSelf)));
+
+        game.Runtime.Input.Move(nowhere);
+        game.Step();
+        Assert.Equal(4, marks().Count);
+        Assert.Equal(0, game.Run(() => scene.blockBoard.preGrids.Count(g => g.Node.ActiveSelf)));
+        game.Runtime.Input.Release(nowhere);
+        game.Step(3);
+    }
+
+    [Fact]
     public void Two_clears_in_a_row_score_14_then_34_with_a_combo_of_two()
     {
         using var game = Open(Saved(TwoGaps, "10,10,0,-1", "3,4,5,-1"));
@@ -118,6 +154,25 @@ public sealed class ClassicGameTests
         Assert.True(shook);
         Assert.Equal(34, game.ClassicBoard().Score);
         Assert.Equal("Block.Game.Good!", game.Run(() => scene.floatingEffect!.txtEffect.m_Term));
+    }
+
+    [Fact]
+    public void The_clear_shake_keeps_its_strength_to_the_end_and_comes_to_rest_where_it_began()
+    {
+        using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 200));
+        var root = game.Run(() => game.ClassicScene().tranUI!);
+        var rest = game.Run(() => root.Position);
+
+        game.Run(game.ClassicScene().Shake);
+        game.Run(game.ClassicScene().Shake);
+        var offsets = new List<float>();
+        for (var frame = 0; frame < 30; frame++)
+            offsets.Add(game.Step().Run(() => (root.Position - rest).Length()));
+
+        var shaking = offsets.Where(o => o > 0.01f).ToList();
+        Assert.True(shaking.Count >= 6);
+        Assert.All(shaking, o => Assert.Equal(4, o, 2));
+        Assert.Equal(rest, game.Run(() => root.Position));
     }
 
     [Fact]
@@ -179,6 +234,22 @@ public sealed class ClassicGameTests
         Assert.Equal(3, state.Shapes.Split(',').Take(3).Count(s => s != "-1"));
         Assert.Equal(5000, game.GetInt(LocalConfig.CLASSIC_BEST_SCORE));
         Assert.Equal(0, game.GetInt(LocalConfig.CLASSIC_CUR_SCORE));
+    }
+
+    [Fact]
+    public void A_tray_saved_before_the_one_time_reset_is_dealt_anew_while_the_board_stays()
+    {
+        var saved = Saved(TwoGaps, "10,9,7,12", "3,4,5,6", score: 200);
+        using var game = Open(saved with
+        {
+            Values = saved.Values.RemoveAll(v => v.Key == LocalConfig.IsResetBlockByUp),
+        });
+
+        var state = game.ClassicBoard();
+        Assert.Equal(TwoGaps, state.Board);
+        Assert.Equal("-1", state.Shapes.Split(',')[3]);
+        Assert.Equal(3, state.Shapes.Split(',').Take(3).Count(s => s != "-1"));
+        Assert.True(game.Run(() => LocalData.IsResetBlockByUp));
     }
 
     [Fact]
@@ -298,6 +369,61 @@ public sealed class ClassicGameTests
 
         Assert.False(game.Run(() => GameConfigOld.isShowRotating));
         Assert.Equal("10,9,7,-1", game.ClassicBoard().Shapes);
+    }
+
+    [Fact]
+    public void The_rotate_button_plays_its_states_once_per_switch_and_its_tip()
+    {
+        using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 200));
+        var scene = game.ClassicScene();
+        string? Playing() => game.Run(() => scene.aniRotate?.Current);
+
+        game.Run(() => scene.ShowRotating(true));
+        Assert.Equal("Rotator_Click", Playing());
+        game.Run(() => scene.aniRotate!.Stop());
+        game.Run(() => scene.ShowRotating(true));
+        Assert.Null(Playing());
+        game.Run(() => scene.ShowRotating(false));
+        Assert.Equal("Rotator_Clickoff", Playing());
+        game.Wait(0.5f);
+
+        game.Run(() => scene.hasShowRotateTipThisRound = false);
+        game.Run(scene.ShowRotateTip);
+        Assert.Equal("Rotator_Tips", Playing());
+    }
+
+    [Fact]
+    public void The_hand_of_a_fourth_tutorial_step_goes_once_a_piece_is_down()
+    {
+        using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 200));
+        var guide = game.Run(() => game.ClassicScene().guideManager!);
+        game.Run(() =>
+        {
+            guide.Node.SetActive(true);
+            guide.CurStep = 4;
+        });
+
+        game.DropPiece(0, 7, 0).Wait(0.5f);
+
+        Assert.Equal(0, game.Run(() => guide.CurStep));
+        Assert.False(game.Run(() => guide.Node.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(9, -167)]
+    [InlineData(10, -136)]
+    [InlineData(999, -94)]
+    [InlineData(1000, -49)]
+    public void The_activity_icon_moves_along_as_the_score_gains_digits(int score, float x)
+    {
+        using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score));
+        var scene = game.ClassicScene();
+        Assert.False(game.Run(() => scene.ActiveCoinNode!.ActiveSelf));
+
+        game.Run(() => scene.ActiveCoinNode!.SetActive(true));
+        game.Step();
+
+        Assert.Equal(x, game.Run(() => scene.ActiveCoinNode!.Position.X));
     }
 
     [Fact]
