@@ -81,6 +81,18 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Something that changes the picture happened since the last draw.</summary>
     public bool NeedsRedraw { get; private set; } = true;
 
+    /// <summary>
+    /// How many pictures a second the host draws at most; the game still updates sixty times a second. A weak
+    /// device asks for fewer.
+    /// </summary>
+    public int DrawRate
+    {
+        get => _drawRate;
+        set => _drawRate = Math.Clamp(value, 1, UpdatesPerSecond);
+    }
+
+    int _drawRate = UpdatesPerSecond;
+
     public void Invalidate()
     {
         NeedsRedraw = true;

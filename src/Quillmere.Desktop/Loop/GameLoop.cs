@@ -28,6 +28,7 @@ internal sealed unsafe class GameLoop : IDisposable
     readonly int _thread = Environment.CurrentManagedThreadId;
     readonly StepPacer _pacer = new(Stopwatch.Frequency, Stopwatch.GetTimestamp());
     GCHandle _self;
+    long _lastDraw;
     bool _closed;
 
     public GameLoop(Runtime runtime, NativeWindow window, IFrameTarget target, SoundOutput sound, QuitSignals signals)
@@ -122,10 +123,17 @@ internal sealed unsafe class GameLoop : IDisposable
     {
         if (!force && !_runtime.NeedsRedraw) return;
         if (!_window.IsShowing) return;
+        var now = Stopwatch.GetTimestamp();
+        // A picture waits until its share of the second has passed; the change it shows is kept until then.
+        if (!force && now - _lastDraw < Stopwatch.Frequency / _runtime.DrawRate) return;
         var pixels = _window.PixelSize;
         var canvas = _target.Begin(pixels);
         if (canvas is null) return;
-        if (_runtime.Draw(canvas, pixels, force)) _target.Present();
+        if (_runtime.Draw(canvas, pixels, force))
+        {
+            _target.Present();
+            _lastDraw = now;
+        }
     }
 
     /// <summary>

@@ -46,12 +46,17 @@ public sealed partial class BlockPuzzle : UIForm, ICustomOnEscapeBtnClicked
     public override bool IsAutoRelease => true;
 
     /// <summary>A device with less memory than <see cref="LowDeviceMemory"/> is marked low-end.</summary>
+    /// <summary>Pictures a second for a device with this much memory, in megabytes.</summary>
+    public static int DrawRateFor(int megabytes) => IsLowEnd(megabytes) ? 30 : 60;
+
     public static bool IsLowEnd(int memoryMegabytes) => memoryMegabytes < LowDeviceMemory;
 
     protected override void OnWake()
     {
-        // The engine already runs sixty updates a second and follows one pointer; only the low-end mark is left.
-        if (IsLowEnd(DeviceInfo.SystemMemorySize)) GameConfigOld.IsLowDevice = true;
+        // The engine follows one pointer; a low-end device draws thirty pictures a second, others sixty.
+        var memory = DeviceInfo.SystemMemorySize;
+        Runtime.Current.DrawRate = DrawRateFor(memory);
+        if (IsLowEnd(memory)) GameConfigOld.IsLowDevice = true;
         base.OnWake();
     }
 

@@ -470,10 +470,11 @@ public sealed class ClassicGameTests
     }
 
     [Theory]
-    [InlineData(2048, true)]
-    [InlineData(3072, false)]
-    public void A_device_with_less_than_3_GB_counts_as_low_end(int megabytes, bool low)
+    [InlineData(2048, true, 30)]
+    [InlineData(3072, false, 60)]
+    public void A_device_with_less_than_3_GB_counts_as_low_end_and_draws_thirty_pictures_a_second(int megabytes, bool low, int rate)
     {
         Assert.Equal(low, Game.BlockPuzzle.Classic.BlockPuzzle.IsLowEnd(megabytes));
+        Assert.Equal(rate, Game.BlockPuzzle.Classic.BlockPuzzle.DrawRateFor(megabytes));
     }
 }
