@@ -20,7 +20,8 @@ public static class BoardRules
     public const int Size = Globals.ROW;
     public const ulong Full = ulong.MaxValue;
     const ulong RowBits = 0xFFUL;
-    const ulong ColumnBits = 0x0101010101010101UL;
+    /// <summary>The cells of column 0.</summary>
+    internal const ulong ColumnBits = 0x0101010101010101UL;
 
     public static bool OnBoard(Int2 cell) => (uint)cell.X < Size && (uint)cell.Y < Size;
 

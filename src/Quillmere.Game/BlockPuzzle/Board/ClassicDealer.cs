@@ -76,27 +76,16 @@ public sealed class ClassicDealer(Random random, Func<int, IReadOnlyList<Int2>?>
     public static int GetGroupIDByBlockID(int blockID)
         => blockID is >= 1 and <= 49 && s_GroupOfShape.TryGetValue(blockID, out var group) ? group : blockID;
 
-    /// <summary>A random shape of a group; an id without a group is its own shape.</summary>
-    public int GetBlockIDByGroupID(int groupID) => groupID switch
+    /// <summary>
+    /// A random shape of a group (16 is shape 47 alone); an id without a group is its own shape. A group of one
+    /// shape draws nothing.
+    /// </summary>
+    public int GetBlockIDByGroupID(int groupID)
     {
-        1 => random.Next(1, 3),
-        2 => random.Next(3, 7),
-        3 => random.Next(7, 9),
-        4 => 9,
-        5 => random.Next(10, 12),
-        6 => random.Next(12, 14),
-        7 => random.Next(14, 18),
-        8 => 18,
-        9 => random.Next(19, 27),
-        10 => random.Next(27, 31),
-        11 => random.Next(31, 35),
-        12 => random.Next(35, 39),
-        13 => random.Next(39, 43),
-        14 => random.Next(48, 50),
-        15 => random.Next(45, 47),
-        16 => 47,
-        _ => groupID,
-    };
+        if (groupID == 16) return 47;
+        if (!BlockGroupList.TryGetValue(groupID, out var members)) return groupID;
+        return members.Length == 1 ? members[0] : members[random.Next(0, members.Length)];
+    }
 
     public bool CanPlace(int blockType) => shapeOf(blockType) is { } shape && BoardRules.CanPlace(_board, shape);
 

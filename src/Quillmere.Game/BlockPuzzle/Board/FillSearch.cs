@@ -9,8 +9,8 @@ public static class FillSearch
     /// <summary>The highest closure: all four sides against occupied cells.</summary>
     public const int MaxClosure = 40;
 
-    const ulong LeftColumn = 0x0101010101010101UL;
-    const ulong RightColumn = LeftColumn << 7;
+    const ulong LeftColumn = BoardRules.ColumnBits;
+    const ulong RightColumn = LeftColumn << (BoardRules.Size - 1);
 
     /// <summary>The closure points of a placement whose cells are marked in the trial board.</summary>
     public static int GetClosureNum(ulong trial, IReadOnlyList<Int2> cells) => Closure(trial, BoardRules.Mask(cells));

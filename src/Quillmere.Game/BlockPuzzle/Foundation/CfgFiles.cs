@@ -8,9 +8,19 @@ namespace Quillmere.Game.BlockPuzzle.Foundation;
 /// <summary>The old meta game's binary tables by name, read at the start of the block puzzle.</summary>
 public static class CfgFiles
 {
+    /// <summary>Each table's name, the type of its rows and its instance on the running game, in reading order.</summary>
+    internal static readonly ImmutableArray<(string Name, Type RowType, Func<BaseCFG> Table)> Tables =
+    [
+        ("Activity", typeof(ActivityVo), () => ActivityCFG.Instance),
+        ("CardReward", typeof(CardRewardVo), () => CardRewardCFG.Instance),
+        ("Language", typeof(LanguageVo), () => LanguageCFG.Instance),
+        ("SpinReward", typeof(SpinRewardVo), () => SpinRewardCFG.Instance),
+        ("TaskReward", typeof(TaskRewardVo), () => TaskRewardCFG.Instance),
+        ("WeeklyPoint", typeof(WeeklyPointVo), () => WeeklyPointCFG.Instance),
+    ];
+
     /// <summary>The tables' names in the order they are registered and read.</summary>
-    public static readonly ImmutableArray<string> Names =
-        ["Activity", "CardReward", "Language", "SpinReward", "TaskReward", "WeeklyPoint"];
+    public static readonly ImmutableArray<string> Names = [.. Tables.Select(t => t.Name)];
 
     sealed class Registry
     {
@@ -21,12 +31,7 @@ public static class CfgFiles
 
     public static void Init()
     {
-        files["Activity"] = ActivityCFG.Instance;
-        files["CardReward"] = CardRewardCFG.Instance;
-        files["Language"] = LanguageCFG.Instance;
-        files["SpinReward"] = SpinRewardCFG.Instance;
-        files["TaskReward"] = TaskRewardCFG.Instance;
-        files["WeeklyPoint"] = WeeklyPointCFG.Instance;
+        foreach (var (name, _, table) in Tables) files[name] = table();
     }
 
     /// <summary>Registers the tables and reads each from its resource, in order; the first that fails stops it.</summary>
@@ -51,15 +56,8 @@ public static class CfgWriter
 {
     static readonly JsonSerializerOptions s_Read = new() { IncludeFields = true };
 
-    static readonly FrozenDictionary<string, Type> s_RowTypes = new Dictionary<string, Type>
-    {
-        ["Activity"] = typeof(ActivityVo),
-        ["CardReward"] = typeof(CardRewardVo),
-        ["Language"] = typeof(LanguageVo),
-        ["SpinReward"] = typeof(SpinRewardVo),
-        ["TaskReward"] = typeof(TaskRewardVo),
-        ["WeeklyPoint"] = typeof(WeeklyPointVo),
-    }.ToFrozenDictionary(StringComparer.Ordinal);
+    static readonly FrozenDictionary<string, Type> s_RowTypes =
+        CfgFiles.Tables.ToFrozenDictionary(t => t.Name, t => t.RowType, StringComparer.Ordinal);
 
     /// <summary>The binary form of the built-in table "Config/" + name, or null when the game has none.</summary>
     public static byte[]? Resource(string name)
