@@ -105,13 +105,7 @@ public sealed partial class GuideManager : Component
     public IReadOnlyList<Int2>? GetHintInfoCur() => _stepData?.validCoords;
 
     /// <summary>Whether a piece may cover this cell (row, column) in the current step.</summary>
-    public bool IsValidCoord(Int2 cell)
-    {
-        if (_stepData is null) return false;
-        foreach (var valid in _stepData.validCoords)
-            if (valid == cell) return true;
-        return false;
-    }
+    public bool IsValidCoord(Int2 cell) => _stepData?.validCoords.Contains(cell) ?? false;
 
     /// <summary>Shows the hand dragging the piece of tray slot <paramref name="index"/> to the hold slot.</summary>
     public void ShowTempBoxTip(int index)
