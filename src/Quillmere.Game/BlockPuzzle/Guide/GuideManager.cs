@@ -74,8 +74,7 @@ public sealed partial class GuideManager : Component
     void StepAction()
     {
         GameScene.Instance?.LoadBoardAndBlockByGuide();
-        if (CurStep <= 3 && guideMask is { blockCenterPos: { } from, boardPos: { } to })
-            guideMask.ShowFirstGameGuide(from, to, Vector3.Zero, Vector3.Zero);
+        if (CurStep <= 3) ShowBoardFinger();
         var key = CurStep switch
         {
             1 => LanguageKey.TUTO_1,
@@ -165,9 +164,15 @@ public sealed partial class GuideManager : Component
             if (IsDestroyed) return;
             Node.SetActive(true);
             imgMask?.SetActive(true);
-            if (guideMask is { blockCenterPos: { } from, boardPos: { } to })
-                guideMask.ShowFirstGameGuide(from, to, Vector3.Zero, Vector3.Zero);
+            ShowBoardFinger();
         });
+    }
+
+    /// <summary>The hand drags the piece of the tray's middle slot onto the board.</summary>
+    void ShowBoardFinger()
+    {
+        if (guideMask is { blockCenterPos: { } from, boardPos: { } to })
+            guideMask.ShowFirstGameGuide(from, to, Vector3.Zero, Vector3.Zero);
     }
 
     /// <summary>The arrow hangs just above the hold slot, pointing down at it.</summary>
