@@ -31,26 +31,19 @@ public sealed partial class ReviveForm
 
         var ad = Kit.Button<DelayButton>("Block.Free", Tone.Green, new(580, 180), "btnReviveAD");
         var adLabel = ad.Find("Label")!;
-        adLabel.Fill(left: 170, bottom: 36, right: 36, top: 12);
-        var adIcon = Kit.Picture("Icons[Advert]", new(110), "AdIcon");
-        adIcon.Anchor = new(0, 0.5f);
-        adIcon.Position = new(100, 10);
+        var adIcon = PutIcon(ad, "Icons[Advert]", "AdIcon");
         var loading = Kit.Text("Common.Loading...", Styles.OnColor(Tone.Grey, 64), new(500, 110), "Loading_Text");
         loading.Position = new(0, 10);
         loading.GetComponent<Label>()!.ShrinkToFit = true;
         loading.SetActive(false);
-        ad.Add(adIcon).Add(loading);
+        ad.Add(loading);
 
         // The price is a number, not a term: the kit's label loses its translation.
         var gold = Kit.Button<DelayButton>("Block.Free", Tone.Orange, new(580, 180), "btnReviveGold");
         var goldLabel = gold.Find("Label")!;
         goldLabel.GetComponent<LocalizedText>()!.Destroy();
         goldLabel.GetComponent<Label>()!.Text = ReviveView.REVIVE_GOLD_NEED.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        goldLabel.Fill(left: 170, bottom: 36, right: 36, top: 12);
-        var coin = Kit.Picture("TotalItemAtlas[Coin]", new(110), "CoinIcon");
-        coin.Anchor = new(0, 0.5f);
-        coin.Position = new(100, 10);
-        gold.Add(coin);
+        PutIcon(gold, "TotalItemAtlas[Coin]", "CoinIcon");
 
         var card = Kit.Popup<DelayButton>("Block.Keep Playing?", new(900, 1070), well, tip, ad, gold);
         content.Add(card);
@@ -75,5 +68,16 @@ public sealed partial class ReviveForm
             blockSprites = cells,
             closeButton = card.Find("Close_Btn")!.GetComponent<DelayButton>(),
         });
+    }
+
+    /// <summary>Puts an icon at the left end of a button, its label moved right to make room.</summary>
+    static Node PutIcon(Node button, string address, string name)
+    {
+        button.Find("Label")!.Fill(left: 170, bottom: 36, right: 36, top: 12);
+        var icon = Kit.Picture(address, new(110), name);
+        icon.Anchor = new(0, 0.5f);
+        icon.Position = new(100, 10);
+        button.Add(icon);
+        return icon;
     }
 }

@@ -53,12 +53,7 @@ public sealed class GuideConfig
     }
 
     /// <summary>The first step with that number, in list order; null when there is none.</summary>
-    public StepData? GetStepData(int step)
-    {
-        foreach (var data in stepDataList)
-            if (data.step == step) return data;
-        return null;
-    }
+    public StepData? GetStepData(int step) => stepDataList.Find(data => data.step == step);
 
     /// <summary>Reads the debug board and trays from "DebugBlockConfig"; without that resource both stay empty.</summary>
     public void InitDebugBlockData()

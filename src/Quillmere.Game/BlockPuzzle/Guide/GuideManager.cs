@@ -74,8 +74,7 @@ public sealed partial class GuideManager : Component
     void StepAction()
     {
         GameScene.Instance?.LoadBoardAndBlockByGuide();
-        if (CurStep <= 3 && guideMask is { blockCenterPos: { } from, boardPos: { } to })
-            guideMask.ShowFirstGameGuide(from, to, Vector3.Zero, Vector3.Zero);
+        if (CurStep <= 3) ShowBoardFinger();
         var key = CurStep switch
         {
             1 => LanguageKey.TUTO_1,
@@ -105,13 +104,7 @@ public sealed partial class GuideManager : Component
     public IReadOnlyList<Int2>? GetHintInfoCur() => _stepData?.validCoords;
 
     /// <summary>Whether a piece may cover this cell (row, column) in the current step.</summary>
-    public bool IsValidCoord(Int2 cell)
-    {
-        if (_stepData is null) return false;
-        foreach (var valid in _stepData.validCoords)
-            if (valid == cell) return true;
-        return false;
-    }
+    public bool IsValidCoord(Int2 cell) => _stepData?.validCoords.Contains(cell) ?? false;
 
     /// <summary>Shows the hand dragging the piece of tray slot <paramref name="index"/> to the hold slot.</summary>
     public void ShowTempBoxTip(int index)
@@ -171,9 +164,15 @@ public sealed partial class GuideManager : Component
             if (IsDestroyed) return;
             Node.SetActive(true);
             imgMask?.SetActive(true);
-            if (guideMask is { blockCenterPos: { } from, boardPos: { } to })
-                guideMask.ShowFirstGameGuide(from, to, Vector3.Zero, Vector3.Zero);
+            ShowBoardFinger();
         });
+    }
+
+    /// <summary>The hand drags the piece of the tray's middle slot onto the board.</summary>
+    void ShowBoardFinger()
+    {
+        if (guideMask is { blockCenterPos: { } from, boardPos: { } to })
+            guideMask.ShowFirstGameGuide(from, to, Vector3.Zero, Vector3.Zero);
     }
 
     /// <summary>The arrow hangs just above the hold slot, pointing down at it.</summary>

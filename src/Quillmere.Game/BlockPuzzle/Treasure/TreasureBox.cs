@@ -408,8 +408,7 @@ public sealed partial class TreasureBox : Component
     {
         if (m_clearScore > 0) SetScore(m_clearScore);
         // The mark always goes, so that the next end of a game holds its progress again.
-        m_clearScore = 0;
-        m_isClear = false;
+        ReserClearScore();
     }
 
     public void ReserClearScore()
@@ -464,12 +463,8 @@ public sealed partial class TreasureBox : Component
 
     public void OnBtnGiftPreviewClicked()
     {
-        if (btnClose is { ActiveSelf: true } || layerGiftPreview is { ActiveSelf: true })
-        {
-            TweenHidePreviewLayer(HidePreview);
-            return;
-        }
-        TweenShowPreviewLayer(() => btnClose?.SetActive(false));
+        if (btnClose is { ActiveSelf: true } || layerGiftPreview is { ActiveSelf: true }) OnBtnCloseClicked();
+        else TweenShowPreviewLayer(() => btnClose?.SetActive(false));
     }
 
     public void OnBtnCloseClicked() => TweenHidePreviewLayer(HidePreview);

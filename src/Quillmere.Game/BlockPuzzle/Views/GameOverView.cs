@@ -127,6 +127,12 @@ public sealed class GameOverView : BaseView
     public void OnScoreTweenerKill()
     {
         canClose = true;
+        RunAddScoreAction();
+    }
+
+    /// <summary>Plays the activities' score animations once, whether the count-up ends or the card goes first.</summary>
+    void RunAddScoreAction()
+    {
         var pending = _addScoreAction;
         _addScoreAction = null;
         pending?.Invoke();
@@ -147,12 +153,7 @@ public sealed class GameOverView : BaseView
         GameScene.Instance?.ReplayGame(true, true);
     }
 
-    protected override void OnDestroyed()
-    {
-        var pending = _addScoreAction;
-        _addScoreAction = null;
-        pending?.Invoke();
-    }
+    protected override void OnDestroyed() => RunAddScoreAction();
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
