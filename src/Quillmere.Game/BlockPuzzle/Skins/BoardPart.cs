@@ -38,15 +38,9 @@ public sealed class BoardPart : Component, ISkinChangeable
 
     public static Vector3 GetPosByCoords(int row, int column) => GetPosByCoords(new Vector2(row, column));
 
-    protected override void OnEnabled()
-    {
-        if (SkinManager.Exists) SkinManager.Instance?.SubscribeSkinChangeEvent(this);
-    }
+    protected override void OnEnabled() => SkinManager.Alive?.SubscribeSkinChangeEvent(this);
 
-    protected override void OnDisabled()
-    {
-        if (SkinManager.Exists) SkinManager.Instance?.UnSubscribeSkinChangeEvent(this);
-    }
+    protected override void OnDisabled() => SkinManager.Alive?.UnSubscribeSkinChangeEvent(this);
 
     public void ChangeSkin()
     {

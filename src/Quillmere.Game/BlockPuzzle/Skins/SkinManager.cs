@@ -29,6 +29,9 @@ public sealed class SkinManager : SceneSingleton<SkinManager>, IDisposable
     public static bool Exists
         => FrameworkState.Current.Singletons.TryGetValue(typeof(SkinManager), out var live) && !live.IsDestroyed;
 
+    /// <summary>The live manager, or null without making one.</summary>
+    internal static SkinManager? Alive => Exists ? Instance : null;
+
     AssetCatalogue Assets => Runtime.Assets;
 
     public bool InChange => _inChange;
