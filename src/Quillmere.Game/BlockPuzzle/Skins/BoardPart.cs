@@ -16,7 +16,6 @@ public sealed class BoardPart : Component, ISkinChangeable
     /// <summary>The text style property whose colour the cup text's outline takes.</summary>
     public const string OutlineColor = "_OutlineColor";
 
-    public const string FillEffectTemplate = "CellFillEffect";
     public const float CellPitch = Grid.CellSize;
 
     static readonly SKColor WarmCupText = new(228, 195, 172);
@@ -87,7 +86,7 @@ public sealed class BoardPart : Component, ISkinChangeable
     {
         var pools = PoolManager.Instance;
         if (pools is null || pos.Count == 0) yield break;
-        pools.Pop(pos.Count, FillEffectTemplate, effects =>
+        pools.Pop(pos.Count, PuzzleTemplates.CellFill, effects =>
         {
             if (effects.Count != pos.Count)
             {
