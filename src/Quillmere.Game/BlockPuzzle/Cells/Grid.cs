@@ -108,9 +108,8 @@ public sealed partial class Grid : Component
 
     void ShowGem(Sprite?[] sprites)
     {
-        var index = m_gemType - 9;
         GemImage.Node.SetActive(true);
-        GemImage.Sprite = index >= 0 && index < sprites.Length ? sprites[index] : null;
+        GemImage.Sprite = sprites.ElementAtOrDefault(m_gemType - 9);
         GemImage.SetNativeSize();
     }
 }

@@ -51,15 +51,9 @@ public sealed class GridPool : Component, ISkinChangeable
 
     protected override void OnCopied() => _pool = new Queue<Grid>(InitSize);
 
-    protected override void OnEnabled()
-    {
-        if (SkinManager.Exists) SkinManager.Instance?.SubscribeSkinChangeEvent(this);
-    }
+    protected override void OnEnabled() => SkinManager.Alive?.SubscribeSkinChangeEvent(this);
 
-    protected override void OnDisabled()
-    {
-        if (SkinManager.Exists) SkinManager.Instance?.UnSubscribeSkinChangeEvent(this);
-    }
+    protected override void OnDisabled() => SkinManager.Alive?.UnSubscribeSkinChangeEvent(this);
 
     protected override void OnDestroyed()
     {
@@ -109,7 +103,7 @@ public sealed class GridPool : Component, ISkinChangeable
     public Sprite? GetGrayStateSpriteByIndex(int idx) => BlockSprite("gray");
 
     static Sprite? BlockSprite(string name)
-        => SkinManager.Exists ? SkinManager.Instance?.GetSkinByName(SkinPosition.MiniGameBlock, name) : null;
+        => SkinManager.Alive?.GetSkinByName(SkinPosition.MiniGameBlock, name);
 
     public void ChangeSkin()
     {

@@ -13,7 +13,7 @@ public sealed class ItemNum : Component
 
     public void SetData(int itemID, int itemNum, string symbol = "")
     {
-        if (icon is not null) icon.Sprite = itemID >= 0 && itemID < icons.Length ? icons[itemID] : null;
+        if (icon is not null) icon.Sprite = icons.ElementAtOrDefault(itemID);
         if (numText is not null) numText.Text = symbol + itemNum.ToString(CultureInfo.InvariantCulture);
     }
 }
@@ -38,7 +38,7 @@ public sealed class CardsItem : Component
         this.index = index;
         SetOpen(state == Open);
         var level = vo.Level - 1;
-        if (frontBg is not null) frontBg.Sprite = level >= 0 && level < frontBgs.Length ? frontBgs[level] : null;
+        if (frontBg is not null) frontBg.Sprite = frontBgs.ElementAtOrDefault(level);
         if (itemNum?.numText is { } count && level >= 0 && level < Globals.COLOR_CHRISTMAS.Length)
             count.TextColor = Globals.COLOR_CHRISTMAS[level];
 
@@ -53,8 +53,7 @@ public sealed class CardsItem : Component
             itemNum?.Node.SetActive(!isKey);
             keyImage?.Node.SetActive(isKey);
             if (!isKey) itemNum?.SetData(id, num);
-            else if (keyImage is not null)
-                keyImage.Sprite = id - 10001 >= 0 && id - 10001 < keySprites.Length ? keySprites[id - 10001] : null;
+            else if (keyImage is not null) keyImage.Sprite = keySprites.ElementAtOrDefault(id - 10001);
         }
     }
 

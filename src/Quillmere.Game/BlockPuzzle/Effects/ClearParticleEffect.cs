@@ -44,8 +44,11 @@ public sealed partial class ClearParticleEffect : Component
             Node.Position = new Vector2((index - 12) * Grid.CellSize + Grid.CellSize / 2, 0);
         }
         this.StopRoutines();
-        this.StartRoutine(CubeSweep(color, aniStartIndex));
-        this.StartRoutine(FireSweep(aniStartIndex));
+        this.StartRoutine(Sweep(cubeNode, aniStartIndex, child =>
+        {
+            if (child.GetComponentInChildren<Particles>() is { } system) system.StartColor = color;
+        }));
+        this.StartRoutine(Sweep(fireNode, aniStartIndex, null));
         this.StartRoutine(Recover());
     }
 
@@ -64,19 +67,11 @@ public sealed partial class ClearParticleEffect : Component
         return order;
     }
 
-    IEnumerator CubeSweep(SKColor color, int start)
+    /// <summary>From the next frame, starts the children of <paramref name="holder"/> in traversal order.</summary>
+    static IEnumerator Sweep(Node holder, int start, Action<Node>? prepare)
     {
         yield return null;
-        Walk(cubeNode, start, child =>
-        {
-            if (child.GetComponentInChildren<Particles>() is { } system) system.StartColor = color;
-        });
-    }
-
-    IEnumerator FireSweep(int start)
-    {
-        yield return null;
-        Walk(fireNode, start, null);
+        Walk(holder, start, prepare);
     }
 
     static void Walk(Node holder, int start, Action<Node>? prepare)

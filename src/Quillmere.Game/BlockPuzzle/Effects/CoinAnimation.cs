@@ -88,14 +88,16 @@ public sealed class CoinAnimation : Component
             var count = type <= 0 ? 5 : 1;
             for (var i = 0; i < count; i++)
             {
-                var start = type <= 0
-                    ? source + new Vector2(DecorRandom.Range(-Scatter, Scatter), DecorRandom.Range(-Scatter, Scatter))
-                    : source;
+                var start = type <= 0 ? Scattered(source) : source;
                 if (Spawn(type, start) is { } coin) this.StartRoutine(Fly(coin, type, start, target));
             }
             yield return Wait.Seconds(Interval(type));
         }
     }
+
+    /// <summary>A point within <see cref="Scatter"/> of <paramref name="centre"/> on each axis.</summary>
+    static Vector2 Scattered(Vector2 centre)
+        => centre + new Vector2(DecorRandom.Range(-Scatter, Scatter), DecorRandom.Range(-Scatter, Scatter));
 
     Node? Spawn(int type, Vector2 at)
     {
@@ -159,8 +161,7 @@ public sealed class CoinAnimation : Component
             {
                 for (var i = 0; i < (count == 1 ? 1 : 3); i++)
                 {
-                    var at = count == 1 ? from
-                        : from + new Vector2(DecorRandom.Range(-Scatter, Scatter), DecorRandom.Range(-Scatter, Scatter));
+                    var at = count == 1 ? from : Scattered(from);
                     if (Spawn(type, at) is not { } coin) continue;
                     Tweens.Sequence(coin).AppendInterval(pause)
                         .Append(coin.MoveTo(to, 0.5f).SetEase(Ease.InBack))

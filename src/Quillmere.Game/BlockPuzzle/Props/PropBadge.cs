@@ -41,15 +41,9 @@ public abstract class PropBadge : Component, ISkinChangeable
         _handler = null;
     }
 
-    protected override void OnEnabled()
-    {
-        if (SkinManager.Exists) SkinManager.Instance?.SubscribeSkinChangeEvent(this);
-    }
+    protected override void OnEnabled() => SkinManager.Alive?.SubscribeSkinChangeEvent(this);
 
-    protected override void OnDisabled()
-    {
-        if (SkinManager.Exists) SkinManager.Instance?.UnSubscribeSkinChangeEvent(this);
-    }
+    protected override void OnDisabled() => SkinManager.Alive?.UnSubscribeSkinChangeEvent(this);
 
     public void RefreshPropCount()
     {

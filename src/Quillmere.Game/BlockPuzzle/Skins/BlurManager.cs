@@ -70,7 +70,7 @@ public sealed class BlurManager : Component
     public void OnSceneChange(object? data)
     {
         if (BlurTexture is not { } texture) return;
-        var background = SkinManager.Exists ? SkinManager.Instance?.GetSkinByName(SkinPosition.MiniGameBg, "") : null;
+        var background = SkinManager.Alive?.GetSkinByName(SkinPosition.MiniGameBg, "");
         if (background is null) return;
         if (rawImage1 is not null) rawImage1.Sprite = background;
 

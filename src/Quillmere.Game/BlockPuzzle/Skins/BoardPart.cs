@@ -16,7 +16,6 @@ public sealed class BoardPart : Component, ISkinChangeable
     /// <summary>The text style property whose colour the cup text's outline takes.</summary>
     public const string OutlineColor = "_OutlineColor";
 
-    public const string FillEffectTemplate = "CellFillEffect";
     public const float CellPitch = Grid.CellSize;
 
     static readonly SKColor WarmCupText = new(228, 195, 172);
@@ -38,15 +37,9 @@ public sealed class BoardPart : Component, ISkinChangeable
 
     public static Vector3 GetPosByCoords(int row, int column) => GetPosByCoords(new Vector2(row, column));
 
-    protected override void OnEnabled()
-    {
-        if (SkinManager.Exists) SkinManager.Instance?.SubscribeSkinChangeEvent(this);
-    }
+    protected override void OnEnabled() => SkinManager.Alive?.SubscribeSkinChangeEvent(this);
 
-    protected override void OnDisabled()
-    {
-        if (SkinManager.Exists) SkinManager.Instance?.UnSubscribeSkinChangeEvent(this);
-    }
+    protected override void OnDisabled() => SkinManager.Alive?.UnSubscribeSkinChangeEvent(this);
 
     public void ChangeSkin()
     {
@@ -93,7 +86,7 @@ public sealed class BoardPart : Component, ISkinChangeable
     {
         var pools = PoolManager.Instance;
         if (pools is null || pos.Count == 0) yield break;
-        pools.Pop(pos.Count, FillEffectTemplate, effects =>
+        pools.Pop(pos.Count, PuzzleTemplates.CellFill, effects =>
         {
             if (effects.Count != pos.Count)
             {

@@ -17,15 +17,9 @@ public sealed class LevelBoardPart : Component, ISkinChangeable
 
     public static Vector3 GetPosByCoords(Vector2 coords) => BoardPart.GetPosByCoords(coords);
 
-    protected override void OnEnabled()
-    {
-        if (SkinManager.Exists) SkinManager.Instance?.SubscribeSkinChangeEvent(this);
-    }
+    protected override void OnEnabled() => SkinManager.Alive?.SubscribeSkinChangeEvent(this);
 
-    protected override void OnDisabled()
-    {
-        if (SkinManager.Exists) SkinManager.Instance?.UnSubscribeSkinChangeEvent(this);
-    }
+    protected override void OnDisabled() => SkinManager.Alive?.UnSubscribeSkinChangeEvent(this);
 
     public void ChangeSkin()
     {

@@ -12,15 +12,9 @@ public sealed class MiniGameBg : Component, ISkinChangeable
     public Picture? bgImage;
     AssetRequest? _asyncOperation;
 
-    protected override void OnEnabled()
-    {
-        if (SkinManager.Exists) SkinManager.Instance?.SubscribeSkinChangeEvent(this);
-    }
+    protected override void OnEnabled() => SkinManager.Alive?.SubscribeSkinChangeEvent(this);
 
-    protected override void OnDisabled()
-    {
-        if (SkinManager.Exists) SkinManager.Instance?.UnSubscribeSkinChangeEvent(this);
-    }
+    protected override void OnDisabled() => SkinManager.Alive?.UnSubscribeSkinChangeEvent(this);
 
     /// <summary>
     /// Shows the background loaded now and asks the skin manager to catch up with the saved choice, which re-skins

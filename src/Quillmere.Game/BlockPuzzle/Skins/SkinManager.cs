@@ -29,6 +29,9 @@ public sealed class SkinManager : SceneSingleton<SkinManager>, IDisposable
     public static bool Exists
         => FrameworkState.Current.Singletons.TryGetValue(typeof(SkinManager), out var live) && !live.IsDestroyed;
 
+    /// <summary>The live manager, or null without making one.</summary>
+    internal static SkinManager? Alive => Exists ? Instance : null;
+
     AssetCatalogue Assets => Runtime.Assets;
 
     public bool InChange => _inChange;
@@ -58,44 +61,25 @@ public sealed class SkinManager : SceneSingleton<SkinManager>, IDisposable
     /// <summary>Loads the background of the chosen id unless it is the current one; tells whether it loaded.</summary>
     public void LoadBg(Action<bool>? loaded = null)
     {
-        var key = BgAddress(BgId);
-        if (key == _bgKey)
+        var started = StartBg(load =>
         {
-            loaded?.Invoke(true);
-            return;
-        }
-        Release(ref _bg);
-        _bgKey = key;
-        _bg = SkinLoad.Picture(Assets, key, load =>
-        {
-            // A failed load forgets its key, so that the next call tries again.
-            if (!load.Succeeded && _bgKey == key) _bgKey = "";
             loaded?.Invoke(load.Succeeded);
             Release(ref _bgOld);
-            _bgOld = SkinLoad.Picture(Assets, key, static _ => { });
+            _bgOld = SkinLoad.Picture(Assets, load.Address, static _ => { });
         });
+        if (started is null) loaded?.Invoke(true);
     }
 
     /// <summary>Loads the board set that goes with the chosen background unless it is the current one.</summary>
     public void LoadBoard(Action<bool>? loaded = null)
     {
-        var key = BoardAddress(BgId);
-        if (key == _boardKey)
+        var started = StartBoard(load =>
         {
-            loaded?.Invoke(true);
-            return;
-        }
-        Release(ref _board);
-        _boardImgs.Clear();
-        _boardKey = key;
-        _board = SkinLoad.Set(Assets, key, load =>
-        {
-            Store(load, _boardImgs);
-            if (!load.Succeeded && _boardKey == key) _boardKey = "";
             loaded?.Invoke(load.Succeeded);
             Release(ref _boardOld);
-            _boardOld = SkinLoad.Set(Assets, key, static _ => { });
+            _boardOld = SkinLoad.Set(Assets, load.Address, static _ => { });
         });
+        if (started is null) loaded?.Invoke(true);
     }
 
     /// <summary>Starts loading all three slots for the saved choices; nothing waits for them.</summary>
@@ -103,10 +87,41 @@ public sealed class SkinManager : SceneSingleton<SkinManager>, IDisposable
     {
         LoadBg();
         LoadBoard();
-        LoadBlock(null);
+        StartBlock();
     }
 
-    SkinLoad? LoadBlock(Action? completed)
+    // Each slot starts a load only when the saved choice names other artwork than the current, and returns it; null
+    // means the slot already holds that artwork. A failed load forgets its key, so that the next call tries again.
+
+    SkinLoad? StartBg(Action<SkinLoad>? then = null)
+    {
+        var key = BgAddress(BgId);
+        if (key == _bgKey) return null;
+        Release(ref _bg);
+        _bgKey = key;
+        return _bg = SkinLoad.Picture(Assets, key, load =>
+        {
+            if (!load.Succeeded && _bgKey == key) _bgKey = "";
+            then?.Invoke(load);
+        });
+    }
+
+    SkinLoad? StartBoard(Action<SkinLoad>? then = null)
+    {
+        var key = BoardAddress(BgId);
+        if (key == _boardKey) return null;
+        Release(ref _board);
+        _boardImgs.Clear();
+        _boardKey = key;
+        return _board = SkinLoad.Set(Assets, key, load =>
+        {
+            Store(load, _boardImgs);
+            if (!load.Succeeded && _boardKey == key) _boardKey = "";
+            then?.Invoke(load);
+        });
+    }
+
+    SkinLoad? StartBlock()
     {
         var key = BlockAddress(TileId);
         if (key == _blockKey) return null;
@@ -117,7 +132,6 @@ public sealed class SkinManager : SceneSingleton<SkinManager>, IDisposable
         {
             Store(load, _blockImgs);
             if (!load.Succeeded && _blockKey == key) _blockKey = "";
-            completed?.Invoke();
         });
     }
 
@@ -156,36 +170,17 @@ public sealed class SkinManager : SceneSingleton<SkinManager>, IDisposable
         completeAction();
     }
 
+    /// <summary>Brings the three slots, one after another, to the saved choices.</summary>
     IEnumerator LoadSkin()
     {
-        var bgKey = BgAddress(BgId);
-        if (bgKey != _bgKey)
-        {
-            Release(ref _bg);
-            _bgKey = bgKey;
-            var bg = _bg = SkinLoad.Picture(Assets, bgKey, load =>
-            {
-                if (!load.Succeeded && _bgKey == bgKey) _bgKey = "";
-            });
-            while (!bg.IsDone && !bg.IsReleased) yield return null;
-        }
+        yield return WaitFor(StartBg());
+        yield return WaitFor(StartBoard());
+        yield return WaitFor(StartBlock());
+    }
 
-        var boardKey = BoardAddress(BgId);
-        if (boardKey != _boardKey)
-        {
-            Release(ref _board);
-            _boardImgs.Clear();
-            _boardKey = boardKey;
-            var board = _board = SkinLoad.Set(Assets, boardKey, load =>
-            {
-                Store(load, _boardImgs);
-                if (!load.Succeeded && _boardKey == boardKey) _boardKey = "";
-            });
-            while (!board.IsDone && !board.IsReleased) yield return null;
-        }
-
-        if (LoadBlock(null) is { } block)
-            while (!block.IsDone && !block.IsReleased) yield return null;
+    static IEnumerator WaitFor(SkinLoad? load)
+    {
+        while (load is { IsDone: false, IsReleased: false }) yield return null;
     }
 
     void ChangeSkins()
