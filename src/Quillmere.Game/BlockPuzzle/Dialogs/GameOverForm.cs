@@ -38,7 +38,7 @@ public sealed partial class GameOverForm : UIForm, ICustomOnEscapeBtnClicked
         GameManager.Analytics.RecordMessageByEvent("f_classic_settlement");
         GameManager.Analytics.RecordMessageByEvent("f_classic_score",
             [new Parameter("classic_settlement", GetScorePointNum())]);
-        if (SkinManager.Exists && SkinManager.Instance is { } skins)
+        if (SkinManager.Alive is { } skins)
         {
             var light = skins.GetBoardSkinIndex() == 1;
             foreach (var decoration in textLightBg) decoration?.SetActive(light);
