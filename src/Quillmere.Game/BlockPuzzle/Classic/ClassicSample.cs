@@ -53,6 +53,8 @@ public static class ClassicSample
         LocalData.IsResetBlockByUp = true;
         LocalData.ClassicBestScore = Best;
         LocalData.ClassicCurScore = Score;
+        // The treasure bar stands where this game's points put it within the current thousand.
+        Runtime.Current.Preferences.SetInt(Treasure.TreasureBox.SaveKey, Score % 1000);
         LocalData.LastBoardInfo = ClassicSave.WriteBoard(board);
         LocalData.LastBlocksInfo = hold ? "28,-1,19,10" : "28,-1,19,-1";
         LocalData.LastBlocksColor = hold ? "4,-1,1,6" : "4,-1,1,-1";
