@@ -18,6 +18,8 @@ public static class ArtSheet
         ("ArtSheet.Boards", ["board1", "board2", "Map"], 4, new(264, 300)),
         ("ArtSheet.Blocks", ["block1", "block2"], 7, new(150, 180)),
         ("ArtSheet.BlockPuzzle", ["BlockPuzzle"], 7, new(150, 190)),
+        ("ArtSheet.LevelBlocks", ["LevelBlocks"], 5, new(200, 270)),
+        ("ArtSheet.LevelGoal", ["LevelGoal"], 7, new(150, 190)),
     ];
 
     public static Node Open(string[] folders, int columns, Vector2 cell)
