@@ -19,7 +19,7 @@ public static class ArtSheet
         ("ArtSheet.Blocks", ["block1", "block2"], 7, new(150, 180)),
         ("ArtSheet.BlockPuzzle", ["BlockPuzzle"], 7, new(150, 190)),
         ("ArtSheet.LevelBlocks", ["LevelBlocks"], 5, new(200, 270)),
-        ("ArtSheet.LevelGoal", ["LevelGoal"], 7, new(150, 190)),
+        ("ArtSheet.LevelGoal", ["LevelGoal"], 5, new(210, 200)),
     ];
 
     public static Node Open(string[] folders, int columns, Vector2 cell)
