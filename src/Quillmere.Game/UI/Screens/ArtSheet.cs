@@ -18,6 +18,8 @@ public static class ArtSheet
         ("ArtSheet.Boards", ["board1", "board2", "Map"], 4, new(264, 300)),
         ("ArtSheet.Blocks", ["block1", "block2"], 7, new(150, 180)),
         ("ArtSheet.BlockPuzzle", ["BlockPuzzle"], 7, new(150, 190)),
+        ("ArtSheet.LevelBlocks", ["LevelBlocks"], 6, new(176, 240)),
+        ("ArtSheet.LevelGoal", ["LevelGoal"], 5, new(210, 200)),
     ];
 
     public static Node Open(string[] folders, int columns, Vector2 cell)
