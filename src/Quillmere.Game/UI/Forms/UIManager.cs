@@ -2,6 +2,7 @@ using Quillmere.Engine.Input;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Collections;
 using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.Map.Menus;
 
 namespace Quillmere.Game.UI.Forms;
 
@@ -84,12 +85,15 @@ public sealed class UIManager : FrameworkModule, IUIManager
                 if (!center.Node.ActiveInHierarchy) return;
                 if (center is ICustomOnEscapeBtnClicked custom) custom.OnEscapeBtnClicked();
                 else HideUIForm(center, null, null);
+                return;
             }
         }
         catch (Exception error)
         {
             Log.Error("Escape routing failed: {0}", error);
         }
+        // Nothing on screen took the key, or routing it failed: the player is asked whether to quit.
+        ShowUIForm<TopSureQuitPanel>(null, null, null);
     }
 
     bool IsLoadingMenuShown()

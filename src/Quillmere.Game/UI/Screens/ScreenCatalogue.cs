@@ -1,3 +1,4 @@
+using Quillmere.Engine.Timing;
 using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Dialogs;
 using Quillmere.Game.BlockPuzzle.Effects;
@@ -8,6 +9,7 @@ using Quillmere.Game.Data.Items;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Startup;
+using Quillmere.Game.Map.Menus;
 using Quillmere.Game.UI.Ads;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Describe;
@@ -99,6 +101,17 @@ public static class ScreenCatalogue
         WithServices(nameof(TipForm), DialogSamples.Tip),
         WithServices(nameof(LoadTipForm), LoadTipForm.Show),
         Form<GameSettingPanel>(),
+        Form<SureQuitPanel>(),
+        Form<TopSureQuitPanel>(),
+        Form<QuitGameManager>(),
+        Form<TurntableUnlockMenu>(),
+        Form<WinningStreakTipMenu>(),
+        Form<WinningStreakTipMenu>(fill: menu =>
+        {
+            // Something has started the clock: a streak round that ends in two hours.
+            menu.clockBar?.Node.SetActive(true);
+            menu.clockBar?.StartCountdown(Clock.Now.AddHours(2));
+        }) with { Name = "WinningStreakTipMenu.Clock" },
         // The board's effects mid-play over a game in progress: line sweeps with the streak and the compliment,
         // the flash of a dropped piece, coins and collectibles in flight, the prop badges and items, the black fade.
         .. Enum.GetValues<BoardEffectsSample.Kind>().Select(kind => WithServices(
