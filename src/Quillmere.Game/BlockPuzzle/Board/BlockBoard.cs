@@ -79,16 +79,6 @@ public sealed partial class BlockBoard : Component
         return board;
     }
 
-    /// <summary>The occupied cells as 1 in an 8 × 8 array, 0 where empty.</summary>
-    public int[,] OccupiedGrid()
-    {
-        var grid = new int[Globals.ROW, Globals.COL];
-        for (var row = 0; row < Globals.ROW; row++)
-            for (var col = 0; col < Globals.COL; col++)
-                grid[row, col] = _gridList[row, col] is null ? 0 : 1;
-        return grid;
-    }
-
     static IReadOnlyList<Int2>? ShapeCells(int blockType) => BlockTypeConfig.Instance().GetTypeData(blockType)?.Cells();
 
     public bool CanPlaceByCoords(Int2 cell) => BoardRules.OnBoard(cell) && _gridList[cell.X, cell.Y] is null;
