@@ -68,24 +68,10 @@ public sealed partial class BlockBoard
         FinishPreShowClearLine();
         var rows = new List<int>();
         var cols = new List<int>();
-        foreach (var cell in _curCoordsList)
-        {
-            if (!rows.Contains(cell.X) && LineFilled(r => new Int2(cell.X, r))) rows.Add(cell.X);
-            if (!cols.Contains(cell.Y) && LineFilled(r => new Int2(r, cell.Y))) cols.Add(cell.Y);
-        }
+        BoardRules.FindFullLines(Occupied() | BoardRules.Mask(_curCoordsList), _curCoordsList, rows, cols);
         for (var row = 0; row < Globals.ROW; row++)
             for (var col = 0; col < Globals.COL; col++)
                 if ((rows.Contains(row) || cols.Contains(col)) && _gridList[row, col] is { } grid) grid.SetHighLight(color);
-    }
-
-    bool LineFilled(Func<int, Int2> cellAt)
-    {
-        for (var i = 0; i < Globals.ROW; i++)
-        {
-            var cell = cellAt(i);
-            if (_gridList[cell.X, cell.Y] is null && !_curCoordsList.Contains(cell)) return false;
-        }
-        return true;
     }
 
     /// <summary>Every occupied cell back to its normal look.</summary>
