@@ -75,7 +75,7 @@ public sealed partial class Block : Component, IPressHandler, IDragHandler
 
     /// <summary>The piece's offsets added to (row, col), in cell order.</summary>
     public List<Int2> GetRelativeCoordsList(int row, int col)
-        => _coordsList.Select(c => new Int2(c.X + row, c.Y + col)).ToList();
+        => BoardRules.GetRelativeCoordsList(_coordsList, row, col);
 
     /// <summary>
     /// Builds the piece: <paramref name="targetType"/> −1 asks the dealer for a shape and <paramref name="color"/> −1
