@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Frozen;
 using Quillmere.Game.BlockPuzzle.Effects;
 using Quillmere.Game.BlockPuzzle.Levels;
 
@@ -14,7 +15,46 @@ public sealed partial class LevelGameScene
     public FloatingEffect? floatingEffect;
     public ComboEffect? steakEffect;
 
+    /// <summary>The parent of the board's effects and of the special blocks' own objects.</summary>
+    public Node cellMap = null!;
+
     readonly ClearPresentation _clear = new();
+
+    /// <summary>The effects a special block's clear plays, by block kind; other kinds play none.</summary>
+    static readonly FrozenDictionary<int, string[]> s_ClearEffects = new Dictionary<int, string[]>
+    {
+        [14] = ["Fx_Jar_1"],
+        [15] = ["Fx_Coconut_1", "Fx_Coconut_2"],
+        [18] = ["Center_Cans"],
+        [20] = ["particle_IceCrusher"],
+        [21] = ["Fx_Ab"],
+        [22] = ["Fx_Ab"],
+        [23] = ["particle_fog", "particle_falling"],
+        [24] = ["particle_fog", "particle_falling"],
+        [25] = ["particle_fog", "particle_falling"],
+        [40] = ["Fx_Jar_1", "Fx_Jar_2"],
+        [41] = ["Fx_Coconut_1", "Fx_Coconut_2", "Fx_Coconut_3"],
+    }.ToFrozenDictionary();
+
+    /// <summary>The drawing order of a clear effect's particles, above the blocks.</summary>
+    public const int ClearEffectOrder = 65;
+
+    /// <summary>The one-shot clear effect of a special block at a board position; each effect removes itself.</summary>
+    public void PlayClearEffect(int blockType, Vector3 position, int hitNum)
+    {
+        if (!s_ClearEffects.TryGetValue(blockType, out var names)) return;
+        foreach (var name in names) SpawnEffect(name, position);
+    }
+
+    /// <summary>Makes an effect under the board's effect layer at a board position; null when it is unknown.</summary>
+    Node? SpawnEffect(string name, Vector3 position)
+    {
+        if (Runtime.Current.Assets.Instantiate(LevelEffects.Address(name)) is not { } effect) return null;
+        cellMap.Add(effect);
+        effect.Position = new Vector2(position.X, position.Y);
+        if (effect.GetComponentInChildren<Particles>() is not null) effect.SortingOrder = ClearEffectOrder;
+        return effect;
+    }
 
     /// <summary>
     /// The board-space centre of a cell: x = (col + h − n/2) × 118, y = (n/2 − row − h) × 118, with n cells a line
