@@ -57,23 +57,30 @@ public sealed partial class LevelCell : Component
         switch ((BlockType)block.Type)
         {
             case BlockType.BLOCK_PENGUIN_BOARD:
-                block.SetSortingOrder((int)GameSorting.GAME_SORTING_AREA);
+                SetOrder(block, (int)GameSorting.GAME_SORTING_AREA);
                 m_board = block;
                 break;
             case BlockType.BLOCK_BALLOON_WIND:
-                block.SetSortingOrder((int)GameSorting.GAME_SORTING_AREA);
+                SetOrder(block, (int)GameSorting.GAME_SORTING_AREA);
                 m_wind = block;
                 break;
             case BlockType.BLOCK_BUBBLE:
-                block.SetSortingOrder((int)GameSorting.GAME_SORTING_ABOVE_BLOCK);
+                SetOrder(block, (int)GameSorting.GAME_SORTING_ABOVE_BLOCK);
                 m_bubble = block;
                 break;
             default:
-                block.SetSortingOrder(StackOrder(blockList.Count));
+                SetOrder(block, StackOrder(blockList.Count));
                 blockList.Add(block);
                 break;
         }
         return true;
+    }
+
+    /// <summary>Gives a block its drawing order, on its pictures and among the cell's other blocks.</summary>
+    static void SetOrder(BaseBlock block, int order)
+    {
+        block.SetSortingOrder(order);
+        LayerOrder.Set(block.Node, order);
     }
 
     void Place(BaseBlock block)
