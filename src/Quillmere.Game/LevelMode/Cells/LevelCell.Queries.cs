@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace Quillmere.Game.LevelMode.Cells;
 
 public sealed partial class LevelCell
 {
     /// <summary>Kinds that a flying ice may not cover.</summary>
-    static readonly int[] s_NoIceOver =
+    static readonly ImmutableArray<int> s_NoIceOver =
     [
         (int)BlockType.BLOCK_ICE_MACHINE, (int)BlockType.BLOCK_ICE_3, (int)BlockType.BLOCK_CRYSTAL,
         (int)BlockType.BlOCK_PENGUIN, (int)BlockType.BLOCK_BALLOON, (int)BlockType.BLOCK_ICE_MACHINE_1,
@@ -11,7 +13,7 @@ public sealed partial class LevelCell
     ];
 
     /// <summary>Kinds that a flying bubble may not cover.</summary>
-    static readonly int[] s_NoBubbleOver =
+    static readonly ImmutableArray<int> s_NoBubbleOver =
     [
         (int)BlockType.BLOCK_ICE_MACHINE, (int)BlockType.BLOCK_FISH_BARREL, (int)BlockType.BLOCK_CRYSTAL,
         (int)BlockType.BLOCK_DREAM_GEM_MACHINE,
@@ -35,7 +37,7 @@ public sealed partial class LevelCell
     {
         if (blockList.Count == 0 || m_isHaveMoveIceBlock) return false;
         foreach (var block in blockList)
-            if (block.GetFloorSpace() > 1 || Array.IndexOf(s_NoIceOver, block.Type) >= 0) return false;
+            if (block.GetFloorSpace() > 1 || s_NoIceOver.Contains(block.Type)) return false;
         return true;
     }
 
@@ -44,7 +46,7 @@ public sealed partial class LevelCell
         if (m_isHaveMoveEmptyBlock || bindBlock is not null || m_bubble is not null) return false;
         if (blockList.Count == 0) return true;
         foreach (var block in blockList)
-            if (block.GetFloorSpace() > 1 || Array.IndexOf(s_NoBubbleOver, block.Type) >= 0) return false;
+            if (block.GetFloorSpace() > 1 || s_NoBubbleOver.Contains(block.Type)) return false;
         return true;
     }
 

@@ -1,3 +1,5 @@
+using Quillmere.Game.LevelMode.Scene;
+
 namespace Quillmere.Game.LevelMode.Cells;
 
 /// <summary>
@@ -57,23 +59,30 @@ public sealed partial class LevelCell : Component
         switch ((BlockType)block.Type)
         {
             case BlockType.BLOCK_PENGUIN_BOARD:
-                block.SetSortingOrder((int)GameSorting.GAME_SORTING_AREA);
+                SetOrder(block, (int)GameSorting.GAME_SORTING_AREA);
                 m_board = block;
                 break;
             case BlockType.BLOCK_BALLOON_WIND:
-                block.SetSortingOrder((int)GameSorting.GAME_SORTING_AREA);
+                SetOrder(block, (int)GameSorting.GAME_SORTING_AREA);
                 m_wind = block;
                 break;
             case BlockType.BLOCK_BUBBLE:
-                block.SetSortingOrder((int)GameSorting.GAME_SORTING_ABOVE_BLOCK);
+                SetOrder(block, (int)GameSorting.GAME_SORTING_ABOVE_BLOCK);
                 m_bubble = block;
                 break;
             default:
-                block.SetSortingOrder(StackOrder(blockList.Count));
+                SetOrder(block, StackOrder(blockList.Count));
                 blockList.Add(block);
                 break;
         }
         return true;
+    }
+
+    /// <summary>Gives a block its drawing order, on its pictures and among the cell's other blocks.</summary>
+    static void SetOrder(BaseBlock block, int order)
+    {
+        block.SetSortingOrder(order);
+        LayerOrder.Set(block.Node, order);
     }
 
     void Place(BaseBlock block)
@@ -87,7 +96,14 @@ public sealed partial class LevelCell : Component
 
     public void RemoveBlock(BaseBlock block)
     {
-        blockList.Remove(block);
+        if (!blockList.Remove(block)) return;
+        if (blockList.Count == 0) AskTrayCheck();
+    }
+
+    /// <summary>Asks the scene to test the tray's pieces again at the end of the frame.</summary>
+    static void AskTrayCheck()
+    {
+        if (LevelGameScene.Instance is { } scene) scene.CheckShapeGroupState = true;
     }
 
     public void RemoveBubble() => m_bubble = null;
@@ -159,6 +175,7 @@ public sealed partial class LevelCell : Component
         {
             m_bubble.Clear(new ClearInfo());
             m_bubble = null;
+            AskTrayCheck();
         }
     }
 

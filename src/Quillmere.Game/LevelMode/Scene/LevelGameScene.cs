@@ -66,6 +66,22 @@ public sealed partial class LevelGameScene : Component
 
     public void SetAdReVived(bool revived) => m_IsAdRevive = revived;
 
+    protected override void OnWake()
+    {
+        // One level scene at a time: a second one made while the first lives goes again at once.
+        if (Instance is { Node.IsDestroyed: false } other && other != this)
+        {
+            Node.Destroy();
+            return;
+        }
+        Instance = this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Runtime.Current.ServiceOrNew<Current>().Scene == this) Instance = null;
+    }
+
     /// <summary>Whether a waiting object is still alive: a destroyed one no longer holds the turn.</summary>
     internal bool IsSettling() => WaitingList.Any(node => !node.IsDestroyed);
 }
