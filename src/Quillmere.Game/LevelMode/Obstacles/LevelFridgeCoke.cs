@@ -52,6 +52,7 @@ public sealed partial class LevelFridgeCoke : BaseBlock
 
     public override void ForceClear()
     {
+        parentCell?.UnBindAllCell();
         ObstacleParts.End(this);
     }
 
@@ -94,6 +95,7 @@ public sealed partial class LevelFridgeCoke : BaseBlock
     /// <summary>The fridge leaves: its squares are freed and the tray is tested again.</summary>
     public void ClearAll()
     {
+        parentCell?.UnBindAllCell();
         parentCell?.RemoveBlock(this);
         if (LevelGameScene.Instance is { } scene)
         {
