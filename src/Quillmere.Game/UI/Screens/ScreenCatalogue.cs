@@ -122,6 +122,7 @@ public static class ScreenCatalogue
         WithServices("Tutorial", BlockPuzzle.Guide.TutorialSample.Open),
         WithServices("TreasureBox", BlockPuzzle.Treasure.TreasureBoxSample.Resting),
         WithServices("TreasureBox.Open", BlockPuzzle.Treasure.TreasureBoxSample.Opening),
+        .. LevelMode.Cards.CardSamples.Entries,
     ];
 
     /// <summary>A backdrop under every group, stretched over the whole screen as the map's background is.</summary>
