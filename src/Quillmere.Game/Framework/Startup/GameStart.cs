@@ -33,6 +33,7 @@ public static class GameStart
             BlockPuzzle.Effects.PuzzleTemplates.Register(runtime.Assets);
             LevelMode.Cards.CardTemplates.Register(runtime.Assets);
             LevelMode.Scene.LevelEffects.Register(runtime.Assets);
+            LevelMode.Obstacles.ObstacleTemplates.Register(runtime.Assets);
             if (setup.Screen is not { } name)
             {
                 runtime.Root.Add(GameRoot.Create());
