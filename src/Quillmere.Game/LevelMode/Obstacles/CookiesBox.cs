@@ -46,6 +46,7 @@ public sealed partial class CookiesBox : BaseBlock
     {
         m_canHitCount--;
         ChangeDisplay();
+        ObstacleParts.ClearEffect(this, (int)BlockType.BLOCK_COOKIE_BOX_5, m_canHitCount);
         ObstacleParts.Sound("audio_del_box");
         if (m_canHitCount > 0) return;
         ObstacleParts.End(this);

@@ -45,6 +45,8 @@ public sealed partial class LevelCoconut : BaseBlock
     {
         m_canHitCount--;
         ChangeDisplay();
+        ObstacleParts.ClearEffect(this,
+            m_canHitCount == 2 ? (int)BlockType.BLOCK_COCONUT : (int)BlockType.BlOCK_COCOUNT2, m_canHitCount);
         if (m_canHitCount != 0) return;
         ObstacleParts.End(this);
     }

@@ -26,7 +26,11 @@ public sealed partial class LevelFridgeCoke : BaseBlock
 
     ClipPlayer? Ani => m_ani ??= GetComponent<ClipPlayer>();
 
-    protected override void OnWake() => m_ani = GetComponent<ClipPlayer>();
+    protected override void OnWake()
+    {
+        m_ani = GetComponent<ClipPlayer>();
+        m_ani?.On(ClearEffectEvent, ShowClearEff);
+    }
 
     public int GetLeftCount() => m_CokeCount;
 
@@ -48,6 +52,7 @@ public sealed partial class LevelFridgeCoke : BaseBlock
 
     public override void ForceClear()
     {
+        parentCell?.UnBindAllCell();
         ObstacleParts.End(this);
     }
 
@@ -90,6 +95,7 @@ public sealed partial class LevelFridgeCoke : BaseBlock
     /// <summary>The fridge leaves: its squares are freed and the tray is tested again.</summary>
     public void ClearAll()
     {
+        parentCell?.UnBindAllCell();
         parentCell?.RemoveBlock(this);
         if (LevelGameScene.Instance is { } scene)
         {
@@ -100,4 +106,11 @@ public sealed partial class LevelFridgeCoke : BaseBlock
     }
 
     public void OnDelete() => Node.Destroy();
+
+    /// <summary>The burst of cans where the fridge stands; a moment of its hit clips.</summary>
+    public void ShowClearEff()
+    {
+        var at = ObstacleParts.BoardPosition(this) + new Vector3(ClearEffectShift, -ClearEffectShift, 0);
+        LevelGameScene.Instance?.PlayClearEffect((int)BlockType.BlOCK_FRIDGE_COKE, at, m_hitCount);
+    }
 }

@@ -51,6 +51,7 @@ public sealed partial class LevelIce : BaseBlock
         var old = Type;
         Type = old - 1;
         GoToType(old);
+        ObstacleParts.ClearEffect(this, old);
         if (Type >= (int)BlockType.BLOCK_ICE_1) return;
         IsPlayDeathAni = true;
         ObstacleParts.Sound("ice_del");

@@ -46,9 +46,14 @@ public sealed partial class LevelJar : BaseBlock
         if (m_canHitCount == 1)
         {
             ChangeDisplay();
+            ObstacleParts.ClearEffect(this, (int)BlockType.BlOCK_JAR, m_canHitCount);
             ObstacleParts.Sound("game_jar_1");
         }
-        else ObstacleParts.Sound("game_jar_2");
+        else
+        {
+            ObstacleParts.ClearEffect(this, (int)BlockType.BlOCK_JAR2, m_canHitCount);
+            ObstacleParts.Sound("game_jar_2");
+        }
         if (m_canHitCount != 0) return;
         ObstacleParts.End(this);
     }

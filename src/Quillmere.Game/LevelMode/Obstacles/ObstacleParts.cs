@@ -2,6 +2,7 @@ using Quillmere.Engine.Motion.Clips;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.LevelMode.Cells;
+using Quillmere.Game.LevelMode.Scene;
 using Quillmere.Game.UI.Look;
 
 namespace Quillmere.Game.LevelMode.Obstacles;
@@ -29,6 +30,16 @@ static class ObstacleParts
         block.parentCell?.RemoveBlock(block);
         block.Node.Destroy();
     }
+
+    /// <summary>Where the block stands on the board, in the board's space.</summary>
+    public static Vector3 BoardPosition(BaseBlock block)
+        => block.parentCell is { } cell
+            ? LevelGameScene.GetPositionByCoord(cell.coord) + block.GetOffsetPosition()
+            : new(block.Node.Position.X, block.Node.Position.Y, 0);
+
+    /// <summary>The scene's clear effect of a kind where the block stands.</summary>
+    public static void ClearEffect(BaseBlock block, int kind, int hitsLeft = 0)
+        => LevelGameScene.Instance?.PlayClearEffect(kind, BoardPosition(block), hitsLeft);
 
     /// <summary>Sets one drawing order on every part.</summary>
     public static void Order(int order, params Node?[] parts)

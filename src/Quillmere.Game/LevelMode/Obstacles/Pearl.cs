@@ -48,6 +48,7 @@ public sealed partial class Pearl : BaseBlock
             return;
         }
         ObstacleParts.Sound("bangke");
+        ObstacleParts.ClearEffect(this, Type);
         ObstacleParts.End(this);
     }
 
