@@ -35,6 +35,7 @@ public sealed partial class LevelBlockBoard : Component
     /// <summary>The level cell under each square.</summary>
     public LevelCell[,] cellList = new LevelCell[Side, Side];
     List<Int2> _curCoordsList = [];
+    Int2 _curCoordHead;
     List<Int2> _coordsList = [];
     public List<int> clearRowList = [];
     public List<int> clearColList = [];
@@ -44,6 +45,9 @@ public sealed partial class LevelBlockBoard : Component
     public int combomIntver;
     public bool m_isHavePenguin;
     public bool m_isHaveBalloon;
+    /// <summary>The piece being previewed, or null.</summary>
+    public LevelBlock? SelctBlock;
+
     /// <summary>The level's preset holds a soap bubble: its goal starts at 0.</summary>
     public static bool IsHaveSoapBubble
     {
@@ -82,6 +86,7 @@ public sealed partial class LevelBlockBoard : Component
             cellList[k / Side, k % Side] = AllCellList[k];
             AllCellList[k].coord = new Int2(k / Side, k % Side);
         }
+        SelctBlock = null;
         _curCoordsList = [];
     }
 
@@ -138,6 +143,9 @@ public sealed partial class LevelBlockBoard : Component
                 if (BoardRules.IsFree(tiles, new Int2(row, col)) && BoardRules.FitsAt(blocked, shape, row, col)) return true;
         return false;
     }
+
+    /// <summary>Whether the piece's current cells fit anywhere.</summary>
+    public bool CanPlace(LevelBlock block) => Fits(block.GetCoordsList());
 
     /// <summary>Whether a piece kind fits anywhere; false for a kind the shape table lacks.</summary>
     public bool CanPlace(int _blockType)
@@ -202,6 +210,9 @@ public sealed partial class LevelBlockBoard : Component
     public void PlayBoardAni() => this.StartRoutine(BoardAni());
 
     public IEnumerator BoardAni() => BoardMarks.Opening(Node, BoardCell);
+
+    /// <summary>Where the piece's origin would rest on the last fitting preview.</summary>
+    public Vector2 GetBlockPosByCoords(LevelBlock block) => BoardRules.CellCentre(_curCoordHead) - block.headPos;
 
     /// <summary>The smallest distance, at most 7, along the row or column of (row, column) to a listed square on it.</summary>
     public static int GetClearIndex(int row, int column, List<Int2> list)
