@@ -4,6 +4,7 @@ using Quillmere.Game.BlockPuzzle.Cells;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.LevelMode.Cells;
+using Grid = Quillmere.Game.BlockPuzzle.Cells.Grid;
 
 namespace Quillmere.Game.LevelMode.Board;
 

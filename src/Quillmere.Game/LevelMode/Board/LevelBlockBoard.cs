@@ -1,4 +1,5 @@
 using System.Collections;
+using Quillmere.Engine.Timing;
 using Quillmere.Game.BlockPuzzle.Board;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Guide;
@@ -34,8 +35,6 @@ public sealed partial class LevelBlockBoard : Component
     /// <summary>The level cell under each square.</summary>
     public LevelCell[,] cellList = new LevelCell[Side, Side];
     List<Int2> _curCoordsList = [];
-    int _clearSoundIndex = 1;
-    Int2 _curCoordHead;
     List<Int2> _coordsList = [];
     public List<int> clearRowList = [];
     public List<int> clearColList = [];
@@ -45,9 +44,6 @@ public sealed partial class LevelBlockBoard : Component
     public int combomIntver;
     public bool m_isHavePenguin;
     public bool m_isHaveBalloon;
-    /// <summary>The piece being previewed, or null.</summary>
-    public LevelBlock? SelctBlock;
-
     /// <summary>The level's preset holds a soap bubble: its goal starts at 0.</summary>
     public static bool IsHaveSoapBubble
     {
@@ -65,7 +61,6 @@ public sealed partial class LevelBlockBoard : Component
         clearRowList = [];
         clearColList = [];
         BoardCell = [];
-        _clearSoundIndex = 1;
     }
 
     protected override void OnWake()
@@ -80,7 +75,6 @@ public sealed partial class LevelBlockBoard : Component
                 hint.SetActive(false);
                 _hintList.Add(hint);
             }
-        SelctBlock = null;
         _gridList = new Grid?[Side, Side];
         cellList = new LevelCell[Side, Side];
         for (var k = 0; k < AllCellList.Count && k < Side * Side; k++)
@@ -145,9 +139,6 @@ public sealed partial class LevelBlockBoard : Component
         return false;
     }
 
-    /// <summary>Whether the piece's current cells fit anywhere.</summary>
-    public bool CanPlace(LevelBlock block) => Fits(block.GetCoordsList());
-
     /// <summary>Whether a piece kind fits anywhere; false for a kind the shape table lacks.</summary>
     public bool CanPlace(int _blockType)
     {
@@ -183,26 +174,6 @@ public sealed partial class LevelBlockBoard : Component
         return count;
     }
 
-    /// <summary>
-    /// The paper plane's target: a random square among those holding something an unfinished goal asks for; else
-    /// among those holding a block or a tile; else among the empty ones.
-    /// </summary>
-    public Int2 GetPlaneTargetCoord()
-    {
-        List<Int2> quest = [], held = [], empty = [];
-        for (var row = 0; row < LineCount; row++)
-            for (var col = 0; col < LineCount; col++)
-            {
-                var coord = new Int2(row, col);
-                var cell = cellList[row, col];
-                if (cell is not null && cell.HasQuestType()) quest.Add(coord);
-                else if (cell is not null && cell.HasBlock() || _gridList[row, col] is not null) held.Add(coord);
-                else empty.Add(coord);
-            }
-        var pool = quest.Count > 0 ? quest : held.Count > 0 ? held : empty;
-        return pool[RulesRandom.Next(0, pool.Count)];
-    }
-
     /// <summary>Every tile back to the pool, the miss counter to 0, the preview forgotten (a replay).</summary>
     public void ClearBoard()
     {
@@ -231,9 +202,6 @@ public sealed partial class LevelBlockBoard : Component
     public void PlayBoardAni() => this.StartRoutine(BoardAni());
 
     public IEnumerator BoardAni() => BoardMarks.Opening(Node, BoardCell);
-
-    /// <summary>Where the piece's origin would rest on the last fitting preview.</summary>
-    public Vector2 GetBlockPosByCoords(LevelBlock block) => BoardRules.CellCentre(_curCoordHead) - block.headPos;
 
     /// <summary>The smallest distance, at most 7, along the row or column of (row, column) to a listed square on it.</summary>
     public static int GetClearIndex(int row, int column, List<Int2> list)

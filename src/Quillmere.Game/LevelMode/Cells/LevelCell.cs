@@ -1,3 +1,5 @@
+using Quillmere.Game.LevelMode.Scene;
+
 namespace Quillmere.Game.LevelMode.Cells;
 
 /// <summary>
@@ -94,7 +96,14 @@ public sealed partial class LevelCell : Component
 
     public void RemoveBlock(BaseBlock block)
     {
-        blockList.Remove(block);
+        if (!blockList.Remove(block)) return;
+        if (blockList.Count == 0) AskTrayCheck();
+    }
+
+    /// <summary>Asks the scene to test the tray's pieces again at the end of the frame.</summary>
+    static void AskTrayCheck()
+    {
+        if (LevelGameScene.Instance is { } scene) scene.CheckShapeGroupState = true;
     }
 
     public void RemoveBubble() => m_bubble = null;
@@ -145,6 +154,27 @@ public sealed partial class LevelCell : Component
         return null;
     }
 
+    // Binding of multi-cell blocks
+
+    /// <summary>Frees up to <paramref name="size"/> of the squares bound last.</summary>
+    public void UnBindCell(int size)
+    {
+        var coords = new List<Int2>();
+        for (var i = 0; i < size && bindCoordList.Count > 0; i++)
+        {
+            coords.Add(bindCoordList[^1]);
+            bindCoordList.RemoveAt(bindCoordList.Count - 1);
+        }
+        LevelGameScene.Instance?.UnbindCell(coords);
+    }
+
+    /// <summary>Frees every square this anchor has bound.</summary>
+    public void UnBindAllCell()
+    {
+        LevelGameScene.Instance?.UnbindCell([.. bindCoordList]);
+        bindCoordList.Clear();
+    }
+
     // Hits and steps
 
     public void Clear(ClearInfo info)
@@ -166,6 +196,7 @@ public sealed partial class LevelCell : Component
         {
             m_bubble.Clear(new ClearInfo());
             m_bubble = null;
+            AskTrayCheck();
         }
     }
 

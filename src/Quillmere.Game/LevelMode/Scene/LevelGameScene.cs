@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quillmere.Game.LevelMode.Scene;
 
 /// <summary>
@@ -65,6 +67,30 @@ public sealed partial class LevelGameScene : Component
     public bool GetAdReVived() => m_IsAdRevive;
 
     public void SetAdReVived(bool revived) => m_IsAdRevive = revived;
+
+    protected override void OnWake()
+    {
+        // One level scene at a time: a second one made while the first lives goes again at once.
+        if (Instance is { Node.IsDestroyed: false } other && other != this)
+        {
+            Node.Destroy();
+            return;
+        }
+        Instance = this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Runtime.Current.ServiceOrNew<Current>().Scene == this) Instance = null;
+    }
+
+    /// <summary>After the goals have moved into place: input opens 0.4 s later.</summary>
+    public IEnumerator AfterShowTarget()
+    {
+        yield return Wait.Seconds(0.4f);
+        IsAllShowEnd = true;
+        CanClick = true;
+    }
 
     /// <summary>Whether a waiting object is still alive: a destroyed one no longer holds the turn.</summary>
     internal bool IsSettling() => WaitingList.Any(node => !node.IsDestroyed);
