@@ -1,4 +1,5 @@
 using Quillmere.Engine.Motion.Clips;
+using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.LevelMode.Cells;
 
 namespace Quillmere.Game.LevelMode.Obstacles;
@@ -55,6 +56,8 @@ public sealed partial class LevelJar : BaseBlock
             ObstacleParts.Sound("game_jar_2");
         }
         if (m_canHitCount != 0) return;
+        ObstacleParts.Count(QuestType.QUEST_JAR);
+        ObstacleParts.Show(QuestType.QUEST_JAR);
         ObstacleParts.End(this);
     }
 

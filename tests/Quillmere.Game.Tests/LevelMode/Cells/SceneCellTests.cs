@@ -1,8 +1,11 @@
+using Quillmere.Engine.Motion.Clips;
 using Quillmere.Game.BlockPuzzle.Cells;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.BlockPuzzle.Shapes;
 using Quillmere.Game.LevelMode.Board;
+using Quillmere.Game.LevelMode.Cards;
+using Quillmere.Game.LevelMode.Cells;
 using Quillmere.Game.LevelMode.Obstacles;
 using Quillmere.Game.LevelMode.Scene;
 using Quillmere.Game.Tests.BlockPuzzle.Shapes;
@@ -26,12 +29,15 @@ public sealed class SceneCellTests : IDisposable
         var cells = Enumerable.Repeat("0", 64).ToArray();
         cells[2 * 8 + 2] = "18";
         cells[6 * 8 + 6] = "0:14:23";
+        cells[0] = "26";
         LevelReader.Instance.Config = new LevelConfig1010 { placeList = string.Join(",", cells) };
         _game.Runtime.Root.Add(new Node("Pool").With(new GridPool { gridTemplate = Grid.Create() }));
         var board = LevelBlockBoard.Create();
         _board = board.GetComponent<LevelBlockBoard>()!;
-        _scene = new LevelGameScene { blockBoard = _board };
+        var flights = new Node("Flights");
+        _scene = new LevelGameScene { blockBoard = _board, cellMap = flights };
         _game.Runtime.Root.Add(new Node("Scene").With(_scene));
+        _game.Runtime.Root.Add(flights);
         _game.Runtime.Root.Add(board);
         _game.Runtime.Step();
         _board.AddPresetBlocks();
@@ -85,6 +91,67 @@ public sealed class SceneCellTests : IDisposable
         cell.Clear(CellGame.Line());
         Assert.Empty(cell.blockList);
         Assert.True(_scene.CheckShapeGroupState);
+    }
+
+    QuestItem Goal(QuestType type, int count)
+    {
+        var node = QuestItem.Create();
+        _game.Runtime.Root.Add(node);
+        var item = node.GetComponent<QuestItem>()!;
+        item.Fill(new LevelQuest { type = type, count = count });
+        _scene.m_questItemList.Add(item);
+        return item;
+    }
+
+    [Fact]
+    public void Broken_ice_and_a_broken_jar_count_for_their_goals_at_once()
+    {
+        var ice = Goal(QuestType.QUEST_ICE, 5);
+        var jar = Goal(QuestType.QUEST_JAR, 5);
+        var cell = _board.cellList[6, 6];
+        Assert.True(cell.HasQuestType());
+        cell.Clear(CellGame.Line());
+        Assert.Equal(4, ice.GetLeftCont());
+        Assert.False(ice.IsCollectCompeleted());
+        Run(LevelIce.BreakLength + 0.05f);
+        cell.Clear(CellGame.Line());
+        Assert.Equal(5, jar.GetLeftCont());
+        cell.Clear(CellGame.Line());
+        Assert.Equal(4, jar.GetLeftCont());
+        Assert.False(cell.HasQuestType());
+    }
+
+    [Fact]
+    public void The_fish_barrel_that_yields_the_last_fish_ends_with_a_hit()
+    {
+        Goal(QuestType.QUEST_ICE, 5);
+        var fish = Goal(QuestType.QUEST_FISH_BARREL, 2);
+        var cell = _board.cellList[0, 0];
+        var barrel = (LevelFishBucket)cell.blockList.Single();
+        cell.Clear(CellGame.Line());
+        Assert.Equal("hit", barrel.GetComponent<ClipPlayer>()!.Current);
+        cell.Clear(CellGame.Plane());
+        Assert.Equal(0, fish.GetLeftCont());
+        Assert.Equal("finish_hit", barrel.GetComponent<ClipPlayer>()!.Current);
+        Run(2.5f);
+        Assert.True(fish.IsCollectCompeleted());
+        Assert.True(barrel.Node.IsDestroyed);
+    }
+
+    [Fact]
+    public void Cleaning_a_met_fish_goal_ends_the_barrel_and_counts_an_ice_over_it()
+    {
+        var ice = Goal(QuestType.QUEST_ICE, 5);
+        var cell = _board.cellList[0, 0];
+        var barrel = cell.blockList.Single();
+        cell.AddBlock(LevelBlockFactory.GetBlock(25));
+        _game.Runtime.Step();
+        cell.CleanFishBucket();
+        Assert.Empty(cell.blockList);
+        Assert.Equal(4, ice.GetLeftCont());
+        Assert.Equal("finish", barrel.GetComponent<ClipPlayer>()!.Current);
+        Run(1);
+        Assert.True(barrel.Node.IsDestroyed);
     }
 
     public void Dispose() => _game.Dispose();
