@@ -182,6 +182,26 @@ public sealed partial class LevelBlockBoard : Component
         return count;
     }
 
+    /// <summary>
+    /// The paper plane's target: a random square among those holding something an unfinished goal asks for; else
+    /// among those holding a block or a tile; else among the empty ones.
+    /// </summary>
+    public Int2 GetPlaneTargetCoord()
+    {
+        List<Int2> quest = [], held = [], empty = [];
+        for (var row = 0; row < LineCount; row++)
+            for (var col = 0; col < LineCount; col++)
+            {
+                var coord = new Int2(row, col);
+                var cell = cellList[row, col];
+                if (cell is not null && cell.HasQuestType()) quest.Add(coord);
+                else if (cell is not null && cell.HasBlock() || _gridList[row, col] is not null) held.Add(coord);
+                else empty.Add(coord);
+            }
+        var pool = quest.Count > 0 ? quest : held.Count > 0 ? held : empty;
+        return pool[RulesRandom.Next(0, pool.Count)];
+    }
+
     /// <summary>Every tile back to the pool, the miss counter to 0, the preview forgotten (a replay).</summary>
     public void ClearBoard()
     {
