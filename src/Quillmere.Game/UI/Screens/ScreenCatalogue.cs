@@ -122,6 +122,9 @@ public static class ScreenCatalogue
         WithServices("Tutorial", BlockPuzzle.Guide.TutorialSample.Open),
         WithServices("TreasureBox", BlockPuzzle.Treasure.TreasureBoxSample.Resting),
         WithServices("TreasureBox.Open", BlockPuzzle.Treasure.TreasureBoxSample.Opening),
+        new(LevelMode.Obstacles.ObstacleSample.Name, LevelMode.Obstacles.ObstacleSample.Open),
+        .. LevelMode.Cards.CardSamples.Entries,
+        new(LevelMode.Blocks.BlockSample.Name, LevelMode.Blocks.BlockSample.Open),
     ];
 
     /// <summary>A backdrop under every group, stretched over the whole screen as the map's background is.</summary>
