@@ -122,6 +122,16 @@ public static class ScreenCatalogue
         WithServices("Tutorial", BlockPuzzle.Guide.TutorialSample.Open),
         WithServices("TreasureBox", BlockPuzzle.Treasure.TreasureBoxSample.Resting),
         WithServices("TreasureBox.Open", BlockPuzzle.Treasure.TreasureBoxSample.Opening),
+        Form<Map.Background.DefaultMapBg>(),
+        // The chosen background, and the same form half way through dissolving into a newly used one.
+        WithServices(nameof(Map.Background.MapMainBGPanel), () => GameManager.UI.ShowUIForm<Map.Background.MapMainBGPanel>()),
+        WithServices("MapMainBGPanel.Dissolve", () => GameManager.UI.ShowUIForm<Map.Background.MapMainBGPanel>(
+            form => GameManager.Task.AddDelayTriggerTask(0.3f, () => ((Map.Background.MapMainBGPanel)form).UseBG(7)))),
+        WithServices(nameof(MapSettingMenuPanel), () =>
+        {
+            Map.Background.MapBackdrop.Show();
+            GameManager.UI.ShowUIForm<MapSettingMenuPanel>();
+        }),
     ];
 
     /// <summary>A backdrop under every group, stretched over the whole screen as the map's background is.</summary>
