@@ -31,6 +31,7 @@ public static class GameStart
             FormTemplates.Register(runtime.Assets);
             ItemSlotTemplates.Register(runtime.Assets);
             BlockPuzzle.Effects.PuzzleTemplates.Register(runtime.Assets);
+            Map.Hud.SimpleGuideFinger.Register(runtime.Assets);
             LevelMode.Scene.LevelEffects.Register(runtime.Assets);
             if (setup.Screen is not { } name)
             {

@@ -132,6 +132,8 @@ public static class ScreenCatalogue
             Map.Background.MapBackdrop.Show();
             GameManager.UI.ShowUIForm<MapSettingMenuPanel>();
         }),
+        .. Enum.GetValues<Map.Hud.MapHudSample.Moment>().Select(moment => WithServices(
+            Map.Hud.MapHudSample.Name(moment), () => Map.Hud.MapHudSample.Open(moment))),
     ];
 
     /// <summary>A backdrop under every group, stretched over the whole screen as the map's background is.</summary>
