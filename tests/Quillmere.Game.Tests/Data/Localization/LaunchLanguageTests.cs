@@ -1,8 +1,8 @@
 using Quillmere.Driver;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
-using Quillmere.Game.Map.Hud;
 using Quillmere.Game.Framework.Procedure;
+using Quillmere.Game.Map.Hud;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Look;
 
