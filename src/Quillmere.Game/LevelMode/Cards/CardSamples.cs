@@ -5,6 +5,7 @@ using Quillmere.Game.Data.Items;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
+using Quillmere.Game.LevelMode.Scene;
 using Quillmere.Game.UI.Screens;
 
 namespace Quillmere.Game.LevelMode.Cards;
@@ -90,16 +91,8 @@ public static class CardSamples
                 _ => Won(nowLevel, coins, difficulty, shown), _ => Won(nowLevel, coins, difficulty, shown));
             return;
         }
-        GameManager.UI.ShowUIForm<GameWellDonePanel>(shown, null, new WellDoneArgs
-        {
-            coinNum = coins,
-            isAdsBtn = true,
-            coinsTimesNum = 6,
-            curLevel = nowLevel - 1,
-            nowLevel = nowLevel,
-            starVector = new(0, -500, 0),
-            starNum = 2 * difficulty + 1,
-        });
+        GameManager.UI.ShowUIForm<GameWellDonePanel>(shown, null, new WellDoneArgs(coins, true, 6, nowLevel - 1,
+            nowLevel, new(0, -500, 0), 2 * difficulty + 1));
     }
 
     static LevelQuest Jar(int count) => new() { type = QuestType.QUEST_JAR, count = count };

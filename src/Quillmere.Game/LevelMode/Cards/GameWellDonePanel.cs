@@ -299,7 +299,7 @@ public sealed partial class GameWellDonePanel : PopupMenuForm, ICustomOnEscapeBt
             return;
         }
         LevelReader.Instance.LoadLevel(LocalData.PlayerPassLevel);
-        LevelCardLook.SendProgress("event_1");
+        LevelAnalytics.Record("event_1");
         GameManager.UI.HideUIForm(this);
     }
 
