@@ -42,4 +42,16 @@ static class CardGame
         game.Run(() => GameManager.UI.ShowUIForm<T>(form => shown?.Invoke((T)form), null, userData));
         return game.Wait(0.6f);
     }
+
+    const string AdCloseButton = "GameManager/UI/GeneralUI/RewardedAdCard/Popup/Close_Btn";
+
+    /// <summary>Taps a rewarded-ad button and watches the advert that it shows to its end.</summary>
+    public static GameDriver WatchAdFrom(this GameDriver game, string button)
+    {
+        game.WaitUntil(() => game.Run(() => GameManager.Ads.CheckRewardedAdIsLoaded()), 5, "a rewarded advert");
+        game.Tap(button);
+        game.WaitUntil(() => game.IsShown(AdCloseButton), 2, "the advert card");
+        game.Wait(Game.UI.Ads.RewardedAdCard.WatchSeconds + 0.1f);
+        return game.Tap(AdCloseButton).Wait(0.5f);
+    }
 }

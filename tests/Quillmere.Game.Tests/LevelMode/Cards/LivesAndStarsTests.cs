@@ -28,6 +28,16 @@ public sealed class LivesAndStarsTests
         Assert.Equal(stillOpen, game.Shown<AddLifeForm>());
     }
 
+    [Fact]
+    public void A_watched_ad_gives_one_life_and_closes_the_popup()
+    {
+        using var game = CardGame.Open(nameof(AddLifeForm));
+        game.Run(() => LocalData.TotalLifeNum = 0);
+        game.WatchAdFrom("Adadd_Btn");
+        Assert.Equal(1, game.Run(() => LocalData.TotalLifeNum));
+        Assert.False(game.Shown<AddLifeForm>());
+    }
+
     static DateTime? Due(GameDriver game) => game.Run(() => ItemModel.ReadLifeTime(LocalData.LifeAddOneTime));
 
     /// <summary>The lives popup opened with <paramref name="lives"/> and the next life due in two seconds.</summary>

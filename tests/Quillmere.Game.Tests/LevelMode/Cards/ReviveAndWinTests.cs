@@ -97,4 +97,18 @@ public sealed class ReviveAndWinTests
         game.Wait(3);
         Assert.True(game.Run(() => card.Close_Btn!.Interactable));
     }
+
+    [Fact]
+    public void A_watched_ad_multiplies_the_coins_six_times_counting_up_to_120_and_the_map_is_owed_all_of_them()
+    {
+        using var game = CardGame.Open("GameWellDonePanel.Settled");
+        var coins = game.Coins();
+        game.WatchAdFrom("AdsFreeCoin_Btn").Wait(1.5f);
+        var card = game.Form<GameWellDonePanel>();
+        Assert.Equal(coins + 100, game.Coins());
+        Assert.Equal("120", game.Run(() => card.CoinNum_Text!.Text));
+        Assert.Equal(120, game.Run(() => Globals.AddCoinNum));
+        Assert.False(game.Run(() => card.AdsFreeCoin_Btn!.Node.ActiveSelf));
+        Assert.True(game.Run(() => card.Home_Btn!.Node.ActiveSelf));
+    }
 }
