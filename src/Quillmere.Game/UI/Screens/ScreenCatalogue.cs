@@ -132,6 +132,11 @@ public static class ScreenCatalogue
             Map.Background.MapBackdrop.Show();
             GameManager.UI.ShowUIForm<MapSettingMenuPanel>();
         }),
+        // A background bought for coins, one bought with an advert, and one reached by level over the win's backdrop.
+        Form<Map.Unlock.BuyBGPanel>(BuyBackground(5, 2500, 0)),
+        Form<Map.Unlock.BuyBGPanel>(BuyBackground(8, 4, 1)) with { Name = "BuyBGPanel.Ad" },
+        WithServices(nameof(Map.Unlock.GetBGPanel), () => GameManager.UI.ShowUIForm<Map.Background.MapMainBGPanel>(
+            _ => GameManager.UI.ShowUIForm<Map.Unlock.GetBGPanel>(null, null, new Map.Unlock.GetBGPanel.Request(4)))),
     ];
 
     /// <summary>A backdrop under every group, stretched over the whole screen as the map's background is.</summary>
@@ -141,6 +146,12 @@ public static class ScreenCatalogue
         GameManager.UI.Node.Add(backdrop);
         backdrop.SiblingIndex = 0;
     }
+
+    /// <summary>The buy popup's open data for a row of the background table.</summary>
+    static Map.Unlock.BuyBGPanel.BuyBGPanelInitData BuyBackground(int id, int price, int unit) => new()
+    {
+        Data = new Data.Tables.BGItemData { ID = id, BGPrice = price, PricingUnit = unit },
+    };
 
     /// <summary>Moves the deletion flow on to the confirmation page and types the word there.</summary>
     static void Confirm(DeleteAccountMenu menu, string typed)
