@@ -135,6 +135,13 @@ public static class ScreenCatalogue
         // A background bought for coins, one bought with an advert, and one reached by level over the win's backdrop.
         Form<Map.Unlock.BuyBGPanel>(BuyBackground(5, 2500, 0)),
         Form<Map.Unlock.BuyBGPanel>(BuyBackground(8, 4, 1)) with { Name = "BuyBGPanel.Ad" },
+        // The chapter list of a player in chapter 2, as it opens, and of a new player in the first chapter.
+        WithServices(nameof(Map.Chapters.MapChapterPanel), () =>
+        {
+            GameManager.PlayerData.NowLevel = 50;
+            GameManager.UI.ShowUIForm<Map.Chapters.MapChapterPanel>();
+        }),
+        Form<Map.Chapters.MapChapterPanel>() with { Name = "MapChapterPanel.First" },
         WithServices(nameof(Map.Unlock.GetBGPanel), () => GameManager.UI.ShowUIForm<Map.Background.MapMainBGPanel>(
             _ => GameManager.UI.ShowUIForm<Map.Unlock.GetBGPanel>(null, null, new Map.Unlock.GetBGPanel.Request(4)))),
     ];
