@@ -135,6 +135,19 @@ public static class ScreenCatalogue
         // A background bought for coins, one bought with an advert, and one reached by level over the win's backdrop.
         Form<Map.Unlock.BuyBGPanel>(BuyBackground(5, 2500, 0)),
         Form<Map.Unlock.BuyBGPanel>(BuyBackground(8, 4, 1)) with { Name = "BuyBGPanel.Ad" },
+        // A won background as it flips in, and a won tile skin as it bounces in, each from where its icon landed.
+        WithServices(nameof(Map.Unlock.GetBGOrTileItemPanel), () => GameManager.UI.ShowUIForm<Map.Unlock.GetBGOrTileItemPanel>(
+            null, null, new Map.Unlock.GetBGOrTileItemPanel.Request(new TotalItemData(101, 7, (int)TotalItemType.Item_BgID), null))),
+        // The won background once it has flipped in, its buttons out.
+        WithServices("GetBGOrTileItemPanel.Shown", () => GameManager.UI.ShowUIForm<Map.Unlock.GetBGOrTileItemPanel>(
+            form => GameManager.Task.AddDelayTriggerTask(0.1f, () =>
+            {
+                var panel = (Map.Unlock.GetBGOrTileItemPanel)form;
+                panel.inputItemParent!.KillTweens(complete: true);
+                panel.BG_Parent!.KillTweens(complete: true);
+            }), null, new Map.Unlock.GetBGOrTileItemPanel.Request(new TotalItemData(101, 7, (int)TotalItemType.Item_BgID), null))),
+        WithServices("GetBGOrTileItemPanel.Tiles", () => GameManager.UI.ShowUIForm<Map.Unlock.GetBGOrTileItemPanel>(
+            null, null, new Map.Unlock.GetBGOrTileItemPanel.Request(new TotalItemData(201, 2, (int)TotalItemType.Item_TileID), null))),
         // The chapter list of a player in chapter 2, as it opens, and of a new player in the first chapter.
         WithServices(nameof(Map.Chapters.MapChapterPanel), () =>
         {
