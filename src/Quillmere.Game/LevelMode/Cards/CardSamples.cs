@@ -40,6 +40,8 @@ public static class CardSamples
             yield return Open(nameof(GameWellDonePanel), () => Won(8, 20, 0));
             yield return Open("GameWellDonePanel.Continue", () => Won(3, 20, 0));
             yield return Open("GameWellDonePanel.Round", () => Won(Globals.MAX_LEVEL + 6, 20, 2));
+            // Level 29 won: the way to the next free background fills and the background is shown.
+            yield return Open("GameWellDonePanel.Unlock", () => Won(30, 20, 0));
             // The same card once its opening has played through: every row in place and the buttons live.
             yield return Open("GameWellDonePanel.Settled", () => Won(8, 20, 1, form => form.KillTweens(complete: true)));
             yield return Open(nameof(AddLifeForm), () =>

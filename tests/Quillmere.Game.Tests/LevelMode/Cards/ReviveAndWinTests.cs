@@ -111,4 +111,14 @@ public sealed class ReviveAndWinTests
         Assert.False(game.Run(() => card.AdsFreeCoin_Btn!.Node.ActiveSelf));
         Assert.True(game.Run(() => card.Home_Btn!.Node.ActiveSelf));
     }
+
+    [Fact]
+    public void Reaching_a_free_background_fills_the_way_to_it_and_shows_it()
+    {
+        using var game = CardGame.Open("GameWellDonePanel.Unlock");
+        game.WaitUntil(() => game.Shown<Game.Map.Unlock.GetBGPanel>(), 5, "the background panel");
+        var card = game.Form<GameWellDonePanel>();
+        Assert.Equal(("29/29", 1f), game.Run(() => (card.Progress_Text!.Text, card.Progress_Image!.FillAmount)));
+        Assert.Equal(4, game.Run(() => GameManager.UI.GetUIForm<Game.Map.Unlock.GetBGPanel>()!.bgID));
+    }
 }
