@@ -38,9 +38,15 @@ public sealed class BestFit
     readonly int[] _weights;
     readonly bool _clearAi;
     readonly Func<int, IReadOnlyList<Int2>?> _shapeOf;
+    /// <summary>The shapes and footprints looked up so far in this search, by kind.</summary>
+    readonly Dictionary<int, (IReadOnlyList<Int2>? Shape, BoardRules.Footprint Footprint)> _shapes = [];
     readonly Func<int, int> _questLeft;
     readonly ulong _held;
     readonly ulong _quest;
+    readonly float _outsideWeight = Globals.ClosureOutSideWeight;
+    readonly float _centreWeight = Globals.ClosureOutSideWeightCenter;
+    readonly int _linesWeight = Globals.ClearLinesWeight;
+    readonly int _goalsWeight = Globals.ClearTargetWeight;
 
     /// <param name="squares">The 64 squares in row-major order.</param>
     /// <param name="clearAi">Obstacles count as layers and each chosen piece's clears are simulated.</param>
@@ -95,9 +101,10 @@ public sealed class BestFit
         for (var i = 0; i < count; i++)
         {
             types.Add(0);
+            var filled = Filled();
             foreach (var type in Candidates())
             {
-                var (weight, cells) = GetBestWeight(type);
+                var (weight, cells) = GetBestWeight(type, filled);
                 if (weight <= weights[i]) continue;
                 types[i] = type;
                 weights[i] = weight;
@@ -111,29 +118,40 @@ public sealed class BestFit
     }
 
     /// <summary>The best placement of one kind on the working weights: (0, no cells) when it fits nowhere.</summary>
-    public (int Weight, List<Int2> Cells) GetBestWeight(int type)
+    public (int Weight, List<Int2> Cells) GetBestWeight(int type) => GetBestWeight(type, Filled());
+
+    (int Weight, List<Int2> Cells) GetBestWeight(int type, ulong filled)
     {
         var best = 0;
         List<Int2> bestCells = [];
-        if (_shapeOf(type) is not { } shape) return (best, bestCells);
-        var filled = Filled();
-        var footprint = new BoardRules.Footprint(shape);
-        for (var row = 0; row < Size; row++)
-            for (var col = 0; col < Size; col++)
+        if (!_shapes.TryGetValue(type, out var known))
+        {
+            var cells = _shapeOf(type);
+            known = (cells, cells is null ? default : new BoardRules.Footprint(cells));
+            _shapes[type] = known;
+        }
+        if (known.Shape is not { } shape) return (best, bestCells);
+        var footprint = known.Footprint;
+        // Free heads in row-major order, lowest bit first.
+        var heads = ~filled;
+        while (heads != 0)
+        {
+            var at = BitOperations.TrailingZeroCount(heads);
+            heads &= heads - 1;
+            int row = at / Size, col = at % Size;
+            if (!footprint.At(row, col, out var piece) || (piece & filled) != 0) continue;
+            var trial = filled | piece;
+            var closure = GetClosureNum(trial, piece, _outsideWeight, _centreWeight);
+            var weight = shape.Count + (int)(closure * 10f);
+            if (_clearAi) weight += LineWeight(trial);
+            if (weight > best)
             {
-                if (!BoardRules.IsFree(filled, new Int2(row, col))) continue;
-                if (!footprint.At(row, col, out var piece) || (piece & filled) != 0) continue;
-                var trial = filled | piece;
-                var closure = GetClosureNum(trial, piece);
-                var weight = shape.Count + (int)(closure * 10f);
-                if (_clearAi) weight += LineWeight(trial);
-                if (weight > best)
-                {
-                    best = weight;
-                    bestCells = BoardRules.GetRelativeCoordsList(shape, row, col);
-                }
-                if (closure == 4f) break;
+                best = weight;
+                bestCells = BoardRules.GetRelativeCoordsList(shape, row, col);
             }
+            // Shut in on all four sides: the rest of this row is not tried.
+            if (closure == 4f) heads &= ~(0xFFUL << (row * Size));
+        }
         return (best, bestCells);
     }
 
@@ -142,15 +160,15 @@ public sealed class BestFit
     /// edge or the piece itself adds the outside weight (0.7), one shut by another filled square the centre
     /// weight (1.0), an open side nothing.
     /// </summary>
-    public static float GetClosureNum(ulong trial, ulong piece)
+    public static float GetClosureNum(ulong trial, ulong piece, float outsideWeight, float centreWeight)
     {
         var closure = 0f;
         for (var side = 0; side < 4; side++)
             closure += FillSearch.Side(trial, piece, side) switch
             {
                 0 => 0f,
-                7 => Globals.ClosureOutSideWeight,
-                _ => Globals.ClosureOutSideWeightCenter,
+                7 => outsideWeight,
+                _ => centreWeight,
             };
         return closure;
     }
@@ -159,16 +177,21 @@ public sealed class BestFit
     int LineWeight(ulong trial)
     {
         var lineFilled = trial | _held;
-        var rows = new List<int>();
-        var cols = new List<int>();
-        for (var i = 0; i < Size; i++)
+        var lines = 0;
+        var onLines = 0UL;
+        var fullColumns = 0xFFUL;
+        for (var row = 0; row < Size; row++)
         {
-            if (BoardRules.IsRowFull(lineFilled, i)) rows.Add(i);
-            if (BoardRules.IsColumnFull(lineFilled, i)) cols.Add(i);
+            var squares = (lineFilled >> (row * Size)) & 0xFFUL;
+            fullColumns &= squares;
+            if (squares != 0xFFUL) continue;
+            lines++;
+            onLines |= 0xFFUL << (row * Size);
         }
-        var lines = rows.Count + cols.Count;
-        var goals = BoardRules.Count(BoardRules.LinesMask(rows, cols) & _quest);
-        return Globals.ClearLinesWeight * lines + Globals.ClearTargetWeight * goals;
+        lines += BoardRules.Count(fullColumns);
+        // A byte of full columns repeated on every row marks their squares.
+        onLines |= fullColumns * 0x0101010101010101UL;
+        return _linesWeight * lines + _goalsWeight * BoardRules.Count(onLines & _quest);
     }
 
     /// <summary>

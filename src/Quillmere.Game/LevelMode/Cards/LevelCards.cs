@@ -20,8 +20,8 @@ static class LevelCards
     public static Node Section(string term, string name, Vector2 size, out Node row)
     {
         var section = new Node(name) { Size = size }.With(Stack.Column(6));
-        section.Add(Kit.Text(term, Styles.Heading, new(size.X, 70), name + "_Title"));
-        var well = Kit.Well(new(size.X, size.Y - 76), name + "_Well");
+        section.Add(Kit.Text(term, Styles.Heading, new(size.X, 84), name + "_Title"));
+        var well = Kit.Well(new(size.X, size.Y - 90), name + "_Well");
         row = new Node(name + "_Row").Fill(left: 10, right: 10).With(Stack.Row(14));
         well.Add(row);
         section.Add(well);
@@ -47,8 +47,10 @@ static class LevelCards
     /// <summary>An orange button that shows a coin price beside a coin; the price is a number, not a term.</summary>
     public static Node PriceButton(int price, string name, Vector2 size)
     {
-        var button = Kit.Button<DelayButton>("", Tone.Orange, size, name);
-        button.Find("Label")!.GetComponent<Label>()!.Text = price.ToString(CultureInfo.InvariantCulture);
+        var button = Kit.Button<DelayButton>("Block.Free", Tone.Orange, size, name);
+        var label = button.Find("Label")!;
+        label.GetComponent<LocalizedText>()!.Destroy();
+        label.GetComponent<Label>()!.Text = price.ToString(CultureInfo.InvariantCulture);
         PutIcon(button, "TotalItemAtlas[Coin]", "CoinIcon");
         return button;
     }

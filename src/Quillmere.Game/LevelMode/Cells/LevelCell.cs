@@ -1,3 +1,5 @@
+using Quillmere.Game.LevelMode.Scene;
+
 namespace Quillmere.Game.LevelMode.Cells;
 
 /// <summary>
@@ -94,7 +96,14 @@ public sealed partial class LevelCell : Component
 
     public void RemoveBlock(BaseBlock block)
     {
-        blockList.Remove(block);
+        if (!blockList.Remove(block)) return;
+        if (blockList.Count == 0) AskTrayCheck();
+    }
+
+    /// <summary>Asks the scene to test the tray's pieces again at the end of the frame.</summary>
+    static void AskTrayCheck()
+    {
+        if (LevelGameScene.Instance is { } scene) scene.CheckShapeGroupState = true;
     }
 
     public void RemoveBubble() => m_bubble = null;
@@ -166,6 +175,7 @@ public sealed partial class LevelCell : Component
         {
             m_bubble.Clear(new ClearInfo());
             m_bubble = null;
+            AskTrayCheck();
         }
     }
 

@@ -2,12 +2,16 @@ using System.Collections;
 using System.Collections.Frozen;
 using Quillmere.Game.BlockPuzzle.Effects;
 using Quillmere.Game.BlockPuzzle.Levels;
+using Quillmere.Game.LevelMode.Board;
+using Quillmere.Game.LevelMode.Cells;
+using Grid = Quillmere.Game.BlockPuzzle.Cells.Grid;
 
 namespace Quillmere.Game.LevelMode.Scene;
 
 /// <summary>What the special blocks and the clear routine ask of the board as a whole, and how a clear looks.</summary>
 public sealed partial class LevelGameScene
 {
+    public LevelBlockBoard blockBoard = null!;
     public Node? tranUI;
     public Node clearParticleEffectNode = null!;
     public Node? aniAllClear;
@@ -68,6 +72,36 @@ public sealed partial class LevelGameScene
     }
 
     public static Vector3 GetPositionByCoord(Int2 coord) => GetPositionByCoord(coord.X, coord.Y);
+
+    /// <summary>The cells, row by row and left to right, that pass a test.</summary>
+    List<Int2> Scan(Func<LevelCell, Grid?, bool> test)
+    {
+        var found = new List<Int2>();
+        var n = LevelReader.Instance.LineCount;
+        for (var row = 0; row < n; row++)
+            for (var col = 0; col < n; col++)
+                if (blockBoard.cellList[row, col] is { } cell && test(cell, blockBoard._gridList[row, col]))
+                    found.Add(new Int2(row, col));
+        return found;
+    }
+
+    IEnumerable<LevelCell> Cells() => blockBoard.cellList.Cast<LevelCell?>().OfType<LevelCell>();
+
+    /// <summary>Where a soap bubble may land.</summary>
+    public List<Int2> GetBubbleCanFlyPos() => Scan((cell, _) => cell.CanCoveredWithBubble());
+
+    /// <summary>Where a dice may land: a free square without a tile.</summary>
+    public List<Int2> GetDiceCanFlyPos() => Scan((cell, tile) => cell.CanBePlaced() && tile is null);
+
+    /// <summary>Where a musical note may land: a tile that can take one.</summary>
+    public List<Int2> GetNotesCanFlyPos() => Scan((cell, tile) => cell.CanCoveredWithNote() && tile is not null);
+
+    /// <summary>Frees the listed cells of the multi-cell block that covered them.</summary>
+    public void UnbindCell(List<Int2> coords)
+    {
+        foreach (var coord in coords)
+            if (blockBoard.CellAt(coord) is { } cell) cell.bindBlock = null;
+    }
 
     /// <summary>Starts the sweep over the cleared lines (0..7 rows, 8..15 columns), from the searched cells.</summary>
     public void ShowClearEffect(List<int> lines, List<Int2> cellsCoord)

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quillmere.Game.LevelMode.Scene;
 
 /// <summary>
@@ -80,6 +82,14 @@ public sealed partial class LevelGameScene : Component
     protected override void OnDestroyed()
     {
         if (Runtime.Current.ServiceOrNew<Current>().Scene == this) Instance = null;
+    }
+
+    /// <summary>After the goals have moved into place: input opens 0.4 s later.</summary>
+    public IEnumerator AfterShowTarget()
+    {
+        yield return Wait.Seconds(0.4f);
+        IsAllShowEnd = true;
+        CanClick = true;
     }
 
     /// <summary>Whether a waiting object is still alive: a destroyed one no longer holds the turn.</summary>

@@ -3,6 +3,10 @@ using Quillmere.Engine.Timing;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Player;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.LevelMode.Cards;
+using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets;
 
@@ -37,6 +41,7 @@ public partial class LifeBarManager : UIForm, ILifeFlyReceiver
     {
         _cachedTransform = Node;
         SetCoinNum(0, false);
+        if (addButton is not null && LifeButton is not null) EngineUtility.SetBtnEvent(LifeButton, OnAddButtonClick);
         addButton?.SetActive(LocalData.TotalLifeNum < Globals.LIFE_MAX);
         base.OnInit(uiGroup, completeAction, userData);
     }
@@ -76,6 +81,24 @@ public partial class LifeBarManager : UIForm, ILifeFlyReceiver
     internal void Punch() => HudMotion.Punch(_cachedTransform ?? Node, punchEffect);
 
     public void SetNowText() => WriteCount();
+
+    /// <summary>With a life missing, the lives popup; with all five, a word that they are full.</summary>
+    void OnAddButtonClick()
+    {
+        if (LocalData.TotalLifeNum > Globals.LIFE_MAX - 1)
+        {
+            GameManager.UI.ShowWeakHint("Quillmere.Life.Full", []);
+            return;
+        }
+        if (LifeButton is not { } button) return;
+        button.Interactable = false;
+        if (GameManager.UI.GetUIForm<MapTopPanelManager>() is { } hud && hud.IsNeedShowAllPass())
+        {
+            button.Interactable = true;
+            return;
+        }
+        GameManager.UI.ShowUIForm<AddLifeForm>(_ => button.Interactable = true, () => button.Interactable = true);
+    }
 
     /// <summary>Moves the count by <paramref name="addNum"/> (0: to the saved lives), counting when animated.</summary>
     public void SetCoinNum(int addNum, bool animate)

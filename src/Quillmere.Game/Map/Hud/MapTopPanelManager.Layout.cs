@@ -73,5 +73,5 @@ public sealed partial class MapTopPanelManager
 
     /// <summary>A bar that hangs from an edge of the screen: its pivot on that edge, so that (0, 0) is home.</summary>
     static Node Bar(string name, Vector2 anchor, Vector2 size)
-        => new Node(name) { Anchor = anchor, Pivot = anchor, Size = size, BlocksInput = false };
+        => new Node(name) { Anchor = anchor, Pivot = anchor, Size = size };
 }
