@@ -204,4 +204,24 @@ public sealed class CounterTests
         Assert.Equal("5", game.Run(() => bar.Num_Text!.Text));
         Assert.Equal(0, game.Run(() => Globals.AddStarNum));
     }
+
+    [Fact]
+    public void Lives_land_on_the_life_bar_and_rewrite_its_count_and_anything_else_lands_on_the_level_button()
+    {
+        using var game = OpenHud();
+        var hud = game.Run(() => GameManager.UI.GetUIForm<MapTopPanelManager>()!);
+        var bar = Life(game);
+        game.Run(() => LocalData.TotalLifeNum = 9);
+        var lifeTarget = game.Run(() => hud.GetItemTargetPos(TotalItemData.PropAddOneStep));
+        Assert.Equal(game.Run(() => bar.Node.WorldPosition), lifeTarget);
+        Assert.Equal(game.Run(() => hud.GetMapLevelBtnPos()), game.Run(() => hud.GetItemTargetPos(TotalItemData.Coin)));
+
+        game.Run(() => hud.OnFlyEnd(TotalItemData.PropAddOneStep));
+        game.Wait(0.3f);
+        Assert.Equal("9", game.Run(() => bar.coinText!.Text));
+        Assert.Equal(Vector2.One, game.Run(() => bar.Node.Scale));
+
+        game.Run(() => hud.OnFlyEnd(TotalItemData.Star));
+        Assert.True(game.Run(() => hud.MapLevelBtn!.UILevel_Effect!.IsAlive));
+    }
 }
