@@ -31,6 +31,8 @@ public static class GameStart
             FormTemplates.Register(runtime.Assets);
             ItemSlotTemplates.Register(runtime.Assets);
             BlockPuzzle.Effects.PuzzleTemplates.Register(runtime.Assets);
+            runtime.Assets.RegisterTemplate(Map.Queue.NormalEntranceFlyObject.TemplateName,
+                Map.Queue.NormalEntranceFlyObject.Create);
             if (setup.Screen is not { } name)
             {
                 runtime.Root.Add(GameRoot.Create());

@@ -122,6 +122,9 @@ public static class ScreenCatalogue
         WithServices("Tutorial", BlockPuzzle.Guide.TutorialSample.Open),
         WithServices("TreasureBox", BlockPuzzle.Treasure.TreasureBoxSample.Resting),
         WithServices("TreasureBox.Open", BlockPuzzle.Treasure.TreasureBoxSample.Opening),
+        Form<Map.Queue.AllLevelPassTipForm>(),
+        Form<Map.Queue.AllLevelPassPanel>(),
+        WithServices("EntranceFlyIns", Map.Queue.EntranceFlyInSample.Open),
     ];
 
     /// <summary>A backdrop under every group, stretched over the whole screen as the map's background is.</summary>

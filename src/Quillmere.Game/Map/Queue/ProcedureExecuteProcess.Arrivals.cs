@@ -1,0 +1,71 @@
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Processes;
+
+namespace Quillmere.Game.Map.Queue;
+
+/// <summary>The arrival lists and the processes of the map's own that they queue.</summary>
+public sealed partial class ProcedureExecuteProcess
+{
+    /// <summary>The last authored level; a player past it has seen every level.</summary>
+    public const int LastAuthoredLevel = 950;
+
+    /// <summary>The arrivals after the start-up, in the order they are queued; the queue runs them by priority.</summary>
+    public static void RegisterMenuToMapProcess()
+    {
+        RegisterProcess(ProcessType.ShowAllLevelPass, 35, ShowAllLevelPass);
+        RegisterProcess(ProcessType.EntranceFlyObjects, 99, RegisterEntranceObjectsFlyProcess);
+        RegisterProcess(ProcessType.CheckWeeklyRankReward, 5, CheckWeeklyRankReward);
+        GameManager.Process.ExecuteProcess();
+    }
+
+    /// <summary>The arrivals after a classic or level game, in the order they are queued.</summary>
+    public static void RegisterGameToMapProcess()
+    {
+        RegisterProcess(ProcessType.ShowAllLevelPass, 35, ShowAllLevelPass);
+        RegisterProcess(ProcessType.ShowRate, 10, ShowRate);
+        RegisterProcess(ProcessType.EntranceFlyObjects, 99, RegisterEntranceObjectsFlyProcess);
+        RegisterProcess(ProcessType.CheckWeeklyRankReward, 5, CheckWeeklyRankReward);
+        GameManager.Process.ExecuteProcess();
+    }
+
+    /// <summary>
+    /// Plays the fly-ins that the entrances have listed, or ends at once when there are none; the fly-in manager
+    /// ends the process when the last one has landed.
+    /// </summary>
+    public static void RegisterEntranceObjectsFlyProcess()
+    {
+        if (EntranceFlyObjectManager.Instance is not { Count: > 0 } manager)
+        {
+            GameManager.Process.EndProcess(ProcessType.EntranceFlyObjects);
+            return;
+        }
+        manager.Init();
+        manager.ShowEntranceFlyObjectsAnim();
+    }
+
+    /// <summary>
+    /// Tells a player who has passed the last level, once: the tip, then the panel, whose light makes the level
+    /// button end the process. A form that cannot be shown ends the process, so the queue never waits on it.
+    /// </summary>
+    public static void ShowAllLevelPass()
+    {
+        if (!NeedsAllLevelPass())
+        {
+            GameManager.Process.EndProcess(ProcessType.ShowAllLevelPass);
+            return;
+        }
+        GameManager.UI.ShowUIForm<AllLevelPassTipForm>(null, EndAllLevelPass);
+    }
+
+    /// <summary>Whether the player has passed the last level and the notice is still owed.</summary>
+    public static bool NeedsAllLevelPass() => LocalData.PlayerPassLevel > LastAuthoredLevel && LocalData.MaxLevelPass == 0;
+
+    internal static void EndAllLevelPass() => GameManager.Process.EndProcess(ProcessType.ShowAllLevelPass);
+
+    /// <summary>Asking for a rating on the way back is switched off: the process ends at once.</summary>
+    public static void ShowRate() => GameManager.Process.EndProcess(ProcessType.ShowRate);
+
+    /// <summary>The weekly league pays out through its own menus: the process ends at once.</summary>
+    public static void CheckWeeklyRankReward() => GameManager.Process.EndProcess(ProcessType.CheckWeeklyRankReward);
+}
