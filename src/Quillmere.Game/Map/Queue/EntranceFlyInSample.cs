@@ -29,7 +29,11 @@ public static class EntranceFlyInSample
             manager.RegisterEntranceFlyEvent("MergeEnergyBox", count, 21, new(from, 0), Vector2.Zero, entrance, null,
                 manager.EndEntranceFlyEvent, false);
         }
-        manager.Init();
-        manager.ShowEntranceFlyObjectsAnim();
+        // As on arrival, the playback starts a tenth of a second after the map is up.
+        GameManager.Task.AddDelayTriggerTask(ProcedureExecuteProcess.RegisterDelay, () =>
+        {
+            manager.Init();
+            manager.ShowEntranceFlyObjectsAnim();
+        });
     }
 }

@@ -9,7 +9,8 @@ public sealed class EntranceFlyInTests
 {
     const string Item = "MergeEnergyBox";
 
-    sealed class Entrance(GameDriver game, string name, int count, int priority, bool answers = true)
+    sealed class Entrance(GameDriver game, string name, int count, int priority, bool answers = true,
+        bool isDouble = false)
     {
         public readonly Node Node = game.Run(() =>
         {
@@ -23,6 +24,7 @@ public sealed class EntranceFlyInTests
         public int Count => count;
         public int Priority => priority;
         public bool Answers => answers;
+        public bool IsDouble => isDouble;
 
         public NormalEntranceFlyObject? Flying => Node.GetComponentInChildren<NormalEntranceFlyObject>();
     }
@@ -43,7 +45,7 @@ public sealed class EntranceFlyInTests
                     {
                         entrance.LandedAt = entrance.Flying?.body.Position;
                         if (entrance.Answers) manager.EndEntranceFlyEvent();
-                    }, false);
+                    }, entrance.IsDouble);
             }
             ProcedureExecuteProcess.RegisterProcess(ProcessType.EntranceFlyObjects, 99,
                 ProcedureExecuteProcess.RegisterEntranceObjectsFlyProcess);
@@ -118,6 +120,26 @@ public sealed class EntranceFlyInTests
         Assert.Null(second.Started);
         Assert.Null(first.LandedAt);
         Assert.False(game.Run(() => first.Flying?.Node.ActiveInHierarchy ?? false));
+        Assert.Equal(0, game.Run(() => GameManager.Process.Count));
+    }
+
+    [Fact]
+    public void A_doubled_fly_in_shows_half_the_count_turns_it_into_the_whole_once_its_tag_lands_and_then_flies()
+    {
+        using var game = GameDriver.Start(Profile.Advanced);
+        var doubled = new Entrance(game, "Doubled", 6, 21, isDouble: true);
+        Arrive(game, doubled);
+        game.WaitUntil(() => doubled.Started is not null, 1, "the fly-in");
+        var item = game.Run(() => doubled.Flying!);
+        Assert.Equal("+3", game.Run(() => item.flyText.Text));
+        Assert.True(game.Run(() => item.flyText.Node.ActiveSelf && !item.greenFlyText.Node.ActiveSelf));
+        game.Wait(0.35f);
+        Assert.Equal("+6", game.Run(() => item.greenFlyText.Text));
+        Assert.True(game.Run(() => item.greenFlyText.Node.ActiveSelf && !item.flyText.Node.ActiveSelf));
+
+        game.Wait(1.5f);
+        Assert.Equal(Vector2.Zero, doubled.LandedAt);
+        Assert.False(Playing(game));
         Assert.Equal(0, game.Run(() => GameManager.Process.Count));
     }
 }
