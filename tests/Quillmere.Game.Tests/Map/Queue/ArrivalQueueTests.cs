@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using Quillmere.Driver;
 using Quillmere.Engine.Input;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Processes;
@@ -51,16 +52,28 @@ public sealed class ArrivalQueueTests
         game.Wait(0.3f);
         Assert.Equal((0, null), Queue(game));
 
-        for (var round = 1; round <= 2; round++)
+        // Classic game, map, level game, map, three times over.
+        for (var round = 0; round < 6; round++)
         {
-            game.OpenClassic();
-            var returns = game.Run(() => Quillmere.Game.Data.Player.PlayerBehaviorModel.Instance.GameToMapCountByDay);
-            game.Run(ProcedureUtil.ProcedureGameToMap);
+            var level = round % 2 == 1;
+            if (level)
+            {
+                game.Run(ProcedureUtil.ProcedureMapToLevelGame);
+                game.WaitUntil(game.IsAt<ProcedureLevelGame>, 10, "the level game");
+            }
+            else
+            {
+                game.OpenClassic();
+            }
+            var returns = game.Run(() => PlayerBehaviorModel.Instance.GameToMapCountByDay);
+            game.Run(level ? ProcedureUtil.ProcedureLevelGameToMap : ProcedureUtil.ProcedureGameToMap);
             Assert.EndsWith(string.Join(",", [nameof(ProcedureMapPreload), .. arrival]),
                 string.Join(",", ProceduresUntilOnMap(game)));
-            Assert.Equal(returns + 1, game.Run(() => Quillmere.Game.Data.Player.PlayerBehaviorModel.Instance.GameToMapCountByDay));
+            Assert.Equal(returns + 1, game.Run(() => PlayerBehaviorModel.Instance.GameToMapCountByDay));
             game.Wait(0.3f);
             Assert.Equal((0, null), Queue(game));
+            Assert.False(game.Run(() => GameManager.UI.IsHasFormInGroup("PopupUI")));
+            Assert.False(Shown<GlobalMaskPanel>(game));
         }
     }
 
