@@ -1,6 +1,7 @@
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.Map.Hud;
 using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Game.Map.Queue;
@@ -53,8 +54,9 @@ public sealed partial class AllLevelPassPanel : PopupMenuForm, ICustomOnEscapeBt
         light.MoveWorldTo(LightTarget(light), LightFlight).OnComplete(Arrive);
     }
 
-    /// <summary>Where the light goes: the map's level button.</summary>
-    static Vector2 LightTarget(Node light) => light.WorldPosition;
+    /// <summary>Where the light goes: the map's level button; with no map top panel open it stays where it is.</summary>
+    static Vector2 LightTarget(Node light)
+        => GameManager.UI.GetUIForm<MapTopPanelManager>()?.GetMapLevelBtnPos() ?? light.WorldPosition;
 
     void Arrive()
     {

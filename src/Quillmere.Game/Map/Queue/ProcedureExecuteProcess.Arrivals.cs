@@ -1,6 +1,8 @@
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Processes;
+using Quillmere.Game.Map.Hud;
 
 namespace Quillmere.Game.Map.Queue;
 
@@ -58,10 +60,32 @@ public sealed partial class ProcedureExecuteProcess
         GameManager.UI.ShowUIForm<AllLevelPassTipForm>(null, EndAllLevelPass);
     }
 
-    /// <summary>Whether the player has passed the last level and the notice is still owed.</summary>
-    public static bool NeedsAllLevelPass() => LocalData.PlayerPassLevel > LastAuthoredLevel && LocalData.MaxLevelPass == 0;
+    /// <summary>
+    /// Whether the player has passed the last level and the notice is still owed: no replay level chosen yet, or the
+    /// level button still waiting for it.
+    /// </summary>
+    public static bool NeedsAllLevelPass() => LocalData.PlayerPassLevel > LastAuthoredLevel
+        && (LocalData.MaxLevelPass == 0 || GameManager.UI.GetUIForm<MapTopPanelManager>()?.IsNeedShowAllPass() == true);
 
     internal static void EndAllLevelPass() => GameManager.Process.EndProcess(ProcessType.ShowAllLevelPass);
+
+    /// <summary>
+    /// Plays the level button's change when the player's level has moved since the map last noted it; the process
+    /// ends with the animation, or at once. No arrival list queues it.
+    /// </summary>
+    public static void MapLevelBtnUpdateAnim()
+    {
+        var noted = GameManager.DataNode.GetData(GameModeProcedure.NowLevelKey, 0);
+        if (noted != GameManager.PlayerData.NowLevel && GameManager.UI.GetUIForm<MapTopPanelManager>() is { } hud)
+        {
+            hud.ShowLevelBtnAnim(() => GameManager.Process.EndProcess(ProcessType.MapLevelBtnUpdateAnim));
+            return;
+        }
+        GameManager.Process.EndProcess(ProcessType.MapLevelBtnUpdateAnim);
+    }
+
+    /// <summary>The objectives' entrance guide is never shown on arrival.</summary>
+    public static bool IsShowObjectiveGuide() => false;
 
     /// <summary>Asking for a rating on the way back is switched off: the process ends at once.</summary>
     public static void ShowRate() => GameManager.Process.EndProcess(ProcessType.ShowRate);

@@ -6,6 +6,7 @@ using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Processes;
+using Quillmere.Game.Map.Hud;
 using Quillmere.Game.Map.Queue;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Forms;
@@ -98,8 +99,6 @@ public sealed class ArrivalQueueTests
     {
         using var game = GameDriver.Start(PassedLevel(951));
         ProceduresUntilOnMap(game);
-        // The splash goes once the map's top panel is up, as it is on the map.
-        game.Run(() => GameManager.UI.HideUIForm<SplashLoadingMenuManager>());
         game.WaitUntil(() => Shown<AllLevelPassTipForm>(game), 5, "the tip").Wait(0.5f);
         // The queue holds the notice and, behind it, the weekly league's turn.
         Assert.Equal((2, nameof(ProcessType.ShowAllLevelPass)), Queue(game));
@@ -115,16 +114,19 @@ public sealed class ArrivalQueueTests
         Assert.True(game.Run(() => panel.Light!.ActiveSelf));
         Assert.False(game.Run(() => panel.blackBg!.ActiveSelf || panel.topTips!.ActiveSelf
             || panel.bottomTipsNode!.ActiveSelf));
-        Assert.False(game.Run(() => Globals.NeedRefreshBtnText));
         // A second press while the light flies changes nothing.
         Act(game, panelAction);
         game.Wait(AllLevelPassPanel.LightFlight + 0.05f);
         Assert.False(Shown<AllLevelPassPanel>(game));
-        Assert.True(game.Run(() => Globals.NeedRefreshBtnText));
-        // Neither form ends the arrival: the level button does, and the queue then moves on and empties.
+        var levelButton = game.Run(() => GameManager.UI.GetUIForm<MapTopPanelManager>()!.GetMapLevelBtnPos());
+        Assert.True(Vector2.Distance(levelButton, game.Run(() => panel.Light!.WorldPosition)) < 1);
+        // Neither form ends the arrival: the level button does, a second after it has taken the light.
+        game.Wait(0.8f);
         Assert.Equal((2, nameof(ProcessType.ShowAllLevelPass)), Queue(game));
-        game.Run(() => GameManager.Process.EndProcess(ProcessType.ShowAllLevelPass));
+        Assert.True(game.Run(() => GameManager.UI.GetUIForm<MapTopPanelManager>()!.IsNeedShowAllPass()));
+        game.Wait(0.4f);
         Assert.Equal((0, null), Queue(game));
+        Assert.False(game.Run(() => GameManager.UI.GetUIForm<MapTopPanelManager>()!.IsNeedShowAllPass()));
         Assert.False(Shown<AllLevelPassTipForm>(game) || Shown<AllLevelPassPanel>(game));
     }
 
