@@ -208,9 +208,9 @@ public sealed partial class BlockPuzzle
 
         // The coin bar along the top edge; coins won in the game fly to its coin.
         var coins = Map.Hud.CoinBarManager.Create();
-        coins.Position = new(-330, 48);
+        coins.Position = new(-330, 30);
         top.Add(coins);
-        top.Add(new Node("Coin") { Position = new(-330 - 125 + 14 + 48, 52), Size = new(100, 100) });
+        top.Add(new Node("Coin") { Position = new(-330 - 125 + 14 + 48, 34), Size = new(100, 100) });
         top.Add(new Node("Star") { Position = new(300, -95), Size = new(100, 100) });
         return top;
     }

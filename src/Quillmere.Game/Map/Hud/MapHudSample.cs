@@ -29,6 +29,8 @@ public static class MapHudSample
     {
         var now = Clock.Now;
         LocalData.IsinEndlessLifeTime = false;
+        LocalData.TotalLifeNum = Globals.LIFE_MAX;
+        LocalData.LifeAddOneTime = "";
         switch (moment)
         {
             case Moment.Counting:

@@ -29,6 +29,14 @@ public sealed partial class MapTopPanelManager
         top.Add(life).Add(coins).Add(stars).Add(setting);
 
         var left = Bar("LeftTrans", anchor: new(0, 0.5f), new(240, 1100));
+        var chapters = Kit.IconButton("MapHud[Chapters]", Tone.Orange, "Chapter_Btn", 150);
+        chapters.Position = new(0, 420);
+        var caption = Kit.Frame("Caption", "MapHud[BestScore]", new(180, 54));
+        caption.GetComponent<Picture>()!.HitTarget = false;
+        caption.Position = new(0, -88);
+        caption.Add(Kit.Text("Quillmere.Chapters", Styles.Caption, Vector2.Zero, "Label").Fill(left: 12, right: 12, bottom: 4));
+        chapters.Add(caption);
+        left.Add(chapters);
         var right = Bar("RightTrans", anchor: new(1, 0.5f), new(240, 1100));
 
         var bottom = Bar("BottomTrans", anchor: new(0.5f, 0), new(1080, 440));
@@ -58,6 +66,7 @@ public sealed partial class MapTopPanelManager
             LeftTrans = left,
             RightTrans = right,
             BottomTrans = bottom,
+            Chapter_Btn = chapters.GetComponent<Button>(),
             Setting_Btn = setting.GetComponent<Button>(),
             Classic_Btn = classic.GetComponent<DelayButton>(),
             LevelBtn = levelBtn,

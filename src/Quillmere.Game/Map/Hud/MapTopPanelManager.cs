@@ -5,6 +5,7 @@ using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.LevelMode.Cards;
+using Quillmere.Game.Map.Chapters;
 using Quillmere.Game.Map.Menus;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Forms;
@@ -175,6 +176,7 @@ public sealed partial class MapTopPanelManager : CenterForm
     {
         MapLevelBtn?.SetLevelBtnEvent(OnLevelBtnClick);
         if (Classic_Btn is not null) EngineUtility.SetBtnEvent(Classic_Btn, OnClassicClick);
+        if (Chapter_Btn is not null) EngineUtility.SetBtnEvent(Chapter_Btn, OnChapterClick);
         if (Setting_Btn is not null) EngineUtility.SetBtnEvent(Setting_Btn, OnSettingClick);
     }
 
@@ -200,6 +202,12 @@ public sealed partial class MapTopPanelManager : CenterForm
     {
         GameManager.Process.UnregisterAll();
         ProcedureUtil.ProcedureMapToGame();
+    }
+
+    void OnChapterClick()
+    {
+        if (IsNeedShowAllPass()) return;
+        GameManager.UI.ShowUIForm<MapChapterPanel>();
     }
 
     void OnSettingClick()

@@ -4,6 +4,8 @@ using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Event;
+using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.LevelMode.Cards;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets;
 
@@ -27,6 +29,7 @@ public sealed partial class StarBarManager : UIForm
         GameManager.Event.Subscribe(StarNumRefreshEventArgs.EventId, OnStarNumRefresh);
         cachedTransform = Node;
         RefreshText();
+        if (showEarnMoreStarBtn is not null) EngineUtility.SetBtnEvent(showEarnMoreStarBtn, OnEarnMoreStarButtonClicked);
         base.OnInit(uiGroup, completeAction, userData);
     }
 
@@ -59,6 +62,13 @@ public sealed partial class StarBarManager : UIForm
         Globals.AddStarNum = 0;
         RefreshText();
         HudMotion.Punch(cachedTransform ?? Node, PunchEffect);
+    }
+
+    /// <summary>How to earn more stars; on the map, not while the all-levels-passed moment is still to come.</summary>
+    void OnEarnMoreStarButtonClicked()
+    {
+        if (GameManager.UI.GetUIForm<MapTopPanelManager>() is { } hud && hud.IsNeedShowAllPass()) return;
+        GameManager.UI.ShowUIForm<EarnMoreStarPanel>(null, null, -1);
     }
 
     void OnStarNumRefresh(object? sender, GameEventArgs e) => RefreshText();
