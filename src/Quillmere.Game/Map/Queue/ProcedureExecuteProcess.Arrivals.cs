@@ -9,9 +9,6 @@ namespace Quillmere.Game.Map.Queue;
 /// <summary>The arrival lists and the processes of the map's own that they queue.</summary>
 public sealed partial class ProcedureExecuteProcess
 {
-    /// <summary>The last authored level; a player past it has seen every level.</summary>
-    public const int LastAuthoredLevel = 950;
-
     /// <summary>The arrivals after the start-up, in the order they are queued; the queue runs them by priority.</summary>
     public static void RegisterMenuToMapProcess()
     {
@@ -64,7 +61,7 @@ public sealed partial class ProcedureExecuteProcess
     /// Whether the player has passed the last level and the notice is still owed: no replay level chosen yet, or the
     /// level button still waiting for it.
     /// </summary>
-    public static bool NeedsAllLevelPass() => LocalData.PlayerPassLevel > LastAuthoredLevel
+    public static bool NeedsAllLevelPass() => LocalData.PlayerPassLevel > Globals.MAX_LEVEL
         && (LocalData.MaxLevelPass == 0 || GameManager.UI.GetUIForm<MapTopPanelManager>()?.IsNeedShowAllPass() == true);
 
     internal static void EndAllLevelPass() => GameManager.Process.EndProcess(ProcessType.ShowAllLevelPass);
