@@ -27,7 +27,7 @@ public sealed partial class GameDriver
     /// </summary>
     public GameDriver OpenClassic()
     {
-        WaitUntil(IsAt<ProcedureMap>, 30, "the map");
+        WaitUntil(IsOnMap, 30, "the map");
         Run(ProcedureUtil.ProcedureMapToGame);
         // The classic form of the last visit may still be up until the game's procedure has shown it again.
         WaitUntil(IsAt<ProcedureGame>, 10, "the classic game's procedure").Step(2);
@@ -46,6 +46,14 @@ public sealed partial class GameDriver
             return false;
         }
     });
+
+    /// <summary>
+    /// Whether the map is up and has handed its arrival to the queue: the map procedure, with no way of reaching the
+    /// map left to act on. Until then the map passes through its arrival procedure, which starts no game.
+    /// </summary>
+    public bool IsOnMap() => IsAt<ProcedureMap>() && Run(() =>
+        GameManager.Fsm.GetFsm<ProcedureManager>() is not { } machine
+        || Quillmere.Game.Map.Queue.ProcedureExecuteProcess.SkipTypeOf(machine) == ProcedureSkipType.None);
 
     /// <summary>Waits until the start is over: on the map, or for a first-time player in a classic game.</summary>
     public GameDriver WaitUntilStarted(float seconds = 30)

@@ -13,8 +13,10 @@ public sealed class GameSwitchTests
     static object? Operate(GameDriver game)
         => game.Run(() => GameManager.Fsm.GetFsm<ProcedureManager>()!.GetData(ProcedureBase.OperateKey));
 
+    // The map counts as reached once its arrival has handed back to it, when it listens for the games again.
     static void Reach(GameDriver game, string procedure)
-        => game.WaitUntil(() => Current(game) == procedure, 10, procedure);
+        => game.WaitUntil(() => Current(game) == procedure && (procedure != nameof(ProcedureMap) || game.IsOnMap()),
+            10, procedure);
 
     static int Listeners(GameDriver game) => game.Run(() => GameManager.Event.Count(CommonEventArgs.EventId));
 

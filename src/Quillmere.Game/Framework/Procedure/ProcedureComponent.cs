@@ -15,7 +15,8 @@ public sealed class ProcedureComponent : FrameworkComponent
     [
         static () => new ProcedureLaunch(), static () => new ProcedureMenu(),
         static () => new ProcedureResourcesPreload(), static () => new ProcedureMapPreload(),
-        static () => new ProcedureMap(), static () => new ProcedureGame(), static () => new ProcedureLevelGame(),
+        static () => new ProcedureMap(), static () => new Map.Queue.ProcedureExecuteProcess(),
+        static () => new ProcedureGame(), static () => new ProcedureLevelGame(),
     ];
 
     IProcedureManager m_ProcedureManager = null!;

@@ -4,7 +4,10 @@ using Quillmere.Game.Framework.Fsm;
 
 namespace Quillmere.Game.Framework.Procedure;
 
-/// <summary>The map: it waits for a game to be started, or for the arrival procedure to be needed.</summary>
+/// <summary>
+/// The map: it waits for a game to be started, and hands over to the arrival procedure whenever the map has just
+/// been reached.
+/// </summary>
 public sealed class ProcedureMap : ProcedureBase
 {
     bool isToGame;
@@ -30,8 +33,11 @@ public sealed class ProcedureMap : ProcedureBase
     protected internal override void OnUpdate(IFsm<ProcedureManager> fsm, float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(fsm, elapseSeconds, realElapseSeconds);
+        // A game asked for in the map's first frames is started before the arrival, which a game's return redoes.
         if (isToGame) ChangeState<ProcedureGame>(fsm);
         else if (IsToLevelGame) ChangeState<ProcedureLevelGame>(fsm);
+        else if (Map.Queue.ProcedureExecuteProcess.SkipTypeOf(fsm) != ProcedureSkipType.None)
+            ChangeState<Map.Queue.ProcedureExecuteProcess>(fsm);
     }
 
     protected internal override void OnLeave(IFsm<ProcedureManager> fsm, bool isShutdown)

@@ -53,6 +53,8 @@ public static class GameRoot
         foreach (var service in services) root.Add(new Node(service.GetType().Name).Fill().With(service));
         root.Add(camera);
         root.Add(CreateUI());
+        // The map's fly-ins onto its entrances; they fly under the entrances themselves.
+        root.Add(new Node(nameof(Map.Queue.EntranceFlyObjectManager)).With(new Map.Queue.EntranceFlyObjectManager()));
         // The developer console, drawn above everything when it is opened.
         root.Add(new Node("Debugger").With(new Debugger.DebuggerComponent()));
         return root;

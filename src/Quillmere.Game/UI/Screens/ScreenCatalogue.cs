@@ -163,6 +163,9 @@ public static class ScreenCatalogue
         .. LevelMode.Cards.CardSamples.Entries,
         .. Enum.GetValues<Map.Hud.MapHudSample.Moment>().Select(moment => WithServices(
             Map.Hud.MapHudSample.Name(moment), () => Map.Hud.MapHudSample.Open(moment))),
+        Form<Map.Queue.AllLevelPassTipForm>(),
+        Form<Map.Queue.AllLevelPassPanel>(),
+        WithServices("EntranceFlyIns", Map.Queue.EntranceFlyInSample.Open),
     ];
 
     /// <summary>A backdrop under every group, stretched over the whole screen as the map's background is.</summary>

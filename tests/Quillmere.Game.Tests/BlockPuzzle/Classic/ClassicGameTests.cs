@@ -269,7 +269,7 @@ public sealed class ClassicGameTests
     public void Losing_focus_before_the_tray_is_back_keeps_the_saved_game()
     {
         using var game = GameDriver.Start(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 120));
-        game.WaitUntil(game.IsAt<ProcedureMap>);
+        game.WaitUntil(game.IsOnMap);
         game.Run(ProcedureUtil.ProcedureMapToGame);
         game.WaitUntil(() => game.Run(() => GameScene.Instance is not null));
 

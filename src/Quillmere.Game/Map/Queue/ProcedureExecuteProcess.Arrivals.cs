@@ -1,0 +1,92 @@
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Procedure;
+using Quillmere.Game.Framework.Processes;
+using Quillmere.Game.Map.Hud;
+
+namespace Quillmere.Game.Map.Queue;
+
+/// <summary>The arrival lists and the processes of the map's own that they queue.</summary>
+public sealed partial class ProcedureExecuteProcess
+{
+    /// <summary>The arrivals after the start-up, in the order they are queued; the queue runs them by priority.</summary>
+    public static void RegisterMenuToMapProcess()
+    {
+        RegisterProcess(ProcessType.ShowAllLevelPass, 35, ShowAllLevelPass);
+        RegisterProcess(ProcessType.EntranceFlyObjects, 99, RegisterEntranceObjectsFlyProcess);
+        RegisterProcess(ProcessType.CheckWeeklyRankReward, 5, CheckWeeklyRankReward);
+        GameManager.Process.ExecuteProcess();
+    }
+
+    /// <summary>The arrivals after a classic or level game, in the order they are queued.</summary>
+    public static void RegisterGameToMapProcess()
+    {
+        RegisterProcess(ProcessType.ShowAllLevelPass, 35, ShowAllLevelPass);
+        RegisterProcess(ProcessType.ShowRate, 10, ShowRate);
+        RegisterProcess(ProcessType.EntranceFlyObjects, 99, RegisterEntranceObjectsFlyProcess);
+        RegisterProcess(ProcessType.CheckWeeklyRankReward, 5, CheckWeeklyRankReward);
+        GameManager.Process.ExecuteProcess();
+    }
+
+    /// <summary>
+    /// Plays the fly-ins that the entrances have listed, or ends at once when there are none; the fly-in manager
+    /// ends the process when the last one has landed.
+    /// </summary>
+    public static void RegisterEntranceObjectsFlyProcess()
+    {
+        if (EntranceFlyObjectManager.Instance is not { Count: > 0 } manager)
+        {
+            GameManager.Process.EndProcess(ProcessType.EntranceFlyObjects);
+            return;
+        }
+        manager.Init();
+        manager.ShowEntranceFlyObjectsAnim();
+    }
+
+    /// <summary>
+    /// Tells a player who has passed the last level, once: the tip, then the panel, whose light makes the level
+    /// button end the process. A form that cannot be shown ends the process, so the queue never waits on it.
+    /// </summary>
+    public static void ShowAllLevelPass()
+    {
+        if (!NeedsAllLevelPass())
+        {
+            GameManager.Process.EndProcess(ProcessType.ShowAllLevelPass);
+            return;
+        }
+        GameManager.UI.ShowUIForm<AllLevelPassTipForm>(null, EndAllLevelPass);
+    }
+
+    /// <summary>
+    /// Whether the player has passed the last level and the notice is still owed: no replay level chosen yet, or the
+    /// level button still waiting for it.
+    /// </summary>
+    public static bool NeedsAllLevelPass() => LocalData.PlayerPassLevel > Globals.MAX_LEVEL
+        && (LocalData.MaxLevelPass == 0 || GameManager.UI.GetUIForm<MapTopPanelManager>()?.IsNeedShowAllPass() == true);
+
+    internal static void EndAllLevelPass() => GameManager.Process.EndProcess(ProcessType.ShowAllLevelPass);
+
+    /// <summary>
+    /// Plays the level button's change when the player's level has moved since the map last noted it; the process
+    /// ends with the animation, or at once. No arrival list queues it.
+    /// </summary>
+    public static void MapLevelBtnUpdateAnim()
+    {
+        var noted = GameManager.DataNode.GetData(GameModeProcedure.NowLevelKey, 0);
+        if (noted != GameManager.PlayerData.NowLevel && GameManager.UI.GetUIForm<MapTopPanelManager>() is { } hud)
+        {
+            hud.ShowLevelBtnAnim(() => GameManager.Process.EndProcess(ProcessType.MapLevelBtnUpdateAnim));
+            return;
+        }
+        GameManager.Process.EndProcess(ProcessType.MapLevelBtnUpdateAnim);
+    }
+
+    /// <summary>The objectives' entrance guide is never shown on arrival.</summary>
+    public static bool IsShowObjectiveGuide() => false;
+
+    /// <summary>Asking for a rating on the way back is switched off: the process ends at once.</summary>
+    public static void ShowRate() => GameManager.Process.EndProcess(ProcessType.ShowRate);
+
+    /// <summary>The weekly league pays out through its own menus: the process ends at once.</summary>
+    public static void CheckWeeklyRankReward() => GameManager.Process.EndProcess(ProcessType.CheckWeeklyRankReward);
+}
