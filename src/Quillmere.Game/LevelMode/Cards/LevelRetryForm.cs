@@ -9,6 +9,7 @@ using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.LevelMode.Scene;
+using Quillmere.Game.Map.Hud;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets.Slots;
 
@@ -135,6 +136,7 @@ public sealed partial class LevelRetryForm : PopupMenuForm, ICustomOnEscapeBtnCl
         if (!IsLife(item) || LifeBar is not { } bar) return;
         bar.KillTweens();
         bar.PunchScale(new(-0.1f, -0.1f), 0.1f, 1, 1).OnComplete(() => bar.Scale = Vector2.One);
+        bar.GetComponent<LifeBarManager>()?.SetNowText();
     }
 
     static bool IsLife(TotalItemData item)
