@@ -7,6 +7,7 @@ using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.LevelMode.Scene;
 using Quillmere.Game.Map.Hud;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Forms;
@@ -191,8 +192,10 @@ public sealed partial class AddLifeForm : PopupMenuForm
     static void GrantLives(int count)
         => GameManager.PlayerData.AddItemNum(TotalItemData.PropAddOneStep.SetCount(count), false);
 
+    /// <summary>Closes the popup; a player stuck in a lost level who bought nothing goes back to the map.</summary>
     void OnClose_Btn()
     {
         GameManager.UI.HideUIForm(this);
+        if (LevelGameScene.Instance is { } scene && scene.checkGameOver()) ProcedureUtil.ProcedureLevelGameToMap();
     }
 }

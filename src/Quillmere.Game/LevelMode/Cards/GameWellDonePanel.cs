@@ -314,6 +314,8 @@ public sealed partial class GameWellDonePanel : PopupMenuForm, ICustomOnEscapeBt
         LevelReader.Instance.LoadLevel(LocalData.PlayerPassLevel);
         LevelAnalytics.Record("event_1");
         GameManager.UI.HideUIForm(this);
+        // The won level's screen was released once this card showed: the next level starts on a fresh one.
+        GameManager.UI.ShowUIForm<LevelBlockPuzzle>();
     }
 
     void OnClose_Btn()

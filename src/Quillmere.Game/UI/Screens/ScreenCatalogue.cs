@@ -122,6 +122,7 @@ public static class ScreenCatalogue
         WithServices("Tutorial", BlockPuzzle.Guide.TutorialSample.Open),
         WithServices("TreasureBox", BlockPuzzle.Treasure.TreasureBoxSample.Resting),
         WithServices("TreasureBox.Open", BlockPuzzle.Treasure.TreasureBoxSample.Opening),
+        new(LevelMode.Obstacles.ObstacleSample.Name, LevelMode.Obstacles.ObstacleSample.Open),
         Form<Map.Background.DefaultMapBg>(),
         // The chosen background, and the same form half way through dissolving into a newly used one.
         WithServices(nameof(Map.Background.MapMainBGPanel), () => GameManager.UI.ShowUIForm<Map.Background.MapMainBGPanel>()),

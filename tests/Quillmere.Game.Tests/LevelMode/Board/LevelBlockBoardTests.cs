@@ -82,4 +82,29 @@ public sealed class LevelBlockBoardTests
         Assert.False(board.CanPlace(0));
         Assert.Equal(61, board.GetGridNumInBoard()); // 60 tiles and the jar
     }
+
+    [Fact]
+    public void The_best_fit_reads_tiles_and_blocks_as_filled_squares()
+    {
+        using var game = new LevelBoardGame();
+        var board = game.Board;
+        game.Fill("#######.", "#######.", "#######.", "########", "########", "########", "########", "########");
+        Assert.Equal([8, 0, 0], board.GetBlockIDPlaceAndFill(3));
+        Assert.Equal([3 + 34, 0, 0], board.GetBlockIDPlaceAndFillWeight(3));
+        // A jar in the gap's bottom square leaves room for the vertical pair only.
+        game.Stack(2, 7, 14);
+        Assert.Equal([2], board.GetBlockIDPlaceAndFill(1));
+        Assert.Empty(board.GetBlockIDPlaceAndFill(0));
+    }
+
+    [Fact]
+    public void The_plane_aims_at_filled_squares_before_empty_ones()
+    {
+        using var game = new LevelBoardGame();
+        game.Stack(6, 1, 14);
+        for (var i = 0; i < 20; i++) Assert.Equal(new Int2(6, 1), game.Board.GetPlaneTargetCoord());
+        game.Board.cellList[6, 1].CleanAllBlock();
+        game.Fill("........", "........", "........", "....#...", "........", "........", "........", "........");
+        Assert.Equal(new Int2(3, 4), game.Board.GetPlaneTargetCoord());
+    }
 }
