@@ -183,9 +183,10 @@ public sealed partial class QuestItem : Component
         LightSkeleton.Play("animation", loop: false);
     }
 
-    /// <summary>Shows a remaining count given from outside: the number, or the tick at 0 or below.</summary>
-    public void SetLeftNum(int left)
+    /// <summary>Shows the level's remaining count of the goal at that index: the number, or the tick at 0 or below.</summary>
+    public void SetLeftNum(int index)
     {
+        var left = LevelGameScene.Instance?.GetQuestLeftNumByIndex(index) ?? 0;
         var done = left <= 0;
         if (!done) ShowCount(left);
         textCount?.Node.SetActive(!done);
