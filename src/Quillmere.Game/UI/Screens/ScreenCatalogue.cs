@@ -124,6 +124,7 @@ public static class ScreenCatalogue
         WithServices("TreasureBox.Open", BlockPuzzle.Treasure.TreasureBoxSample.Opening),
         new(LevelMode.Obstacles.ObstacleSample.Name, LevelMode.Obstacles.ObstacleSample.Open),
         .. LevelMode.Cards.CardSamples.Entries,
+        WithServices(LevelMode.Board.LevelBoardSample.Name, LevelMode.Board.LevelBoardSample.Open),
     ];
 
     /// <summary>A backdrop under every group, stretched over the whole screen as the map's background is.</summary>
