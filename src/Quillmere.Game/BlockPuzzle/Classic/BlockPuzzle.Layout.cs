@@ -288,35 +288,17 @@ public sealed partial class BlockPuzzle
     /// <summary>One tray slot: a touch area with the piece's carrier resting over it.</summary>
     static Block Slot(Node tray, Node touchNode, BlockBoard board, int index, float x, float size)
     {
-        var slot = new Node("Block_" + index.ToString(CultureInfo.InvariantCulture))
-        {
-            Position = new(x, 0),
-            Size = new(size, size),
-        }.With(new Box { Color = SKColors.Transparent, HitTarget = true });
-        tray.Add(slot);
-        var carrier = new Node("Piece_" + index.ToString(CultureInfo.InvariantCulture)) { Size = new(Pitch, Pitch) }
-            .With(new BlockSet());
-        carrier.BlocksInput = false;
-        touchNode.Add(carrier);
-        var marker = Kit.Picture("BlockPuzzle[RotateMark]", new(110, 110), "RotateMark_" + index);
-        marker.GetComponent<Picture>()!.HitTarget = false;
-        touchNode.Add(marker);
-        var flash = Kit.Picture("BlockPuzzle[SoftGlow]", new(size, size), "Flash");
-        flash.GetComponent<Picture>()!.HitTarget = false;
-        flash.Alpha = 0;
-        var flashPlayer = new ClipPlayer(PuzzleScreenParts.DealFlash());
-        flash.AddComponent(flashPlayer);
-        slot.Add(flash);
+        var parts = PuzzleScreenParts.Slot(tray, touchNode, index, x, size);
         var block = new Block
         {
-            imgRotateIcon = marker.GetComponent<Picture>(),
-            goShowEff = flashPlayer,
-            blockTransform = carrier,
+            imgRotateIcon = parts.Marker,
+            goShowEff = parts.Flash,
+            blockTransform = parts.Carrier,
             blockBoard = board,
             dragScale = Vector2.One,
             Index = index,
         };
-        slot.AddComponent(block);
+        parts.Slot.AddComponent(block);
         return block;
     }
 

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Quillmere.Engine.Motion.Clips;
 using Quillmere.Game.BlockPuzzle.Board;
+using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Props;
 using Quillmere.Game.BlockPuzzle.Skins;
@@ -60,6 +62,52 @@ public static class PuzzleScreenParts
         scene.Add(mask).Add(badge);
         button.GetComponent<Button>()!.Clicked += onClick;
         return badge.GetComponent<RotatePanel>()!;
+    }
+
+    /// <summary>The nodes of one tray slot: the touch area, the piece's carrier, its rotate mark and its deal flash.</summary>
+    public readonly record struct SlotNodes(Node Slot, Node Carrier, Picture Marker, ClipPlayer Flash);
+
+    /// <summary>
+    /// One tray slot at <paramref name="x"/>: a touch area of that size in the tray, and the piece's carrier and
+    /// rotate mark resting over it under <paramref name="touchNode"/>; the caller puts its piece component on it.
+    /// </summary>
+    public static SlotNodes Slot(Node tray, Node touchNode, int index, float x, float size)
+    {
+        var slot = new Node("Block_" + index.ToString(CultureInfo.InvariantCulture))
+        {
+            Position = new(x, 0),
+            Size = new(size, size),
+        }.With(new Box { Color = SKColors.Transparent, HitTarget = true });
+        tray.Add(slot);
+        var carrier = new Node("Piece_" + index.ToString(CultureInfo.InvariantCulture)) { Size = new(Pitch, Pitch) }
+            .With(new BlockSet());
+        carrier.BlocksInput = false;
+        touchNode.Add(carrier);
+        var marker = Kit.Picture("BlockPuzzle[RotateMark]", new(110, 110), "RotateMark_" + index);
+        marker.GetComponent<Picture>()!.HitTarget = false;
+        touchNode.Add(marker);
+        var flash = Kit.Picture("BlockPuzzle[SoftGlow]", new(size, size), "Flash");
+        flash.GetComponent<Picture>()!.HitTarget = false;
+        flash.Alpha = 0;
+        var flashPlayer = new ClipPlayer(DealFlash());
+        flash.AddComponent(flashPlayer);
+        slot.Add(flash);
+        return new SlotNodes(slot, carrier, marker.GetComponent<Picture>()!, flashPlayer);
+    }
+
+    /// <summary>The ribbon across the board that tells the player no piece fits any more; hidden until then.</summary>
+    public static Node NoSpaceLeft(Node ui, float boardY)
+    {
+        var banner = new Node("NoSpaceLeft") { Position = new(0, boardY) };
+        var ribbon = Kit.Frame("Ribbon", "Kit[Ribbon]", new(900, 200));
+        ribbon.GetComponent<Picture>()!.HitTarget = false;
+        var words = Kit.Text("Block.No Space Left!", Styles.Title, new(700, 130), "Title");
+        words.Position = new(0, 14);
+        ribbon.Add(words);
+        banner.Add(ribbon);
+        banner.SetActive(false);
+        ui.Add(banner);
+        return banner;
     }
 
     /// <summary>The rays behind an emptied board, hidden until the clear.</summary>

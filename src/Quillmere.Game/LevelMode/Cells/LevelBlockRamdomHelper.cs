@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Collections.Immutable;
 using System.Globalization;
 using Quillmere.Engine.Timing;
 using Quillmere.Game.BlockPuzzle.Foundation;
@@ -17,7 +18,7 @@ public sealed class LevelBlockRamdomHelper
     public const int CAN_PLACE_AT_LEAST = 1;
 
     /// <summary>The groups of shapes, by group number.</summary>
-    static readonly FrozenDictionary<int, int[]> s_Groups = new Dictionary<int, int[]>
+    static readonly FrozenDictionary<int, ImmutableArray<int>> s_Groups = new Dictionary<int, ImmutableArray<int>>
     {
         [0] = [0],
         [1] = [1, 2],
