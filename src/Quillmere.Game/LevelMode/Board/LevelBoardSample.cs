@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 using Quillmere.Game.BlockPuzzle.Cells;
 using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Foundation;
@@ -19,7 +20,7 @@ public sealed class LevelBoardSample : Component
     public const string Name = "LevelBoard.Preview";
 
     /// <summary>The preset, row 0 at the top: '#' a tile, 'j' a jar, 'i' an ice over a tile, 'f' a fridge of cans.</summary>
-    static readonly string[] s_Preset =
+    static readonly ImmutableArray<string> s_Preset =
     [
         "..##..##",
         "....j.##",

@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Collections.Frozen;
+using Quillmere.Engine.Timing;
 using Quillmere.Game.BlockPuzzle.Effects;
 using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.LevelMode.Board;
-using Quillmere.Engine.Timing;
 using Quillmere.Game.LevelMode.Cells;
 using Quillmere.Game.LevelMode.Obstacles;
 using Grid = Quillmere.Game.BlockPuzzle.Cells.Grid;
