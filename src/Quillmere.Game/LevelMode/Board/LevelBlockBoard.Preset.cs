@@ -4,6 +4,7 @@ using Quillmere.Game.BlockPuzzle.Cells;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.LevelMode.Cells;
+using Quillmere.Game.LevelMode.Scene;
 using Grid = Quillmere.Game.BlockPuzzle.Cells.Grid;
 
 namespace Quillmere.Game.LevelMode.Board;
@@ -114,7 +115,9 @@ public sealed partial class LevelBlockBoard
     /// </summary>
     public void ReloadLastGrids()
     {
-        var info = LocalData.NeedShowGuide() ? guideManager?.GetBoardInfoCur() ?? "" : LocalData.LastBoardInfo;
+        var info = LocalData.NeedShowGuide()
+            ? LevelGameScene.Instance?.guideManager?.GetBoardInfoCur() ?? ""
+            : LocalData.LastBoardInfo;
         if (string.IsNullOrEmpty(info)) return;
         var entries = info.Split(',');
         for (var row = 0; row < Side; row++)

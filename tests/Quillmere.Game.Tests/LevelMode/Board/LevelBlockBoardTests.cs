@@ -1,3 +1,4 @@
+using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.LevelMode.Board;
 
@@ -106,5 +107,24 @@ public sealed class LevelBlockBoardTests
         game.Board.cellList[6, 1].CleanAllBlock();
         game.Fill("........", "........", "........", "....#...", "........", "........", "........", "........");
         Assert.Equal(new Int2(3, 4), game.Board.GetPlaneTargetCoord());
+    }
+
+    [Fact]
+    public void A_saved_board_string_fills_the_squares_it_covers_and_a_replay_empties_the_board()
+    {
+        using var game = new LevelBoardGame();
+        var board = game.Board;
+        game.Fill("#.......", "........", "........", "........", "........", "........", "........", "........");
+        LocalData.LastBoardInfo = "5,0,9,2";
+        board.ReloadLastGrids();
+        Assert.Equal(1, board._gridList[0, 0]!.GetImageIndex()); // a tile already there stays
+        Assert.Null(board._gridList[0, 1]);
+        Assert.Equal(6, board._gridList[0, 2]!.GetImageIndex()); // colours are held to 1..6
+        Assert.Equal(2, board._gridList[0, 3]!.GetImageIndex());
+        Assert.Equal(3, board.GetGridNumInBoard()); // the string covers four squares only, one of them empty
+        board.combomIntver = 2;
+        board.ClearBoard();
+        Assert.Equal(0, board.GetGridNumInBoard());
+        Assert.Equal(0, board.combomIntver);
     }
 }
