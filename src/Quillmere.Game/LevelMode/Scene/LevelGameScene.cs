@@ -77,6 +77,7 @@ public sealed partial class LevelGameScene : Component
             return;
         }
         Instance = this;
+        SetUpLevel();
     }
 
     protected override void OnDestroyed()
