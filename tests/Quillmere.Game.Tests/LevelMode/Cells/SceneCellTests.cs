@@ -3,6 +3,7 @@ using Quillmere.Game.BlockPuzzle.Cells;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.BlockPuzzle.Shapes;
+using Quillmere.Game.LevelMode.Blocks;
 using Quillmere.Game.LevelMode.Board;
 using Quillmere.Game.LevelMode.Cards;
 using Quillmere.Game.LevelMode.Cells;
@@ -25,6 +26,7 @@ public sealed class SceneCellTests : IDisposable
         LocalData.Init();
         BlockTypeConfig.Instance().ParseType();
         ObstacleTemplates.Register(_game.Runtime.Assets);
+        BlockTemplates.Register(_game.Runtime.Assets);
         LevelReader.Instance.Config = ObstacleLevel.Load();
         _game.Runtime.Root.Add(new Node("Pool").With(new GridPool { gridTemplate = Grid.Create() }));
         var board = LevelBlockBoard.Create();
@@ -148,6 +150,20 @@ public sealed class SceneCellTests : IDisposable
         Assert.Equal("finish", barrel.GetComponent<ClipPlayer>()!.Current);
         Run(1);
         Assert.True(barrel.Node.IsDestroyed);
+    }
+
+    [Fact]
+    public void Cleaning_a_met_dice_goal_empties_the_stack_and_counts_its_ice()
+    {
+        var ice = Goal(QuestType.QUEST_ICE, 5);
+        var cell = _board.cellList[5, 0];
+        var dice = LevelBlockFactory.GetBlock(39)!;
+        Assert.True(cell.AddBlock(dice));
+        Assert.True(cell.AddBlock(LevelBlockFactory.GetBlock(24)));
+        _game.Runtime.Step();
+        cell.CleanDice();
+        Assert.Empty(cell.blockList);
+        Assert.Equal(4, ice.GetLeftCont());
     }
 
     [Fact]
