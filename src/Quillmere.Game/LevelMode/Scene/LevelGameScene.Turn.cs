@@ -7,6 +7,7 @@ using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.BlockPuzzle.Props;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Localization;
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.LevelMode.Board;
@@ -97,8 +98,8 @@ public sealed partial class LevelGameScene
         if (LocalData.IsinEndlessLifeTime || Globals.IsAutoTestOpen) return;
         m_isDuceLife = true;
         LocalData.TotalLifeNum -= 1;
-        if (LocalData.LifeAddOneTime.Length == 0)
-            LocalData.LifeAddOneTime = Clock.Now.AddMinutes(LifeMinutes).ToString(CultureInfo.CurrentCulture);
+        if (string.IsNullOrEmpty(LocalData.LifeAddOneTime))
+            LocalData.LifeAddOneTime = ItemModel.WriteLifeTime(Clock.Now.AddMinutes(LifeMinutes));
     }
 
     protected override void OnStart()

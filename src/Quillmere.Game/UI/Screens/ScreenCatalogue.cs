@@ -159,6 +159,7 @@ public static class ScreenCatalogue
         WithServices(nameof(Map.Unlock.GetBGPanel), () => GameManager.UI.ShowUIForm<Map.Background.MapMainBGPanel>(
             _ => GameManager.UI.ShowUIForm<Map.Unlock.GetBGPanel>(null, null, new Map.Unlock.GetBGPanel.Request(4)))),
         .. LevelMode.Cards.CardSamples.Entries,
+        .. LevelMode.Scene.LevelSceneSample.Entries,
     ];
 
     /// <summary>A backdrop under every group, stretched over the whole screen as the map's background is.</summary>
