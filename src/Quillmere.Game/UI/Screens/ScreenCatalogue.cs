@@ -160,6 +160,7 @@ public static class ScreenCatalogue
             _ => GameManager.UI.ShowUIForm<Map.Unlock.GetBGPanel>(null, null, new Map.Unlock.GetBGPanel.Request(4)))),
         .. LevelMode.Cards.CardSamples.Entries,
         .. LevelMode.Scene.LevelSceneSample.Entries,
+        WithServices(LevelMode.Board.LevelBoardSample.Name, LevelMode.Board.LevelBoardSample.Open),
     ];
 
     /// <summary>A backdrop under every group, stretched over the whole screen as the map's background is.</summary>
