@@ -160,6 +160,7 @@ public static class ScreenCatalogue
             _ => GameManager.UI.ShowUIForm<Map.Unlock.GetBGPanel>(null, null, new Map.Unlock.GetBGPanel.Request(4)))),
         .. LevelMode.Cards.CardSamples.Entries,
         new(LevelMode.Blocks.BlockSample.Name, LevelMode.Blocks.BlockSample.Open),
+        .. LevelMode.Scene.LevelSceneSample.Entries,
         WithServices(LevelMode.Board.LevelBoardSample.Name, LevelMode.Board.LevelBoardSample.Open),
     ];
 
