@@ -34,6 +34,15 @@ public sealed record ServiceSettings
     /// <summary>The link to the game's page in its store, or empty when it is listed in none.</summary>
     public string StorePage { get; init; } = "";
 
+    /// <summary>The address the settings menu's support mail goes to, or empty when the build offers none.</summary>
+    public string SupportMail { get; init; } = "";
+
+    /// <summary>The web page of the terms of use, or empty when the build links none.</summary>
+    public string TermsPage { get; init; } = "";
+
+    /// <summary>The web page of the privacy policy, or empty when the build links none.</summary>
+    public string PrivacyPage { get; init; } = "";
+
     /// <summary>Remote values that stand in for fetched ones, by key.</summary>
     public IReadOnlyDictionary<string, RemoteValue> Remote { get; init; } = FrozenDictionary<string, RemoteValue>.Empty;
 
@@ -119,6 +128,9 @@ public sealed record ServiceSettings
                 },
                 "remote" => settings with { Remote = ReadRemote(value, remoteKinds) },
                 "storePage" => settings with { StorePage = Text(property.Name, value) },
+                "supportMail" => settings with { SupportMail = Text(property.Name, value) },
+                "termsPage" => settings with { TermsPage = Text(property.Name, value) },
+                "privacyPage" => settings with { PrivacyPage = Text(property.Name, value) },
                 _ => throw new SettingsException($"sets the unknown key {Quote(property.Name)}."),
             };
         }

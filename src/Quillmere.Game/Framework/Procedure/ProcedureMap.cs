@@ -16,6 +16,7 @@ public sealed class ProcedureMap : ProcedureBase
     {
         GameManager.Event.Subscribe(CommonEventArgs.EventId, OnCommonEvent);
         fsm.SetData(IsToGameKey, false);
+        Map.Background.MapBackdrop.Show();
         base.OnEnter(fsm);
     }
 

@@ -40,12 +40,17 @@ public sealed partial class AddLifeForm : PopupMenuForm
     bool _countdownOver;
     bool _subscribed;
 
+    // A countdown that ends hands over to the next one on the following frame: the ending timer lets go of every
+    // listener once its listeners have run.
+    bool _restartTimer;
+
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
         if (Close_Btn is not null) EngineUtility.SetBtnEvent(Close_Btn, OnClose_Btn);
         if (CoinAdd_Btn is not null) EngineUtility.SetBtnEvent(CoinAdd_Btn, OnBuy);
         if (Adadd_Btn is not null) EngineUtility.SetBtnEvent(Adadd_Btn, OnWatch);
         _countdownOver = false;
+        _restartTimer = false;
         StartTimer();
         greyMaterial ??= ColorMaterial.Load(GreyShow.GreyAddress);
         ShowAdButton(GameManager.Ads.CheckRewardedAdIsLoaded());
@@ -82,6 +87,11 @@ public sealed partial class AddLifeForm : PopupMenuForm
     public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(elapseSeconds, realElapseSeconds);
+        if (_restartTimer)
+        {
+            _restartTimer = false;
+            StartTimer();
+        }
         clock?.OnUpdate(elapseSeconds, realElapseSeconds);
     }
 
@@ -111,7 +121,7 @@ public sealed partial class AddLifeForm : PopupMenuForm
         if (ItemModel.ReadLifeTime(LocalData.LifeAddOneTime) is not { } due || due > Clock.Now)
         {
             _countdownOver = false;
-            StartTimer();
+            _restartTimer = true;
             return;
         }
         LocalData.LifeAddOneTime = "";
@@ -119,7 +129,7 @@ public sealed partial class AddLifeForm : PopupMenuForm
         if (LocalData.TotalLifeNum > 4) return;
         LocalData.LifeAddOneTime = ItemModel.WriteLifeTime(Clock.Now.AddMinutes(LifeMinutes));
         _countdownOver = false;
-        StartTimer();
+        _restartTimer = true;
     }
 
     void ShowAdButton(bool ready)

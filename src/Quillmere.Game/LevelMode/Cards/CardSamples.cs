@@ -5,6 +5,7 @@ using Quillmere.Game.Data.Items;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
+using Quillmere.Game.LevelMode.Scene;
 using Quillmere.Game.UI.Screens;
 
 namespace Quillmere.Game.LevelMode.Cards;
@@ -39,6 +40,8 @@ public static class CardSamples
             yield return Open(nameof(GameWellDonePanel), () => Won(8, 20, 0));
             yield return Open("GameWellDonePanel.Continue", () => Won(3, 20, 0));
             yield return Open("GameWellDonePanel.Round", () => Won(Globals.MAX_LEVEL + 6, 20, 2));
+            // Level 29 won: the way to the next free background fills and the background is shown.
+            yield return Open("GameWellDonePanel.Unlock", () => Won(30, 20, 0));
             // The same card once its opening has played through: every row in place and the buttons live.
             yield return Open("GameWellDonePanel.Settled", () => Won(8, 20, 1, form => form.KillTweens(complete: true)));
             yield return Open(nameof(AddLifeForm), () =>
@@ -90,16 +93,8 @@ public static class CardSamples
                 _ => Won(nowLevel, coins, difficulty, shown), _ => Won(nowLevel, coins, difficulty, shown));
             return;
         }
-        GameManager.UI.ShowUIForm<GameWellDonePanel>(shown, null, new WellDoneArgs
-        {
-            coinNum = coins,
-            isAdsBtn = true,
-            coinsTimesNum = 6,
-            curLevel = nowLevel - 1,
-            nowLevel = nowLevel,
-            starVector = new(0, -500, 0),
-            starNum = 2 * difficulty + 1,
-        });
+        GameManager.UI.ShowUIForm<GameWellDonePanel>(shown, null, new WellDoneArgs(coins, true, 6, nowLevel - 1,
+            nowLevel, new(0, -500, 0), 2 * difficulty + 1));
     }
 
     static LevelQuest Jar(int count) => new() { type = QuestType.QUEST_JAR, count = count };

@@ -10,6 +10,7 @@ using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.LevelMode.Scene;
+using Quillmere.Game.Map.Unlock;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets;
 
@@ -227,7 +228,7 @@ public sealed partial class GameWellDonePanel : PopupMenuForm, ICustomOnEscapeBt
         }
         var span = record.nextUnLockLevel - record.lastUnLockLevel;
         Progress_Obj?.SetActive(true);
-        if (BGSmall_Image is not null) BGSmall_Image.Address = $"BGSmall[{record.unlockBGID.ToString(CultureInfo.InvariantCulture)}]";
+        if (BGSmall_Image is not null) BGSmall_Image.Sprite = BGSmallUtil.GetSprite(record.unlockBGID);
         var from = (float)(curLevel - record.lastUnLockLevel) / span;
         var target = (float)(nowLevel - record.lastUnLockLevel) / span;
         var unlocked = target >= 1;
@@ -239,10 +240,22 @@ public sealed partial class GameWellDonePanel : PopupMenuForm, ICustomOnEscapeBt
             seq.Join(fill.FillTo(target, 1).OnComplete(() =>
             {
                 if (Progress_Text is not null) Progress_Text.Text = Fraction(nowLevel - record.lastUnLockLevel, span);
-                if (unlocked) GameManager.PlayerData.RecordUnlockBG(LocalData.PlayerPassLevel);
+                if (unlocked) UnlockBackground(record.unlockBGID);
             }));
         }
         return unlocked;
+    }
+
+    /// <summary>The free background is reached: it is recorded and shown, the progress row giving way to it.</summary>
+    void UnlockBackground(int id)
+    {
+        GameManager.PlayerData.RecordUnlockBG(LocalData.PlayerPassLevel);
+        GameManager.UI.ShowUIForm<GetBGPanel>(panel =>
+        {
+            Group(ProgressGroup).SetActive(false);
+            panel.onHideCompleteAction = () => WellDoneTaskControl?.ShowAnim();
+            GameManager.Sound?.PlayAudio("SFX_ShowBGPanel");
+        }, null, new GetBGPanel.Request(id));
     }
 
     public void OnEscapeBtnClicked() => OnClose_Btn();
@@ -299,7 +312,7 @@ public sealed partial class GameWellDonePanel : PopupMenuForm, ICustomOnEscapeBt
             return;
         }
         LevelReader.Instance.LoadLevel(LocalData.PlayerPassLevel);
-        LevelCardLook.SendProgress("event_1");
+        LevelAnalytics.Record("event_1");
         GameManager.UI.HideUIForm(this);
     }
 

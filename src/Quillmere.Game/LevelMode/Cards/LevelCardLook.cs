@@ -1,7 +1,6 @@
 using Quillmere.Engine.Assets;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Levels;
-using Quillmere.Game.Data.Analytics;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.UI.Look;
@@ -52,18 +51,6 @@ public static class LevelCardLook
         if (background is not null && difficulty < sprites.Length) background.Sprite = sprites[difficulty];
         if (difficulty == 1) title?.SetMaterialPreset(MaterialPresetName.LevelHard);
         else if (difficulty == 2) title?.SetMaterialPreset(MaterialPresetName.LevelSurpHard);
-    }
-
-    /// <summary>
-    /// A progress event of the level mode: "LEVEL" with the level being played up to the last authored level, else
-    /// "Round_LEVEL" with the replay round; its one parameter says what happened.
-    /// </summary>
-    public static void SendProgress(string key)
-    {
-        var authored = LocalData.PlayerPassLevel <= Globals.MAX_LEVEL;
-        var value = authored ? LocalData.PlayerPassLevel : LocalData.MaxLevelPass;
-        GameManager.Analytics.RecordMessageByEvent(authored ? "LEVEL" : "Round_LEVEL",
-            [new Parameter(key, value.ToString(System.Globalization.CultureInfo.InvariantCulture))]);
     }
 
     /// <summary>An interstitial when the player is past level 10; the ad layer skips it when it cannot show.</summary>

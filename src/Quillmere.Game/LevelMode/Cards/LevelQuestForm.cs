@@ -3,6 +3,7 @@ using Quillmere.Engine.Motion.Clips;
 using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Sound;
+using Quillmere.Game.LevelMode.Scene;
 using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Game.LevelMode.Cards;
@@ -79,6 +80,7 @@ public sealed partial class LevelQuestForm : UIForm, ICustomOnEscapeBtnClicked
 
     void DelayClose() => Tweens.Wait(CloseSeconds).SetTarget(this).OnComplete(() =>
     {
+        LevelGameScene.Instance?.AddQuestItem(m_questItemList);
         GameManager.UI.HideUIForm(this);
         GameManager.UI.ReleaseAllUIForm(["LevelBlockPuzzle"]);
         OnClose();

@@ -3,6 +3,7 @@ using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.LevelMode.Scene;
 using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Game.LevelMode.Cards;
@@ -53,7 +54,7 @@ public sealed partial class LevelQuitForm : PopupMenuForm
     void OnQuit()
     {
         Hide();
-        LevelCardLook.SendProgress("event_3");
+        LevelAnalytics.Record("event_3");
         LevelCardLook.InterstitialWhenDue();
         if (m_IsReplay)
         {
@@ -61,6 +62,6 @@ public sealed partial class LevelQuitForm : PopupMenuForm
             return;
         }
         ProcedureUtil.ProcedureLevelGameToMap();
-        LevelCardLook.SendProgress("event_4");
+        LevelAnalytics.Record("event_4");
     }
 }

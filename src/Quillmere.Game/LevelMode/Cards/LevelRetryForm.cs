@@ -8,6 +8,7 @@ using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.LevelMode.Scene;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets.Slots;
 
@@ -95,7 +96,7 @@ public sealed partial class LevelRetryForm : PopupMenuForm, ICustomOnEscapeBtnCl
             // The openers on the map have made sure that a life is there.
             GameManager.Process.UnregisterAll();
             GameManager.Analytics.RecordMessageByEvent("Level_Start", [new Parameter("Level", LocalData.PlayerPassLevel)]);
-            LevelCardLook.SendProgress("event_1");
+            LevelAnalytics.Record("event_1");
             ProcedureUtil.ProcedureMapToLevelGame();
             return;
         }
@@ -111,8 +112,8 @@ public sealed partial class LevelRetryForm : PopupMenuForm, ICustomOnEscapeBtnCl
             return;
         }
         GameManager.UI.HideUIForm(this);
-        LevelCardLook.SendProgress("event_1");
-        LevelCardLook.SendProgress(m_IsReplay ? "event_12" : "event_11");
+        LevelAnalytics.Record("event_1");
+        LevelAnalytics.Record(m_IsReplay ? "event_12" : "event_11");
     }
 
     /// <summary>The card itself is where items granted while it is open land.</summary>

@@ -144,7 +144,7 @@ public sealed partial class LevelReviveForm : PopupMenuForm, ICustomOnEscapeBtnC
             {
                 if (LevelGameScene.Instance is { } scene) scene.m_IsAdRevive = true;
                 Hide();
-                LevelCardLook.SendProgress("event_10");
+                LevelAnalytics.Record("event_10");
             });
         else Tweens.Sequence().AppendInterval(OverAfterAdSeconds).AppendCallback(Hide);
     }
@@ -157,7 +157,7 @@ public sealed partial class LevelReviveForm : PopupMenuForm, ICustomOnEscapeBtnC
         if (LevelGameScene.Instance is not { } scene) return;
         GameManager.PlayerData.UseItem(TotalItemData.Coin.SetCount(price), true);
         Hide();
-        LevelCardLook.SendProgress(scene.m_reviveNum switch
+        LevelAnalytics.Record(scene.m_reviveNum switch
         {
             1 => "event_6",
             2 => "event_7",
@@ -171,7 +171,7 @@ public sealed partial class LevelReviveForm : PopupMenuForm, ICustomOnEscapeBtnC
     {
         if (_settled) return;
         Hide();
-        LevelCardLook.SendProgress("event_3");
+        LevelAnalytics.Record("event_3");
         LevelCardLook.InterstitialWhenDue();
         GameManager.UI.ShowUIForm<LevelRetryForm>();
     }

@@ -2,6 +2,8 @@ using System.Collections.Frozen;
 using System.Globalization;
 using Quillmere.Engine.Motion.Clips;
 using Quillmere.Game.BlockPuzzle.Levels;
+using Quillmere.Game.LevelMode.Board;
+using Quillmere.Game.LevelMode.Scene;
 
 namespace Quillmere.Game.LevelMode.Cards;
 
@@ -72,7 +74,7 @@ public sealed partial class QuestItem : Component
     /// Sets the item up for a goal. A bubble goal on a board that makes its bubbles from a soap bubble starts at 0
     /// and grows during play; its total keeps the file's count.
     /// </summary>
-    public void Fill(LevelQuest quest, bool boardHasSoapBubble = false)
+    public void Fill(LevelQuest quest)
     {
         QuestData = quest;
         m_isHaveAddQuest = false;
@@ -88,7 +90,7 @@ public sealed partial class QuestItem : Component
         collectNode?.SetActive(true);
         scoreNode?.SetActive(false);
         if (icon is not null) icon.Address = IconAddress(quest.type);
-        if (quest.type == QuestType.QUEST_BUBBLE && boardHasSoapBubble)
+        if (quest.type == QuestType.QUEST_BUBBLE && LevelBlockBoard.IsHaveSoapBubble)
         {
             m_instantLeftCount = m_displayLeftCount = 0;
             m_isHaveAddQuest = true;
@@ -112,10 +114,11 @@ public sealed partial class QuestItem : Component
 
     public int GetFinishNum() => m_maxCount - m_instantLeftCount;
 
-    /// <summary>Lowers the game's count, never below 0.</summary>
+    /// <summary>Lowers the game's count, never below 0, and has the level check whether it is won.</summary>
     public void UpdateInstantLeftCount(int changeNum)
     {
         if (changeNum > 0) m_instantLeftCount = Math.Max(0, m_instantLeftCount - changeNum);
+        LevelGameScene.Instance?.CheckQuestProgress();
     }
 
     /// <summary>

@@ -357,16 +357,8 @@ public sealed partial class LevelGameScene
     public WellDoneArgs WinArgs()
     {
         var row = GameManager.DataTable.GetDataTable<Data.Tables.DTLevelTypeID>()?.Data?.GetLevelTypeData(LevelPassHardType);
-        return new WellDoneArgs
-        {
-            coinNum = row?.CoinNum ?? 0,
-            isAdsBtn = row?.ADButton == 1,
-            coinsTimesNum = row?.CoinsTimesNum ?? 1,
-            curLevel = LocalData.PlayerPassLevel - 1,
-            nowLevel = LocalData.PlayerPassLevel,
-            starVector = StarStart(),
-            starNum = row?.StarNum ?? 0,
-        };
+        return new WellDoneArgs(row?.CoinNum ?? 0, row?.ADButton == 1, row?.CoinsTimesNum ?? 1,
+            LocalData.PlayerPassLevel - 1, LocalData.PlayerPassLevel, StarStart(), row?.StarNum ?? 0);
     }
 
     /// <summary>

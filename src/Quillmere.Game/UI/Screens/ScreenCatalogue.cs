@@ -123,7 +123,44 @@ public static class ScreenCatalogue
         WithServices("TreasureBox", BlockPuzzle.Treasure.TreasureBoxSample.Resting),
         WithServices("TreasureBox.Open", BlockPuzzle.Treasure.TreasureBoxSample.Opening),
         new(LevelMode.Obstacles.ObstacleSample.Name, LevelMode.Obstacles.ObstacleSample.Open),
+        Form<Map.Background.DefaultMapBg>(),
+        // The chosen background, and the same form half way through dissolving into a newly used one.
+        WithServices(nameof(Map.Background.MapMainBGPanel), () => GameManager.UI.ShowUIForm<Map.Background.MapMainBGPanel>()),
+        WithServices("MapMainBGPanel.Dissolve", () => GameManager.UI.ShowUIForm<Map.Background.MapMainBGPanel>(
+            form => GameManager.Task.AddDelayTriggerTask(0.3f, () => ((Map.Background.MapMainBGPanel)form).UseBG(7)))),
+        WithServices(nameof(MapSettingMenuPanel), () =>
+        {
+            Map.Background.MapBackdrop.Show();
+            GameManager.UI.ShowUIForm<MapSettingMenuPanel>();
+        }),
+        // A background bought for coins, one bought with an advert, and one reached by level over the win's backdrop.
+        Form<Map.Unlock.BuyBGPanel>(BuyBackground(5, 2500, 0)),
+        Form<Map.Unlock.BuyBGPanel>(BuyBackground(8, 4, 1)) with { Name = "BuyBGPanel.Ad" },
+        // A won background as it flips in, and a won tile skin as it bounces in, each from where its icon landed.
+        WithServices(nameof(Map.Unlock.GetBGOrTileItemPanel), () => GameManager.UI.ShowUIForm<Map.Unlock.GetBGOrTileItemPanel>(
+            null, null, new Map.Unlock.GetBGOrTileItemPanel.Request(new TotalItemData(101, 7, (int)TotalItemType.Item_BgID), null))),
+        // The won background once it has flipped in, its buttons out.
+        WithServices("GetBGOrTileItemPanel.Shown", () => GameManager.UI.ShowUIForm<Map.Unlock.GetBGOrTileItemPanel>(
+            form => GameManager.Task.AddDelayTriggerTask(0.1f, () =>
+            {
+                var panel = (Map.Unlock.GetBGOrTileItemPanel)form;
+                panel.inputItemParent!.KillTweens(complete: true);
+                panel.BG_Parent!.KillTweens(complete: true);
+            }), null, new Map.Unlock.GetBGOrTileItemPanel.Request(new TotalItemData(101, 7, (int)TotalItemType.Item_BgID), null))),
+        WithServices("GetBGOrTileItemPanel.Tiles", () => GameManager.UI.ShowUIForm<Map.Unlock.GetBGOrTileItemPanel>(
+            null, null, new Map.Unlock.GetBGOrTileItemPanel.Request(new TotalItemData(201, 2, (int)TotalItemType.Item_TileID), null))),
+        // The chapter list of a player in chapter 2, as it opens, and of a new player in the first chapter.
+        WithServices(nameof(Map.Chapters.MapChapterPanel), () =>
+        {
+            GameManager.PlayerData.NowLevel = 50;
+            GameManager.UI.ShowUIForm<Map.Chapters.MapChapterPanel>();
+        }),
+        Form<Map.Chapters.MapChapterPanel>() with { Name = "MapChapterPanel.First" },
+        WithServices(nameof(Map.Unlock.GetBGPanel), () => GameManager.UI.ShowUIForm<Map.Background.MapMainBGPanel>(
+            _ => GameManager.UI.ShowUIForm<Map.Unlock.GetBGPanel>(null, null, new Map.Unlock.GetBGPanel.Request(4)))),
         .. LevelMode.Cards.CardSamples.Entries,
+        new(LevelMode.Blocks.BlockSample.Name, LevelMode.Blocks.BlockSample.Open),
+        .. LevelMode.Scene.LevelSceneSample.Entries,
         WithServices(LevelMode.Board.LevelBoardSample.Name, LevelMode.Board.LevelBoardSample.Open),
     ];
 
@@ -134,6 +171,12 @@ public static class ScreenCatalogue
         GameManager.UI.Node.Add(backdrop);
         backdrop.SiblingIndex = 0;
     }
+
+    /// <summary>The buy popup's open data for a row of the background table.</summary>
+    static Map.Unlock.BuyBGPanel.BuyBGPanelInitData BuyBackground(int id, int price, int unit) => new()
+    {
+        Data = new Data.Tables.BGItemData { ID = id, BGPrice = price, PricingUnit = unit },
+    };
 
     /// <summary>Moves the deletion flow on to the confirmation page and types the word there.</summary>
     static void Confirm(DeleteAccountMenu menu, string typed)

@@ -1,0 +1,249 @@
+using System.Globalization;
+using Quillmere.Engine.Assets;
+using Quillmere.Engine.Platform;
+using Quillmere.Game.Data.Events;
+using Quillmere.Game.Data.Services;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Event;
+using Quillmere.Game.Framework.Resource;
+using Quillmere.Game.Framework.Sound;
+using Quillmere.Game.Framework.Startup;
+using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.UI.Common;
+using Quillmere.Game.UI.Forms;
+using Quillmere.Game.UI.Rating;
+using Quillmere.Game.UI.Widgets;
+
+namespace Quillmere.Game.Map.Menus;
+
+/// <summary>
+/// The map's settings: sound, music and vibration switches, the player's avatar and name, the rate dialog, the quit
+/// question, the support mail and the terms and privacy pages. Every opening shows the saved state as it is then.
+/// </summary>
+public sealed partial class MapSettingMenuPanel : PopupMenuForm
+{
+    public const int NameLimit = 12;
+    public const string NoConsentFormToast = "Settings.Failed! Please check your internet connection.";
+
+    public SwitchButton? Music_Btn;
+    public SwitchButton? Audio_Btn;
+    public SwitchButton? Shake_Btn;
+    public SwitchButton? Notification_Btn;
+
+    public DelayButton? Close_Btn;
+    public DelayButton? Service_Btn;
+    public DelayButton? Policy_Btn;
+    public DelayButton? Quit_Btn;
+    public DelayButton? ChangeName_Btn;
+    public DelayButton? Email_Btn;
+    public DelayButton? gdprButton;
+    public Button? BG_Btn;
+
+    public TextField? PlayerName_Input;
+    public Picture? Player_Image;
+    public Node? HeadPortraitRedPoint_Obj;
+    public Node? gdprButtonCell;
+    public Label? Version_Text;
+
+    AssetHandle textureAssetHandle;
+
+    /// <summary>The support address, a setting of the build; empty hides the mail button.</summary>
+    static string email => GameServices.Current.Settings.SupportMail;
+
+    public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
+    {
+        GameManager.Event.Subscribe(CommonEventArgs.EventId, CommonEventCallBack);
+        SetBtnEvent();
+        SetVersion();
+        HeadPortraitRedPoint_Obj?.SetActive(GameManager.PlayerData.IsShowHeadPortraitRedPoint);
+        base.OnInit(uiGroup, completeAction, userData);
+    }
+
+    public override void OnShow(Action<UIForm>? showSuccessAction, object? userData)
+    {
+        SetBtnStatus();
+        SetPlayer();
+        // The desktop's advert network asks for no consent, so there are no privacy options to offer.
+        gdprButtonCell?.SetActive(false);
+        base.OnShow(showSuccessAction, userData);
+    }
+
+    public override void OnRelease()
+    {
+        GameManager.Event.Unsubscribe(CommonEventArgs.EventId, CommonEventCallBack);
+        if (textureAssetHandle.IsValid()) GameManager.Resource.Release(textureAssetHandle);
+        textureAssetHandle = default;
+        if (Player_Image is { } image) image.Sprite = null;
+        base.OnRelease();
+    }
+
+    void CommonEventCallBack(object? sender, GameEventArgs e)
+    {
+        if (e is CommonEventArgs { Type: CommonEventType.ChangeHeadPortrait }) SetHeadPortrait();
+    }
+
+    void SetVersion()
+    {
+        if (Version_Text is not null) Version_Text.Text = "v " + AppVersion.Text;
+    }
+
+    void SetBtnStatus()
+    {
+        var player = GameManager.PlayerData;
+        Music_Btn?.SetStatus(!player.MusicMuted, false);
+        Audio_Btn?.SetStatus(!player.AudioMuted, false);
+        Shake_Btn?.SetStatus(!player.ShakeMuted, false);
+    }
+
+    void SetPlayer()
+    {
+        SetHeadPortrait();
+        SetNameInputText();
+        if (PlayerName_Input is not { } input) return;
+        input.CharacterLimit = NameLimit;
+        input.FocusChanged -= OnNameFocus;
+        input.FocusChanged += OnNameFocus;
+    }
+
+    void SetHeadPortrait()
+    {
+        if (Player_Image is not { } image) return;
+        var number = GameManager.PlayerData.HeadPortrait.ToString(CultureInfo.InvariantCulture);
+        var address = string.Format(CultureInfo.InvariantCulture, "HeadPortrait_{0}_{1}", number, number);
+        if (image.Sprite is { } shown && (shown.Address == address || shown.Address.EndsWith("[" + address + "]",
+                StringComparison.Ordinal))) return;
+        if (textureAssetHandle.IsValid()) GameManager.Resource.Release(textureAssetHandle);
+        image.Node.SetActive(false);
+        textureAssetHandle = GameManager.Resource.LoadAssetAsync<Sprite>(address, asset =>
+        {
+            if (image.IsDestroyed) return;
+            image.Node.SetActive(true);
+            image.Sprite = null;
+            image.Sprite = asset as Sprite;
+        });
+    }
+
+    void SetNameInputText()
+    {
+        var name = GameManager.PlayerData.PlayerName;
+        if (name.Length > 0) PlayerName_Input?.SetSilently(name);
+    }
+
+    void OnNameFocus(bool focused)
+    {
+        if (!focused && PlayerName_Input is { } input) OnNameEdited(input.Text);
+    }
+
+    /// <summary>The end of editing the name: an empty name gives the saved one back; any other is saved.</summary>
+    public void OnNameEdited(string text)
+    {
+        var player = GameManager.PlayerData;
+        if (string.IsNullOrEmpty(text))
+        {
+            PlayerName_Input?.SetSilently(player.PlayerName);
+            return;
+        }
+        if (!player.RecordSetPlayerName) player.RecordSetPlayerName = true;
+        player.PlayerName = text;
+        // Each submitted name advances the naming objective; that count waits for the objectives.
+    }
+
+    void SetBtnEvent()
+    {
+        if (Music_Btn is not null) EngineUtility.SetBtnEvent(Music_Btn, OnMusicButtonClick);
+        if (Audio_Btn is not null) EngineUtility.SetBtnEvent(Audio_Btn, OnAudioButtonClick);
+        if (Shake_Btn is not null) EngineUtility.SetBtnEvent(Shake_Btn, OnShakeButtonClick);
+        if (Notification_Btn is not null) EngineUtility.SetBtnEvent(Notification_Btn, OnNotificationButtonClick);
+        if (Close_Btn is not null) EngineUtility.SetBtnEvent(Close_Btn, Close);
+        if (BG_Btn is not null) EngineUtility.SetBtnEvent(BG_Btn, Close);
+        Bind(Service_Btn, GameServices.Current.Settings.TermsPage, () => Open(GameServices.Current.Settings.TermsPage));
+        Bind(Policy_Btn, GameServices.Current.Settings.PrivacyPage,
+            () => Open(GameServices.Current.Settings.PrivacyPage));
+        Bind(Email_Btn, email, EmailEvent);
+        // A build that links nothing shows no empty row.
+        if (Service_Btn?.Node.Parent is { } links)
+            links.SetActive(Service_Btn.Node.ActiveSelf || Policy_Btn?.Node.ActiveSelf == true
+                || Email_Btn?.Node.ActiveSelf == true);
+        if (Quit_Btn is not null) EngineUtility.SetBtnEvent(Quit_Btn, OnQuitButtonClick);
+        if (ChangeName_Btn is not null) EngineUtility.SetBtnEvent(ChangeName_Btn, () => PlayerName_Input?.Focus());
+        if (gdprButton is not null) EngineUtility.SetBtnEvent(gdprButton, ShowPrivacyOptionsForm);
+    }
+
+    /// <summary>A button that opens an address of the settings; hidden when the build gives no address.</summary>
+    void Bind(DelayButton? button, string address, Action action)
+    {
+        if (button is null) return;
+        button.Node.SetActive(address.Length > 0);
+        EngineUtility.SetBtnEvent(button, action);
+    }
+
+    void Close() => GameManager.UI.HideUIForm(this);
+
+    public void OnMusicButtonClick()
+    {
+        var player = GameManager.PlayerData;
+        var muted = !player.MusicMuted;
+        player.MusicMuted = muted;
+        if (GameManager.Sound is { } sound)
+        {
+            sound.MuteMusic(muted);
+            if (muted) sound.StopMusic(0);
+            else sound.PlayMusic(player.BGMusicName);
+        }
+        Music_Btn?.ShowStatusChangeAnim(!muted, false);
+    }
+
+    public void OnAudioButtonClick()
+    {
+        var player = GameManager.PlayerData;
+        var muted = !player.AudioMuted;
+        player.AudioMuted = muted;
+        GameManager.Sound?.MuteAudio(muted);
+        Audio_Btn?.ShowStatusChangeAnim(!muted, false);
+    }
+
+    public void OnShakeButtonClick()
+    {
+        var player = GameManager.PlayerData;
+        var muted = !player.ShakeMuted;
+        player.ShakeMuted = muted;
+        Shake_Btn?.ShowStatusChangeAnim(!muted, false);
+    }
+
+    /// <summary>The rate dialog; the switch itself keeps whatever state it shows.</summary>
+    public void OnNotificationButtonClick() => GameManager.UI.ShowUIForm<EvaluationMenu>();
+
+    public void OnQuitButtonClick() => GameManager.UI.ShowUIForm<SureQuitPanel>();
+
+    /// <summary>Not bound to any control: switches child-directed adverts.</summary>
+    public void OnKidButtonClick()
+    {
+        var player = GameManager.PlayerData;
+        player.KidMode = !player.KidMode;
+        GameManager.Ads.SetChildDirectedTreatment(player.KidMode);
+    }
+
+    /// <summary>Opens the support mail to the build's address, with the device details in its body.</summary>
+    public void EmailEvent()
+    {
+        var body = SupportMail.Body(AppVersion.Text, GameManager.Localization.Language.ToString());
+        SendEmail(email, SupportMail.Subject, body);
+    }
+
+    void SendEmail(string mailAddress, string subject, string content)
+        => Open(SupportMail.Link(mailAddress, subject, content));
+
+    /// <summary>Hands an address to the system's opener as it is, one argument and never through a shell.</summary>
+    void Open(string address)
+    {
+        if (address.Length == 0) return;
+        if (!Runtime.Service<ILinkOpener>().Open(address)) Runtime.Log.Warning("A settings link could not be opened.");
+    }
+
+    /// <summary>
+    /// The advert network's privacy options. The desktop's network has no consent form to show, so the player is
+    /// told so, as on a device that could not reach the form.
+    /// </summary>
+    public void ShowPrivacyOptionsForm()
+        => GameManager.UI.ShowWeakHint(NoConsentFormToast, new Vector3(0, -1, 0), []);
+}
