@@ -1,5 +1,6 @@
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Levels;
+using Quillmere.Game.LevelMode.Blocks;
 using Quillmere.Game.LevelMode.Board;
 
 namespace Quillmere.Game.Tests.LevelMode.Board;
@@ -52,8 +53,11 @@ public sealed class LevelBlockBoardTests
     public void An_ice_machine_binds_its_bar_nearest_first(int row, int direct, int length, int bound)
     {
         using var game = new LevelBoardGame(LevelBoardGame.Preset((row, 4, "20")));
+        BlockTemplates.Register(game.Runtime.Assets);
         LevelReader.Instance.Config!.iceCrusherList = [new IceMachineConfig { coordX = row, coordY = 4, direct = direct, length = length }];
         game.Board.AddPresetBlocks();
+        var machine = Assert.IsType<IceMachine>(game.Board.cellList[row, 4].blockList.Single());
+        Assert.Equal(direct is >= 1 and <= 3 ? -90 * direct : 0, machine.Node.Rotation);
         var binds = game.Board.cellList[row, 4].bindCoordList;
         Assert.Equal(bound, binds.Count);
         if (bound > 0) Assert.Equal(1, Math.Abs(binds[0].X - row) + Math.Abs(binds[0].Y - 4));
