@@ -8,6 +8,7 @@ using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Legacy;
 using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.BlockPuzzle.Shapes;
+using Quillmere.Game.LevelMode.Scene;
 using Grid = Quillmere.Game.BlockPuzzle.Cells.Grid;
 
 namespace Quillmere.Game.LevelMode.Board;
@@ -46,6 +47,7 @@ public sealed partial class LevelBlock : Component
     List<Int2> _coordsList = [];
     List<Grid> _gridsList = [];
     bool _isRotating;
+    bool _isDraging;
     Tween? _seq;
     public bool rotateFinished = true;
     public bool haveGem;
@@ -56,12 +58,15 @@ public sealed partial class LevelBlock : Component
     public int blockGemType = -1;
     /// <summary>Quarter turns since the piece was dealt, 0–3.</summary>
     public int RotateNum;
+    float _dragH;
     int _blockImageIndex;
     public bool blockStrReverse;
 
     public int Index { get => _index; set => _index = value; }
     public int blockImageIndex { get => _blockImageIndex; set => _blockImageIndex = value; }
     public int BlockType { get; set; }
+
+    static LevelGameScene? Scene => LevelGameScene.Instance;
 
     static Vector2 NormalScale => PieceCarrier.NormalScale;
 
@@ -95,15 +100,6 @@ public sealed partial class LevelBlock : Component
     /// <summary>The piece's cells shifted by (row, col), in cell order.</summary>
     public List<Int2> GetRelativeCoordsList(int row, int col) => BoardRules.GetRelativeCoordsList(_coordsList, row, col);
 
-    /// <summary>How the slot stands for the test of a stuck tray.</summary>
-    public SlotFit Fit() => IsEmpty() ? SlotFit.Empty : blockBoard.CanPlace(this) ? SlotFit.Fits : SlotFit.Stuck;
-
-    /// <summary>
-    /// Whether the tray is stuck: no piece fits, or every slot is empty. A piece of the level mode never moves into
-    /// the hold slot, so one stuck piece ends the game even with the hold slot switched on.
-    /// </summary>
-    public static bool IsTrayStuck(IEnumerable<LevelBlock> slots) => BoardRules.IsGameOver(slots.Select(s => s.Fit()), false);
-
     /// <summary>
     /// Builds the piece: <paramref name="targetType"/> −1 asks the dealer for a kind and <paramref name="color"/> −1
     /// draws a colour 1–6. A fresh deal (<paramref name="move"/>) grows in, flashes and records its kind as dealt.
@@ -111,6 +107,8 @@ public sealed partial class LevelBlock : Component
     public void CreateNext(bool move, int targetType, int color)
     {
         if (Globals.IsDebug && TestText is not null) TestText.Text = "0";
+        var scene = Scene;
+        if (targetType == -1) targetType = scene?.GetRandomBlock() ?? 0;
         if (color == -1) color = 1 + RulesRandom.Next(0, GridPool.Instance?.SkinCount ?? Grid.MAX_IMG_INDEX);
         BlockType = targetType;
         if (move) orignblockType = targetType;
@@ -119,8 +117,11 @@ public sealed partial class LevelBlock : Component
         {
             PieceCarrier.DeleteTilesUnder(blockTransform);
             _coordsList.Clear();
+            _gridsList.Clear();
             headPos = new Vector2(shape.headPosX, shape.headPosY) * Globals.GRID_SIZE;
             var cells = shape.Cells();
+            scene?.SetBlockNum();
+            if (!haveGem && !havePlane && scene is not null) DrawMark(scene, cells.Count);
             var marked = RotateNum == 0 ? BlockIndex : GetFlashIndex(BlockIndex, orignblockType, cells.Count);
             var shadow = Index != 3 && !LocalData.NeedShowGuide();
             for (var i = 0; i < cells.Count; i++)
@@ -139,6 +140,26 @@ public sealed partial class LevelBlock : Component
             PieceCarrier.GrowIn(this, blockTransform, goShowEff, OnMoveEnd);
         }
         SetGray(!blockBoard.CanPlace(this), true);
+    }
+
+    /// <summary>
+    /// A gem or a paper plane on one cell, so that a group of three pieces carries the level's gems and planes
+    /// whenever it can: each piece takes one with about half chance until the pieces left are just enough.
+    /// </summary>
+    void DrawMark(LevelGameScene scene, int cellCount)
+    {
+        if (LevelReader.Instance.Config is not { } level || cellCount == 0) return;
+        var gems = scene.GetGroupGemNum();
+        var planes = scene.GetGroupPlaneNum();
+        var mark = ChooseMark(level.eelNum, level.planeRate, gems, planes, scene.GetGroupBlockNum(),
+            scene.NeedCreateGemBlock(), RulesRandom.Next);
+        if (mark == PieceMark.None) return;
+        if (mark == PieceMark.Gem) scene.SetBlockGemNum();
+        else scene.SetBlockPlaneNum();
+        BlockIndex = RulesRandom.Next(0, cellCount);
+        if (mark == PieceMark.Gem) blockGemType = scene.GetGemBlockType();
+        haveGem = mark == PieceMark.Gem;
+        havePlane = mark == PieceMark.Plane;
     }
 
     /// <summary>
@@ -176,7 +197,7 @@ public sealed partial class LevelBlock : Component
         _isMoving = false;
         _coordsList.Clear();
         _gridsList.Clear();
-        PieceCarrier.Rest(blockTransform, null, originalPos);
+        PieceCarrier.Rest(blockTransform, Scene?.touchNode, originalPos);
     }
 
     /// <summary>After the board has taken the tiles: the slot empty and its mark forgotten.</summary>
@@ -210,6 +231,9 @@ public sealed partial class LevelBlock : Component
         if (IsEmpty()) return;
         _isGray = gray;
         PieceCarrier.Paint(_gridsList, gray);
+        if (IsNeedCheckRotateTip && Index is >= 0 and <= 2 && !GameConfigOld.isShowRotating && gray
+            && blockBoard.RotatedAllCanPlace(BlockType))
+            Scene?.ShowRotateTip();
     }
 
     public void SetShadow(bool isShow)

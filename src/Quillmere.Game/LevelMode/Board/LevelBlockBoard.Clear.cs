@@ -14,6 +14,10 @@ namespace Quillmere.Game.LevelMode.Board;
 /// </summary>
 public sealed partial class LevelBlockBoard
 {
+    /// <summary>The squares of the clear's lines take this long to settle before the next turn is checked.</summary>
+    const float ClearedDelay = 1.55f;
+    const float PlainDelay = 1f;
+
     bool LineSquareFilled(int row, int col) => _gridList[row, col] is not null || cellList[row, col]?.CanConnect() == true;
 
     /// <summary>Lists the full rows and columns through the given squares, in the order met; returns how many.</summary>
@@ -59,9 +63,13 @@ public sealed partial class LevelBlockBoard
                     cellList[row, col]?.OnTriggerStep();
         if (scene is null) yield break;
         Score(scene, coordsList, lines, isAutoCheck);
-        if (lines > 0) yield break;
-        combomIntver++;
-        if (combomIntver > 2) scene.Hits = 0;
+        if (lines > 0) scene.OnDropSuc(ClearedDelay);
+        else
+        {
+            scene.OnDropSuc(PlainDelay);
+            combomIntver++;
+            if (combomIntver > 2) scene.Hits = 0;
+        }
     }
 
     /// <summary>The tiles of the full lines back to the pool, with the bubble on their square; ice keeps its tile.</summary>

@@ -24,9 +24,10 @@ public sealed partial class LevelBlockBoard
         var scene = LevelGameScene.Instance;
         // A mover may have taken a square of the preview since it was drawn: the piece then goes back.
         if (canDrop && !_curCoordsList.TrueForAll(c => CanPlaceByCoords(c) && IsCoordCanBePlaced(c))) canDrop = false;
-        if (!canDrop) block.Back();
+        if (!canDrop) scene?.OnDropFailed(block.Index);
         else
         {
+            if (GameConfigOld.isShowRotating && scene is not null) GameConfigOld.canDecreaseRotateNum = scene.HasBlockChange();
             if (_curCoordsList.Count > 0) Place(block, [.. _curCoordsList], scene);
             yield return null;
         }

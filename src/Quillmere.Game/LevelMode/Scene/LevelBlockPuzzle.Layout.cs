@@ -18,9 +18,10 @@ namespace Quillmere.Game.LevelMode.Scene;
 public sealed partial class LevelBlockPuzzle
 {
     const float Pitch = Grid.CellSize;
-    const float BoardY = -40;
-    const float TrayY = -720;
-    const float PanelY = 640;
+    const float BoardY = -60;
+    const float TrayY = -705;
+    const float PropY = -865;
+    const float PanelY = 560;
     const float HoldX = 390;
 
     /// <summary>The settings button's face for each difficulty.</summary>
@@ -41,7 +42,10 @@ public sealed partial class LevelBlockPuzzle
 
         var top = new Node("Top") { Anchor = new(0.5f, 1), Pivot = new(0.5f, 1), Size = new(1080, 220) };
         ui.Add(top);
-        var title = Kit.Text("Common.Level {0}", Styles.OnScene(76), new(560, 110), "LevelTitle");
+        var title = Kit.Text("Common.Level {0}", Styles.OnScene(76), new(640, 110), "LevelTitle");
+        var titleLabel = title.GetComponent<Label>()!;
+        titleLabel.Wrap = false;
+        titleLabel.ShrinkToFit = true;
         title.Position = new(0, -95);
         top.Add(title);
         var setting = Kit.IconButton("Icons[Pause]", Tone.Blue, "Setting_Btn");
@@ -98,16 +102,19 @@ public sealed partial class LevelBlockPuzzle
             };
             nodes.Slot.AddComponent(slot);
             // The hold slot stays shut in the level mode unless the hold switch opens it.
-            nodes.Slot.SetActive(i < 3 || GameConfigOld.OpenTempBox);
+            var open = i < 3 || GameConfigOld.OpenTempBox;
+            nodes.Slot.SetActive(open);
+            nodes.Marker.Node.SetActive(open && nodes.Marker.Node.ActiveSelf);
             slots.Add(slot);
         }
         scene.Add(touchNode);
 
-        var rotate = PuzzleScreenParts.RotateButton(scene, new(430, TrayY + 250), () => LevelGameScene.Instance?.OnRotateClick(),
+        var rotate = PuzzleScreenParts.RotateButton(scene, new(445, PropY), () => LevelGameScene.Instance?.OnRotateClick(),
             out var rotateMask, out var rotateLight, out var rotateAnimator);
         var change = ChangeGroupPanel.Create();
-        change.Position = new(-430, TrayY + 250);
-        var changeButton = Kit.IconButton("TotalItemAtlas[Prop_Absorb]", Tone.Green, "ChangeGroup_Btn");
+        change.Position = new(-445, PropY);
+        change.BlocksInput = true;
+        var changeButton = Kit.IconButton("TotalItemAtlas[Prop_ChangeGroup]", Tone.Green, "ChangeGroup_Btn");
         change.Add(changeButton);
         changeButton.SetAsFirstSibling();
         changeButton.GetComponent<Button>()!.Clicked += () => LevelGameScene.Instance?.OnChangeGroupClick();

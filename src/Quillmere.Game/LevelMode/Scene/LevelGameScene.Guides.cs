@@ -64,6 +64,7 @@ public sealed partial class LevelGameScene
         IsAllShowEnd = true;
         CanClick = true;
         SetGuideData(LevelReader.Instance.Config?.guideType ?? 0);
+        TestAfterDeal();
     }
 
     /// <summary>Lights the guide's blocks and places its text above the first lit row.</summary>

@@ -7,6 +7,7 @@ using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.BlockPuzzle.Props;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Localization;
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.LevelMode.Board;
@@ -97,8 +98,8 @@ public sealed partial class LevelGameScene
         if (LocalData.IsinEndlessLifeTime || Globals.IsAutoTestOpen) return;
         m_isDuceLife = true;
         LocalData.TotalLifeNum -= 1;
-        if (LocalData.LifeAddOneTime.Length == 0)
-            LocalData.LifeAddOneTime = Clock.Now.AddMinutes(LifeMinutes).ToString(CultureInfo.CurrentCulture);
+        if (string.IsNullOrEmpty(LocalData.LifeAddOneTime))
+            LocalData.LifeAddOneTime = ItemModel.WriteLifeTime(Clock.Now.AddMinutes(LifeMinutes));
     }
 
     protected override void OnStart()
@@ -321,11 +322,21 @@ public sealed partial class LevelGameScene
         Invoke(nameof(GameOver), 0.5f, GameOver);
     }
 
-    /// <summary>Deals three pieces and tests them at once: a deal that fits nowhere is a game over too.</summary>
+    /// <summary>
+    /// Deals three pieces and, once the level is under way, tests them at once: a deal that fits nowhere is a game
+    /// over too. The first deal is tested when the opening ends.
+    /// </summary>
     void Deal()
     {
         CreateNextBlocks(1, false);
-        if (!_isGameOver && !IsSettling() && !IsAllQuestCompeleted() && blockList.Any(slot => !slot.IsEmpty()))
+        if (IsAllShowEnd) TestAfterDeal();
+    }
+
+    /// <summary>The stuck test on a fresh tray, unless the turn is held, the game is over or won.</summary>
+    void TestAfterDeal()
+    {
+        if (!_isGameOver && !IsSettling() && !IsAllQuestCompeleted() && !LocalData.NeedShowGuide()
+            && blockList.Any(slot => !slot.IsEmpty()))
             StuckTest();
     }
 
@@ -399,7 +410,7 @@ public sealed partial class LevelGameScene
         GameConfigOld.isThisRound3CanPlace = false;
         GameConfigOld.NeedAllCanPlace = true;
         if (Globals.IsAutoTestOpen) this.StartRoutine(autuTestStart());
-        if (!_autoTestRevived) StuckTest();
+        if (!_autoTestRevived) TestAfterDeal();
     }
 
     static void EmptySlot(LevelBlock slot)

@@ -91,6 +91,7 @@ public sealed partial class LevelGameScene : Component
         yield return Wait.Seconds(0.4f);
         IsAllShowEnd = true;
         CanClick = true;
+        TestAfterDeal();
     }
 
     /// <summary>Whether a waiting object is still alive: a destroyed one no longer holds the turn.</summary>

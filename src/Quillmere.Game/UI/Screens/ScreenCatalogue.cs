@@ -166,6 +166,9 @@ public static class ScreenCatalogue
         Form<Map.Queue.AllLevelPassTipForm>(),
         Form<Map.Queue.AllLevelPassPanel>(),
         WithServices("EntranceFlyIns", Map.Queue.EntranceFlyInSample.Open),
+        new(LevelMode.Blocks.BlockSample.Name, LevelMode.Blocks.BlockSample.Open),
+        .. LevelMode.Scene.LevelSceneSample.Entries,
+        WithServices(LevelMode.Board.LevelBoardSample.Name, LevelMode.Board.LevelBoardSample.Open),
     ];
 
     /// <summary>A backdrop under every group, stretched over the whole screen as the map's background is.</summary>

@@ -64,19 +64,6 @@ public sealed class LevelPieceTests
         Assert.True(game.Piece(70, index: 2).IsEmpty());
     }
 
-    [Fact]
-    public void One_stuck_piece_ends_the_game_even_with_the_hold_slot_switched_on()
-    {
-        using var game = new LevelBoardGame();
-        GameConfigOld.OpenTempBox = true;
-        game.Fill("#.######", "########", "########", "########", "########", "########", "########", "########");
-        var pair = game.Piece(1);
-        var empty = game.Piece(70, index: 1);
-        Assert.True(LevelBlock.IsTrayStuck([pair, empty]));
-        Assert.True(LevelBlock.IsTrayStuck([empty]));
-        Assert.False(LevelBlock.IsTrayStuck([pair, empty, game.Piece(0, index: 2)]));
-    }
-
     [Theory]
     [InlineData(1, 0, 0, 0, 3, true, 0, PieceMark.Gem)] // the third piece of a group without its gem gets it for sure
     [InlineData(1, 0, 0, 0, 1, true, 51, PieceMark.Gem)]
