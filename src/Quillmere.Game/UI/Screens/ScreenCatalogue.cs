@@ -161,6 +161,8 @@ public static class ScreenCatalogue
         .. LevelMode.Cards.CardSamples.Entries,
         .. LevelMode.Scene.LevelSceneSample.Entries,
         WithServices(LevelMode.Board.LevelBoardSample.Name, LevelMode.Board.LevelBoardSample.Open),
+        .. Enum.GetValues<Map.Hud.MapHudSample.Moment>().Select(moment => WithServices(
+            Map.Hud.MapHudSample.Name(moment), () => Map.Hud.MapHudSample.Open(moment))),
     ];
 
     /// <summary>A backdrop under every group, stretched over the whole screen as the map's background is.</summary>
