@@ -10,6 +10,7 @@ using Quillmere.Game.BlockPuzzle.Skins;
 using Quillmere.Game.BlockPuzzle.Views;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.LevelMode.Board;
+using Quillmere.Game.LevelMode.Testing;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Look;
 using Grid = Quillmere.Game.BlockPuzzle.Cells.Grid;
@@ -152,7 +153,8 @@ public sealed partial class LevelBlockPuzzle
         form.Add(poolNode);
 
         var autoTest = new Node("AutoTest") { Anchor = new(0.5f, 0), Pivot = new(0.5f, 0), Size = new(600, 90) };
-        autoTest.SetActive(false);
+        autoTest.SetActive(Globals.IsAutoTestOpen);
+        autoTest.AddComponent(new AutoTesting { blockList = slots });
         ui.Add(autoTest);
 
         var gameScene = new LevelGameScene
