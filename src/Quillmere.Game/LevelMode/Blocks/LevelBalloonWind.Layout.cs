@@ -12,7 +12,7 @@ public sealed partial class LevelBalloonWind
     {
         var root = BlockArt.Root(LevelBlockFactory.BalloonWind);
         var bone = new Node(BoneName) { Size = new(110, 300), Pivot = new(0.5f, 0) };
-        bone.Add(new Node("Gust") { Size = new(110, 300), Pivot = new(0.5f, 0), Alpha = 0 }
+        bone.Add(new Node("Gust") { Size = new(110, 300), Alpha = 0 }
             .With(new Picture { Address = BlockArt.Sprite("BalloonWind"), HitTarget = false }));
         root.Add(bone);
         var player = new ClipPlayer(Clip.Build("fx_wind", 0.8f)

@@ -63,7 +63,7 @@ public sealed partial class LevelDice : ActiveBlock
     {
         if (Scene is not { } scene) return;
         scene.PlayCollectEffect((int)BlockType.BLOCK_DICE, new Vector3(Node.WorldPosition, 0), m_diceNum);
-        this.StartRoutine(ChangeDicePos());
+        if (!scene.IsAllDiceCompeleted()) this.StartRoutine(ChangeDicePos());
     }
 
     public IEnumerator ChangeDicePos()
@@ -100,10 +100,11 @@ public sealed partial class LevelDice : ActiveBlock
     void Land(LevelCell destination)
     {
         if (Scene is not { } scene) return;
-        if (IsPlayDeathAni)
+        if (scene.IsAllDiceCompeleted())
         {
             // The dice goal was met while the dice flew: it ends where it landed.
             CleanInfoByDeath(destination.coord.X, destination.coord.Y);
+            if (!IsPlayDeathAni) PlayFinishAni();
             return;
         }
         destination.AddBlock(this);
@@ -112,6 +113,7 @@ public sealed partial class LevelDice : ActiveBlock
         Roll();
         m_ani?.Play("Change").Queue("idle");
         if (Node.Parent is { } parent) LevelDiceEff.Show(parent, Node.WorldPosition, "Change");
+        scene.AutoCheckCellMap();
         SetSortingOrder(m_order);
     }
 

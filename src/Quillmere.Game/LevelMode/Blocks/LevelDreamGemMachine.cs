@@ -158,7 +158,7 @@ public sealed partial class LevelDreamGemMachine : ActiveBlock
         var delay = beforeNum * RowTime;
         var draw = RulesRandom.Next(0, 100);
         // A draw equal to the rate also makes a gem, so a rate of 0 still gives one gem in a hundred.
-        if (draw <= (config?.dreamGemRate ?? 0))
+        if (draw <= (config?.dreamGemRate ?? 0) && !scene.IsHaveEnoughDreamGem())
         {
             if (LevelBlockFactory.GetBlock((int)BlockType.BLOCK_DREAM_GEM) is not LevelDreamGem gem || parentCell is null)
             {

@@ -63,6 +63,8 @@ public sealed partial class LevelIceMaker : ActiveBlock
         {
             stepBg?.SetActive(false);
             this.After(0.5f, showStep);
+            var from = Node.WorldPosition - new Vector2(0, ThrowDrop * Units.BoardPixels);
+            Scene?.SelectIceMakerTarget((int)BlockType.BLOCK_ICE_1, 1, new Vector3(from, 0));
             left = m_step;
             m_moveStep = 0;
         }

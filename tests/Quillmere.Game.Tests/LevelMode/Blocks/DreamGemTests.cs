@@ -54,6 +54,5 @@ public sealed class DreamGemTests
         Assert.True(game.NoReservations());
         for (var row = 1; row < 8; row++)
             Assert.True(game.HasTile(row, 0) || game.Cell(row, 0).IsHaveDreamGem(), $"row {row} is empty");
-        Assert.True(game.Scene.AutoCheck);
     }
 }

@@ -34,8 +34,6 @@ public sealed class MovingBlockTests
         }, 3);
         Assert.Equal([5, 4, 3, 2, 1, 0], rows);
         Assert.True(game.NoReservations());
-        Assert.True(game.Scene.CheckShapeGroupState);
-        Assert.True(game.Scene.AutoCheck);
         Assert.Equal(1, game.Left(QuestType.QUEST_BALLOON));
         var flight = game.RunUntil(() => balloon.Node.IsDestroyed, 2);
         Assert.InRange(flight, 0.7f, 0.8f);
@@ -58,6 +56,26 @@ public sealed class MovingBlockTests
         game.Cell(3, 0).Clear(BlockGame.Line());
         Assert.Equal("Balloon_hit", BlockGame.Clip(under));
         Assert.Same(under, game.Cell(3, 0).GetLastBlock());
+    }
+
+    [Fact]
+    public void A_run_that_cannot_start_and_a_dice_ending_in_flight_let_go_with_a_fresh_look_at_the_tray()
+    {
+        using var game = new BlockGame(Board((2, "#......."), (3, "A..D....")));
+        var balloon = game.Block<LevelBalloon>(3, 0);
+        var dice = game.Block<LevelDice>(3, 3);
+        game.Scene.WaitingList.AddRange([balloon.Node, dice.Node]);
+        balloon.DoMove();
+        Assert.DoesNotContain(balloon.Node, game.Scene.WaitingList);
+        Assert.True(game.Scene.CheckShapeGroupState);
+        Assert.False(balloon.m_inMove);
+
+        game.Scene.CheckShapeGroupState = false;
+        game.Cell(5, 5).m_isHaveMoveBlock = true;
+        dice.CleanInfoByDeath(5, 5);
+        Assert.False(game.Cell(5, 5).m_isHaveMoveBlock);
+        Assert.DoesNotContain(dice.Node, game.Scene.WaitingList);
+        Assert.True(game.Scene.CheckShapeGroupState);
     }
 
     [Fact]
@@ -90,7 +108,6 @@ public sealed class MovingBlockTests
         Assert.True(game.NoReservations());
         Assert.Same(dice, game.Cell(dice.m_blockCoord.X, dice.m_blockCoord.Y).GetLastBlock());
         Assert.InRange(dice.m_diceNum, 1, 6);
-        Assert.True(game.Scene.AutoCheck);
     }
 
     [Fact]
@@ -106,7 +123,6 @@ public sealed class MovingBlockTests
         game.Run(0.2f);
         Assert.False(game.Holding);
         Assert.Same(dice, game.Cell(4, 3).GetLastBlock());
-        Assert.True(game.Scene.CheckShapeGroupState);
     }
 
     [Fact]

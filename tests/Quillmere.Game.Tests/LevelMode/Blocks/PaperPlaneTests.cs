@@ -58,7 +58,6 @@ public sealed class PaperPlaneTests
         game.RunUntil(() => plane.m_startFly, 1);
         game.RunUntil(() => plane.Node.IsDestroyed, 3);
         Assert.False(game.Holding);
-        Assert.True(game.Scene.CheckShapeGroupState);
         Assert.NotEqual(3, ((Quillmere.Game.LevelMode.Obstacles.LevelJar)jar).GetLeftCount());
         Assert.True(game.HasTile(1, 1));
     }

@@ -69,10 +69,14 @@ public sealed class ProducingBlockTests
             game.Cell(0, 0).OnTriggerStep();
         }
         Assert.Equal(["12", "11", "10", "9", "8", "7", "6", "5", "4", "3", "2", "1", "12"], shown);
-        // The badge hides as it throws and comes back half a second later.
+        // The throw reserved the only square that takes ice, the tile below; the badge hides as it throws and comes
+        // back half a second later, when the ice has landed.
+        Assert.True(game.Cell(1, 0).m_isHaveMoveIceBlock);
         Assert.False(maker.stepBg!.ActiveSelf);
-        game.Run(0.55f);
+        game.Run(0.6f);
         Assert.True(maker.stepBg.ActiveSelf);
+        Assert.True(game.NoReservations());
+        Assert.Equal(23, game.Block<BaseBlock>(1, 0).Type);
 
         game.Cell(0, 0).Clear(BlockGame.Line());
         game.Cell(0, 0).Clear(BlockGame.Line());
