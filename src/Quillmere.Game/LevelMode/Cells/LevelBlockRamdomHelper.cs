@@ -4,6 +4,8 @@ using System.Globalization;
 using Quillmere.Engine.Timing;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Levels;
+using Quillmere.Game.LevelMode.Board;
+using Quillmere.Game.LevelMode.Scene;
 
 namespace Quillmere.Game.LevelMode.Cells;
 
@@ -41,7 +43,13 @@ public sealed class LevelBlockRamdomHelper
     }.ToFrozenDictionary();
 
     readonly DealBoard _board;
-    readonly IReadOnlyList<DealSlot> _slots;
+    IReadOnlyList<DealSlot> _slots;
+
+    /// <summary>The level board, when the dealer deals for a scene.</summary>
+    public LevelBlockBoard? blockBoard;
+
+    /// <summary>The tray's pieces, when the dealer deals for a scene.</summary>
+    public IReadOnlyList<LevelBlock> blockList = [];
 
     public int canPlaceCount;
     public List<int> from = [];
@@ -65,6 +73,35 @@ public sealed class LevelBlockRamdomHelper
         m_autoInterval = -1;
         m_presetShapes = LoadPresets();
     }
+
+    /// <summary>
+    /// The dealer of a level scene: its board, the tray's pieces (in slot order) and the scene's goal progress. A piece
+    /// built without a given shape takes one of <see cref="GetRandomBlock"/>.
+    /// </summary>
+    public LevelBlockRamdomHelper(LevelGameScene scene, IReadOnlyList<LevelBlock> blockList)
+        : this(Board(scene), [])
+    {
+        blockBoard = scene.blockBoard;
+        this.blockList = blockList;
+        _slots = [.. blockList.Select(Slot)];
+    }
+
+    static DealBoard Board(LevelGameScene scene) => new(
+        () => scene.blockBoard.GetGridNumInBoard(),
+        shape => scene.blockBoard.CanPlace(shape),
+        n => (scene.blockBoard.GetBlockIDPlaceAndFill(n), scene.blockBoard.GetBlockIDPlaceAndFillWeight(n)),
+        scene.GetTotalTaskPercent,
+        shape => scene.blockBoard.CanPlaceAndClearLines(shape));
+
+    DealSlot Slot(LevelBlock piece) => new(
+        index => piece.Index = index,
+        piece.ClearBlock,
+        piece.DeleteGrids,
+        (move, shape) => piece.CreateNext(move, shape ?? GetRandomBlock(), -1),
+        () => piece.BlockType,
+        () => !piece.IsEmpty() && piece.blockBoard.CanPlace(piece),
+        gray => piece.SetGray(gray, true),
+        piece.SetWeight);
 
     static LevelConfig1010? Config => LevelReader.Instance.Config;
 

@@ -1,4 +1,5 @@
 using Quillmere.Game.BlockPuzzle.Levels;
+using Quillmere.Game.LevelMode.Blocks;
 using Quillmere.Game.LevelMode.Obstacles;
 using Quillmere.Game.LevelMode.Scene;
 
@@ -32,6 +33,14 @@ public sealed partial class LevelCell
 
     /// <summary>The bubble, if any, shows that a tile went into it.</summary>
     public void PlayPutBubbleAni() => (m_bubble as LevelBubble)?.PlayPutIn();
+
+    /// <summary>The springboard, if any, plays its jump.</summary>
+    public void PlayBoardAni() => (m_board as LevelPenguinBoard)?.ShowJumpAni();
+
+    /// <summary>The wind, if any, shows at that scale.</summary>
+    public void PlayWindAni(float scale) => (m_wind as LevelBalloonWind)?.ShowWindAni(scale);
+
+    public void HideWindAni() => (m_wind as LevelBalloonWind)?.HideWindAni();
 
     /// <summary>Lifts the cell's blocks above the tutorial's mask.</summary>
     public void SetGuideOrder() => GuideOrder((int)GameSorting.GAME_SORTING_GUIDE_SHAPE);

@@ -163,6 +163,7 @@ public static class ScreenCatalogue
         WithServices(LevelMode.Board.LevelBoardSample.Name, LevelMode.Board.LevelBoardSample.Open),
         .. Enum.GetValues<Map.Hud.MapHudSample.Moment>().Select(moment => WithServices(
             Map.Hud.MapHudSample.Name(moment), () => Map.Hud.MapHudSample.Open(moment))),
+        new(LevelMode.Blocks.BlockSample.Name, LevelMode.Blocks.BlockSample.Open),
     ];
 
     /// <summary>A backdrop under every group, stretched over the whole screen as the map's background is.</summary>

@@ -138,4 +138,79 @@ public sealed class LevelDropTests
         Assert.True(drop.Scene._isGameOver);
         Assert.True(drop.Scene.blockList[0].IsGrey());
     }
+
+    /// <summary>A piece dealt into the scene's tray with a rotate icon, input unlocked.</summary>
+    static LevelBlock Dealt(DropGame drop, int type)
+    {
+        drop.Scene.CanClick = true;
+        var piece = drop.Game.Piece(type, index: drop.Scene.blockList.Count);
+        var icon = new Node("Icon").With(new Picture());
+        icon.SetActive(false);
+        piece.Node.Add(icon);
+        piece.imgRotateIcon = icon.GetComponent<Picture>();
+        drop.Scene.blockList.Add(piece);
+        return piece;
+    }
+
+    [Fact]
+    public void The_tester_lifts_drags_and_drops_a_piece_and_a_tap_sends_it_back()
+    {
+        using var drop = new DropGame();
+        var piece = Dealt(drop, 9);
+        var slot = piece.tmpOriginalPos = piece.originalPos = piece.blockTransform.WorldPosition;
+        piece.OnSelect();
+        piece.OnDrop(); // a tap: back to the slot
+        drop.Step(20);
+        Assert.False(piece.IsEmpty());
+        Assert.Equal(slot, piece.blockTransform.WorldPosition);
+        piece.OnSelect();
+        LevelBoardGame.HoldOver(piece, new Int2(6, 2));
+        piece.OnDrag();
+        Assert.Equal(4, drop.Board.CurCoords.Count);
+        piece.OnDrop();
+        drop.Step(3);
+        Assert.True(piece.IsEmpty());
+        Assert.NotNull(drop.Board._gridList[7, 3]);
+    }
+
+    [Fact]
+    public void A_grey_piece_cannot_be_lifted_but_turns_on_a_tap_in_rotate_mode()
+    {
+        using var drop = new DropGame();
+        drop.Game.Fill("#.######", "#.######", "########", "########", "########", "########", "########", "########");
+        var pair = Dealt(drop, 1); // lying: it fits only standing up
+        Dealt(drop, 0);
+        Assert.True(pair.IsGrey());
+        pair.OnSelect();
+        Assert.False(pair.IsTouching);
+        pair.SetRotatingShow(true);
+        Assert.True(pair.getRotatingShow());
+        pair.OnSelect();
+        pair.OnDrop();
+        drop.Step(12);
+        Assert.Equal(1, pair.RotateNum);
+        Assert.Equal(2, pair.BlockType);
+        Assert.False(pair.IsGrey());
+        // Kinds that a turn leaves the same get no icon.
+        foreach (var same in new[] { 0, 9, 18, 47 })
+        {
+            var piece = Dealt(drop, same);
+            piece.SetRotatingShow(true);
+            Assert.False(piece.getRotatingShow());
+        }
+    }
+
+    [Fact]
+    public void Losing_the_focus_mid_drag_drops_the_piece_where_it_is()
+    {
+        using var drop = new DropGame();
+        var piece = Dealt(drop, 0);
+        piece.OnSelect();
+        LevelBoardGame.HoldOver(piece, new Int2(1, 1));
+        piece.OnDrag();
+        drop.Game.Runtime.SetFocus(false);
+        drop.Step(3);
+        Assert.True(piece.IsEmpty());
+        Assert.NotNull(drop.Board._gridList[1, 1]);
+    }
 }

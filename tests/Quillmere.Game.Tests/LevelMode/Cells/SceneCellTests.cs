@@ -3,6 +3,7 @@ using Quillmere.Game.BlockPuzzle.Cells;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.BlockPuzzle.Shapes;
+using Quillmere.Game.LevelMode.Blocks;
 using Quillmere.Game.LevelMode.Board;
 using Quillmere.Game.LevelMode.Cards;
 using Quillmere.Game.LevelMode.Cells;
@@ -13,7 +14,7 @@ using Grid = Quillmere.Game.BlockPuzzle.Cells.Grid;
 
 namespace Quillmere.Game.Tests.LevelMode.Cells;
 
-/// <summary>Cells on a level board under a running level scene, with the real obstacles laid out from a preset.</summary>
+/// <summary>Cells on a level board under a running level scene, with the obstacles of a small level laid out.</summary>
 public sealed class SceneCellTests : IDisposable
 {
     readonly ShippedGame _game = new();
@@ -25,12 +26,8 @@ public sealed class SceneCellTests : IDisposable
         LocalData.Init();
         BlockTypeConfig.Instance().ParseType();
         ObstacleTemplates.Register(_game.Runtime.Assets);
-        // A fridge over rows 2-3, columns 2-3, and an ice over a jar at row 6, column 6.
-        var cells = Enumerable.Repeat("0", 64).ToArray();
-        cells[2 * 8 + 2] = "18";
-        cells[6 * 8 + 6] = "0:14:23";
-        cells[0] = "26";
-        LevelReader.Instance.Config = new LevelConfig1010 { placeList = string.Join(",", cells) };
+        BlockTemplates.Register(_game.Runtime.Assets);
+        LevelReader.Instance.Config = ObstacleLevel.Load();
         _game.Runtime.Root.Add(new Node("Pool").With(new GridPool { gridTemplate = Grid.Create() }));
         var board = LevelBlockBoard.Create();
         _board = board.GetComponent<LevelBlockBoard>()!;
@@ -128,6 +125,7 @@ public sealed class SceneCellTests : IDisposable
     {
         Goal(QuestType.QUEST_ICE, 5);
         var fish = Goal(QuestType.QUEST_FISH_BARREL, 2);
+        Assert.Equal(2, LevelReader.Instance.Config!.questList![2].count);
         var cell = _board.cellList[0, 0];
         var barrel = (LevelFishBucket)cell.blockList.Single();
         cell.Clear(CellGame.Line());
@@ -154,6 +152,29 @@ public sealed class SceneCellTests : IDisposable
         Assert.Equal("finish", barrel.GetComponent<ClipPlayer>()!.Current);
         Run(1);
         Assert.True(barrel.Node.IsDestroyed);
+    }
+
+    [Fact]
+    public void Cleaning_a_met_dice_goal_empties_the_stack_and_counts_its_ice()
+    {
+        var ice = Goal(QuestType.QUEST_ICE, 5);
+        var cell = _board.cellList[5, 0];
+        var dice = LevelBlockFactory.GetBlock(39)!;
+        Assert.True(cell.AddBlock(dice));
+        Assert.True(cell.AddBlock(LevelBlockFactory.GetBlock(24)));
+        _game.Runtime.Step();
+        cell.CleanDice();
+        Assert.Empty(cell.blockList);
+        Assert.Equal(4, ice.GetLeftCont());
+    }
+
+    [Fact]
+    public void The_level_lays_out_each_obstacle_of_its_preset()
+    {
+        var kinds = _board.AllCellList.Where(c => c.HasBlock()).Select(c => (c.coord, c.blockList.Select(b => b.Type).ToArray()));
+        Assert.Equal([(new Int2(0, 0), [26]), (new Int2(1, 4), [21]), (new Int2(1, 5), [27]), (new Int2(1, 6), [16]),
+            (new Int2(2, 2), [18]), (new Int2(6, 6), new[] { 14, 23 })], kinds);
+        Assert.Equal([0, 9], LevelReader.Instance.GetPresetShapes());
     }
 
     public void Dispose() => _game.Dispose();
