@@ -10,13 +10,17 @@ public sealed partial class IceMachine
     /// <summary>The bar's height for a share of its full length: from under the machine to past its tip square.</summary>
     static float BarHeight(float fill) => fill <= 0 ? 0 : 40 + fill * FullLength * LevelCell.Side;
 
-    /// <summary>The machine, and its bar reaching upwards from the anchor before the block is turned.</summary>
+    /// <summary>
+    /// The machine, and its bar reaching upwards from the anchor before the block is turned; a crusher without a bar
+    /// of its own covers only its square.
+    /// </summary>
     public static Node Create()
     {
         var root = BlockArt.Root(LevelBlockFactory.IceCrusher);
-        var bar = new Node("Bar") { Size = new(80, BarHeight(1)), Pivot = new(0.5f, 0) }
+        var bar = new Node("Bar") { Size = new(80, BarHeight(0)), Pivot = new(0.5f, 0) }
             .With(new Picture { Address = BlockArt.Sprite("IceCrusherBar"), Mode = PictureMode.Sliced, HitTarget = false });
         var body = BlockArt.Part(BodyName, BlockArt.Sprite("IceCrusher"), 118, 118);
+        bar.SetActive(false);
         root.Add(bar).Add(body);
         var player = new ClipPlayer(
             BlockArt.Knock("hit1", BodyName),

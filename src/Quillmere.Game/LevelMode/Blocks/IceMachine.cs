@@ -30,7 +30,9 @@ public sealed partial class IceMachine : ActiveBlock
         set
         {
             _barFill = Math.Clamp(value, 0, 1);
-            if (iceBar is not null) iceBar.Size = new(iceBar.Size.X, BarHeight(_barFill));
+            if (iceBar is null) return;
+            iceBar.Size = new(iceBar.Size.X, BarHeight(_barFill));
+            iceBar.SetActive(_barFill > 0);
         }
     }
 

@@ -57,10 +57,10 @@ public sealed partial class LevelBalloon : LevelMover
     public void ShowWindAni()
     {
         var n = LineCount;
-        (BottomCell()?.m_wind as LevelBalloonWind)?.ShowWindAni((n - 3.5f) * 0.5f + 1);
+        BottomCell()?.PlayWindAni((n - 3.5f) * 0.5f + 1);
     }
 
-    public void HideWindAni() => (BottomCell()?.m_wind as LevelBalloonWind)?.HideWindAni();
+    public void HideWindAni() => BottomCell()?.HideWindAni();
 
     public void OnDelete() => DestroySelf();
 }

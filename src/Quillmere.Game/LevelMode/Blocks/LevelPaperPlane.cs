@@ -39,11 +39,14 @@ public sealed partial class LevelPaperPlane : ActiveBlock
     public ClipPlayer? m_ani;
     public int m_findCount;
 
-    protected override void OnWake() => m_ani?.On("StartFly", StartFly);
+    protected override void OnWake()
+    {
+        m_maxSpeed = maxSpeed;
+        m_ani?.On("StartFly", StartFly);
+    }
 
     protected override void OnStart()
     {
-        m_maxSpeed = maxSpeed;
         if (m_ani is { Current: null }) Play(m_ani, "PaperPlane_blockidle");
     }
 

@@ -55,7 +55,7 @@ public sealed partial class LevelPenguin : LevelMover
     protected override void OnGoalFlight() => PlaySound("game_pengui");
 
     /// <summary>The springboard under the penguin's column jumps.</summary>
-    public void ShowBoardAni() => (BottomCell()?.m_board as LevelPenguinBoard)?.ShowJumpAni();
+    public void ShowBoardAni() => BottomCell()?.PlayBoardAni();
 
     public void OnDelete() => DestroySelf();
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Quillmere.Engine.Motion.Clips;
 using Quillmere.Game.BlockPuzzle.Cells;
@@ -9,6 +10,7 @@ using Quillmere.Game.BlockPuzzle.Skins;
 using Quillmere.Game.BlockPuzzle.Views;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.LevelMode.Board;
+using Quillmere.Game.LevelMode.Testing;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Look;
 using Grid = Quillmere.Game.BlockPuzzle.Cells.Grid;
@@ -25,7 +27,7 @@ public sealed partial class LevelBlockPuzzle
     const float HoldX = 390;
 
     /// <summary>The settings button's face for each difficulty.</summary>
-    static readonly string[] SettingFaces = ["Kit[Button@blue]", "Kit[Button@red]", "Kit[Button@purple]"];
+    static readonly ImmutableArray<string> SettingFaces = ["Kit[Button@blue]", "Kit[Button@red]", "Kit[Button@purple]"];
 
     /// <summary>
     /// The level screen: the background; the level title and the pause button on top; the goal panel, or the
@@ -151,7 +153,8 @@ public sealed partial class LevelBlockPuzzle
         form.Add(poolNode);
 
         var autoTest = new Node("AutoTest") { Anchor = new(0.5f, 0), Pivot = new(0.5f, 0), Size = new(600, 90) };
-        autoTest.SetActive(false);
+        autoTest.SetActive(Globals.IsAutoTestOpen);
+        autoTest.AddComponent(new AutoTesting { blockList = slots });
         ui.Add(autoTest);
 
         var gameScene = new LevelGameScene
@@ -241,10 +244,12 @@ public sealed partial class LevelBlockPuzzle
         marker.Position = new(LevelGameScene.ScoreBarStart, -30);
         marker.GetComponent<Picture>()!.HitTarget = false;
         score.Add(marker);
-        var move = Kit.PlainText("0", Styles.OnScene(60), new(300, 80), "MoveScore");
+        var move = Kit.PlainText("0", Styles.OnScene(56), new(300, 100), "MoveScore");
+        Fit(move);
         move.Position = new(-200, 45);
         score.Add(move);
-        var unMove = Kit.PlainText("0", Styles.Gold(60), new(300, 80), "UnMoveScore");
+        var unMove = Kit.PlainText("0", Styles.Gold(56), new(300, 100), "UnMoveScore");
+        Fit(unMove);
         unMove.Position = new(250, 45);
         score.Add(unMove);
         var glowNode = Kit.Picture("BlockPuzzle[SoftGlow]", new(200, 200), "LightSkeleton");
@@ -256,6 +261,14 @@ public sealed partial class LevelBlockPuzzle
         score.Add(glowNode);
         score.SetActive(false);
         return (target, quest, score, fill, marker, move.GetComponent<Label>()!, unMove.GetComponent<Label>()!, glow, light);
+    }
+
+    /// <summary>A number on one line, shrunk to its box when it grows long.</summary>
+    static void Fit(Node text)
+    {
+        var label = text.GetComponent<Label>()!;
+        label.Wrap = false;
+        label.ShrinkToFit = true;
     }
 
     /// <summary>The glow on the target score when the goal item lands on it.</summary>

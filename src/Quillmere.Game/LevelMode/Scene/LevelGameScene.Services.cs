@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Frozen;
+using System.Collections.Immutable;
 using Quillmere.Engine.Timing;
 using Quillmere.Game.BlockPuzzle.Effects;
 using Quillmere.Game.BlockPuzzle.Levels;
@@ -27,7 +28,7 @@ public sealed partial class LevelGameScene
     readonly ClearPresentation _clear = new();
 
     /// <summary>The effects a special block's clear plays, by block kind; other kinds play none.</summary>
-    static readonly FrozenDictionary<int, string[]> s_ClearEffects = new Dictionary<int, string[]>
+    static readonly FrozenDictionary<int, ImmutableArray<string>> s_ClearEffects = new Dictionary<int, ImmutableArray<string>>
     {
         [14] = ["Fx_Jar_1"],
         [15] = ["Fx_Coconut_1", "Fx_Coconut_2"],
@@ -111,6 +112,31 @@ public sealed partial class LevelGameScene
     {
         if (!IsQuestCollectCompeleted((int)QuestType.QUEST_FISH_BARREL)) return;
         foreach (var cell in Cells().Where(cell => cell.IsHaveFishBucket()).ToList()) cell.CleanFishBucket();
+    }
+
+    /// <summary>Once every dice face is in, every dice left on the board ends.</summary>
+    public void CleanAllDice()
+    {
+        if (!IsQuestCollectCompeleted((int)QuestType.QUEST_DICE)) return;
+        foreach (var cell in Cells().Where(cell => cell.IsHaveDice()).ToList()) cell.CleanDice();
+    }
+
+    /// <summary>Every music box on the board ends.</summary>
+    public void CleanAllMusicBox()
+    {
+        foreach (var cell in Cells().Where(cell => cell.IsHaveMusicBox()).ToList()) cell.CleanMusicBox();
+    }
+
+    /// <summary>
+    /// Whether the notes on the board already cover what the music-box goal still needs; when they do, the music
+    /// boxes end.
+    /// </summary>
+    public bool IsHaveEnoughNotes()
+    {
+        if (Cells().Count(cell => cell.IsHaveMusicNotes()) < GetQuestLeftNumByType((int)QuestType.QUEST_MUSIC_BOX))
+            return false;
+        CleanAllMusicBox();
+        return true;
     }
 
     /// <summary>

@@ -86,6 +86,9 @@ public sealed class LevelJourneyTests : IDisposable
     public void A_stuck_tray_shows_the_banner_and_offers_a_revive_and_the_revive_deals_single_cells()
     {
         using var game = Start(1200, (1, Stuck));
+        game.WaitUntil(game.IsAt<Game.Framework.Procedure.ProcedureMap>, 30, "the map");
+        game.Run(() => ItemModel.Instance.AddItem(Quillmere.Game.Data.Items.TotalItemType.Coin,
+            1200 - GameManager.PlayerData.CoinNum, isSave: true));
         game.OpenLevel(1);
         // The first deal already fits nowhere: the test runs after a deal too.
         game.Wait(0.6f);
@@ -94,8 +97,8 @@ public sealed class LevelJourneyTests : IDisposable
         Assert.True(game.IsShown(nameof(LevelReviveForm)));
         Assert.False(game.Run(() => LevelGameScene.Instance!.goNoSpaceLeft!.ActiveSelf));
 
-        game.Run(() => LevelGameScene.Instance!.Revive());
-        game.Wait(0.5f);
+        game.Tap("CoinContinue_Btn").Wait(1);
+        Assert.Equal(800, game.Run(() => GameManager.PlayerData.CoinNum));
         var board = game.LevelBoard();
         Assert.Equal([0, 0, 0, -1], board.Shapes);
         Assert.Equal(1, game.Run(() => LevelGameScene.Instance!.m_reviveNum));
@@ -196,5 +199,54 @@ public sealed class LevelJourneyTests : IDisposable
         Assert.Equal(3, game.GetInt(LocalConfig.TotalLifeNum, 5));
         game.WaitUntilLevelReady();
         Assert.Single(game.Run(() => LevelGameScene.Instance!.m_questItemList));
+    }
+
+    [Fact]
+    public void A_level_that_is_not_there_goes_back_to_the_map_without_taking_a_life()
+    {
+        using var game = Start(500);
+        game.WaitUntil(game.IsAt<Game.Framework.Procedure.ProcedureMap>, 30, "the map");
+        game.Run(() =>
+        {
+            Quillmere.Game.BlockPuzzle.Levels.LevelReader.Instance.LoadLevel(9);
+            Game.Framework.Procedure.ProcedureUtil.ProcedureMapToLevelGame();
+        });
+        game.WaitUntil(game.IsAt<Game.Framework.Procedure.ProcedureLevelGame>, 10, "the level game");
+        game.WaitUntil(game.IsAt<Game.Framework.Procedure.ProcedureMap>, 10, "the map again");
+        Assert.Equal(5, game.GetInt(LocalConfig.TotalLifeNum, 5));
+    }
+
+    [Fact]
+    public void A_guide_level_lights_its_block_under_the_text_and_a_tap_closes_the_guide()
+    {
+        var guided = Level(Board(
+            "........", "........", "........", "........", "........", "..#.....", "........", "........"),
+            """[ { "type": 7, "count": 1 } ]""").Replace("\"guideType\": 0", "\"guideType\": 8", StringComparison.Ordinal);
+        using var game = Start(500, (1, guided));
+        game.OpenLevel(1);
+        game.WaitUntil(() => game.Run(() => LevelGameScene.Instance!.GuideNode!.ActiveSelf), 3, "the guide");
+        Assert.Equal((14, 14, 5), game.Run(() =>
+        {
+            var scene = LevelGameScene.Instance!;
+            return (scene.m_firstType, scene.m_anotherType, scene.m_firstLine);
+        }));
+        Assert.Equal("Tex_ID_Guide_8", game.Run(() => LevelGameScene.Instance!.Guide_Text!.Term));
+        game.Tap("GuideNode").Wait(0.3f);
+        Assert.False(game.Run(() => LevelGameScene.Instance!.GuideNode!.ActiveSelf));
+    }
+
+    [Fact]
+    public void In_a_level_game_the_back_key_takes_a_quit_question_away_first()
+    {
+        using var game = Start(500, (1, Open));
+        game.OpenLevel(1);
+        // The quit question under the pause menu: the key goes to the question, not to the menu on top.
+        game.Run(() => GameManager.UI.ShowUIForm<Game.Map.Menus.TopSureQuitPanel>());
+        game.Wait(0.5f);
+        game.Run(() => GameManager.UI.ShowUIForm<LevelGameSettingPanel>());
+        game.Wait(0.5f);
+        game.Key(Key.Escape).Step(2);
+        Assert.False(game.IsShown(nameof(Game.Map.Menus.TopSureQuitPanel)));
+        Assert.True(game.IsShown(nameof(LevelGameSettingPanel)));
     }
 }
