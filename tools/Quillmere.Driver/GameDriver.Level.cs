@@ -30,7 +30,7 @@ public sealed partial class GameDriver
     /// </summary>
     public GameDriver OpenLevel(int level)
     {
-        WaitUntil(IsAt<ProcedureMap>, 30, "the map");
+        WaitUntil(IsOnMap, 30, "the map");
         Run(() =>
         {
             LevelReader.Instance.LoadLevel(level);
