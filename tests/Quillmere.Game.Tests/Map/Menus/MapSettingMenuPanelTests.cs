@@ -1,8 +1,11 @@
 using Quillmere.Driver;
 using Quillmere.Engine.Input;
 using Quillmere.Engine.Platform;
+using Quillmere.Game.Data.Services;
 using Quillmere.Game.Framework;
+using Quillmere.Game.Map.Background;
 using Quillmere.Game.Map.Menus;
+using Quillmere.Services.Ads;
 
 namespace Quillmere.Game.Tests.Map.Menus;
 
@@ -98,5 +101,45 @@ public sealed class MapSettingMenuPanelTests
         game.Tap("Quit_Btn").Wait(0.5f);
         Assert.True(game.IsShown(nameof(SureQuitPanel)));
         Assert.False(game.Runtime.HasQuit);
+    }
+
+    /// <summary>A network that asks for consent and can show the player's choices again.</summary>
+    sealed class ConsentNetwork(IAdNetwork inner) : IAdNetwork
+    {
+        public int Shown;
+
+        public void RequestConsent(IReadOnlyList<string> testDevices, Action<string?> done)
+            => inner.RequestConsent(testDevices, done);
+
+        public void Start(Action<bool> done) => inner.Start(done);
+        public void SetChildDirected(bool on) => inner.SetChildDirected(on);
+        public void SetAudio(bool muted, float volume) => inner.SetAudio(muted, volume);
+        public void Load(AdFormat format, string unitId, Action<IAd?, string?> answer) => inner.Load(format, unitId, answer);
+        public bool PrivacyOptionsRequired => true;
+        public bool ConsentFormAvailable => true;
+        public string ConsentStatus => "Obtained";
+
+        public void ShowPrivacyOptions(Action<string?> dismissed)
+        {
+            Shown++;
+            dismissed(null);
+        }
+    }
+
+    [Fact]
+    public void Privacy_options_are_offered_only_where_the_network_asks_for_consent()
+    {
+        using var game = GameDriver.Start(new DriverOptions { Screen = nameof(DefaultMapBg) }).Wait(0.5f);
+        game.Run(() => GameManager.UI.ShowUIForm<MapSettingMenuPanel>());
+        Open(game);
+        Assert.False(game.IsShown("gdprButton"));
+        game.Tap("Close_Btn").Wait(0.5f);
+
+        var network = game.Run(() => new ConsentNetwork(GameServices.Current.Ads));
+        game.Run(() => GameServices.Current.Ads = network);
+        game.Run(() => GameManager.UI.ShowUIForm<MapSettingMenuPanel>());
+        Open(game);
+        game.Tap("gdprButton").Wait(0.3f);
+        Assert.Equal(1, network.Shown);
     }
 }
