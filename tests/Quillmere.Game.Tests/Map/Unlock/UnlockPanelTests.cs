@@ -46,6 +46,19 @@ public sealed class UnlockPanelTests
         Assert.Equal(coins + 500, game.Run(() => GameManager.PlayerData.CoinNum));
     }
 
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(1, false, true)]
+    [InlineData(2, false, false)]
+    public void The_price_unit_decides_which_way_to_pay_is_offered(int unit, bool coins, bool advert)
+    {
+        using var game = Map();
+        Buy(game, new BGItemData { ID = 8, BGPrice = 4, PricingUnit = unit }, () => { });
+        Assert.Equal((coins, advert, true), (game.IsShown("Buy_Btn"), game.IsShown("adButton"), game.IsShown("Back_Btn")));
+        game.Tap("Back_Btn").Wait(0.5f);
+        Assert.False(Shown<BuyBGPanel>(game));
+    }
+
     [Fact]
     public void A_background_that_cannot_load_is_asked_for_once_and_the_choice_stays()
     {
