@@ -42,7 +42,9 @@ public sealed class GameSwitchTests
 
         game.Run(() => ProcedureUtil.ProcedureGameToMap(7));
         Reach(game, nameof(ProcedureMap));
-        Assert.Equal([7], Assert.IsType<object[]>(Operate(game)));
+        // The map's HUD took the operation the game handed over once it was shown.
+        game.Step(5);
+        Assert.Null(Operate(game));
         Assert.Equal(1, Listeners(game));
 
         game.Run(ProcedureUtil.ProcedureMapToLevelGame);

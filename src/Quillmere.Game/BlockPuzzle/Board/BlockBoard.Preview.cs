@@ -57,7 +57,7 @@ public sealed partial class BlockBoard
         if (FirstHintShowing) HideHint();
     }
 
-    bool FirstHintShowing => HintList.Count > 0 && HintList[0].ActiveSelf;
+    bool FirstHintShowing => BoardMarks.FirstShowing(HintList);
 
     /// <summary>Some ghost cell is showing: a release now drops the piece.</summary>
     public bool CanDrop() => preGrids.Exists(g => g.Node.ActiveSelf);
@@ -113,32 +113,9 @@ public sealed partial class BlockBoard
     }
 
     /// <summary>Shows the hint markers on the given cells and hides the others.</summary>
-    public void ShowHint(List<Int2> cells)
-    {
-        for (var i = 0; i < HintList.Count; i++)
-        {
-            var marker = HintList[i];
-            var hint = marker.GetComponent<DropHint>();
-            if (i >= cells.Count)
-            {
-                if (hint is not null) hint.HideSelf();
-                else marker.SetActive(false);
-                continue;
-            }
-            marker.Position = BoardRules.CellCentre(cells[i]);
-            if (hint is not null) hint.ShowSelf();
-            else marker.SetActive(true);
-        }
-    }
+    public void ShowHint(List<Int2> cells) => BoardMarks.ShowHint(HintList, cells);
 
-    public void HideHint()
-    {
-        foreach (var marker in HintList)
-        {
-            if (marker.GetComponent<DropHint>() is { } hint) hint.HideSelf();
-            else marker.SetActive(false);
-        }
-    }
+    public void HideHint() => BoardMarks.HideHint(HintList);
 
     /// <summary>The preview anchor's centre less the piece's head offset.</summary>
     public Vector2 GetBlockPosByCoords(Block piece) => BoardRules.CellCentre(_curCoordHead) - piece.headPos;

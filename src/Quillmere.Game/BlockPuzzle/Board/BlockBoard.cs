@@ -154,24 +154,7 @@ public sealed partial class BlockBoard : Component
     public void PlayBoardAni() => this.StartRoutine(BoardAni());
 
     /// <summary>The opening: the 64 background cells pop in one by one, a short pause after each row.</summary>
-    public IEnumerator BoardAni()
-    {
-        if (BoardCell.Count == 0)
-            for (var i = 0; i < Globals.ROW * Globals.COL; i++)
-                if (Node.Find($"Board/Image ({i})") is { } cell) BoardCell.Add(cell);
-        foreach (var cell in BoardCell)
-        {
-            cell.SetActive(false);
-            cell.Scale = new Vector2(Globals.VecHalf.X, Globals.VecHalf.Y);
-        }
-        yield return Wait.Seconds(0.1f);
-        for (var i = 0; i < BoardCell.Count; i++)
-        {
-            BoardCell[i].SetActive(true);
-            BoardCell[i].ScaleTo(1f, 0.3f);
-            if (i % Globals.COL == Globals.COL - 1) yield return Wait.Seconds(0.03f);
-        }
-    }
+    public IEnumerator BoardAni() => BoardMarks.Opening(Node, BoardCell);
 
     /// <summary>The dealer's fill picks on the current board.</summary>
     public List<int> GetBlockIDPlaceAndFill(int ai_block_num)

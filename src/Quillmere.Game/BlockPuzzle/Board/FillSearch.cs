@@ -20,14 +20,23 @@ public static class FillSearch
     /// are open when one is empty, else closed against the piece or the edge (7) or an occupied cell (10).
     /// </summary>
     static int Closure(ulong trial, ulong piece)
-    {
-        return Side(piece >> 8) + Side(piece << 8) + Side((piece & ~LeftColumn) >> 1) + Side((piece & ~RightColumn) << 1);
+        => Side(trial, piece, 0) + Side(trial, piece, 1) + Side(trial, piece, 2) + Side(trial, piece, 3);
 
-        int Side(ulong neighbours)
+    /// <summary>
+    /// One side of a placement in a trial board: 0 up, 1 down, 2 left, 3 right. Open (0) when a neighbour on the
+    /// board is empty, else closed against the piece or the edge only (7) or against an occupied cell (10).
+    /// </summary>
+    public static int Side(ulong trial, ulong piece, int side)
+    {
+        var neighbours = side switch
         {
-            if ((neighbours & ~trial) != 0) return 0;
-            return (neighbours & ~piece) != 0 ? 10 : 7;
-        }
+            0 => piece >> 8,
+            1 => piece << 8,
+            2 => (piece & ~LeftColumn) >> 1,
+            _ => (piece & ~RightColumn) << 1,
+        };
+        if ((neighbours & ~trial) != 0) return 0;
+        return (neighbours & ~piece) != 0 ? 10 : 7;
     }
 
     /// <summary>

@@ -66,6 +66,7 @@ public sealed partial class Grid : Component
     /// <summary>Shadows belong to the level mode: in the classic game the template's state stays.</summary>
     public void SetShadow(bool show)
     {
+        if (LevelMode.Scene.LevelGameScene.Instance is not null) shadowImage.Node.SetActive(show);
     }
 
     public void SetGemBlock(int gemType)

@@ -72,84 +72,17 @@ public sealed partial class GameScene
 
     public void AfterNewAniFinish() => skeNewRecord?.Node.SetActive(false);
 
+    readonly ClearPresentation _clear = new();
+
     /// <summary>The sweep over each cleared line, spreading from where the piece touched it; two lines shake.</summary>
     public IEnumerator RoutineShowClearEffect(List<int> lines, List<Int2> cellsCoord)
-    {
-        var middles = new Dictionary<int, int>();
-        foreach (var line in lines)
-        {
-            var along = line < 8
-                ? cellsCoord.Where(c => c.X == line).Select(c => c.Y)
-                : cellsCoord.Where(c => c.Y == line % 8).Select(c => c.X);
-            var sorted = along.Order().ToList();
-            middles[line] = sorted.Count > 0 ? sorted[sorted.Count / 2] : 0;
-        }
-        var colour = ColorRnd[DecorRandom.Next(0, ColorRnd.Length)];
-        foreach (var line in lines)
-        {
-            var arrived = false;
-            if (PoolManager.Instance is not { } pools) yield break;
-            pools.Pop("ClearParticleEffect", effect =>
-            {
-                arrived = true;
-                // A template that failed to load gives nothing: that line goes without a sweep.
-                effect?.GetComponent<ClearParticleEffect>()?.PlayAni(colour, clearParticleEffectNode, line, middles[line]);
-            });
-            yield return Wait.Until(() => arrived);
-        }
-        if (lines.Count >= 2) Shake();
-    }
+        => _clear.Sweep(lines, cellsCoord, clearParticleEffectNode, tranUI);
 
-    /// <summary>
-    /// The jolt of a clear of two or more lines: the screen's root trembles 4 pixels for 0.2 s at full strength to
-    /// the end, each jolt turning at most a quarter turn away from straight back, and then rests where it was.
-    /// </summary>
-    public void Shake()
-    {
-        if (tranUI is not { } root) return;
-        // A shake still running puts the root back at rest first, so shakes never drift it.
-        if (_shake is { IsActive: true } running) running.Kill(complete: true);
-        const float strength = 4, duration = 0.2f;
-        const int vibrato = 30;
-        var rest = Vector2.Zero;
-        var jolt = -1;
-        var heading = DecorRandom.Range(0, MathF.Tau);
-        var tween = new ProgressTween(duration, (t, _) =>
-        {
-            if (t >= 1)
-            {
-                root.Position = rest;
-                return;
-            }
-            var now = (int)(t * duration * vibrato);
-            if (now != jolt)
-            {
-                jolt = now;
-                heading += MathF.PI + DecorRandom.Range(-MathF.PI / 2, MathF.PI / 2);
-            }
-            root.Position = rest + new Vector2(MathF.Cos(heading), MathF.Sin(heading)) * strength;
-        }, () => rest = root.Position);
-        tween.SetTarget(root);
-        _shake = Runtime.Current.Tweens.Play(tween);
-    }
-
-    ProgressTween? _shake;
+    /// <summary>The jolt of a clear of two or more lines.</summary>
+    public void Shake() => _clear.Shake(tranUI);
 
     /// <summary>The board-cleared animations, the board's first and the banner's a little later.</summary>
-    public void ShowAllClear()
-    {
-        Restart(aniAllClearBoard, "AllClearBoard");
-        this.After(0.45f, () => Restart(aniAllClear, "AllClear"));
-    }
-
-    /// <summary>Shows the node afresh and plays its clip from the start; the clip hides it again at its end.</summary>
-    static void Restart(Node? node, string clip)
-    {
-        if (node is null) return;
-        node.SetActive(false);
-        node.SetActive(true);
-        if (node.GetComponent<ClipPlayer>() is { } player && player.Has(clip)) player.Play(clip);
-    }
+    public void ShowAllClear() => ClearPresentation.AllClear(this, aniAllClearBoard, aniAllClear);
 
     public void FinishPreShowTempBox() => imgTempBoxEnable?.SetActive(false);
 

@@ -24,13 +24,6 @@ namespace Quillmere.Game.BlockPuzzle.Classic;
 /// </summary>
 public sealed partial class GameScene : Component
 {
-    /// <summary>The six colours of the line-clear sweep.</summary>
-    public static readonly ImmutableArray<SKColor> ColorRnd =
-    [
-        new(255, 0, 40, 255), new(255, 102, 0, 255), new(255, 253, 0, 255),
-        new(84, 255, 0, 255), new(0, 250, 255, 255), new(255, 0, 208, 255),
-    ];
-
     /// <summary>Which scene is the running game's, kept on the running game.</summary>
     sealed class Current
     {

@@ -66,6 +66,8 @@ public sealed partial class FloatingEffect : Component
     {
         // In a streak the combo label goes first.
         if (GameScene.Instance is { Hits: > 0 }) yield return Wait.Seconds(1);
+        // A level game's streak waits a second more.
+        if (LevelMode.Scene.LevelGameScene.Instance is { Hits: > 0 }) yield return Wait.Seconds(1);
         var compliment = ComplimentFor(lines);
         goEff.SetActive(lines > 1);
         Label.SetActive(true);

@@ -6,7 +6,8 @@ namespace Quillmere.Game.BlockPuzzle.Levels;
 
 /// <summary>
 /// Loads an authored level by number. A file "Levels-1010/n.json" in the player's data folder takes the place of
-/// the built-in level n; one that cannot be read as a level is logged and the built-in level is used instead.
+/// the built-in level n; one that cannot be read as a level, or that the game cannot play, is logged and the
+/// built-in level is used instead.
 /// </summary>
 public sealed class LevelReader
 {
@@ -65,13 +66,74 @@ public sealed class LevelReader
         }
     }
 
-    /// <summary>A board of 64 cells, each one or more integer codes.</summary>
+    /// <summary>The most goals a level shows: the goal panel has this many places.</summary>
+    public const int MaxGoals = 4;
+
+    /// <summary>The dealer's shape groups are numbered 0 to this.</summary>
+    public const int LastGroup = 17;
+
+    /// <summary>A turn-step countdown shows two digits at most.</summary>
+    public const int MaxStep = 99;
+
+    const int CansCode = 18, IceMachineCode = 20;
+
+    /// <summary>
+    /// What a replacement level must be before the game plays it: a board of 64 cells of integer codes whose
+    /// covering blocks stay on the board, a known difficulty, one to <see cref="MaxGoals"/> goals of known kinds,
+    /// dealer groups that exist, and countdowns that fit two digits.
+    /// </summary>
     static void CheckBoard(LevelConfig1010 config)
     {
         if (config.placeList is null) throw new InvalidDataException("It has no placeList.");
         if (config.presetShapes is null) throw new InvalidDataException("It has no presetShapes.");
         var cells = ParseCells(config.placeList);
         if (cells.Count != 64) throw new InvalidDataException($"Its board has {cells.Count} cells, not 64.");
+        if (config.difficulty is < 0 or > 2) throw new InvalidDataException($"Its difficulty {config.difficulty} is not 0, 1 or 2.");
+        var goals = config.questList?.Count ?? 0;
+        if (goals is < 1 or > MaxGoals) throw new InvalidDataException($"It has {goals} goals, not 1 to {MaxGoals}.");
+        foreach (var quest in config.questList!)
+            if (!Enum.IsDefined(quest.type)) throw new InvalidDataException($"Its goal kind {(int)quest.type} is unknown.");
+        foreach (var (name, value) in new[] { ("iceMachineStep", config.iceMachineStep), ("dreamGemStep", config.dreamGemStep) })
+            if (value is < 0 or > MaxStep) throw new InvalidDataException($"Its {name} {value} is not 0 to {MaxStep}.");
+        foreach (var (name, groups) in new[] { ("weight", config.weight), ("OneBlockSet", config.OneBlockSet),
+                     ("TwoBlockSet", config.TwoBlockSet), ("ThreeBlockSet", config.ThreeBlockSet) })
+            CheckGroups(name, groups);
+        for (var i = 0; i < cells.Count; i++)
+        {
+            int row = i / 8, column = i % 8;
+            if (cells[i].Contains(CansCode) && (row == 7 || column == 7))
+                throw new InvalidDataException($"The two-by-two block at {row},{column} leaves the board.");
+            if (cells[i].Contains(IceMachineCode)) CheckIceMachine(config, row, column);
+        }
+    }
+
+    /// <summary>Group numbers separated by ","; an entry may carry a weight after ":", and empty entries are skipped.</summary>
+    static void CheckGroups(string name, string? groups)
+    {
+        if (string.IsNullOrEmpty(groups)) return;
+        foreach (var entry in groups.Split(','))
+        {
+            if (entry.Length == 0) continue;
+            var group = entry.Split(':')[0];
+            if (!int.TryParse(group, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) || id is < 0 or > LastGroup)
+                throw new InvalidDataException($"Its {name} names the group \"{group}\", which does not exist.");
+        }
+    }
+
+    /// <summary>The bar of an ice machine, as many cells as its length in its direction, stays on the board.</summary>
+    static void CheckIceMachine(LevelConfig1010 config, int row, int column)
+    {
+        var bar = config.iceCrusherList?.FirstOrDefault(m => m.coordX == row && m.coordY == column) ?? default;
+        if (bar.length <= 0 || bar.direct is < 0 or > 3) return;
+        var (endRow, endColumn) = bar.direct switch
+        {
+            0 => (row - bar.length, column),
+            1 => (row, column + bar.length),
+            2 => (row + bar.length, column),
+            _ => (row, column - bar.length),
+        };
+        if (endRow is < 0 or > 7 || endColumn is < 0 or > 7)
+            throw new InvalidDataException($"The ice machine at {row},{column} reaches past the board.");
     }
 
     static List<List<int>> ParseCells(string placeList)

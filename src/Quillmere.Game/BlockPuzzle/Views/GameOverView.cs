@@ -126,6 +126,9 @@ public sealed class GameOverView : BaseView
     /// <summary>The end of the count-up, however it ended: the card may now be left.</summary>
     public void OnScoreTweenerKill()
     {
+        // The third classic game has just ended with no level passed: the level mode opens now.
+        if (LocalData.RoundClassic == 3 && LocalData.PlayerPassLevel <= 1)
+            GameManager.UI.ShowUIForm<LevelMode.Cards.LevelUnlockForm>();
         canClose = true;
         RunAddScoreAction();
     }

@@ -31,6 +31,10 @@ public static class GameStart
             FormTemplates.Register(runtime.Assets);
             ItemSlotTemplates.Register(runtime.Assets);
             BlockPuzzle.Effects.PuzzleTemplates.Register(runtime.Assets);
+            LevelMode.Cards.CardTemplates.Register(runtime.Assets);
+            Map.Hud.SimpleGuideFinger.Register(runtime.Assets);
+            LevelMode.Scene.LevelEffects.Register(runtime.Assets);
+            LevelMode.Obstacles.ObstacleTemplates.Register(runtime.Assets);
             if (setup.Screen is not { } name)
             {
                 runtime.Root.Add(GameRoot.Create());

@@ -84,10 +84,14 @@ public abstract class PopupMenuForm : UIForm
         base.OnCover();
     }
 
-    /// <summary>The form is dark here, so showing it runs the pop-in.</summary>
+    /// <summary>
+    /// The form is dark here, so showing it runs the pop-in. An open level card keeps its veil at full strength
+    /// under whatever comes back.
+    /// </summary>
     public override void OnReveal()
     {
         OnShow(null, null);
+        if (GameManager.UI.GetUIForm<LevelMode.Cards.LevelRetryForm>() is { maskBg: { } mask }) mask.Color = SKColors.White;
         base.OnReveal();
     }
 }

@@ -73,6 +73,13 @@ public sealed class UIManager : FrameworkModule, IUIManager
         try
         {
             if (IsLoadingMenuShown()) return;
+            // In a level game the back key takes a quit question away again.
+            if (LevelMode.Scene.LevelGameScene.Instance is not null
+                && GetUIForm<TopSureQuitPanel>() is { Node.ActiveInHierarchy: true } quit)
+            {
+                HideUIForm(quit, null, null);
+                return;
+            }
             if (GetUIGroup("GuideUI")?.CurrentUIForm is { } guide && guide.Node.ActiveInHierarchy) return;
             if (GetUIGroup("PopupUI")?.CurrentUIForm is { } popup && popup.Node.ActiveInHierarchy)
             {

@@ -157,6 +157,9 @@ public static class ScreenCatalogue
         Form<Map.Chapters.MapChapterPanel>() with { Name = "MapChapterPanel.First" },
         WithServices(nameof(Map.Unlock.GetBGPanel), () => GameManager.UI.ShowUIForm<Map.Background.MapMainBGPanel>(
             _ => GameManager.UI.ShowUIForm<Map.Unlock.GetBGPanel>(null, null, new Map.Unlock.GetBGPanel.Request(4)))),
+        .. LevelMode.Cards.CardSamples.Entries,
+        .. Enum.GetValues<Map.Hud.MapHudSample.Moment>().Select(moment => WithServices(
+            Map.Hud.MapHudSample.Name(moment), () => Map.Hud.MapHudSample.Open(moment))),
     ];
 
     /// <summary>A backdrop under every group, stretched over the whole screen as the map's background is.</summary>

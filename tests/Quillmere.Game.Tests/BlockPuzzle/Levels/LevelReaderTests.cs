@@ -104,4 +104,59 @@ public sealed class LevelReaderTests
     [Fact]
     public void A_built_in_level_with_a_key_the_record_lacks_is_an_error()
         => Assert.ThrowsAny<System.Text.Json.JsonException>(() => LevelReader.Parse("""{ "difficulty": 1, "speed": 3 }"""));
+
+    static string Checked(string board = "", int difficulty = 1, string goals = """[ { "type": 7, "count": 3 } ]""",
+        string groups = "2,3,14", int steps = 12, string bar = """{ "coordX": 2, "coordY": 3, "direct": 1, "length": 4 }""")
+        => $$"""
+             { "difficulty": {{difficulty}}, "placeList": "{{(board.Length > 0 ? board : Board("1"))}}", "presetShapes": "",
+               "questList": {{goals}}, "weight": "{{groups}}", "TwoBlockSet": "5,,9", "iceMachineStep": {{steps}},
+               "dreamGemStep": 3, "iceCrusherList": [ {{bar}} ] }
+             """;
+
+    static string Cell(params (int Row, int Column, string Code)[] codes)
+    {
+        var cells = Enumerable.Repeat("0", 64).ToArray();
+        foreach (var (row, column, code) in codes) cells[row * 8 + column] = code;
+        return string.Join(",", cells);
+    }
+
+    public static TheoryData<string, string> Unplayable() => new()
+    {
+        { Checked(difficulty: 3), "difficulty" },
+        { Checked(difficulty: -1), "difficulty" },
+        { Checked(goals: "[]"), "goals" },
+        { Checked(goals: """[ {"type":7,"count":1}, {"type":8,"count":1}, {"type":9,"count":1}, {"type":10,"count":1}, {"type":11,"count":1} ]"""), "goals" },
+        { Checked(goals: """[ { "type": 40, "count": 3 } ]"""), "goal kind" },
+        { Checked(groups: "2,18"), "group" },
+        { Checked(groups: "2,x:1"), "group" },
+        { Checked(steps: 100), "iceMachineStep" },
+        { Checked(board: Cell((7, 2, "18"))), "leaves the board" },
+        { Checked(board: Cell((3, 7, "1:18"))), "leaves the board" },
+        { Checked(board: Cell((2, 3, "20")), bar: """{ "coordX": 2, "coordY": 3, "direct": 1, "length": 5 }"""), "past the board" },
+        { Checked(board: Cell((1, 0, "20")), bar: """{ "coordX": 1, "coordY": 0, "direct": 0, "length": 2 }"""), "past the board" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unplayable))]
+    public void A_replacement_level_the_game_cannot_play_is_refused_for_the_built_in_one(string text, string reason)
+    {
+        using var game = Game();
+        var logged = new List<string>();
+        game.Log.Problem += (_, message) => logged.Add(message);
+        Override(game, 7, text);
+        LevelReader.Instance.LoadLevel(7);
+        Assert.Equal("12:3,5:1", LevelReader.Instance.Config!.presetShapes);
+        Assert.Contains(logged, m => m.Contains("Levels-1010/7.json") && m.Contains(reason));
+    }
+
+    [Fact]
+    public void A_replacement_level_at_the_limits_is_played()
+    {
+        using var game = Game();
+        Override(game, 7, Checked(board: Cell((6, 6, "18"), (0, 0, "20")),
+            difficulty: 2, steps: 99, goals: """[ {"type":7,"count":1}, {"type":8,"count":1}, {"type":9,"count":1}, {"type":23,"count":1} ]""",
+            bar: """{ "coordX": 0, "coordY": 0, "direct": 1, "length": 7 }"""));
+        LevelReader.Instance.LoadLevel(7);
+        Assert.Equal((2, 4), (LevelReader.Instance.Config!.difficulty, LevelReader.Instance.Config.questList!.Count));
+    }
 }

@@ -1,0 +1,74 @@
+using Quillmere.Game.Data.Localization;
+using Quillmere.Game.Framework.Sound;
+using Quillmere.Game.UI.Look;
+using Quillmere.Game.UI.Widgets;
+
+namespace Quillmere.Game.LevelMode.Cards;
+
+public sealed partial class LevelGameSettingPanel
+{
+    public static Node Create()
+    {
+        var form = new Node(nameof(LevelGameSettingPanel)).Fill();
+        var mask = LevelCards.Mask("BG_Btn");
+        mask.GetComponent<Picture>()!.HitTarget = true;
+        mask.AddComponent<DelayButton>();
+        form.Add(mask);
+
+        var well = Kit.Well(new(760, 400), "Switches");
+        var rows = new Node("Rows").Fill(top: 20, bottom: 20).With(Stack.Column(14));
+        var music = Row(rows, "Common.Music", "Music_Btn");
+        var audio = Row(rows, "Common.Sound", "Audio_Btn");
+        var shake = Row(rows, "Block.Vibration", "Shake_Btn");
+        well.Add(rows);
+
+        var pair = new Node("Buttons") { Size = new(780, 170) }.With(Stack.Row(20));
+        var theme = Kit.Button<DelayButton>("Block.Theme", Tone.Blue, new(380, 170), "Theme_Btn", textSize: 72);
+        var retry = Kit.Button<DelayButton>("Quillmere.Retry", Tone.Orange, new(380, 170), "Continue_Btn", textSize: 72);
+        pair.Add(theme).Add(retry);
+        var quit = Kit.Button<DelayButton>("Quillmere.Quit", Tone.Red, new(560, 170), "Quit_Btn", textSize: 72);
+
+        var card = Kit.Popup<DelayButton>("Block.Paused", new(900, 1060), well, pair, quit);
+        form.Add(card);
+        foreach (var name in new[] { "Theme_Btn", "Continue_Btn", "Quit_Btn" })
+            card.FindDeep(name)!.GetComponent<DelayButton>()!.SoundType = SoundType.SFX_Click;
+        var close = card.Find("Close_Btn")!.GetComponent<DelayButton>()!;
+        close.SoundType = SoundType.SFX_UI_close;
+
+        var frame = card.GetComponent<Picture>()!;
+        return form.With(new LevelGameSettingPanel
+        {
+            cachedTransform = card,
+            bgImage = mask.GetComponent<Picture>(),
+            BG_Btn = mask.GetComponent<DelayButton>(),
+            Close_Btn = close,
+            Continue_Btn = retry.GetComponent<DelayButton>(),
+            Theme_Btn = theme.GetComponent<DelayButton>(),
+            Quit_Btn = quit.GetComponent<DelayButton>(),
+            Music_Btn = music,
+            Audio_Btn = audio,
+            Shake_Btn = shake,
+            BgImage = frame,
+            BgSprites = LevelCardLook.LoadFrames(),
+            Tittle_Text = card.Find("Ribbon/Title")!.GetComponent<LocalizedText>(),
+        });
+    }
+
+    /// <summary>A setting's name on the left and its switch on the right.</summary>
+    static SwitchButton Row(Node rows, string term, string name)
+    {
+        var row = new Node(name + "_Row") { Size = new(680, 110) };
+        var label = Kit.Text(term, Styles.Heading, new(420, 100), "Name");
+        label.Anchor = new(0, 0.5f);
+        label.Pivot = new(0, 0.5f);
+        label.GetComponent<Label>()!.Align = TextAlign.Left;
+        var toggle = SwitchButton.Create(true, name);
+        toggle.Anchor = new(1, 0.5f);
+        toggle.Pivot = new(1, 0.5f);
+        row.Add(label).Add(toggle);
+        rows.Add(row);
+        var button = toggle.GetComponent<SwitchButton>()!;
+        button.SoundType = SoundType.SFX_Click;
+        return button;
+    }
+}

@@ -1,0 +1,107 @@
+using Quillmere.Engine.Assets;
+using Quillmere.Game.Data.Localization;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Sound;
+using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.UI.Forms;
+using Quillmere.Game.UI.Widgets;
+
+namespace Quillmere.Game.LevelMode.Cards;
+
+/// <summary>
+/// The pause menu of a level game: music, sound and vibration switches, and the ways to the quit and retry
+/// questions. A switch is on while its saved "muted" flag is off.
+/// </summary>
+public sealed partial class LevelGameSettingPanel : PopupMenuForm
+{
+    public DelayButton? BG_Btn;
+    public DelayButton? Close_Btn;
+    public DelayButton? Continue_Btn;
+    public DelayButton? Theme_Btn;
+    public DelayButton? Quit_Btn;
+    public SwitchButton? Music_Btn;
+    public SwitchButton? Audio_Btn;
+    public SwitchButton? Shake_Btn;
+    public Picture? BgImage;
+    public Sprite[] BgSprites = [];
+    public LocalizedText? Tittle_Text;
+
+    public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
+    {
+        var player = GameManager.PlayerData;
+        Music_Btn?.SetStatus(!player.MusicMuted, false);
+        Audio_Btn?.SetStatus(!player.AudioMuted, false);
+        Shake_Btn?.SetStatus(!player.ShakeMuted, false);
+        if (BG_Btn is not null) EngineUtility.SetBtnEvent(BG_Btn, () => { });
+        if (Close_Btn is not null) EngineUtility.SetBtnEvent(Close_Btn, Hide);
+        if (Quit_Btn is not null) EngineUtility.SetBtnEvent(Quit_Btn, OnQuit);
+        if (Continue_Btn is not null) EngineUtility.SetBtnEvent(Continue_Btn, OnRetry);
+        Bind(Music_Btn, OnMusic);
+        Bind(Audio_Btn, OnAudio);
+        Bind(Shake_Btn, OnShake);
+        LevelCardLook.Apply(Tittle_Text, BgImage, BgSprites);
+        base.OnInit(uiGroup, completeAction, userData);
+    }
+
+    static void Bind(SwitchButton? button, Action action)
+    {
+        if (button is null) return;
+        button.ClearClicks();
+        button.Clicked += action;
+    }
+
+    public override void OnHide(Action? hideSuccessAction, object? userData)
+    {
+        BG_Btn?.OnReset();
+        Close_Btn?.OnReset();
+        Theme_Btn?.OnReset();
+        Continue_Btn?.OnReset();
+        Quit_Btn?.OnReset();
+        base.OnHide(hideSuccessAction, userData);
+    }
+
+    void Hide() => GameManager.UI.HideUIForm(this);
+
+    void OnQuit()
+    {
+        Hide();
+        GameManager.UI.ShowUIForm<LevelQuitForm>();
+    }
+
+    void OnRetry()
+    {
+        Hide();
+        GameManager.UI.ShowUIForm<LevelQuitForm>(form => ((LevelQuitForm)form).SetIsReplay());
+    }
+
+    void OnMusic()
+    {
+        var player = GameManager.PlayerData;
+        var muted = !player.MusicMuted;
+        player.MusicMuted = muted;
+        if (GameManager.Sound is { } sound)
+        {
+            sound.MuteMusic(muted);
+            if (muted) sound.StopMusic(0);
+            else sound.PlayMusic(player.BGMusicName);
+        }
+        Music_Btn?.ShowStatusChangeAnim(!muted, false);
+    }
+
+    void OnAudio()
+    {
+        var player = GameManager.PlayerData;
+        var muted = !player.AudioMuted;
+        player.AudioMuted = muted;
+        GameManager.Sound?.MuteAudio(muted);
+        Audio_Btn?.ShowStatusChangeAnim(!muted, false);
+    }
+
+    void OnShake()
+    {
+        var player = GameManager.PlayerData;
+        var muted = !player.ShakeMuted;
+        player.ShakeMuted = muted;
+        Shake_Btn?.ShowStatusChangeAnim(!muted, false);
+    }
+}

@@ -1,0 +1,129 @@
+using System.Collections;
+using System.Collections.Frozen;
+using Quillmere.Game.BlockPuzzle.Effects;
+using Quillmere.Game.BlockPuzzle.Levels;
+using Quillmere.Game.LevelMode.Board;
+using Quillmere.Game.LevelMode.Cells;
+using Grid = Quillmere.Game.BlockPuzzle.Cells.Grid;
+
+namespace Quillmere.Game.LevelMode.Scene;
+
+/// <summary>What the special blocks and the clear routine ask of the board as a whole, and how a clear looks.</summary>
+public sealed partial class LevelGameScene
+{
+    public LevelBlockBoard blockBoard = null!;
+    public Node? tranUI;
+    public Node clearParticleEffectNode = null!;
+    public Node? aniAllClear;
+    public Node? aniAllClearBoard;
+    public FloatingEffect? floatingEffect;
+    public ComboEffect? steakEffect;
+
+    /// <summary>The parent of the board's effects and of the special blocks' own objects.</summary>
+    public Node cellMap = null!;
+
+    readonly ClearPresentation _clear = new();
+
+    /// <summary>The effects a special block's clear plays, by block kind; other kinds play none.</summary>
+    static readonly FrozenDictionary<int, string[]> s_ClearEffects = new Dictionary<int, string[]>
+    {
+        [14] = ["Fx_Jar_1"],
+        [15] = ["Fx_Coconut_1", "Fx_Coconut_2"],
+        [18] = ["Center_Cans"],
+        [20] = ["particle_IceCrusher"],
+        [21] = ["Fx_Ab"],
+        [22] = ["Fx_Ab"],
+        [23] = ["particle_fog", "particle_falling"],
+        [24] = ["particle_fog", "particle_falling"],
+        [25] = ["particle_fog", "particle_falling"],
+        [40] = ["Fx_Jar_1", "Fx_Jar_2"],
+        [41] = ["Fx_Coconut_1", "Fx_Coconut_2", "Fx_Coconut_3"],
+    }.ToFrozenDictionary();
+
+    /// <summary>The drawing order of a clear effect's particles, above the blocks.</summary>
+    public const int ClearEffectOrder = 65;
+
+    /// <summary>The one-shot clear effect of a special block at a board position; each effect removes itself.</summary>
+    public void PlayClearEffect(int blockType, Vector3 position, int hitNum)
+    {
+        if (!s_ClearEffects.TryGetValue(blockType, out var names)) return;
+        foreach (var name in names) SpawnEffect(name, position);
+    }
+
+    /// <summary>Makes an effect under the board's effect layer at a board position; null when it is unknown.</summary>
+    Node? SpawnEffect(string name, Vector3 position)
+    {
+        if (Runtime.Current.Assets.Instantiate(LevelEffects.Address(name)) is not { } effect) return null;
+        cellMap.Add(effect);
+        effect.Position = new Vector2(position.X, position.Y);
+        if (effect.GetComponentInChildren<Particles>() is not null) effect.SortingOrder = ClearEffectOrder;
+        return effect;
+    }
+
+    /// <summary>
+    /// The board-space centre of a cell: x = (col + h − n/2) × 118, y = (n/2 − row − h) × 118, with n cells a line
+    /// and h one half on a board of even side.
+    /// </summary>
+    public static Vector3 GetPositionByCoord(int row, int col)
+    {
+        var n = LevelReader.Instance.LineCount;
+        var h = n % 2 == 0 ? 0.5f : 0f;
+        return new Vector3((col + h - n / 2) * 118, (n / 2 - row - h) * 118, 0);
+    }
+
+    public static Vector3 GetPositionByCoord(Int2 coord) => GetPositionByCoord(coord.X, coord.Y);
+
+    /// <summary>The cells, row by row and left to right, that pass a test.</summary>
+    List<Int2> Scan(Func<LevelCell, Grid?, bool> test)
+    {
+        var found = new List<Int2>();
+        var n = LevelReader.Instance.LineCount;
+        for (var row = 0; row < n; row++)
+            for (var col = 0; col < n; col++)
+                if (blockBoard.cellList[row, col] is { } cell && test(cell, blockBoard._gridList[row, col]))
+                    found.Add(new Int2(row, col));
+        return found;
+    }
+
+    IEnumerable<LevelCell> Cells() => blockBoard.cellList.Cast<LevelCell?>().OfType<LevelCell>();
+
+    /// <summary>Where a soap bubble may land.</summary>
+    public List<Int2> GetBubbleCanFlyPos() => Scan((cell, _) => cell.CanCoveredWithBubble());
+
+    /// <summary>Where a dice may land: a free square without a tile.</summary>
+    public List<Int2> GetDiceCanFlyPos() => Scan((cell, tile) => cell.CanBePlaced() && tile is null);
+
+    /// <summary>Where a musical note may land: a tile that can take one.</summary>
+    public List<Int2> GetNotesCanFlyPos() => Scan((cell, tile) => cell.CanCoveredWithNote() && tile is not null);
+
+    /// <summary>Frees the listed cells of the multi-cell block that covered them.</summary>
+    public void UnbindCell(List<Int2> coords)
+    {
+        foreach (var coord in coords)
+            if (blockBoard.CellAt(coord) is { } cell) cell.bindBlock = null;
+    }
+
+    /// <summary>Starts the sweep over the cleared lines (0..7 rows, 8..15 columns), from the searched cells.</summary>
+    public void ShowClearEffect(List<int> lines, List<Int2> cellsCoord)
+        => this.StartRoutine(RoutineShowClearEffect(lines, cellsCoord));
+
+    IEnumerator RoutineShowClearEffect(List<int> lines, List<Int2> cellsCoord)
+        => _clear.Sweep(lines, cellsCoord, clearParticleEffectNode, tranUI);
+
+    /// <summary>The board-cleared animations.</summary>
+    public void ShowAllClear() => ClearPresentation.AllClear(this, aniAllClearBoard, aniAllClear);
+
+    /// <summary>The praise and score label of a clear at a position.</summary>
+    public void ShowScoreEffect(int lineCount, int score, Vector3 pos) => floatingEffect?.PlayEffect(lineCount, score, pos);
+
+    /// <summary>The combo label of a streak at a position.</summary>
+    public void ShowComboEffect(int combo, Vector3 pos)
+    {
+        if (steakEffect is null) return;
+        steakEffect.Node.SetActive(true);
+        steakEffect.PlayEffect(combo, pos);
+    }
+
+    /// <summary>The jolt of a clear of two or more lines.</summary>
+    public void Shake() => _clear.Shake(tranUI);
+}
