@@ -8,7 +8,7 @@ namespace Quillmere.Driver;
 
 /// <summary>
 /// A place from which a player can go on playing. A game is stuck when it is at none of them and no way back leads
-/// to one. The kit screen, the map and the classic board are homes; the level board adds its own when it comes.
+/// to one. The kit screen, the map, the classic board and the level board are homes.
 /// </summary>
 public sealed record Home(string Name, Func<GameDriver, bool> IsAt)
 {
@@ -19,6 +19,8 @@ public sealed record Home(string Name, Func<GameDriver, bool> IsAt)
         new("the map", game => game.Run(() => IsCurrent<ProcedureMap>())),
         new("the classic board", game => game.Run(() =>
             IsCurrent<ProcedureGame>() && GameScene.Instance is { Node.ActiveInHierarchy: true })),
+        new("the level board", game => game.Run(() =>
+            IsCurrent<ProcedureLevelGame>() && Game.LevelMode.Scene.LevelGameScene.Instance is { Node.ActiveInHierarchy: true })),
     ];
 
     static bool IsCurrent<T>() where T : ProcedureBase

@@ -47,6 +47,13 @@ public sealed class GameSwitchTests
         Assert.Null(Operate(game));
         Assert.Equal(1, Listeners(game));
 
+        // The level game plays the level the map loaded: here a blank board with one goal.
+        game.Run(() => Quillmere.Game.BlockPuzzle.Levels.LevelReader.Instance.Config = new()
+        {
+            placeList = string.Join(",", Enumerable.Repeat("0", 64)),
+            presetShapes = "",
+            questList = [new() { type = Quillmere.Game.BlockPuzzle.Levels.QuestType.QUEST_JAR, count = 1 }],
+        });
         game.Run(ProcedureUtil.ProcedureMapToLevelGame);
         Reach(game, nameof(ProcedureLevelGame));
         game.Run(ProcedureUtil.ProcedureGameToMap);

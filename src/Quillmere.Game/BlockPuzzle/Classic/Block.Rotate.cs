@@ -20,12 +20,8 @@ public sealed partial class Block
         orignblockType = BlockType;
         if (!CanRotate()) return;
         _isRotating = true;
-        imgRotateIcon.Node.SetActive(true);
         // Built once and kept; a spin that a scene change killed is built again.
-        if (_seq is not { IsKilled: false })
-            _seq = imgRotateIcon.Node.RotateTo(imgRotateIcon.Node.Rotation - 180, 2).SetEase(Ease.Linear)
-                .SetLoops(-1, LoopKind.Incremental);
-        _seq.Play();
+        _seq = PieceCarrier.Spin(imgRotateIcon, _seq);
     }
 
     /// <summary>Turns the piece a quarter clockwise, with a short spin of its cells.</summary>
@@ -33,9 +29,8 @@ public sealed partial class Block
     {
         if (!rotateFinished) return;
         rotateFinished = false;
-        blockTransform.RotateTo(-90, 0.1f).OnComplete(() =>
+        PieceCarrier.QuarterTurn(blockTransform, () =>
         {
-            blockTransform.Rotation = 0;
             rotateBlockFinish();
             rotateFinished = true;
         });

@@ -71,7 +71,7 @@ public sealed partial class Block : Component, IPressHandler, IDragHandler
     public void UpdateExtraPos(float f) => Globals.ExtraPos = new Vector3(0, f, 0);
     public Vector3 GetExtraPos() => Globals.ExtraPos;
 
-    static Vector2 NormalScale => new(Globals.BlockNormalScale.X, Globals.BlockNormalScale.Y);
+    static Vector2 NormalScale => PieceCarrier.NormalScale;
 
     /// <summary>The piece's offsets added to (row, col), in cell order.</summary>
     public List<Int2> GetRelativeCoordsList(int row, int col)
@@ -90,38 +90,22 @@ public sealed partial class Block : Component, IPressHandler, IDragHandler
         blockImageIndex = color;
         if (BlockTypeConfig.Instance().GetTypeData(targetType) is { } shape)
         {
-            foreach (var left in blockTransform.GetComponentsInChildren<Grid>(includeInactive: true)) left.Delete();
+            PieceCarrier.DeleteTilesUnder(blockTransform);
             _coordsList.Clear();
             _gridsList.Clear();
             headPos = new Vector2(shape.headPosX, shape.headPosY) * Globals.GRID_SIZE;
             var shadow = !GameConfigOld.isShowRotating && Index != 3 && !LocalData.NeedShowGuide();
             foreach (var cell in shape.Cells())
             {
-                var (x, y) = (cell.X, cell.Y);
                 _coordsList.Add(cell);
-                if (GridPool.Instance?.Get() is not { } grid) continue;
-                grid.Node.SetParent(blockTransform, keepWorld: false);
-                grid.Node.SetAsLastSibling();
-                grid.Node.Position = new Vector2((y + shape.headPosX) * Globals.GRID_SIZE, (shape.headPosY - x) * Globals.GRID_SIZE);
-                grid.Node.Scale = Vector2.One;
-                grid.SetShadow(shadow);
-                grid.SetNormal(color);
-                _gridsList.Add(grid);
+                if (PieceCarrier.LayTile(blockTransform, shape, cell, color, shadow) is { } grid) _gridsList.Add(grid);
             }
         }
         blockTransform.Scale = NormalScale;
         if (move)
         {
             _isMoving = true;
-            blockTransform.Scale = Vector2.Zero;
-            blockTransform.ScaleTo(NormalScale, 0.3f).OnComplete(OnMoveEnd);
-            this.After(0.3f, OnMoveEnd);
-            if (goShowEff is not null)
-            {
-                goShowEff.Node.SetActive(false);
-                goShowEff.Node.SetActive(true);
-                if (goShowEff.Has("eff_flashAnim")) goShowEff.Play("eff_flashAnim");
-            }
+            PieceCarrier.GrowIn(this, blockTransform, goShowEff, OnMoveEnd);
         }
         SetGray(!blockBoard.CanPlace(this), true);
     }
@@ -146,10 +130,7 @@ public sealed partial class Block : Component, IPressHandler, IDragHandler
         _isMoving = false;
         _coordsList.Clear();
         _gridsList.Clear();
-        blockTransform.KillTweens();
-        if (Scene?.touchNode is { } touch) blockTransform.SetParent(touch, keepWorld: false);
-        blockTransform.WorldPosition = originalPos;
-        blockTransform.Scale = NormalScale;
+        PieceCarrier.Rest(blockTransform, Scene?.touchNode, originalPos);
     }
 
     public void AfterDrop() => ClearBlock();
@@ -166,11 +147,7 @@ public sealed partial class Block : Component, IPressHandler, IDragHandler
     {
         if (IsEmpty()) return;
         _isGray = gray;
-        foreach (var grid in _gridsList)
-        {
-            if (gray) grid.SetGray();
-            else grid.SetNormal();
-        }
+        PieceCarrier.Paint(_gridsList, gray);
         if (IsNeedCheckRotateTip && Index is >= 0 and <= 2 && !GameConfigOld.isShowRotating && gray
             && blockBoard.RotatedAllCanPlace(BlockType))
             Scene?.ShowRotateTip();
@@ -271,10 +248,7 @@ public sealed partial class Block : Component, IPressHandler, IDragHandler
     /// <summary>Sends the piece back to its slot.</summary>
     public void Back()
     {
-        foreach (var child in blockTransform.Children) child.Scale = Vector2.One;
-        blockTransform.KillTweens();
-        blockTransform.MoveWorldTo(tmpOriginalPos, actionTime).OnComplete(OnBackEnd);
-        blockTransform.ScaleTo(NormalScale, actionTime);
+        PieceCarrier.FlyTo(blockTransform, tmpOriginalPos, actionTime, false, OnBackEnd);
         Scene?.ResumeGuideFinger();
     }
 
@@ -290,10 +264,7 @@ public sealed partial class Block : Component, IPressHandler, IDragHandler
     /// <summary>Moves the piece into the hold slot, whose piece it then becomes.</summary>
     public void PutIntoTempBox(Vector2 position)
     {
-        foreach (var child in blockTransform.Children) child.ScaleTo(Vector2.One, actionTime);
-        blockTransform.KillTweens();
-        blockTransform.MoveWorldTo(position, actionTime).OnComplete(OnPutTempBoxEnd);
-        blockTransform.ScaleTo(NormalScale, actionTime);
+        PieceCarrier.FlyTo(blockTransform, position, actionTime, true, OnPutTempBoxEnd);
     }
 
     void OnPutTempBoxEnd()

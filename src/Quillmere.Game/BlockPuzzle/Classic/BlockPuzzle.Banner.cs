@@ -1,4 +1,5 @@
 using Quillmere.Game.BlockPuzzle.Art;
+using Quillmere.Game.BlockPuzzle.Views;
 using Quillmere.Game.UI.Look;
 
 namespace Quillmere.Game.BlockPuzzle.Classic;
@@ -11,16 +12,7 @@ public sealed partial class BlockPuzzle
     /// </summary>
     static void AddBannerAndBadge(Node ui, Node top, GameScene scene)
     {
-        var banner = new Node("NoSpaceLeft") { Position = new(0, BoardY) };
-        var ribbon = Kit.Frame("Ribbon", "Kit[Ribbon]", new(900, 200));
-        ribbon.GetComponent<Picture>()!.HitTarget = false;
-        var words = Kit.Text("Block.No Space Left!", Styles.Title, new(700, 130), "Title");
-        words.Position = new(0, 14);
-        ribbon.Add(words);
-        banner.Add(ribbon);
-        banner.SetActive(false);
-        ui.Add(banner);
-        scene.goNoSpaceLeft = banner;
+        scene.goNoSpaceLeft = PuzzleScreenParts.NoSpaceLeft(ui, BoardY);
 
         // The badge's clips scale its own node, so the holder sets its size on the bar and takes the tap.
         var holder = new Node("Rank_Btn") { Position = new(255, -100), Size = new(170, 190), Scale = new(0.7f) };

@@ -10,6 +10,7 @@ using Quillmere.Game.BlockPuzzle.Guide;
 using Quillmere.Game.BlockPuzzle.Props;
 using Quillmere.Game.BlockPuzzle.Skins;
 using Quillmere.Game.BlockPuzzle.Treasure;
+using Quillmere.Game.BlockPuzzle.Views;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Look;
 using Grid = Quillmere.Game.BlockPuzzle.Cells.Grid;
@@ -41,15 +42,7 @@ public sealed partial class BlockPuzzle
     {
         var form = new Node(nameof(BlockPuzzle)).Fill();
 
-        var bg = new Node("Bg").Fill().With(new BgSize());
-        var bgPicture = new Node("BgImage").With(new Picture { HitTarget = true, PreserveAspect = true });
-        bgPicture.Size = new(Globals.DESIGN_WIDTH, Globals.DESIGN_HEIGHT);
-        bg.Add(bgPicture);
-        var miniGameBg = new MiniGameBg { bgImage = bgPicture.GetComponent<Picture>() };
-        bg.AddComponent(miniGameBg);
-        // The game-over card shows a blurred copy of this background, kept up to date while the form lives.
-        bg.AddComponent(new BlurManager());
-        form.Add(bg);
+        var (bgPicture, miniGameBg) = PuzzleScreenParts.Background(form);
 
         var ui = new Node("UI").Fill();
         form.Add(ui);
@@ -90,11 +83,7 @@ public sealed partial class BlockPuzzle
         scene.Add(floating);
         var combo = ComboEffect.Create();
         boardNode.Add(combo);
-        var allClear = Kit.Text("Block.All Clear!", Styles.OnColor(Tone.Yellow, 110), new(900, 220), "AllClear");
-        allClear.Position = new(0, BoardY);
-        allClear.AddComponent(new ClipPlayer(AllClearBanner()));
-        allClear.SetActive(false);
-        scene.Add(allClear);
+        var allClear = PuzzleScreenParts.AllClearBanner(scene, BoardY);
         var dragLayer = new Node("DragLayer").Fill();
         dragLayer.BlocksInput = false;
         scene.Add(dragLayer);
@@ -265,11 +254,7 @@ public sealed partial class BlockPuzzle
             }.With(new Picture { HitTarget = false }));
         }
         boardNode.Add(cells);
-        var allClearBoard = Kit.Picture("BlockPuzzle[BurstRays]", new(8 * Pitch, 8 * Pitch), "AllClearBoard");
-        allClearBoard.GetComponent<Picture>()!.HitTarget = false;
-        allClearBoard.AddComponent(new ClipPlayer(AllClearBurst()));
-        allClearBoard.SetActive(false);
-        boardNode.Add(allClearBoard);
+        var allClearBoard = PuzzleScreenParts.AllClearBurst(boardNode);
         var placed = new Node("BlockNode") { Size = new(8 * Pitch, 8 * Pitch) };
         boardNode.Add(placed);
         var ghosts = new Node("PreGrids") { Size = new(8 * Pitch, 8 * Pitch) };
@@ -308,100 +293,29 @@ public sealed partial class BlockPuzzle
     /// <summary>One tray slot: a touch area with the piece's carrier resting over it.</summary>
     static Block Slot(Node tray, Node touchNode, BlockBoard board, int index, float x, float size)
     {
-        var slot = new Node("Block_" + index.ToString(CultureInfo.InvariantCulture))
-        {
-            Position = new(x, 0),
-            Size = new(size, size),
-        }.With(new Box { Color = SKColors.Transparent, HitTarget = true });
-        tray.Add(slot);
-        var carrier = new Node("Piece_" + index.ToString(CultureInfo.InvariantCulture)) { Size = new(Pitch, Pitch) }
-            .With(new BlockSet());
-        carrier.BlocksInput = false;
-        touchNode.Add(carrier);
-        var marker = Kit.Picture("BlockPuzzle[RotateMark]", new(110, 110), "RotateMark_" + index);
-        marker.GetComponent<Picture>()!.HitTarget = false;
-        touchNode.Add(marker);
-        var flash = Kit.Picture("BlockPuzzle[SoftGlow]", new(size, size), "Flash");
-        flash.GetComponent<Picture>()!.HitTarget = false;
-        flash.Alpha = 0;
-        var flashPlayer = new ClipPlayer(DealFlash());
-        flash.AddComponent(flashPlayer);
-        slot.Add(flash);
+        var parts = PuzzleScreenParts.Slot(tray, touchNode, index, x, size);
         var block = new Block
         {
-            imgRotateIcon = marker.GetComponent<Picture>(),
-            goShowEff = flashPlayer,
-            blockTransform = carrier,
+            imgRotateIcon = parts.Marker,
+            goShowEff = parts.Flash,
+            blockTransform = parts.Carrier,
             blockBoard = board,
             dragScale = Vector2.One,
             Index = index,
         };
-        slot.AddComponent(block);
+        parts.Slot.AddComponent(block);
         return block;
     }
-
-    /// <summary>The rotate button sinks under the press and stands out a little while the picking mode is on.</summary>
-    static Clip RotatorClick() => Clip.Build("Rotator_Click", 0.3f)
-        .Scale("", (0, 1), (0.08f, 0.86f, Ease.OutQuad), (0.2f, 1.16f, Ease.OutQuad), (0.3f, 1.1f));
-
-    /// <summary>The button settles back to its resting size when the picking mode ends.</summary>
-    static Clip RotatorClickOff() => Clip.Build("Rotator_Clickoff", 0.2f)
-        .Scale("", (0, 1.1f), (0.08f, 0.9f, Ease.OutQuad), (0.2f, 1, Ease.OutQuad));
-
-    /// <summary>The button wobbles twice to say that a stuck piece would fit turned.</summary>
-    static Clip RotatorTips() => Clip.Build("Rotator_Tips", 0.9f)
-        .Scale("", (0, 1), (0.15f, 1.18f, Ease.OutQuad), (0.75f, 1.18f), (0.9f, 1, Ease.InQuad))
-        .Rotation("", (0, 0), (0.15f, 14), (0.3f, -14), (0.45f, 12), (0.6f, -12), (0.75f, 0));
-
-    /// <summary>The rays behind an emptied board flare up, turn and fade.</summary>
-    static Clip AllClearBurst() => Clip.Build("AllClearBoard", 1.4f)
-        .Scale("", (0, 0.4f), (0.35f, 1.15f, Ease.OutBack), (1.4f, 1.3f))
-        .Rotation("", (0, 0), (1.4f, 40))
-        .Alpha("", (0, 0), (0.15f, 1), (0.9f, 0.9f), (1.4f, 0, Ease.InQuad))
-        .Active("", (0, true), (1.4f, false));
-
-    /// <summary>"All Clear!" pops in over the board, holds and floats away.</summary>
-    static Clip AllClearBanner() => Clip.Build("AllClear", 1.6f)
-        .Scale("", (0, 0), (0.3f, 1.2f, Ease.OutBack), (0.45f, 1, Ease.InOutQuad), (1.6f, 1.05f))
-        .Position("", (0, new Vector2(0, BoardY)), (1.2f, new Vector2(0, BoardY + 20)), (1.6f, new Vector2(0, BoardY + 90), Ease.InQuad))
-        .Alpha("", (0, 1), (1.2f, 1), (1.6f, 0, Ease.InQuad))
-        .Active("", (0, true), (1.6f, false));
-
-    /// <summary>A soft glow that swells and fades behind a freshly dealt piece.</summary>
-    static Clip DealFlash() => Clip.Build("eff_flashAnim", 0.45f)
-        .Scale("", (0, 0.5f), (0.2f, 1.1f, Ease.OutQuad), (0.45f, 1.2f))
-        .Alpha("", (0, 0), (0.12f, 0.9f), (0.45f, 0, Ease.InQuad));
 
     /// <summary>The rotate prop's button with its badge of count and price, and the lights of its picking mode.</summary>
     static RotatePanel RotateButton(Node scene, out Node have, out Node gold, out Node mask, out Node light,
         out ClipPlayer animator)
     {
-        // The button lies inside the badge, so hiding the badge hides the whole prop.
-        var badge = RotatePanel.Create();
-        badge.Position = new(430, TrayY + 230);
-        badge.BlocksInput = true;
-        var button = Kit.IconButton("TotalItemAtlas[Prop_ChangePos]", Tone.Purple, "Rotate_Btn");
-        button.Find("TotalItemAtlas[Prop_ChangePos]")!.SetActive(false);
-        badge.Add(button);
-        // The badge moves as a whole, so its clips never fight the button's own give under the finger.
-        animator = new ClipPlayer(RotatorClick(), RotatorClickOff(), RotatorTips());
-        badge.AddComponent(animator);
-        button.SetAsFirstSibling();
-        var panel = badge;
-        var rotate = badge.GetComponent<RotatePanel>()!;
+        var rotate = PuzzleScreenParts.RotateButton(scene, new(430, TrayY + 230), () => GameScene.Instance?.OnRotateClick(),
+            out mask, out light, out animator);
         have = rotate.propNode;
         have.Find("Value")!.Name = "Text";
         gold = rotate.goldNode;
-        mask = Kit.Dim("RotateMask");
-        mask.BlocksInput = false;
-        mask.SetActive(false);
-        light = Kit.Picture("BlockPuzzle[SoftGlow]", new(220, 220), "RotateLight");
-        light.GetComponent<Picture>()!.HitTarget = false;
-        light.SetActive(false);
-        panel.Add(light);
-        light.SetAsFirstSibling();
-        scene.Add(mask).Add(panel);
-        button.GetComponent<Button>()!.Clicked += () => GameScene.Instance?.OnRotateClick();
         return rotate;
     }
 }

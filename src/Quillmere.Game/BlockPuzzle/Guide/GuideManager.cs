@@ -74,6 +74,7 @@ public sealed partial class GuideManager : Component
     void StepAction()
     {
         GameScene.Instance?.LoadBoardAndBlockByGuide();
+        LevelMode.Scene.LevelGameScene.Instance?.LoadBoardAndBlockByGuide();
         if (CurStep <= 3) ShowBoardFinger();
         var key = CurStep switch
         {

@@ -85,4 +85,8 @@ public sealed class ProcedureLevelGame : GameModeProcedure
     public override string ProcedureName => nameof(ProcedureLevelGame);
 
     protected override CommonEventType ToMapEvent => CommonEventType.LevelGameToMap;
+
+    protected override void OpenGameForm()
+        => GameManager.UI.ShowUIForm<LevelMode.Scene.LevelBlockPuzzle>(
+            _ => GameManager.UI.HideAllUIForm([nameof(LevelMode.Scene.LevelBlockPuzzle)]));
 }

@@ -85,6 +85,8 @@ public sealed class ProcedureMapPreload : ProcedureBase
         if (fsm.GetData(OperateKey) is object[] { Length: > 0 }) fsm.SetData(OperateKey, null);
         GameManager.UI.HideUIForm<GameOverForm>();
         GameManager.UI.HideUIForm<BlockPuzzle.Classic.BlockPuzzle>();
+        GameManager.UI.HideUIForm<LevelMode.Scene.LevelBlockPuzzle>();
+        GameManager.UI.HideUIForm<LevelMode.Cards.GameWellDonePanel>();
         GameManager.UI.ReleaseAllUIForm(MapForms);
         GameManager.UI.HideAllUIForm(MapForms);
     }

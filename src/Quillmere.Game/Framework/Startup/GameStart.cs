@@ -35,6 +35,7 @@ public static class GameStart
             Map.Hud.SimpleGuideFinger.Register(runtime.Assets);
             LevelMode.Scene.LevelEffects.Register(runtime.Assets);
             LevelMode.Obstacles.ObstacleTemplates.Register(runtime.Assets);
+            LevelMode.Blocks.BlockTemplates.Register(runtime.Assets);
             if (setup.Screen is not { } name)
             {
                 runtime.Root.Add(GameRoot.Create());

@@ -12,7 +12,7 @@ public sealed partial class LevelBlockBoard
     public const int GhostCells = 9;
 
     /// <summary>
-    /// The level board: the cell wells "Board/Image (i)", the 64 level cells, the placed tiles above them, the
+    /// The level board: the cell wells "Board/Image (i)", the placed tiles, the 64 level cells above them, the
     /// ghost cells of the preview and the drop-hint template; the level form places it and sets its frame part.
     /// </summary>
     public static Node Create()
@@ -46,9 +46,10 @@ public sealed partial class LevelBlockBoard
             ghosts.Add(ghost);
             board.preGrids.Add(ghost.GetComponent<Picture>()!);
         }
+        // Blocks draw over the tiles: an ice or a bubble covers the tile of its square.
         boardNode.Add(wells);
-        boardNode.Add(cells);
         boardNode.Add(placed);
+        boardNode.Add(cells);
         boardNode.Add(ghosts);
         board.blockNode = placed;
         board.hintObj = DropHint.Create();

@@ -35,6 +35,7 @@ public sealed partial class LevelBlockBoard : Component
     /// <summary>The level cell under each square.</summary>
     public LevelCell[,] cellList = new LevelCell[Side, Side];
     List<Int2> _curCoordsList = [];
+    Int2 _curCoordHead;
     List<Int2> _coordsList = [];
     public List<int> clearRowList = [];
     public List<int> clearColList = [];
@@ -44,6 +45,9 @@ public sealed partial class LevelBlockBoard : Component
     public int combomIntver;
     public bool m_isHavePenguin;
     public bool m_isHaveBalloon;
+    /// <summary>The piece being previewed, or null.</summary>
+    public LevelBlock? SelctBlock;
+
     /// <summary>The level's preset holds a soap bubble: its goal starts at 0.</summary>
     public static bool IsHaveSoapBubble
     {
@@ -82,6 +86,7 @@ public sealed partial class LevelBlockBoard : Component
             cellList[k / Side, k % Side] = AllCellList[k];
             AllCellList[k].coord = new Int2(k / Side, k % Side);
         }
+        SelctBlock = null;
         _curCoordsList = [];
     }
 
@@ -139,6 +144,9 @@ public sealed partial class LevelBlockBoard : Component
         return false;
     }
 
+    /// <summary>Whether the piece's current cells fit anywhere.</summary>
+    public bool CanPlace(LevelBlock block) => Fits(block.GetCoordsList());
+
     /// <summary>Whether a piece kind fits anywhere; false for a kind the shape table lacks.</summary>
     public bool CanPlace(int _blockType)
     {
@@ -174,6 +182,26 @@ public sealed partial class LevelBlockBoard : Component
         return count;
     }
 
+    /// <summary>
+    /// The paper plane's target: a random square among those holding something an unfinished goal asks for; else
+    /// among those holding a block or a tile; else among the empty ones.
+    /// </summary>
+    public Int2 GetPlaneTargetCoord()
+    {
+        List<Int2> quest = [], held = [], empty = [];
+        for (var row = 0; row < LineCount; row++)
+            for (var col = 0; col < LineCount; col++)
+            {
+                var coord = new Int2(row, col);
+                var cell = cellList[row, col];
+                if (cell is not null && cell.HasQuestType()) quest.Add(coord);
+                else if (cell is not null && cell.HasBlock() || _gridList[row, col] is not null) held.Add(coord);
+                else empty.Add(coord);
+            }
+        var pool = quest.Count > 0 ? quest : held.Count > 0 ? held : empty;
+        return pool[RulesRandom.Next(0, pool.Count)];
+    }
+
     /// <summary>Every tile back to the pool, the miss counter to 0, the preview forgotten (a replay).</summary>
     public void ClearBoard()
     {
@@ -202,6 +230,9 @@ public sealed partial class LevelBlockBoard : Component
     public void PlayBoardAni() => this.StartRoutine(BoardAni());
 
     public IEnumerator BoardAni() => BoardMarks.Opening(Node, BoardCell);
+
+    /// <summary>Where the piece's origin would rest on the last fitting preview.</summary>
+    public Vector2 GetBlockPosByCoords(LevelBlock block) => BoardRules.CellCentre(_curCoordHead) - block.headPos;
 
     /// <summary>The smallest distance, at most 7, along the row or column of (row, column) to a listed square on it.</summary>
     public static int GetClearIndex(int row, int column, List<Int2> list)

@@ -154,6 +154,27 @@ public sealed partial class LevelCell : Component
         return null;
     }
 
+    // Binding of multi-cell blocks
+
+    /// <summary>Frees up to <paramref name="size"/> of the squares bound last.</summary>
+    public void UnBindCell(int size)
+    {
+        var coords = new List<Int2>();
+        for (var i = 0; i < size && bindCoordList.Count > 0; i++)
+        {
+            coords.Add(bindCoordList[^1]);
+            bindCoordList.RemoveAt(bindCoordList.Count - 1);
+        }
+        LevelGameScene.Instance?.UnbindCell(coords);
+    }
+
+    /// <summary>Frees every square this anchor has bound.</summary>
+    public void UnBindAllCell()
+    {
+        LevelGameScene.Instance?.UnbindCell([.. bindCoordList]);
+        bindCoordList.Clear();
+    }
+
     // Hits and steps
 
     public void Clear(ClearInfo info)

@@ -1,4 +1,5 @@
 using Quillmere.Engine.Motion.Clips;
+using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.LevelMode.Cells;
 
 namespace Quillmere.Game.LevelMode.Obstacles;
@@ -46,8 +47,11 @@ public sealed partial class CookiesBox : BaseBlock
     {
         m_canHitCount--;
         ChangeDisplay();
+        ObstacleParts.ClearEffect(this, (int)BlockType.BLOCK_COOKIE_BOX_5, m_canHitCount);
         ObstacleParts.Sound("audio_del_box");
         if (m_canHitCount > 0) return;
+        ObstacleParts.Count(QuestType.QUEST_COOKIE_BOX);
+        ObstacleParts.Fly(this, Type);
         ObstacleParts.End(this);
     }
 

@@ -1,4 +1,5 @@
 using Quillmere.Engine.Motion.Clips;
+using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.LevelMode.Cells;
 
 namespace Quillmere.Game.LevelMode.Obstacles;
@@ -42,6 +43,8 @@ public sealed partial class LevelBubble : BaseBlock
 
     public override void Clear(ClearInfo clearInfo)
     {
+        ObstacleParts.Count(QuestType.QUEST_BUBBLE);
+        ObstacleParts.Show(QuestType.QUEST_BUBBLE);
         ObstacleParts.Sound("audio_del_bubble");
         Ani?.Play("hit");
     }

@@ -25,7 +25,13 @@ public sealed partial class LevelCoconut
         return node;
     }
 
+    /// <summary>A shell cracks: the one shown gives way to the next, and the other stays hidden.</summary>
     static Clip Crack(string name, string from, string to)
-        => Clip.Build(name, 0.3f).Active(from, (0, true), (0.06f, false)).Active(to, (0, false), (0.06f, true))
+    {
+        var clip = Clip.Build(name, 0.3f).Active(from, (0, true), (0.06f, false)).Active(to, (0, false), (0.06f, true))
             .Rotation(to, (0, 0), (0.1f, -8, Ease.OutQuad), (0.3f, 0, Ease.OutBack)).Knock();
+        foreach (var shell in (string[])["Shell1", "Shell2", "Shell3"])
+            if (shell != from && shell != to) clip.Active(shell, (0, false));
+        return clip;
+    }
 }

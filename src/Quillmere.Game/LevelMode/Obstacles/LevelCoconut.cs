@@ -1,4 +1,5 @@
 using Quillmere.Engine.Motion.Clips;
+using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.LevelMode.Cells;
 
 namespace Quillmere.Game.LevelMode.Obstacles;
@@ -45,7 +46,11 @@ public sealed partial class LevelCoconut : BaseBlock
     {
         m_canHitCount--;
         ChangeDisplay();
+        ObstacleParts.ClearEffect(this,
+            m_canHitCount == 2 ? (int)BlockType.BLOCK_COCONUT : (int)BlockType.BlOCK_COCOUNT2, m_canHitCount);
         if (m_canHitCount != 0) return;
+        ObstacleParts.Count(QuestType.QUEST_COCONUT);
+        ObstacleParts.Fly(this, Type);
         ObstacleParts.End(this);
     }
 

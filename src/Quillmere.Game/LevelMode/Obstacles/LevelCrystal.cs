@@ -1,4 +1,5 @@
 using Quillmere.Engine.Motion.Clips;
+using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.LevelMode.Cells;
 
 namespace Quillmere.Game.LevelMode.Obstacles;
@@ -54,6 +55,8 @@ public sealed partial class LevelCrystal : BaseBlock
         IsPlayDeathAni = true;
         Ani?.Play("Crystal_hit");
         ObstacleParts.Sound("game_gem_mining");
+        ObstacleParts.Count(QuestType.QUEST_CRYSTAL);
+        ObstacleParts.Fly(this, Type);
         parentCell?.RemoveBlock(this);
         this.After(DeleteDelay, OnDelete);
     }

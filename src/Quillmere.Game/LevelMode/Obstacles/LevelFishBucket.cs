@@ -1,5 +1,7 @@
 using Quillmere.Engine.Motion.Clips;
+using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.LevelMode.Cells;
+using Quillmere.Game.LevelMode.Scene;
 
 namespace Quillmere.Game.LevelMode.Obstacles;
 
@@ -37,7 +39,15 @@ public sealed partial class LevelFishBucket : BaseBlock
     /// <summary>Its cell has already let it go.</summary>
     public override void ForceClear() => Node.Destroy();
 
-    public override void Clear(ClearInfo clearInfo) => Ani?.Play("hit").Queue("idle");
+    public override void Clear(ClearInfo clearInfo)
+    {
+        ObstacleParts.Count(QuestType.QUEST_FISH_BARREL);
+        ObstacleParts.Fly(this, Type);
+        // The last fish of the goal ends this barrel with a hit and the others, cleaned by the goal, without one.
+        if (LevelGameScene.Instance?.IsQuestCollectCompeleted((int)QuestType.QUEST_FISH_BARREL) == true)
+            Ani?.Play("finish_hit");
+        else Ani?.Play("hit").Queue("idle");
+    }
 
     public override void TriggerStep() { }
 

@@ -1,4 +1,5 @@
 using Quillmere.Engine.Motion.Clips;
+using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.LevelMode.Cells;
 using Quillmere.Game.LevelMode.Scene;
 
@@ -26,7 +27,11 @@ public sealed partial class LevelFridgeCoke : BaseBlock
 
     ClipPlayer? Ani => m_ani ??= GetComponent<ClipPlayer>();
 
-    protected override void OnWake() => m_ani = GetComponent<ClipPlayer>();
+    protected override void OnWake()
+    {
+        m_ani = GetComponent<ClipPlayer>();
+        m_ani?.On(ClearEffectEvent, ShowClearEff);
+    }
 
     public int GetLeftCount() => m_CokeCount;
 
@@ -48,6 +53,7 @@ public sealed partial class LevelFridgeCoke : BaseBlock
 
     public override void ForceClear()
     {
+        parentCell?.UnBindAllCell();
         ObstacleParts.End(this);
     }
 
@@ -59,9 +65,14 @@ public sealed partial class LevelFridgeCoke : BaseBlock
         var old = m_CokeCount;
         m_hitCount = Math.Min(take, old);
         m_CokeCount = old - m_hitCount;
+        ObstacleParts.Count(QuestType.QUEST_FRIDGE_COKE, m_hitCount);
         var shown = Math.Min(old, 4);
         if (m_CokeCount > 0) Ani?.Play($"{shown}-{m_CokeCount}");
-        for (var can = m_CokeCount + 1; can <= shown; can++) ObstacleParts.Sound("game_cans");
+        for (var can = m_CokeCount + 1; can <= shown; can++)
+        {
+            ObstacleParts.Sound("game_cans");
+            ObstacleParts.Fly(Type, ObstacleParts.BoardPosition(this) + CanOffset(can));
+        }
         if (m_CokeCount > 0) return;
         LevelGameScene.Instance?.WaitingList.Add(Node);
         Ani?.Play($"{shown}-0");
@@ -73,23 +84,29 @@ public sealed partial class LevelFridgeCoke : BaseBlock
     /// <summary>The world position of can 1-4 (top left, top right, bottom left, bottom right).</summary>
     public Vector3 GetPositionByIndex(int index)
     {
-        const float quarter = LevelCell.Side / 2;
-        var offset = index switch
-        {
-            1 => new Vector2(-quarter, quarter),
-            2 => new Vector2(quarter, quarter),
-            3 => new Vector2(-quarter, -quarter),
-            4 => new Vector2(quarter, -quarter),
-            _ => Vector2.Zero,
-        };
         if (index is < 1 or > 4) return Vector3.Zero;
-        var world = Node.WorldPosition + offset;
+        var world = Node.WorldPosition + new Vector2(CanOffset(index).X, CanOffset(index).Y);
         return new(world.X, world.Y, 0);
+    }
+
+    /// <summary>Where can 1-4 stands from the fridge's centre: the centres of its four squares.</summary>
+    static Vector3 CanOffset(int index)
+    {
+        const float quarter = LevelCell.Side / 2;
+        return index switch
+        {
+            1 => new(-quarter, quarter, 0),
+            2 => new(quarter, quarter, 0),
+            3 => new(-quarter, -quarter, 0),
+            4 => new(quarter, -quarter, 0),
+            _ => Vector3.Zero,
+        };
     }
 
     /// <summary>The fridge leaves: its squares are freed and the tray is tested again.</summary>
     public void ClearAll()
     {
+        parentCell?.UnBindAllCell();
         parentCell?.RemoveBlock(this);
         if (LevelGameScene.Instance is { } scene)
         {
@@ -100,4 +117,11 @@ public sealed partial class LevelFridgeCoke : BaseBlock
     }
 
     public void OnDelete() => Node.Destroy();
+
+    /// <summary>The burst of cans where the fridge stands; a moment of its hit clips.</summary>
+    public void ShowClearEff()
+    {
+        var at = ObstacleParts.BoardPosition(this) + new Vector3(ClearEffectShift, -ClearEffectShift, 0);
+        LevelGameScene.Instance?.PlayClearEffect((int)BlockType.BlOCK_FRIDGE_COKE, at, m_hitCount);
+    }
 }

@@ -1,3 +1,4 @@
+using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.LevelMode.Cells;
 
 namespace Quillmere.Game.LevelMode.Obstacles;
@@ -75,7 +76,12 @@ public sealed partial class LevelGemNew : BaseBlock
     /// <summary>Its cell has already let it go.</summary>
     public override void ForceClear() => Node.Destroy();
 
-    public override void Clear(ClearInfo clearInfo) => ObstacleParts.End(this);
+    public override void Clear(ClearInfo clearInfo)
+    {
+        ObstacleParts.Count((QuestType)(Type - 7));
+        ObstacleParts.Fly(this, Type);
+        ObstacleParts.End(this);
+    }
 
     public override void TriggerStep() { }
 

@@ -1,4 +1,5 @@
 using Quillmere.Engine.Motion.Clips;
+using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.LevelMode.Cells;
 
 namespace Quillmere.Game.LevelMode.Obstacles;
@@ -51,9 +52,12 @@ public sealed partial class LevelIce : BaseBlock
         var old = Type;
         Type = old - 1;
         GoToType(old);
+        ObstacleParts.ClearEffect(this, old);
         if (Type >= (int)BlockType.BLOCK_ICE_1) return;
         IsPlayDeathAni = true;
+        ObstacleParts.Count(QuestType.QUEST_ICE);
         ObstacleParts.Sound("ice_del");
+        ObstacleParts.Show(QuestType.QUEST_ICE);
         if (clearInfo.clearType != (int)ClearType.CLEAR_TYPE_PAPER_PLANE && parentCell is not null)
             parentCell.LockStep = true;
     }

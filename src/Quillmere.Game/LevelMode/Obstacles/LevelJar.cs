@@ -1,4 +1,5 @@
 using Quillmere.Engine.Motion.Clips;
+using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.LevelMode.Cells;
 
 namespace Quillmere.Game.LevelMode.Obstacles;
@@ -46,10 +47,17 @@ public sealed partial class LevelJar : BaseBlock
         if (m_canHitCount == 1)
         {
             ChangeDisplay();
+            ObstacleParts.ClearEffect(this, (int)BlockType.BlOCK_JAR, m_canHitCount);
             ObstacleParts.Sound("game_jar_1");
         }
-        else ObstacleParts.Sound("game_jar_2");
+        else
+        {
+            ObstacleParts.ClearEffect(this, (int)BlockType.BlOCK_JAR2, m_canHitCount);
+            ObstacleParts.Sound("game_jar_2");
+        }
         if (m_canHitCount != 0) return;
+        ObstacleParts.Count(QuestType.QUEST_JAR);
+        ObstacleParts.Show(QuestType.QUEST_JAR);
         ObstacleParts.End(this);
     }
 

@@ -1,7 +1,9 @@
 using Quillmere.Engine.Motion.Clips;
+using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.LevelMode.Cells;
+using Quillmere.Game.LevelMode.Scene;
 using Quillmere.Game.UI.Look;
 
 namespace Quillmere.Game.LevelMode.Obstacles;
@@ -29,6 +31,28 @@ static class ObstacleParts
         block.parentCell?.RemoveBlock(block);
         block.Node.Destroy();
     }
+
+    /// <summary>Where the block stands on the board, in the board's space.</summary>
+    public static Vector3 BoardPosition(BaseBlock block)
+        => block.parentCell is { } cell
+            ? LevelGameScene.GetPositionByCoord(cell.coord) + block.GetOffsetPosition()
+            : new(block.Node.Position.X, block.Node.Position.Y, 0);
+
+    /// <summary>The scene's clear effect of a kind where the block stands.</summary>
+    public static void ClearEffect(BaseBlock block, int kind, int hitsLeft = 0)
+        => LevelGameScene.Instance?.PlayClearEffect(kind, BoardPosition(block), hitsLeft);
+
+    /// <summary>Counts items for a goal at once, as the hit lands.</summary>
+    public static void Count(QuestType goal, int items = 1) => LevelGameScene.Instance?.UpdateQuestInstantCount((int)goal, items);
+
+    /// <summary>Lowers a goal's shown count directly, with no flight.</summary>
+    public static void Show(QuestType goal, int items = 1)
+        => LevelGameScene.Instance?.UpdateQuestDisplayCount((int)goal, items, false);
+
+    /// <summary>The collected item's flight from the block to its goal, which lowers the shown count as it lands.</summary>
+    public static void Fly(BaseBlock block, int kind) => Fly(kind, BoardPosition(block));
+
+    public static void Fly(int kind, Vector3 from) => LevelGameScene.Instance?.PlayCollectEffect(kind, from, 1);
 
     /// <summary>Sets one drawing order on every part.</summary>
     public static void Order(int order, params Node?[] parts)

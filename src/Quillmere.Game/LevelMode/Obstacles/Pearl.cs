@@ -1,4 +1,5 @@
 using Quillmere.Engine.Motion.Clips;
+using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.LevelMode.Cells;
 
 namespace Quillmere.Game.LevelMode.Obstacles;
@@ -47,7 +48,10 @@ public sealed partial class Pearl : BaseBlock
             Ani?.Play("close_hit");
             return;
         }
+        ObstacleParts.Count(QuestType.QUEST_PEARL);
         ObstacleParts.Sound("bangke");
+        ObstacleParts.ClearEffect(this, Type);
+        ObstacleParts.Fly(this, Type);
         ObstacleParts.End(this);
     }
 

@@ -8,6 +8,7 @@ using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.LevelMode.Cards;
 
 namespace Quillmere.Game.LevelMode.Scene;
@@ -80,20 +81,16 @@ public sealed partial class LevelGameScene
 
     IEnumerable<QuestItem> ItemsOf(int questType) => m_questItemList.Where(item => (int)item.QuestData.type == questType);
 
-    /// <summary>Lowers the game's count of every goal of that kind, then records the win when all are met.</summary>
+    /// <summary>Lowers the game's count of every goal of that kind; each goal item then checks for the win.</summary>
     public void UpdateQuestInstantCount(int questType, int changeNum)
     {
-        var items = ItemsOf(questType).ToList();
-        if (items.Count == 0) return;
-        foreach (var item in items) item.UpdateInstantLeftCount(changeNum);
-        CheckQuestProgress();
+        foreach (var item in ItemsOf(questType).ToList()) item.UpdateInstantLeftCount(changeNum);
     }
 
     /// <summary>Lowers the shown count of every goal of that kind; the last landing opens the win card.</summary>
     public void UpdateQuestDisplayCount(int questType, int changeNum, bool isFly)
     {
-        var items = ItemsOf(questType).ToList();
-        foreach (var item in items) item.UpdateDisplayLeftCount(changeNum, isFly);
+        foreach (var item in ItemsOf(questType).ToList()) item.UpdateDisplayLeftCount(changeNum, isFly);
     }
 
     /// <summary>Raises both counts of a goal that grows during play.</summary>
@@ -310,5 +307,76 @@ public sealed partial class LevelGameScene
     void RefundLife()
     {
         if (m_isDuceLife && !LocalData.IsinEndlessLifeTime) LocalData.TotalLifeNum += 1;
+    }
+
+    /// <summary>Opens the win card once every flight has landed, and only for a recorded win.</summary>
+    public void CheckAllQuestCollectedCompeleted()
+    {
+        // Shown counts alone can read 0 before any goal was met (a growing goal never raised), so the win must
+        // have been recorded first.
+        if (!m_isWin || m_isShowWin || !IsAllQuestCollectCompeleted()) return;
+        m_isShowWin = true;
+        if (Globals.IsAutoTestOpen && LocalData.PlayerPassLevel <= Globals.MAX_LEVEL)
+        {
+            LevelReader.Instance.LoadLevel(LocalData.PlayerPassLevel);
+            ReplayGame();
+            SetUpLevel();
+            m_isShowWin = false;
+            m_isWin = false;
+            EventSystemOld.SendMessage("AutoTestingInterrupted", []);
+            return;
+        }
+        this.StartRoutine(ShowWin());
+    }
+
+    /// <summary>The debug window's win: the level counts as won whatever its goals.</summary>
+    public void GameWin()
+    {
+        if (m_isWin) return;
+        m_isWin = true;
+        if (LocalData.PlayerPassLevel <= Globals.MAX_LEVEL) LocalData.PlayerPassLevel += 1;
+        else LevelRounds.AdvanceRound();
+        RefundLife();
+        var tilePass = TilePassModel.Instance;
+        tilePass.GetOilDrumNum();
+        tilePass.RecordLevelCollectTargetNumByWin();
+        this.StartRoutine(ShowWin());
+    }
+
+    /// <summary>Where the stars of the win card fly from: above the last goal item.</summary>
+    Vector3 StarStart()
+        => m_questItemList.Count == 0 ? Vector3.Zero : new Vector3(m_questItemList[^1].Node.WorldPosition + new Vector2(0, 10), 0);
+
+    /// <summary>The win card's record, read after the win was recorded.</summary>
+    public WellDoneArgs WinArgs()
+    {
+        var row = GameManager.DataTable.GetDataTable<Data.Tables.DTLevelTypeID>()?.Data?.GetLevelTypeData(LevelPassHardType);
+        return new WellDoneArgs(row?.CoinNum ?? 0, row?.ADButton == 1, row?.CoinsTimesNum ?? 1,
+            LocalData.PlayerPassLevel - 1, LocalData.PlayerPassLevel, StarStart(), row?.StarNum ?? 0);
+    }
+
+    /// <summary>
+    /// Half a second after the last flight: every other form goes, the win card opens, and once it shows the
+    /// level screen goes too, released at once so that the next level starts on a fresh one.
+    /// </summary>
+    public IEnumerator ShowWin()
+    {
+        yield return Wait.Seconds(0.5f);
+        var args = WinArgs();
+        GameManager.UI.ReleaseAllUIForm([nameof(LevelBlockPuzzle)]);
+        GameManager.UI.ShowUIForm<GameWellDonePanel>(_ =>
+        {
+            GameManager.Sound?.PlayAudio("WIN");
+            GameManager.Task.AddDelayTriggerTask(0.2f, HideLevelForm);
+        }, null, args);
+    }
+
+    static void HideLevelForm()
+    {
+        if (GameManager.UI.GetUIForm<LevelBlockPuzzle>() is not { } form) return;
+        GameManager.UI.HideUIForm(form, null, null);
+        // What is on screen stays; the level screen just put away is released instead of waiting for reuse.
+        var shown = GameManager.UI.GetAllLoadedUIForms().Select(f => f.GetType().Name).ToArray();
+        GameManager.UI.ReleaseAllUIForm(shown);
     }
 }

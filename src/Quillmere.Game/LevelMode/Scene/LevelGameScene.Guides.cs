@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Collections.Frozen;
+using Quillmere.Game.BlockPuzzle.Classic;
+using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Guide;
 using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.Data.Localization;
@@ -62,6 +64,7 @@ public sealed partial class LevelGameScene
         IsAllShowEnd = true;
         CanClick = true;
         SetGuideData(LevelReader.Instance.Config?.guideType ?? 0);
+        TestAfterDeal();
     }
 
     /// <summary>Lights the guide's blocks and places its text above the first lit row.</summary>
@@ -82,6 +85,7 @@ public sealed partial class LevelGameScene
         foreach (var cell in Cells())
         {
             if (!cell.IsHaveGuideType(m_firstType, m_anotherType)) continue;
+            cell.SetGuideOrder();
             _litCells.Add(cell);
             if (first) m_firstLine = cell.coord.X;
             first = false;
@@ -92,6 +96,75 @@ public sealed partial class LevelGameScene
     public void HideGuideNode()
     {
         GuideNode?.SetActive(false);
+        foreach (var cell in _litCells) cell.ResetGuideOrder();
         _litCells.Clear();
     }
+
+    /// <summary>Fills the tray: from the tutorial step's tray text while the tutorial runs, else a normal deal.</summary>
+    public void ReloadLastBlocks()
+    {
+        foreach (var slot in blockList) EmptySlot(slot);
+        var text = LocalData.NeedShowGuide() ? guideManager?.GetBlockInfoCur() ?? "" : "";
+        var (types, colours) = ClassicSave.SplitGuideTray(text);
+        var tray = ClassicSave.ReadTray(types, colours);
+        if (tray is null)
+        {
+            Deal();
+            return;
+        }
+        for (var i = 0; i < blockList.Count; i++)
+        {
+            if (i < tray.Length && tray[i] is { } piece) blockList[i].CreateNext(true, piece.Shape, piece.Color);
+            blockList[i].Index = i;
+        }
+    }
+
+    /// <summary>Lays out a tutorial step: its board, its tray and the cells a piece may cover.</summary>
+    public void LoadBoardAndBlockByGuide()
+    {
+        foreach (var slot in blockList) EmptySlot(slot);
+        blockBoard.ReloadLastGrids();
+        ReloadLastBlocks();
+        if (guideManager?.GetHintInfoCur() is { } cells) blockBoard.ShowHint([.. cells]);
+    }
+
+    /// <summary>A drop in the tutorial: the next step, or, after the last, the level itself.</summary>
+    void GuideStep(float delay)
+    {
+        if (guideManager is not { } guide || guide.NextStep(2)) return;
+        LocalData.NeedGuide = false;
+        Invoke("AfterGuide", delay + 0.5f, () =>
+        {
+            guide.Node.SetActive(false);
+            StartGameAfterGuide();
+        });
+    }
+
+    /// <summary>The tutorial is over: the level begins as after a replay, with its title, goals and presets.</summary>
+    public void StartGameAfterGuide()
+    {
+        IsAllShowEnd = false;
+        CanClick = false;
+        Hits = 0;
+        blockBoard.ClearInter();
+        levelTitleText?.Node.SetActive(true);
+        targetPanel?.SetActive(true);
+        blockBoard.AddPresetBlocks();
+        ShowTouchBlocks();
+        this.StartRoutine(ShowTarget());
+    }
+
+    /// <summary>Holds the tutorial's hand still while a piece is lifted.</summary>
+    public void PauseGuideFinger()
+    {
+        if (GuideRunning() is { } guide) guide.PauseGuideFinger();
+    }
+
+    public void ResumeGuideFinger()
+    {
+        if (GuideRunning() is { } guide) guide.ResumeGuideFinger();
+    }
+
+    GuideManager? GuideRunning()
+        => guideManager is { } guide && (LocalData.NeedShowGuide() || guide.CurStep > 0) ? guide : null;
 }

@@ -1,9 +1,12 @@
 using System.Collections;
 using System.Collections.Frozen;
+using System.Collections.Immutable;
+using Quillmere.Engine.Timing;
 using Quillmere.Game.BlockPuzzle.Effects;
 using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.LevelMode.Board;
 using Quillmere.Game.LevelMode.Cells;
+using Quillmere.Game.LevelMode.Obstacles;
 using Grid = Quillmere.Game.BlockPuzzle.Cells.Grid;
 
 namespace Quillmere.Game.LevelMode.Scene;
@@ -25,7 +28,7 @@ public sealed partial class LevelGameScene
     readonly ClearPresentation _clear = new();
 
     /// <summary>The effects a special block's clear plays, by block kind; other kinds play none.</summary>
-    static readonly FrozenDictionary<int, string[]> s_ClearEffects = new Dictionary<int, string[]>
+    static readonly FrozenDictionary<int, ImmutableArray<string>> s_ClearEffects = new Dictionary<int, ImmutableArray<string>>
     {
         [14] = ["Fx_Jar_1"],
         [15] = ["Fx_Coconut_1", "Fx_Coconut_2"],
@@ -95,6 +98,98 @@ public sealed partial class LevelGameScene
 
     /// <summary>Where a musical note may land: a tile that can take one.</summary>
     public List<Int2> GetNotesCanFlyPos() => Scan((cell, tile) => cell.CanCoveredWithNote() && tile is not null);
+
+    /// <summary>Whether the dream gems on the board already cover what their goal still needs.</summary>
+    public bool IsHaveEnoughDreamGem()
+        => GetTargetQuestItem((int)QuestType.QUEST_DREAM_GEM) is { } goal
+           && Cells().Count(cell => cell.IsHaveDreamGem()) >= goal.GetLeftCont();
+
+    /// <summary>Whether every dice face has been collected.</summary>
+    public bool IsAllDiceCompeleted() => IsQuestCollectCompeleted((int)QuestType.QUEST_DICE);
+
+    /// <summary>Once the fish goal is met, every barrel left on the board ends.</summary>
+    public void CleanAllFishBucket()
+    {
+        if (!IsQuestCollectCompeleted((int)QuestType.QUEST_FISH_BARREL)) return;
+        foreach (var cell in Cells().Where(cell => cell.IsHaveFishBucket()).ToList()) cell.CleanFishBucket();
+    }
+
+    /// <summary>Once every dice face is in, every dice left on the board ends.</summary>
+    public void CleanAllDice()
+    {
+        if (!IsQuestCollectCompeleted((int)QuestType.QUEST_DICE)) return;
+        foreach (var cell in Cells().Where(cell => cell.IsHaveDice()).ToList()) cell.CleanDice();
+    }
+
+    /// <summary>Every music box on the board ends.</summary>
+    public void CleanAllMusicBox()
+    {
+        foreach (var cell in Cells().Where(cell => cell.IsHaveMusicBox()).ToList()) cell.CleanMusicBox();
+    }
+
+    /// <summary>
+    /// Whether the notes on the board already cover what the music-box goal still needs; when they do, the music
+    /// boxes end.
+    /// </summary>
+    public bool IsHaveEnoughNotes()
+    {
+        if (Cells().Count(cell => cell.IsHaveMusicNotes()) < GetQuestLeftNumByType((int)QuestType.QUEST_MUSIC_BOX))
+            return false;
+        CleanAllMusicBox();
+        return true;
+    }
+
+    /// <summary>
+    /// Picks up to <paramref name="count"/> cells that ice may cover and throws ice from <paramref name="startPos"/>
+    /// to each; a cell is reserved while its ice flies, so two makers never pick the same one.
+    /// </summary>
+    public void SelectIceMakerTarget(int blockType, int count, Vector3 startPos)
+    {
+        var candidates = Scan(IsIceTarget);
+        var chosen = new List<Int2>();
+        while (chosen.Count < count && candidates.Count > 0)
+        {
+            var pick = candidates[RulesRandom.Next(candidates.Count)];
+            candidates.Remove(pick);
+            blockBoard.cellList[pick.X, pick.Y].m_isHaveMoveIceBlock = true;
+            chosen.Add(pick);
+        }
+        var raise = blockType is >= 23 and <= 25 ? blockType - 22 : 0;
+        foreach (var coord in chosen) ThrowIce(coord, startPos, raise);
+    }
+
+    /// <summary>Ice may land on a cell it can cover, or on a tile with no ice on its way and no thickest ice.</summary>
+    static bool IsIceTarget(LevelCell cell, Grid? tile)
+        => cell.CanCoveredWithIce()
+           || tile is not null && !cell.m_isHaveMoveIceBlock && cell.GetBlockByType((int)BlockType.BLOCK_ICE_3) is null;
+
+    void ThrowIce(Int2 coord, Vector3 startPos, int raise)
+    {
+        var target = GetPositionByCoord(coord);
+        if (SpawnEffect(LevelEffects.FlyIce, startPos) is not { } flying)
+        {
+            LandIce(coord, raise);
+            return;
+        }
+        flying.MoveTo(new Vector2(target.X, target.Y), 0.5f).SetEase(Ease.InOutQuad).OnComplete(() =>
+        {
+            flying.Destroy();
+            LandIce(coord, raise);
+        });
+    }
+
+    /// <summary>The ice lands: a new ice on the cell, or the ice there made thicker, if the cell still takes it.</summary>
+    void LandIce(Int2 coord, int raise)
+    {
+        var cell = blockBoard.cellList[coord.X, coord.Y];
+        cell.m_isHaveMoveIceBlock = false;
+        if (IsIceTarget(cell, blockBoard._gridList[coord.X, coord.Y]))
+        {
+            if (cell.GetIce() is not LevelIce { IsPlayDeathAni: false } ice) cell.AddBlock(LevelBlockFactory.GetBlock((int)BlockType.BLOCK_ICE_1));
+            else ice.Upgrade(raise);
+        }
+        SpawnEffect(LevelEffects.IceMakerCreateEff, GetPositionByCoord(coord));
+    }
 
     /// <summary>Frees the listed cells of the multi-cell block that covered them.</summary>
     public void UnbindCell(List<Int2> coords)

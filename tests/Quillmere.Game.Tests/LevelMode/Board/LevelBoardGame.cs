@@ -1,4 +1,5 @@
 using Quillmere.Game.BlockPuzzle.Cells;
+using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.BlockPuzzle.Shapes;
@@ -42,8 +43,9 @@ public sealed class LevelBoardGame : IDisposable
     public LevelBoardGame(string? placeList = null)
     {
         LocalData.Init();
+        LocalData.NeedGuide = false; // the first-game tutorial is not running
         BlockTypeConfig.Instance().ParseType();
-        foreach (var (kind, name) in new[] { (18, LevelBlockFactory.Cans), (14, LevelBlockFactory.Jar), (23, LevelBlockFactory.IceNew), (20, LevelBlockFactory.IceCrusher), (38, LevelBlockFactory.DreamGemMachine) })
+        foreach (var (kind, name) in new[] { (18, LevelBlockFactory.Cans), (14, LevelBlockFactory.Jar), (23, LevelBlockFactory.IceNew), (38, LevelBlockFactory.DreamGemMachine) })
         {
             var floor = kind == 18 ? 2 : 1;
             var shields = kind == 23;
@@ -80,6 +82,26 @@ public sealed class LevelBoardGame : IDisposable
         var block = (ProbeBlock)LevelBlockFactory.GetBlock(kind)!;
         Board.cellList[row, col].AddBlock(block);
         return block;
+    }
+
+    /// <summary>A tray slot with a piece of a kind built in it, resting at the tray's scale.</summary>
+    public LevelBlock Piece(int type, int color = 2, int index = 0)
+    {
+        var carrier = new Node("Piece").With(new BlockSet());
+        var slot = new Node("Slot");
+        slot.Add(carrier);
+        var block = new LevelBlock { blockTransform = carrier, blockBoard = Board, Index = index };
+        Runtime.Root.Add(slot.With(block));
+        Runtime.Step();
+        block.CreateNext(false, type, color);
+        return block;
+    }
+
+    /// <summary>Holds a piece at full size with its head cell over a square.</summary>
+    public static void HoldOver(LevelBlock block, Int2 head)
+    {
+        block.blockTransform.Scale = Vector2.One;
+        block.blockTransform.WorldPosition = Quillmere.Game.BlockPuzzle.Board.BoardRules.CellCentre(head) - block.headPos;
     }
 
     /// <summary>A preset of 64 squares, all empty but the given ones.</summary>

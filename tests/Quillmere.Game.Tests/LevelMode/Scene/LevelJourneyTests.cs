@@ -1,0 +1,252 @@
+using System.Globalization;
+using Quillmere.Driver;
+using Quillmere.Engine.Input;
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Data.Player;
+using Quillmere.Game.Framework;
+using Quillmere.Game.LevelMode.Cards;
+using Quillmere.Game.LevelMode.Scene;
+using Quillmere.Game.UI.Screens;
+
+namespace Quillmere.Game.Tests.LevelMode.Scene;
+
+/// <summary>Level games played through the driver with real drags, on small fixture levels in the data folder.</summary>
+public sealed class LevelJourneyTests : IDisposable
+{
+    readonly string _folder = Path.Combine(Path.GetTempPath(), "quillmere-levels-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, recursive: true); }
+        catch (IOException) { }
+    }
+
+    /// <summary>A board row by row: "." empty, "1" a tile, "i" a tile under ice, "#" a jar.</summary>
+    static string Board(params string[] rows)
+        => string.Join(",", string.Concat(rows).Select(c => c switch
+        {
+            '1' => "1",
+            'i' => "1:23",
+            '#' => "14",
+            _ => "0",
+        }));
+
+    static string Level(string board, string goals, string shapes = "0:1,0:1,0:1")
+        => $$"""
+             { "difficulty": 0, "guideType": 0, "placeList": "{{board}}", "presetShapes": "{{shapes}}", "weight": "",
+               "questList": {{goals}} }
+             """;
+
+    /// <summary>Row 7 is full but for its last square, whose tile is under ice: one single cell there wins.</summary>
+    static readonly string OneMoveIce = Level(Board(
+        "........", "........", "........", "........", "........", "........", "........", "iiiiiii."),
+        """[ { "type": 14, "count": 7 } ]""");
+
+    /// <summary>Every square but three scattered ones is taken, and the tray gets long bars: nothing fits.</summary>
+    static readonly string Stuck = Level(Board(
+        "1.111111", "11111111", "111.1111", "11111111", "11111111", "11111.11", "11111111", "11111111"),
+        """[ { "type": 14, "count": 5 } ]""", "23:1,23:1,23:1");
+
+    GameDriver Start(int coins, params (int Level, string Text)[] levels)
+    {
+        var folder = Path.Combine(_folder, "Levels-1010");
+        Directory.CreateDirectory(folder);
+        foreach (var (level, text) in levels)
+            File.WriteAllText(Path.Combine(folder, level.ToString(CultureInfo.InvariantCulture) + ".json"), text);
+        var profile = new Profile("level", [
+            .. Profile.Advanced.Values.Where(v => v.Key != KitScreen.CoinsKey),
+            new(KitScreen.CoinsKey, coins),
+            new(LocalConfig.IsinEndlessLifeTime, 0),
+            new(LocalConfig.ROUND_CLASSIC, 3),
+        ]);
+        return GameDriver.StartIn(_folder, new DriverOptions { Profile = profile });
+    }
+
+    [Fact]
+    public void A_won_level_takes_a_life_gives_it_back_and_moves_on_to_the_next()
+    {
+        using var game = Start(500, (1, OneMoveIce), (2, OneMoveIce));
+        game.OpenLevel(1);
+        Assert.Equal(4, game.GetInt(LocalConfig.TotalLifeNum, 5));
+        var due = ItemModel.ReadLifeTime(game.GetString(LocalConfig.LifeAddOneTime));
+        Assert.NotNull(due);
+        Assert.InRange((due!.Value - game.Run(() => Engine.Timing.Clock.Now)).TotalMinutes, 19.9, 20.1);
+
+        game.DropLevelPiece(0, 7, 7);
+        game.WaitUntil(() => game.Run(() => LevelGameScene.Instance?.m_isWin == true), 5, "the win");
+        Assert.Equal(2, game.GetInt(LocalConfig.PlayerPassLevel));
+        Assert.Equal(5, game.GetInt(LocalConfig.TotalLifeNum));
+        game.WaitUntil(() => game.IsShown(nameof(GameWellDonePanel)), 10, "the win card");
+        game.Wait(1);
+        // The level screen is put away once the card shows, and released rather than kept for the next level.
+        Assert.False(game.Run(() => GameManager.UI.HasUIForm<LevelBlockPuzzle>()));
+    }
+
+    [Fact]
+    public void A_stuck_tray_shows_the_banner_and_offers_a_revive_and_the_revive_deals_single_cells()
+    {
+        using var game = Start(1200, (1, Stuck));
+        game.WaitUntil(game.IsAt<Game.Framework.Procedure.ProcedureMap>, 30, "the map");
+        game.Run(() => ItemModel.Instance.AddItem(Quillmere.Game.Data.Items.TotalItemType.Coin,
+            1200 - GameManager.PlayerData.CoinNum, isSave: true));
+        game.OpenLevel(1);
+        // The first deal already fits nowhere: the test runs after a deal too.
+        game.Wait(0.6f);
+        Assert.True(game.Run(() => LevelGameScene.Instance!.goNoSpaceLeft!.ActiveSelf));
+        game.Wait(1.5f);
+        Assert.True(game.IsShown(nameof(LevelReviveForm)));
+        Assert.False(game.Run(() => LevelGameScene.Instance!.goNoSpaceLeft!.ActiveSelf));
+
+        game.Tap("CoinContinue_Btn").Wait(1);
+        Assert.Equal(800, game.Run(() => GameManager.PlayerData.CoinNum));
+        var board = game.LevelBoard();
+        Assert.Equal([0, 0, 0, -1], board.Shapes);
+        Assert.Equal(1, game.Run(() => LevelGameScene.Instance!.m_reviveNum));
+        Assert.False(game.Run(() => LevelGameScene.Instance!._isGameOver));
+    }
+
+    [Fact]
+    public void The_back_key_pauses_a_running_level_and_nothing_while_the_start_card_shows()
+    {
+        using var game = Start(500, (1, OneMoveIce));
+        game.WaitUntil(game.IsAt<Game.Framework.Procedure.ProcedureMap>, 30, "the map");
+        game.Run(() =>
+        {
+            Quillmere.Game.BlockPuzzle.Levels.LevelReader.Instance.LoadLevel(1);
+            Game.Framework.Procedure.ProcedureUtil.ProcedureMapToLevelGame();
+        });
+        game.WaitUntil(() => game.IsShown(nameof(LevelQuestForm)), 5, "the start card");
+        game.Key(Key.Escape).Step(2);
+        Assert.False(game.IsShown(nameof(LevelGameSettingPanel)));
+        game.WaitUntilLevelReady();
+        game.Key(Key.Escape).Step(2);
+        Assert.True(game.IsShown(nameof(LevelGameSettingPanel)));
+    }
+
+    /// <summary>An open board with one jar to break: play goes on for a while.</summary>
+    static readonly string Open = Level(Board(
+        "........", "........", "........", "...#....", "........", "........", "........", "........"),
+        """[ { "type": 7, "count": 1 } ]""", "1:1,1:1,1:1,1:1,1:1,1:1");
+
+    [Fact]
+    public void Props_cost_nothing_until_used_then_a_held_prop_or_200_coins()
+    {
+        using var game = Start(400, (1, Open));
+        game.WaitUntil(game.IsAt<Game.Framework.Procedure.ProcedureMap>, 30, "the map");
+        game.Run(() =>
+        {
+            var data = GameManager.PlayerData;
+            data.UseItem(Quillmere.Game.Data.Items.TotalItemData.PropChangePos.SetCount(data.RotateNum), false);
+            data.UseItem(Quillmere.Game.Data.Items.TotalItemData.PropAbsorb.SetCount(data.ChangeGroupNum), false);
+            ItemModel.Instance.AddItem(Quillmere.Game.Data.Items.TotalItemType.Coin, 400 - data.CoinNum, isSave: true);
+        });
+        game.OpenLevel(1);
+        int Coins() => game.Run(() => GameManager.PlayerData.CoinNum);
+
+        // In and out of the turning mode: nothing is charged and the pieces keep their shapes.
+        game.Tap("Rotate_Btn").Wait(0.5f);
+        Assert.True(game.Run(() => GameConfigOld.isShowRotating));
+        game.Tap("Rotate_Btn").Wait(0.5f);
+        Assert.False(game.Run(() => GameConfigOld.isShowRotating));
+        Assert.Equal(400, Coins());
+
+        // A turned piece, then another piece played: the turn is paid with 200 coins and the mode ends.
+        game.Tap("Rotate_Btn").Wait(0.5f);
+        game.Tap("Block_0").Wait(0.6f);
+        Assert.True(game.Run(() => LevelGameScene.Instance!.HasBlockChange()));
+        game.DropLevelPiece(1, 6, 0).Wait(1.5f);
+        Assert.Equal(200, Coins());
+        Assert.False(game.Run(() => GameConfigOld.isShowRotating));
+
+        // A new tray for the last 200 coins; with none left the button takes nothing.
+        game.Tap("ChangeGroup_Btn").Wait(0.6f);
+        Assert.Equal(0, Coins());
+        Assert.All(game.LevelBoard().Shapes.Take(3), shape => Assert.NotEqual(-1, shape));
+        var shapes = game.LevelBoard().Shapes;
+        game.Tap("ChangeGroup_Btn").Wait(0.6f);
+        Assert.Equal(0, Coins());
+        Assert.Equal(shapes, game.LevelBoard().Shapes);
+    }
+
+    [Fact]
+    public void A_won_level_never_opens_the_revive_offer_nor_a_card_without_a_win()
+    {
+        using var game = Start(500, (1, Open));
+        game.OpenLevel(1);
+        game.Run(() =>
+        {
+            var scene = LevelGameScene.Instance!;
+            // Shown counts at 0 alone do not open the win card: the win must have been recorded.
+            foreach (var item in scene.m_questItemList) item.UpdateDisplayLeftCount(99, false);
+            scene.CheckAllQuestCollectedCompeleted();
+            Assert.False(scene.m_isShowWin);
+            scene.m_isWin = true;
+            scene.GameOver();
+        });
+        game.Wait(2);
+        Assert.False(game.Run(() => LevelGameScene.Instance!.goNoSpaceLeft!.ActiveSelf));
+        Assert.False(game.IsShown(nameof(LevelReviveForm)));
+    }
+
+    [Fact]
+    public void A_replay_takes_another_life_and_holds_input_until_the_new_goals_are_in_place()
+    {
+        using var game = Start(500, (1, Open));
+        game.OpenLevel(1);
+        game.Run(() => LevelGameScene.Instance!.ReplayGame());
+        Assert.False(game.Run(() => LevelGameScene.Instance!.IsAllShowEnd));
+        Assert.False(game.Run(() => LevelGameScene.Instance!.CanClick));
+        Assert.Equal(3, game.GetInt(LocalConfig.TotalLifeNum, 5));
+        game.WaitUntilLevelReady();
+        Assert.Single(game.Run(() => LevelGameScene.Instance!.m_questItemList));
+    }
+
+    [Fact]
+    public void A_level_that_is_not_there_goes_back_to_the_map_without_taking_a_life()
+    {
+        using var game = Start(500);
+        game.WaitUntil(game.IsAt<Game.Framework.Procedure.ProcedureMap>, 30, "the map");
+        game.Run(() =>
+        {
+            Quillmere.Game.BlockPuzzle.Levels.LevelReader.Instance.LoadLevel(9);
+            Game.Framework.Procedure.ProcedureUtil.ProcedureMapToLevelGame();
+        });
+        game.WaitUntil(game.IsAt<Game.Framework.Procedure.ProcedureLevelGame>, 10, "the level game");
+        game.WaitUntil(game.IsAt<Game.Framework.Procedure.ProcedureMap>, 10, "the map again");
+        Assert.Equal(5, game.GetInt(LocalConfig.TotalLifeNum, 5));
+    }
+
+    [Fact]
+    public void A_guide_level_lights_its_block_under_the_text_and_a_tap_closes_the_guide()
+    {
+        var guided = Level(Board(
+            "........", "........", "........", "........", "........", "..#.....", "........", "........"),
+            """[ { "type": 7, "count": 1 } ]""").Replace("\"guideType\": 0", "\"guideType\": 8", StringComparison.Ordinal);
+        using var game = Start(500, (1, guided));
+        game.OpenLevel(1);
+        game.WaitUntil(() => game.Run(() => LevelGameScene.Instance!.GuideNode!.ActiveSelf), 3, "the guide");
+        Assert.Equal((14, 14, 5), game.Run(() =>
+        {
+            var scene = LevelGameScene.Instance!;
+            return (scene.m_firstType, scene.m_anotherType, scene.m_firstLine);
+        }));
+        Assert.Equal("Tex_ID_Guide_8", game.Run(() => LevelGameScene.Instance!.Guide_Text!.Term));
+        game.Tap("GuideNode").Wait(0.3f);
+        Assert.False(game.Run(() => LevelGameScene.Instance!.GuideNode!.ActiveSelf));
+    }
+
+    [Fact]
+    public void In_a_level_game_the_back_key_takes_a_quit_question_away_first()
+    {
+        using var game = Start(500, (1, Open));
+        game.OpenLevel(1);
+        // The quit question under the pause menu: the key goes to the question, not to the menu on top.
+        game.Run(() => GameManager.UI.ShowUIForm<Game.Map.Menus.TopSureQuitPanel>());
+        game.Wait(0.5f);
+        game.Run(() => GameManager.UI.ShowUIForm<LevelGameSettingPanel>());
+        game.Wait(0.5f);
+        game.Key(Key.Escape).Step(2);
+        Assert.False(game.IsShown(nameof(Game.Map.Menus.TopSureQuitPanel)));
+        Assert.True(game.IsShown(nameof(LevelGameSettingPanel)));
+    }
+}
