@@ -2,6 +2,7 @@ using Quillmere.Driver;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Map.Chapters;
+using Quillmere.Game.Map.Hud;
 
 namespace Quillmere.Game.Tests.Map.Chapters;
 
@@ -64,5 +65,13 @@ public sealed class MapChapterPanelTests
         var size = game.Run(() => Panel(game).BG_RawImage!.Node.Size);
         Assert.Equal(expectedWidth, size.X, 1);
         Assert.Equal(expectedHeight, size.Y, 1);
+    }
+
+    [Fact]
+    public void Home_goes_back_to_the_hud_and_the_panel_goes_once_the_hud_shows()
+    {
+        using var game = Open();
+        game.Tap("Home_Btn").WaitUntil(() => !game.IsShown(nameof(MapChapterPanel)), what: "the panel to go");
+        Assert.True(game.Run(() => GameManager.UI.GetUIForm<MapTopPanelManager>() is { Node.ActiveInHierarchy: true }));
     }
 }

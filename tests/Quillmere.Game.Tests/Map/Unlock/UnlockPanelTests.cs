@@ -6,6 +6,7 @@ using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Map.Background;
+using Quillmere.Game.Map.Hud;
 using Quillmere.Game.Map.Unlock;
 
 namespace Quillmere.Game.Tests.Map.Unlock;
@@ -110,5 +111,25 @@ public sealed class UnlockPanelTests
         Assert.Equal(refId, game.Run(() => kind == TotalItemType.Item_BgID
             ? GameManager.PlayerData.BGImageIndex
             : GameManager.PlayerData.TileImageIndex));
+    }
+
+    [Fact]
+    public void A_used_tile_skin_flies_into_the_hud_level_button_before_the_panel_goes()
+    {
+        using var game = Map();
+        game.Run(() => GameManager.UI.ShowUIForm<MapTopPanelManager>());
+        game.WaitUntil(() => Shown<MapTopPanelManager>(game), what: "the HUD");
+        game.Run(() => GameManager.UI.ShowUIForm<GetBGOrTileItemPanel>(null, null,
+            new GetBGOrTileItemPanel.Request(new TotalItemData(201, 2, (int)TotalItemType.Item_TileID), null)));
+        game.WaitUntil(() => game.IsShown("Use_Btn"), what: "the use button").Wait(0.3f);
+        var panel = game.Run(() => GameManager.UI.GetUIForm<GetBGOrTileItemPanel>()!);
+        var target = game.Run(() => GameManager.UI.GetUIForm<MapTopPanelManager>()!.GetLevelBtnTrans()!.WorldPosition);
+        // The title and buttons shrink away, then the item flies for 0.4 s and gives the button a punch.
+        game.Tap("Use_Btn").Wait(0.7f);
+        Assert.True(Shown<GetBGOrTileItemPanel>(game));
+        Assert.True(Vector2.Distance(target, game.Run(() => panel.inputItemParent!.WorldPosition)) < 40);
+        game.Wait(0.5f);
+        Assert.False(Shown<GetBGOrTileItemPanel>(game));
+        Assert.Equal(2, game.Run(() => GameManager.PlayerData.TileImageIndex));
     }
 }
