@@ -23,6 +23,18 @@ public interface IAdNetwork
 
     /// <summary>Loads one advert of a unit: the advert, or null and the reason none came.</summary>
     void Load(AdFormat format, string unitId, Action<IAd?, string?> answer);
+
+    /// <summary>Whether the player must be able to reopen their consent choices; never, where none is asked.</summary>
+    bool PrivacyOptionsRequired => false;
+
+    /// <summary>Whether the consent form can be shown now.</summary>
+    bool ConsentFormAvailable => false;
+
+    /// <summary>The name of the consent status: where no consent is asked, "NotRequired".</summary>
+    string ConsentStatus => "NotRequired";
+
+    /// <summary>Shows the privacy options; the answer, once they are dismissed, is null or the error.</summary>
+    void ShowPrivacyOptions(Action<string?> dismissed) => dismissed("No consent form is available.");
 }
 
 /// <summary>One loaded advert.</summary>

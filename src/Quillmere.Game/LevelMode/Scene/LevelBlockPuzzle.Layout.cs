@@ -57,7 +57,11 @@ public sealed partial class LevelBlockPuzzle
         red.SetActive(false);
         setting.Add(red);
         top.Add(setting);
-        var coin = new Node("Coin") { Position = new(-430, -95), Size = new(100, 100) };
+        // The coin bar at the top left; coins the level gives fly to its coin.
+        var coins = Map.Hud.CoinBarManager.Create();
+        coins.Position = new(-330, -95);
+        top.Add(coins);
+        var coin = new Node("Coin") { Position = new(-330 - 125 + 14 + 48, -95), Size = new(100, 100) };
         top.Add(coin);
         var time = Kit.PlainText("0", Styles.Caption, new(160, 50), "TimeText");
         time.Position = new(-430, -190);
@@ -211,6 +215,7 @@ public sealed partial class LevelBlockPuzzle
             setBgImage = settingFace,
             setBgSprites = [.. SettingFaces.Select(address => Runtime.Current.Assets.Sprite(address))],
             autoTestobj = autoTest,
+            coinButton = coins.GetComponent<Map.Hud.CoinBarManager>(),
         });
     }
 

@@ -38,6 +38,9 @@ public sealed partial class LevelBlockPuzzle : UIForm, ICustomOnEscapeBtnClicked
 
     public Node? autoTestobj;
 
+    /// <summary>The coin counter over the game, a form of its own that this form sets up and releases.</summary>
+    public Map.Hud.CoinBarManager? coinButton;
+
     public override bool IsAutoRelease => true;
 
     static int Difficulty => Math.Clamp(LevelReader.Instance.Config?.difficulty ?? 0, 0, 2);
@@ -79,6 +82,7 @@ public sealed partial class LevelBlockPuzzle : UIForm, ICustomOnEscapeBtnClicked
         EventSystemOld.AddMessage("ChangeImagePanel", ChangeImagePanle);
         ChangeSkins();
         gameLogic.OnShow();
+        coinButton?.OnInit(null, null, null);
     }
 
     public override void OnHide(Action? hideSuccessAction, object? userData)
@@ -88,6 +92,7 @@ public sealed partial class LevelBlockPuzzle : UIForm, ICustomOnEscapeBtnClicked
         GameManager.Event.Unsubscribe(EventForceWinMiniGame.EventId, ForceEnd);
         EventSystemOld.RemoveMessage("ChangeImagePanel", ChangeImagePanle);
         gameLogic.OnHide();
+        coinButton?.OnRelease();
     }
 
     void ChangeSkins()

@@ -15,7 +15,7 @@ public sealed class DissolveImage : Graphic
 
     float _factor;
     SKPaint _image = new();
-    SKPaint _mask = new();
+    SKPaint _mask = new() { BlendMode = SKBlendMode.DstIn };
 
     public Sprite? Sprite { get; set; }
 

@@ -152,7 +152,8 @@ public sealed class LoopScrollView : Component, IDragHandler, IScrollHandler
     {
         if (Node is null || items.Count == 0 || Step <= 0) return;
         var first = Math.Max(0, (int)MathF.Floor((offset - paddingTop) / Step));
-        var last = Math.Min(items.Count - 1, (int)MathF.Floor((offset - paddingTop + ViewHeight) / Step));
+        // A cell whose top edge lies on the view's bottom edge is not in view.
+        var last = Math.Min(items.Count - 1, (int)MathF.Ceiling((offset - paddingTop + ViewHeight) / Step) - 1);
         foreach (var index in shown.Keys.Where(i => i < first || i > last).ToList())
         {
             Hide(shown[index]);

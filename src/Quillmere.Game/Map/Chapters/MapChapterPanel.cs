@@ -5,6 +5,7 @@ using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.Map.Background;
+using Quillmere.Game.Map.Hud;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets;
 
@@ -64,8 +65,10 @@ public sealed partial class MapChapterPanel : CenterForm
 
     void BtnEvent()
     {
-        // Back to the map's HUD; showing the HUD first waits for the HUD's branch to be merged.
-        if (Home_Btn is not null) EngineUtility.SetBtnEvent(Home_Btn, () => GameManager.UI.HideUIForm(this));
+        // Back to the map: the HUD first, and this panel goes once the HUD shows.
+        if (Home_Btn is not null)
+            EngineUtility.SetBtnEvent(Home_Btn,
+                () => GameManager.UI.ShowUIForm<MapTopPanelManager>(_ => GameManager.UI.HideUIForm(this)));
         // The shop waits for the shop; until then the button is not offered.
         Shop_Btn?.Node.SetActive(false);
     }

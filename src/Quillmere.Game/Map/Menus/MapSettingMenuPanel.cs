@@ -23,6 +23,9 @@ namespace Quillmere.Game.Map.Menus;
 public sealed partial class MapSettingMenuPanel : PopupMenuForm
 {
     public const int NameLimit = 12;
+
+    /// <summary>The popup card's spacing between rows, and its frame and ribbon above and below them.</summary>
+    const float CardSpacing = 36, CardFrame = 220 + 60;
     public const string NoConsentFormToast = "Settings.Failed! Please check your internet connection.";
 
     public SwitchButton? Music_Btn;
@@ -63,9 +66,18 @@ public sealed partial class MapSettingMenuPanel : PopupMenuForm
     {
         SetBtnStatus();
         SetPlayer();
-        // The desktop's advert network asks for no consent, so there are no privacy options to offer.
-        gdprButtonCell?.SetActive(false);
+        gdprButtonCell?.SetActive(GameServices.Current.Ads.PrivacyOptionsRequired);
+        FitCard();
         base.OnShow(showSuccessAction, userData);
+    }
+
+    /// <summary>The card grows or shrinks to the rows it shows, which depend on the build and the advert network.</summary>
+    void FitCard()
+    {
+        if (cachedTransform?.Find("Content") is not { } content) return;
+        var rows = content.Children.Where(c => c.ActiveSelf).ToList();
+        var height = rows.Sum(r => r.Size.Y) + Math.Max(0, rows.Count - 1) * CardSpacing;
+        cachedTransform.Size = cachedTransform.Size with { Y = height + CardFrame };
     }
 
     public override void OnRelease()
@@ -240,10 +252,19 @@ public sealed partial class MapSettingMenuPanel : PopupMenuForm
         if (!Runtime.Service<ILinkOpener>().Open(address)) Runtime.Log.Warning("A settings link could not be opened.");
     }
 
-    /// <summary>
-    /// The advert network's privacy options. The desktop's network has no consent form to show, so the player is
-    /// told so, as on a device that could not reach the form.
-    /// </summary>
+    /// <summary>The advert network's privacy options; without a form to show, the player is told to try again.</summary>
     public void ShowPrivacyOptionsForm()
-        => GameManager.UI.ShowWeakHint(NoConsentFormToast, new Vector3(0, -1, 0), []);
+    {
+        var network = GameServices.Current.Ads;
+        if (!network.ConsentFormAvailable)
+        {
+            GameManager.UI.ShowWeakHint(NoConsentFormToast, new Vector3(0, -1, 0), []);
+            return;
+        }
+        network.ShowPrivacyOptions(error =>
+        {
+            if (error is not null) Runtime.Log.Error("ConsentForm Showing Failed: " + error);
+            Runtime.Log.Info("ConsentStatus: " + network.ConsentStatus);
+        });
+    }
 }

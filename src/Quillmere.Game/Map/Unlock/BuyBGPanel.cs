@@ -86,6 +86,7 @@ public sealed partial class BuyBGPanel : PopupMenuForm
     void ShowBG()
     {
         if (BG_Image is not { } image || _buyBgPanelInitData is not { } data) return;
+        UnloadBg();
         image.KillTweens();
         image.Color = SKColors.Black;
         var address = MapMainBGPanel.Address(data.Data.ID);
@@ -97,7 +98,6 @@ public sealed partial class BuyBGPanel : PopupMenuForm
                 Runtime.Log.Warning($"The background {address} could not be shown on the buy popup.");
                 return;
             }
-            UnloadBg();
             image.Sprite = sprite;
             image.ColorTo(SKColors.White, MapMainBGPanel.FadeSeconds);
         }, (_, message) => Runtime.Log.Warning($"The background {address} could not be loaded: {message}"));
@@ -118,11 +118,12 @@ public sealed partial class BuyBGPanel : PopupMenuForm
         }
     }
 
+    /// <summary>Gives the background back, also one still on its way, and clears the picture.</summary>
     void UnloadBg()
     {
-        if (BG_Image is not { } image || image.Sprite is null) return;
-        GameManager.Resource.Release(image.Sprite);
-        image.Sprite = null;
+        if (_bgHandle.IsValid()) GameManager.Resource.Release(_bgHandle);
+        _bgHandle = default;
+        if (BG_Image is { } image) image.Sprite = null;
     }
 
     void SetBtn()

@@ -5,6 +5,7 @@ using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.Map.Background;
+using Quillmere.Game.Map.Hud;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets;
 
@@ -192,8 +193,9 @@ public sealed partial class GetBGOrTileItemPanel : PopupMenuForm
     public void Collect() => Fly(toCollect: true);
 
     /// <summary>
-    /// The flight out. The map's HUD is the target when it shows; until then the item shrinks into the panel's own
-    /// icon when collected, and the panel closes at once when the item is used.
+    /// The flight out, to the map's level button when the item is used and the HUD is open, else, when it is
+    /// collected, into the panel's own icon; the HUD's change-background button takes the collected item once the
+    /// HUD has one. A used item with no HUD to fly to leaves at once.
     /// </summary>
     void Fly(bool toCollect)
     {
@@ -201,20 +203,26 @@ public sealed partial class GetBGOrTileItemPanel : PopupMenuForm
         effectBehindItem?.SetActive(false);
         blackBg?.ColorTo(SKColors.White.WithAlpha(3), 0.2f);
         var flying = IsBackground ? BG_Parent : inputItemParent;
-        if (!toCollect || flying is null || Collect_Icon is not { } icon || Title_Trans is null || Btn_Trans is null)
+        var levelButton = toCollect ? null : GameManager.UI.GetUIForm<MapTopPanelManager>()?.GetLevelBtnTrans();
+        var target = toCollect ? Collect_Icon : levelButton;
+        if (flying is null || target is null || Title_Trans is null || Btn_Trans is null)
         {
             GameManager.UI.HideUIForm(this);
             return;
         }
+        var punch = toCollect ? 0.95f : 0.2f;
         var sequence = Tweens.Sequence();
-        sequence.Append(Title_Trans.ScaleTo(0, 0.2f).OnComplete(() => icon.SetActive(true)));
+        sequence.Append(Title_Trans.ScaleTo(0, 0.2f).OnComplete(() =>
+        {
+            if (toCollect) target.SetActive(true);
+        }));
         sequence.Join(Btn_Trans.ScaleTo(0, 0.25f));
-        sequence.Append(flying.MoveWorldTo(icon.WorldPosition, 0.4f).SetEase(Ease.InQuad));
+        sequence.Append(flying.MoveWorldTo(target.WorldPosition, 0.4f).SetEase(Ease.InQuad));
         sequence.Join(flying.ScaleTo(0.2f, 0.4f).SetEase(Ease.InQuad));
         sequence.OnComplete(() =>
         {
             flying.SetActive(false);
-            icon.PunchScale(new(0.95f, 0.95f), 0.15f, 1, 1).OnComplete(() => GameManager.UI.HideUIForm(this));
+            target.PunchScale(new(punch, punch), 0.15f, 1, 1).OnComplete(() => GameManager.UI.HideUIForm(this));
         });
     }
 }

@@ -4,6 +4,7 @@ using Quillmere.Game.Data.Events;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.LevelMode.Scene;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets;
 
@@ -80,7 +81,13 @@ public sealed partial class GetBGPanel : PopupMenuForm
         isUse = true;
         GameManager.Analytics.RecordMessageByEvent("Level_BG_Use", LevelParameter());
         if (CanvasGroup is not null) CanvasGroup.Alpha = 0;
-        GameManager.Task.AddDelayTriggerTask(2f, () => GameManager.UI.HideUIForm(this));
+        GameManager.Task.AddDelayTriggerTask(2f, () =>
+        {
+            GameManager.UI.HideUIForm(this);
+            // The level screen may have gone already, which is as good as hidden.
+            try { GameManager.UI.HideUIForm<LevelBlockPuzzle>(); }
+            catch (Exception) { }
+        });
         GameManager.Event.Fire(this, CommonEventArgs.Create(CommonEventType.UseBGSmall, bgID));
         GameManager.Sound?.PlayAudio("SFX_UseBG");
     }

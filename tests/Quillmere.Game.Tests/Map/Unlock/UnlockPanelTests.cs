@@ -1,0 +1,135 @@
+using Quillmere.Driver;
+using Quillmere.Game.Data.Events;
+using Quillmere.Game.Data.Items;
+using Quillmere.Game.Data.Player;
+using Quillmere.Game.Data.Tables;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Event;
+using Quillmere.Game.Map.Background;
+using Quillmere.Game.Map.Hud;
+using Quillmere.Game.Map.Unlock;
+
+namespace Quillmere.Game.Tests.Map.Unlock;
+
+public sealed class UnlockPanelTests
+{
+    static GameDriver Map() => GameDriver.Start(new DriverOptions { Screen = nameof(DefaultMapBg) }).Wait(0.5f);
+
+    static bool Shown<T>(GameDriver game) where T : Quillmere.Game.UI.Forms.UIForm
+        => game.Run(() => GameManager.UI.GetUIForm<T>() is { Node.ActiveInHierarchy: true });
+
+    static GameDriver Buy(GameDriver game, BGItemData row, Action bought)
+    {
+        game.Run(() => GameManager.UI.ShowUIForm<BuyBGPanel>(null, null,
+            new BuyBGPanel.BuyBGPanelInitData { Data = row, BuySuccessAction = bought }));
+        return game.WaitUntil(() => Shown<BuyBGPanel>(game), what: "the buy popup").Wait(0.5f);
+    }
+
+    [Fact]
+    public void Buying_for_coins_closes_saves_and_reports_and_too_few_coins_keep_the_popup()
+    {
+        using var game = Map();
+        var row = new BGItemData { ID = 5, BGPrice = 2500, PricingUnit = 0 };
+        var bought = 0;
+        Buy(game, row, () => bought++);
+        Assert.False(game.IsShown("adButton"));
+        Assert.Equal("2500", game.Run(() => GameManager.UI.GetUIForm<BuyBGPanel>()!.Coin_Num!.Text));
+        var coins = game.Run(() => GameManager.PlayerData.CoinNum);
+        Assert.True(coins < 2500);
+        game.Tap("Buy_Btn").Wait(0.5f);
+        Assert.True(Shown<BuyBGPanel>(game));
+        Assert.Equal((0, false), game.Run(() => (bought, GameManager.PlayerData.IsOwnBGID(5))));
+
+        game.Run(() => ItemModel.Instance.AddItem(TotalItemType.Coin, 3000, isSave: true));
+        game.Tap("Buy_Btn").Wait(0.5f);
+        Assert.False(Shown<BuyBGPanel>(game));
+        Assert.Equal((1, true), game.Run(() => (bought, GameManager.PlayerData.IsOwnBGID(5))));
+        Assert.Equal(coins + 500, game.Run(() => GameManager.PlayerData.CoinNum));
+    }
+
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(1, false, true)]
+    [InlineData(2, false, false)]
+    public void The_price_unit_decides_which_way_to_pay_is_offered(int unit, bool coins, bool advert)
+    {
+        using var game = Map();
+        Buy(game, new BGItemData { ID = 8, BGPrice = 4, PricingUnit = unit }, () => { });
+        Assert.Equal((coins, advert, true), (game.IsShown("Buy_Btn"), game.IsShown("adButton"), game.IsShown("Back_Btn")));
+        game.Tap("Back_Btn").Wait(0.5f);
+        Assert.False(Shown<BuyBGPanel>(game));
+    }
+
+    [Fact]
+    public void A_background_that_cannot_load_is_asked_for_once_and_the_choice_stays()
+    {
+        using var game = GameDriver.Start(new DriverOptions { Screen = nameof(DefaultMapBg), FailOnProblems = false }).Wait(0.5f);
+        game.Run(() => GameManager.PlayerData.BGImageIndex = 3);
+        var chosen = 3;
+        Buy(game, new BGItemData { ID = 999, BGPrice = 10, PricingUnit = 0 }, () => { });
+        game.Wait(3);
+        Assert.Equal(chosen, game.Run(() => GameManager.PlayerData.BGImageIndex));
+        Assert.Single(game.TakeProblems(), p => p.Contains("BG_999", StringComparison.Ordinal)
+            && p.Contains("Unknown address", StringComparison.Ordinal));
+        Assert.True(Shown<BuyBGPanel>(game));
+    }
+
+    [Fact]
+    public void Using_a_reached_background_twice_fires_one_use_and_the_background_saves_it_after_its_dissolve()
+    {
+        using var game = Map();
+        var uses = 0;
+        game.Run(() => GameManager.Event.Subscribe(CommonEventArgs.EventId, (_, e) =>
+        {
+            if (e is CommonEventArgs { Type: CommonEventType.UseBGSmall }) uses++;
+        }));
+        game.Run(() => GameManager.UI.ShowUIForm<MapMainBGPanel>(_ =>
+            GameManager.UI.ShowUIForm<GetBGPanel>(null, null, new GetBGPanel.Request(4))));
+        game.WaitUntil(() => Shown<GetBGPanel>(game), what: "the reached background").Wait(0.5f);
+        Assert.Equal("BGSmall[4]", game.Run(() => GameManager.UI.GetUIForm<GetBGPanel>()!.BG_Image!.Sprite?.Address));
+        var panel = game.Run(() => GameManager.UI.GetUIForm<GetBGPanel>()!);
+        game.Run(panel.Use).Run(panel.Use).Step(2);
+        Assert.Equal(1, uses);
+        game.Wait(2.5f);
+        Assert.False(Shown<GetBGPanel>(game));
+        Assert.Equal(4, game.Run(() => GameManager.PlayerData.BGImageIndex));
+    }
+
+    [Theory]
+    [InlineData(TotalItemType.Item_BgID, 101, 7)]
+    [InlineData(TotalItemType.Item_TileID, 201, 2)]
+    public void Using_a_won_item_away_from_the_win_selects_it(TotalItemType kind, int id, int refId)
+    {
+        using var game = Map();
+        game.Run(() => GameManager.UI.ShowUIForm<GetBGOrTileItemPanel>(null, null,
+            new GetBGOrTileItemPanel.Request(new TotalItemData(id, refId, (int)kind), null)));
+        game.WaitUntil(() => Shown<GetBGOrTileItemPanel>(game), what: "the won item");
+        // The buttons come only after the entrance.
+        Assert.False(game.IsShown("Use_Btn"));
+        game.Wait(2.5f).Tap("Use_Btn").Wait(0.5f);
+        Assert.False(Shown<GetBGOrTileItemPanel>(game));
+        Assert.Equal(refId, game.Run(() => kind == TotalItemType.Item_BgID
+            ? GameManager.PlayerData.BGImageIndex
+            : GameManager.PlayerData.TileImageIndex));
+    }
+
+    [Fact]
+    public void A_used_tile_skin_flies_into_the_hud_level_button_before_the_panel_goes()
+    {
+        using var game = Map();
+        game.Run(() => GameManager.UI.ShowUIForm<MapTopPanelManager>());
+        game.WaitUntil(() => Shown<MapTopPanelManager>(game), what: "the HUD");
+        game.Run(() => GameManager.UI.ShowUIForm<GetBGOrTileItemPanel>(null, null,
+            new GetBGOrTileItemPanel.Request(new TotalItemData(201, 2, (int)TotalItemType.Item_TileID), null)));
+        game.WaitUntil(() => game.IsShown("Use_Btn"), what: "the use button").Wait(0.3f);
+        var panel = game.Run(() => GameManager.UI.GetUIForm<GetBGOrTileItemPanel>()!);
+        var target = game.Run(() => GameManager.UI.GetUIForm<MapTopPanelManager>()!.GetLevelBtnTrans()!.WorldPosition);
+        // The title and buttons shrink away, then the item flies for 0.4 s and gives the button a punch.
+        game.Tap("Use_Btn").Wait(0.7f);
+        Assert.True(Shown<GetBGOrTileItemPanel>(game));
+        Assert.True(Vector2.Distance(target, game.Run(() => panel.inputItemParent!.WorldPosition)) < 40);
+        game.Wait(0.5f);
+        Assert.False(Shown<GetBGOrTileItemPanel>(game));
+        Assert.Equal(2, game.Run(() => GameManager.PlayerData.TileImageIndex));
+    }
+}
