@@ -78,6 +78,30 @@ public sealed class LevelDropTests
     }
 
     [Fact]
+    public void A_gem_cell_goes_down_as_a_gem_block_that_fills_its_line()
+    {
+        using var drop = new DropGame();
+        drop.Game.Fill("........", "........", "........", "#####.##", "........", "........", "........", "........");
+        var piece = drop.Game.Piece(0);
+        piece.haveGem = true;
+        piece.BlockIndex = 0;
+        piece.blockGemType = 10;
+        piece.DeleteGrids();
+        piece.ClearBlock();
+        piece.CreateNext(false, 0, 2);
+        drop.Scene.blockList.Add(piece);
+        LevelBoardGame.HoldOver(piece, new Int2(3, 5));
+        drop.Board.PreShow(piece, false);
+        drop.Board.DropBlock(piece);
+        drop.Step(3);
+        var gem = Assert.IsType<ProbeBlock>(drop.Board.cellList[3, 5].blockList.Single());
+        Assert.Equal(10, gem.Type);
+        Assert.Null(drop.Board._gridList[3, 5]);
+        Assert.Null(drop.Board._gridList[3, 0]); // the row counted the gem as filled and cleared
+        Assert.Equal(1, gem.Hits.Single().rowHitCount);
+    }
+
+    [Fact]
     public void A_drop_onto_a_square_a_mover_took_after_the_preview_sends_the_piece_back()
     {
         using var drop = new DropGame();
