@@ -30,21 +30,29 @@ static class PlayCommand
             HelpName = "KEY=VALUE",
             AllowMultipleArgumentsPerToken = false,
         };
+        var level = new Option<int?>("--level")
+        {
+            Description = "Go from the map straight into this level.",
+            HelpName = "N",
+        };
         var size = Options.Size("--size", new SKSizeI(540, 960), "The window's size.");
         var software = new Option<bool>("--software") { Description = "Draw without OpenGL." };
         var command = new Command("play", "Opens the game in its real window, on a throw-away profile.")
         {
-            screen, now, set, size, software,
+            screen, now, set, level, size, software,
         };
         command.Validators.Add(result =>
         {
             foreach (var pair in result.GetValue(set) ?? [])
                 if (pair.IndexOf('=') <= 0) result.AddError($"'{pair}' is not KEY=VALUE.");
+            if (result.GetValue(level) is < 1) result.AddError("A level is numbered from 1.");
         });
         command.SetAction(result =>
         {
             var folder = Path.Combine(Path.GetTempPath(), "quillmere-play-" + Guid.NewGuid().ToString("N")[..12]);
             var pixels = result.GetValue(size) ?? new SKSizeI(540, 960);
+            var start = result.GetValue(level);
+            var settings = (start is { } n ? LevelLauncher.Settings(n) : []).Concat((result.GetValue(set) ?? []).Select(Split));
             try
             {
                 return DesktopHost.Run(new DesktopLaunch
@@ -54,7 +62,12 @@ static class PlayCommand
                     Software = result.GetValue(software),
                     Screen = result.GetValue(screen),
                     Now = result.GetValue(now),
-                    Settings = [.. (result.GetValue(set) ?? []).Select(Split)],
+                    Settings = [.. settings],
+                    Prepare = start is { } first ? runtime =>
+                    {
+                        using (runtime.Bind()) runtime.Root.Add(new Node("LevelLauncher").With(new LevelLauncher(first)));
+                    }
+                    : null,
                 });
             }
             finally

@@ -117,6 +117,7 @@ public sealed partial class LevelBlock : Component
         {
             PieceCarrier.DeleteTilesUnder(blockTransform);
             _coordsList.Clear();
+            _gridsList.Clear();
             headPos = new Vector2(shape.headPosX, shape.headPosY) * Globals.GRID_SIZE;
             var cells = shape.Cells();
             scene?.SetBlockNum();

@@ -3,7 +3,9 @@ using Quillmere.Game.BlockPuzzle.Board;
 using Quillmere.Game.BlockPuzzle.Cells;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Levels;
+using Quillmere.Game.LevelMode.Blocks;
 using Quillmere.Game.LevelMode.Cells;
+using Quillmere.Game.LevelMode.Scene;
 using Grid = Quillmere.Game.BlockPuzzle.Cells.Grid;
 
 namespace Quillmere.Game.LevelMode.Board;
@@ -46,16 +48,20 @@ public sealed partial class LevelBlockBoard
         for (var i = 0; i < floor; i++)
             for (var j = 0; j < floor; j++)
                 if (i != 0 || j != 0) Bind(cell, block, new Int2(row + i, col + j));
-        if (code == 20) BindIceMachine(cell, block, row, col);
+        var level = LevelReader.Instance.Config;
+        if (block is LevelIceMaker maker) maker.setStep(level?.iceMachineStep ?? 0);
+        else if (block is LevelDreamGem gem) gem.setStep(level?.dreamGemStep ?? 0);
+        else if (block is IceMachine machine) BindIceMachine(cell, machine, row, col);
     }
 
     /// <summary>
     /// An ice machine binds the squares of its bar, nearest first, in its direction (0 up, 1 right, 2 down, 3 left);
     /// a machine the level lists no bar for binds none.
     /// </summary>
-    void BindIceMachine(LevelCell anchor, BaseBlock machine, int row, int col)
+    void BindIceMachine(LevelCell anchor, IceMachine machine, int row, int col)
     {
         var config = IceMachineBar(row, col);
+        machine.SetConfig(config);
         var step = config.direct switch
         {
             0 => new Int2(-1, 0),
@@ -114,7 +120,9 @@ public sealed partial class LevelBlockBoard
     /// </summary>
     public void ReloadLastGrids()
     {
-        var info = LocalData.NeedShowGuide() ? guideManager?.GetBoardInfoCur() ?? "" : LocalData.LastBoardInfo;
+        var info = LocalData.NeedShowGuide()
+            ? LevelGameScene.Instance?.guideManager?.GetBoardInfoCur() ?? ""
+            : LocalData.LastBoardInfo;
         if (string.IsNullOrEmpty(info)) return;
         var entries = info.Split(',');
         for (var row = 0; row < Side; row++)

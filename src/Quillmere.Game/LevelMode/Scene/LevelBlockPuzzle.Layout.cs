@@ -113,6 +113,7 @@ public sealed partial class LevelBlockPuzzle
             out var rotateMask, out var rotateLight, out var rotateAnimator);
         var change = ChangeGroupPanel.Create();
         change.Position = new(-445, PropY);
+        change.BlocksInput = true;
         var changeButton = Kit.IconButton("TotalItemAtlas[Prop_ChangeGroup]", Tone.Green, "ChangeGroup_Btn");
         change.Add(changeButton);
         changeButton.SetAsFirstSibling();

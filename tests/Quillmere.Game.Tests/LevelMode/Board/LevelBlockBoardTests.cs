@@ -1,4 +1,6 @@
+using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Levels;
+using Quillmere.Game.LevelMode.Blocks;
 using Quillmere.Game.LevelMode.Board;
 
 namespace Quillmere.Game.Tests.LevelMode.Board;
@@ -51,8 +53,11 @@ public sealed class LevelBlockBoardTests
     public void An_ice_machine_binds_its_bar_nearest_first(int row, int direct, int length, int bound)
     {
         using var game = new LevelBoardGame(LevelBoardGame.Preset((row, 4, "20")));
+        BlockTemplates.Register(game.Runtime.Assets);
         LevelReader.Instance.Config!.iceCrusherList = [new IceMachineConfig { coordX = row, coordY = 4, direct = direct, length = length }];
         game.Board.AddPresetBlocks();
+        var machine = Assert.IsType<IceMachine>(game.Board.cellList[row, 4].blockList.Single());
+        Assert.Equal(direct is >= 1 and <= 3 ? -90 * direct : 0, machine.Node.Rotation);
         var binds = game.Board.cellList[row, 4].bindCoordList;
         Assert.Equal(bound, binds.Count);
         if (bound > 0) Assert.Equal(1, Math.Abs(binds[0].X - row) + Math.Abs(binds[0].Y - 4));
@@ -106,5 +111,24 @@ public sealed class LevelBlockBoardTests
         game.Board.cellList[6, 1].CleanAllBlock();
         game.Fill("........", "........", "........", "....#...", "........", "........", "........", "........");
         Assert.Equal(new Int2(3, 4), game.Board.GetPlaneTargetCoord());
+    }
+
+    [Fact]
+    public void A_saved_board_string_fills_the_squares_it_covers_and_a_replay_empties_the_board()
+    {
+        using var game = new LevelBoardGame();
+        var board = game.Board;
+        game.Fill("#.......", "........", "........", "........", "........", "........", "........", "........");
+        LocalData.LastBoardInfo = "5,0,9,2";
+        board.ReloadLastGrids();
+        Assert.Equal(1, board._gridList[0, 0]!.GetImageIndex()); // a tile already there stays
+        Assert.Null(board._gridList[0, 1]);
+        Assert.Equal(6, board._gridList[0, 2]!.GetImageIndex()); // colours are held to 1..6
+        Assert.Equal(2, board._gridList[0, 3]!.GetImageIndex());
+        Assert.Equal(3, board.GetGridNumInBoard()); // the string covers four squares only, one of them empty
+        board.combomIntver = 2;
+        board.ClearBoard();
+        Assert.Equal(0, board.GetGridNumInBoard());
+        Assert.Equal(0, board.combomIntver);
     }
 }

@@ -45,7 +45,7 @@ public sealed class LevelBoardGame : IDisposable
         LocalData.Init();
         LocalData.NeedGuide = false; // the first-game tutorial is not running
         BlockTypeConfig.Instance().ParseType();
-        foreach (var (kind, name) in new[] { (18, LevelBlockFactory.Cans), (14, LevelBlockFactory.Jar), (23, LevelBlockFactory.IceNew), (20, LevelBlockFactory.IceCrusher), (38, LevelBlockFactory.DreamGemMachine) })
+        foreach (var (kind, name) in new[] { (18, LevelBlockFactory.Cans), (14, LevelBlockFactory.Jar), (23, LevelBlockFactory.IceNew), (38, LevelBlockFactory.DreamGemMachine) })
         {
             var floor = kind == 18 ? 2 : 1;
             var shields = kind == 23;

@@ -119,4 +119,82 @@ public sealed class LevelJourneyTests : IDisposable
         game.Key(Key.Escape).Step(2);
         Assert.True(game.IsShown(nameof(LevelGameSettingPanel)));
     }
+
+    /// <summary>An open board with one jar to break: play goes on for a while.</summary>
+    static readonly string Open = Level(Board(
+        "........", "........", "........", "...#....", "........", "........", "........", "........"),
+        """[ { "type": 7, "count": 1 } ]""", "1:1,1:1,1:1,1:1,1:1,1:1");
+
+    [Fact]
+    public void Props_cost_nothing_until_used_then_a_held_prop_or_200_coins()
+    {
+        using var game = Start(400, (1, Open));
+        game.WaitUntil(game.IsAt<Game.Framework.Procedure.ProcedureMap>, 30, "the map");
+        game.Run(() =>
+        {
+            var data = GameManager.PlayerData;
+            data.UseItem(Quillmere.Game.Data.Items.TotalItemData.PropChangePos.SetCount(data.RotateNum), false);
+            data.UseItem(Quillmere.Game.Data.Items.TotalItemData.PropAbsorb.SetCount(data.ChangeGroupNum), false);
+            ItemModel.Instance.AddItem(Quillmere.Game.Data.Items.TotalItemType.Coin, 400 - data.CoinNum, isSave: true);
+        });
+        game.OpenLevel(1);
+        int Coins() => game.Run(() => GameManager.PlayerData.CoinNum);
+
+        // In and out of the turning mode: nothing is charged and the pieces keep their shapes.
+        game.Tap("Rotate_Btn").Wait(0.5f);
+        Assert.True(game.Run(() => GameConfigOld.isShowRotating));
+        game.Tap("Rotate_Btn").Wait(0.5f);
+        Assert.False(game.Run(() => GameConfigOld.isShowRotating));
+        Assert.Equal(400, Coins());
+
+        // A turned piece, then another piece played: the turn is paid with 200 coins and the mode ends.
+        game.Tap("Rotate_Btn").Wait(0.5f);
+        game.Tap("Block_0").Wait(0.6f);
+        Assert.True(game.Run(() => LevelGameScene.Instance!.HasBlockChange()));
+        game.DropLevelPiece(1, 6, 0).Wait(1.5f);
+        Assert.Equal(200, Coins());
+        Assert.False(game.Run(() => GameConfigOld.isShowRotating));
+
+        // A new tray for the last 200 coins; with none left the button takes nothing.
+        game.Tap("ChangeGroup_Btn").Wait(0.6f);
+        Assert.Equal(0, Coins());
+        Assert.All(game.LevelBoard().Shapes.Take(3), shape => Assert.NotEqual(-1, shape));
+        var shapes = game.LevelBoard().Shapes;
+        game.Tap("ChangeGroup_Btn").Wait(0.6f);
+        Assert.Equal(0, Coins());
+        Assert.Equal(shapes, game.LevelBoard().Shapes);
+    }
+
+    [Fact]
+    public void A_won_level_never_opens_the_revive_offer_nor_a_card_without_a_win()
+    {
+        using var game = Start(500, (1, Open));
+        game.OpenLevel(1);
+        game.Run(() =>
+        {
+            var scene = LevelGameScene.Instance!;
+            // Shown counts at 0 alone do not open the win card: the win must have been recorded.
+            foreach (var item in scene.m_questItemList) item.UpdateDisplayLeftCount(99, false);
+            scene.CheckAllQuestCollectedCompeleted();
+            Assert.False(scene.m_isShowWin);
+            scene.m_isWin = true;
+            scene.GameOver();
+        });
+        game.Wait(2);
+        Assert.False(game.Run(() => LevelGameScene.Instance!.goNoSpaceLeft!.ActiveSelf));
+        Assert.False(game.IsShown(nameof(LevelReviveForm)));
+    }
+
+    [Fact]
+    public void A_replay_takes_another_life_and_holds_input_until_the_new_goals_are_in_place()
+    {
+        using var game = Start(500, (1, Open));
+        game.OpenLevel(1);
+        game.Run(() => LevelGameScene.Instance!.ReplayGame());
+        Assert.False(game.Run(() => LevelGameScene.Instance!.IsAllShowEnd));
+        Assert.False(game.Run(() => LevelGameScene.Instance!.CanClick));
+        Assert.Equal(3, game.GetInt(LocalConfig.TotalLifeNum, 5));
+        game.WaitUntilLevelReady();
+        Assert.Single(game.Run(() => LevelGameScene.Instance!.m_questItemList));
+    }
 }

@@ -1,0 +1,39 @@
+using System.Globalization;
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Levels;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Procedure;
+
+namespace Quillmere.Dev;
+
+/// <summary>
+/// Takes a started game from the map straight into one level, as the level card's Play would: the saved values
+/// of a player past the first classic games and at that level, then the level game once the map is reached.
+/// </summary>
+sealed class LevelLauncher(int level) : Component
+{
+    /// <summary>The saved values of a player who may play levels and is at <paramref name="level"/>.</summary>
+    public static IEnumerable<KeyValuePair<string, string>> Settings(int level) =>
+    [
+        new(LocalConfig.NEED_GUIDE, "0"),
+        new(LocalConfig.CLASSIC_BEST_SCORE, "1"),
+        new(LocalConfig.ROUND_CLASSIC, "3"),
+        new(LocalConfig.PlayerPassLevel, level.ToString(CultureInfo.InvariantCulture)),
+    ];
+
+    protected override void OnFrame()
+    {
+        if (GameManager.GetGameComponent<ProcedureComponent>() is not { } procedures) return;
+        try
+        {
+            if (procedures.CurrentProcedure is not ProcedureMap) return;
+        }
+        catch (FrameworkException)
+        {
+            return; // the machine is made at the end of the first frame
+        }
+        LevelReader.Instance.LoadLevel(level);
+        ProcedureUtil.ProcedureMapToLevelGame();
+        Node.Destroy();
+    }
+}
