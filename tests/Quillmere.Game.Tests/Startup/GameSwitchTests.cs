@@ -42,9 +42,18 @@ public sealed class GameSwitchTests
 
         game.Run(() => ProcedureUtil.ProcedureGameToMap(7));
         Reach(game, nameof(ProcedureMap));
-        Assert.Equal([7], Assert.IsType<object[]>(Operate(game)));
+        // The map's HUD took the operation the game handed over once it was shown.
+        game.Step(5);
+        Assert.Null(Operate(game));
         Assert.Equal(1, Listeners(game));
 
+        // The level game plays the level the map loaded: here a blank board with one goal.
+        game.Run(() => Quillmere.Game.BlockPuzzle.Levels.LevelReader.Instance.Config = new()
+        {
+            placeList = string.Join(",", Enumerable.Repeat("0", 64)),
+            presetShapes = "",
+            questList = [new() { type = Quillmere.Game.BlockPuzzle.Levels.QuestType.QUEST_JAR, count = 1 }],
+        });
         game.Run(ProcedureUtil.ProcedureMapToLevelGame);
         Reach(game, nameof(ProcedureLevelGame));
         game.Run(ProcedureUtil.ProcedureGameToMap);

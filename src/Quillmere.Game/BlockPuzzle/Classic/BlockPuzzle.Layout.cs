@@ -152,6 +152,7 @@ public sealed partial class BlockPuzzle
             bgImage = miniGameBg,
             blockBoard = boardPart,
             rotatePanel = rotate,
+            coinButton = top.Find(nameof(Map.Hud.CoinBarManager))?.GetComponent<Map.Hud.CoinBarManager>(),
             settingButton = setting.GetComponent<Button>(),
             settingRedPointObj = setting.Find("RedPoint"),
             gridPool = gridPool,
@@ -194,7 +195,11 @@ public sealed partial class BlockPuzzle
         help.SetActive(false);
         top.Add(help);
 
-        top.Add(new Node("Coin") { Position = new(-300, -95), Size = new(100, 100) });
+        // The coin bar along the top edge; coins won in the game fly to its coin.
+        var coins = Map.Hud.CoinBarManager.Create();
+        coins.Position = new(-330, 48);
+        top.Add(coins);
+        top.Add(new Node("Coin") { Position = new(-330 - 125 + 14 + 48, 52), Size = new(100, 100) });
         top.Add(new Node("Star") { Position = new(300, -95), Size = new(100, 100) });
         return top;
     }

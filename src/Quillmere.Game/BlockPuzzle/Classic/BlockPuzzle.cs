@@ -34,6 +34,7 @@ public sealed partial class BlockPuzzle : UIForm, ICustomOnEscapeBtnClicked
     public MiniGameBg? bgImage;
     public BoardPart? blockBoard;
     public RotatePanel? rotatePanel;
+    public Map.Hud.CoinBarManager? coinButton;
     public Button? settingButton;
     public Node? settingRedPointObj;
     public GridPool? gridPool;
@@ -58,6 +59,8 @@ public sealed partial class BlockPuzzle : UIForm, ICustomOnEscapeBtnClicked
         Runtime.Current.DrawRate = DrawRateFor(memory);
         if (IsLowEnd(memory)) GameConfigOld.IsLowDevice = true;
         base.OnWake();
+        // The coin bar is initialised on show and released on hide, not with the form's other parts.
+        if (coinButton is not null) childUIForms.Remove(coinButton);
     }
 
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
@@ -79,6 +82,7 @@ public sealed partial class BlockPuzzle : UIForm, ICustomOnEscapeBtnClicked
         EventSystemOld.AddMessage("ChangeStarCanHelpInGame", ChangeStarCanHelpInGame);
         gameLogic.OnShow();
         ChangeSkins();
+        coinButton?.OnInit(null, null, null);
         UpdateHelpBtn();
     }
 
@@ -89,6 +93,7 @@ public sealed partial class BlockPuzzle : UIForm, ICustomOnEscapeBtnClicked
         EventSystemOld.RemoveMessage("ChangeImagePanel", ChangeImagePanle);
         EventSystemOld.RemoveMessage("ChangeStarCanHelpInGame", ChangeStarCanHelpInGame);
         gameLogic.OnHide();
+        coinButton?.OnRelease();
     }
 
     public override void OnRelease()

@@ -1,12 +1,17 @@
+using Quillmere.Game.BlockPuzzle.Classic;
+using Quillmere.Game.BlockPuzzle.Dialogs;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Framework.Fsm;
+using Quillmere.Game.Map.Hud;
 using Quillmere.Game.UI.Common;
+using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Game.Framework.Procedure;
 
 /// <summary>
 /// Entered after the loading and after every game: it empties the arrival queue, starts the activity managers on
-/// its first visit and, after the loading, writes the splash's last percentages, then opens the map.
+/// its first visit, gets the map's HUD ready and, after the loading, writes the splash's last percentages, then
+/// opens the map.
 /// </summary>
 public sealed class ProcedureMapPreload : ProcedureBase
 {
@@ -15,6 +20,9 @@ public sealed class ProcedureMapPreload : ProcedureBase
     int IsSet;
     SplashLoadingMenuManager? splashLoadingMenuManager;
 
+    /// <summary>The forms that stay when the map opens; every other one is hidden and released.</summary>
+    static string[] MapForms => [nameof(MapTopPanelManager), "MapDecorationBGPanel", "MidSummerGuideMenu"];
+
     public override string ProcedureName => nameof(ProcedureMapPreload);
 
     protected internal override void OnEnter(IFsm<ProcedureManager> fsm)
@@ -22,6 +30,7 @@ public sealed class ProcedureMapPreload : ProcedureBase
         GameManager.Process.UnregisterAll();
         preloadCount = 0;
         GameManager.Task.OnInit();
+        Preload<MapTopPanelManager>();
         preloadComplete = false;
         if (fsm.HasData(ProcedureSkipTypeKey)
             && fsm.GetData<ProcedureSkipType>(ProcedureSkipTypeKey) == ProcedureSkipType.MenuToMap)
@@ -43,6 +52,42 @@ public sealed class ProcedureMapPreload : ProcedureBase
         preloadComplete = true;
         // A first-time player goes straight into a classic game, where the tutorial waits.
         if (LocalData.ClassicBestScore <= 0 && LocalData.NeedGuide) ChangeState<ProcedureGame>(fsm);
-        else ChangeState<ProcedureMap>(fsm);
+        else OpenMap(fsm);
+    }
+
+    /// <summary>Creates the form without showing it and initialises it in its group, counting it until it is ready.
+    /// </summary>
+    void Preload<T>() where T : UIForm
+    {
+        preloadCount++;
+        GameManager.UI.CreateUIForm<T>(form =>
+        {
+            var group = GameManager.UI.GetUIGroup(form.UIType);
+            if (group is not null) form.SetGroup(group);
+            group?.Refresh();
+            form.OnInit(group, () => preloadCount--, null);
+        }, () => preloadCount--);
+    }
+
+    void OpenMap(IFsm<ProcedureManager> fsm)
+    {
+        GameManager.UI.ShowUIForm<MapTopPanelManager>(_ => OnMapShown(fsm));
+        ChangeState<ProcedureMap>(fsm);
+    }
+
+    /// <summary>
+    /// With the HUD up, the game's forms and everything else that is not the map's own go away, the splash among
+    /// them.
+    /// </summary>
+    static void OnMapShown(IFsm<ProcedureManager> fsm)
+    {
+        // The operation a game handed over is taken once; what it asks of the map waits for the decoration screen.
+        if (fsm.GetData(OperateKey) is object[] { Length: > 0 }) fsm.SetData(OperateKey, null);
+        GameManager.UI.HideUIForm<GameOverForm>();
+        GameManager.UI.HideUIForm<BlockPuzzle.Classic.BlockPuzzle>();
+        GameManager.UI.HideUIForm<LevelMode.Scene.LevelBlockPuzzle>();
+        GameManager.UI.HideUIForm<LevelMode.Cards.GameWellDonePanel>();
+        GameManager.UI.ReleaseAllUIForm(MapForms);
+        GameManager.UI.HideAllUIForm(MapForms);
     }
 }

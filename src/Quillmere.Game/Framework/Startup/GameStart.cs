@@ -32,6 +32,7 @@ public static class GameStart
             ItemSlotTemplates.Register(runtime.Assets);
             BlockPuzzle.Effects.PuzzleTemplates.Register(runtime.Assets);
             LevelMode.Cards.CardTemplates.Register(runtime.Assets);
+            Map.Hud.SimpleGuideFinger.Register(runtime.Assets);
             LevelMode.Scene.LevelEffects.Register(runtime.Assets);
             LevelMode.Obstacles.ObstacleTemplates.Register(runtime.Assets);
             LevelMode.Blocks.BlockTemplates.Register(runtime.Assets);

@@ -31,6 +31,11 @@ public sealed partial class AddLifeForm
 
         var card = Kit.Popup<DelayButton>("Quillmere.More lives", new(900, 1180), heart, next, buy, watch);
         form.Add(card);
+        // The player's coins, over the card's corner.
+        var coinBar = Map.Hud.CoinBarManager.Create();
+        coinBar.Anchor = new(0.5f, 1);
+        coinBar.Position = new(0, -190);
+        form.Add(coinBar);
         return form.With(new AddLifeForm
         {
             cachedTransform = card,
@@ -43,6 +48,7 @@ public sealed partial class AddLifeForm
             adsButtonImg = ad.GetComponent<Picture>(),
             adsIconImg = ad.Find("AdIcon"),
             clock = clock.GetComponent<ClockBar>(),
+            coinBar = coinBar.GetComponent<Map.Hud.CoinBarManager>(),
         });
     }
 }

@@ -7,6 +7,8 @@ using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.LevelMode.Scene;
+using Quillmere.Game.Map.Hud;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets;
@@ -36,6 +38,7 @@ public sealed partial class AddLifeForm : PopupMenuForm
     public Node? adsIconImg;
     public ColorMaterial? greyMaterial;
     public ClockBar? clock;
+    public CoinBarManager? coinBar;
 
     bool _countdownOver;
     bool _subscribed;
@@ -61,6 +64,16 @@ public sealed partial class AddLifeForm : PopupMenuForm
             GameManager.Event.Subscribe(CommonEventArgs.EventId, OnCommonEvent);
             _subscribed = true;
         }
+    }
+
+    /// <summary>Once the popup is up, its coin bar is drawn over everything else of it.</summary>
+    public override void OnShow(Action<UIForm>? showSuccessAction, object? userData)
+    {
+        base.OnShow(showSuccessAction, userData);
+        Tweens.Wait(0.1f).SetTarget(this).OnComplete(() =>
+        {
+            if (coinBar is { IsDestroyed: false } bar) bar.Node.SetAsLastSibling();
+        });
     }
 
     public override void OnHide(Action? hideSuccessAction, object? userData)
@@ -179,8 +192,10 @@ public sealed partial class AddLifeForm : PopupMenuForm
     static void GrantLives(int count)
         => GameManager.PlayerData.AddItemNum(TotalItemData.PropAddOneStep.SetCount(count), false);
 
+    /// <summary>Closes the popup; a player stuck in a lost level who bought nothing goes back to the map.</summary>
     void OnClose_Btn()
     {
         GameManager.UI.HideUIForm(this);
+        if (LevelGameScene.Instance is { } scene && scene.checkGameOver()) ProcedureUtil.ProcedureLevelGameToMap();
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Quillmere.Engine.Timing;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Levels;
@@ -13,7 +14,7 @@ namespace Quillmere.Game.LevelMode.Cards;
 /// <summary>The level popups as a player meets them, for the screen catalogue: each card in each difficulty.</summary>
 public static class CardSamples
 {
-    static readonly string[] s_Looks = ["", ".Hard", ".SuperHard"];
+    static readonly ImmutableArray<string> s_Looks = ["", ".Hard", ".SuperHard"];
 
     public static IEnumerable<ScreenCatalogue.Entry> Entries
     {

@@ -4,17 +4,15 @@ using Quillmere.Game.UI.Look;
 
 namespace Quillmere.Game.LevelMode.Cards;
 
-/// <summary>The object templates that the level popups make by name: the win burst and the pointing finger.</summary>
+/// <summary>The object template that the win card makes by name: the burst behind its star.</summary>
 public static class CardTemplates
 {
     public const string WellDone = "TileWellDone";
     public const string WellDoneClip = "active";
-    public const string FingerClip = "03";
 
     public static void Register(AssetCatalogue catalogue)
     {
         catalogue.RegisterTemplate(WellDone, WellDoneEffect);
-        catalogue.RegisterTemplate(EarnMoreStarPanel.FingerTemplate, Finger);
     }
 
     /// <summary>Rays that turn and open behind the card's star, with a ring of sparkles that flies out and fades.</summary>
@@ -41,19 +39,6 @@ public static class CardTemplates
                 .Alpha(sparkle.Name, (0, 0), (0.1f, 1), (1.2f, 0));
         }
         node.AddComponent(new ClipPlayer(clip.Done()));
-        return node;
-    }
-
-    /// <summary>A pointing finger that taps down and back again.</summary>
-    static Node Finger()
-    {
-        var node = new Node(EarnMoreStarPanel.FingerTemplate) { Size = new(160) };
-        var finger = Kit.Picture("Widgets[Finger]", new(160), "Finger");
-        node.Add(finger);
-        node.AddComponent(new ClipPlayer(Clip.Build(FingerClip, 1).Looping()
-            .Position("Finger", (0, 0, 0), (0.35f, 20, -30, Ease.InOutSine), (0.7f, 0, 0, Ease.InOutSine), (1, 0, 0))
-            .Scale("Finger", (0, 1), (0.35f, 0.9f), (0.7f, 1), (1, 1))
-            .Done()));
         return node;
     }
 }

@@ -5,6 +5,7 @@ using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.Map.Hud;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets;
@@ -18,7 +19,6 @@ namespace Quillmere.Game.LevelMode.Cards;
 /// </summary>
 public sealed partial class EarnMoreStarPanel : PopupMenuForm
 {
-    public const string FingerTemplate = "SimpleGuideFinger";
     public const string LockedTerm = "Quillmere.Play games of Classic Mode to unlock";
 
     /// <summary>Classic games a new player plays before the levels open.</summary>
@@ -51,11 +51,11 @@ public sealed partial class EarnMoreStarPanel : PopupMenuForm
         base.OnShow(showSuccessAction, userData);
         if (lackNumCache <= 0 || PlayerBehaviorModel.Instance.HasShownEarnMoreStarGuide()) return;
         if (guideFingerObject is { IsDestroyed: false } || Continue_Btn is null) return;
-        if (Runtime.Current.Assets.Instantiate(FingerTemplate) is not { } finger) return;
+        if (Runtime.Current.Assets.Instantiate(SimpleGuideFinger.Address) is not { } finger) return;
         Continue_Btn.Node.Add(finger);
         guideFingerObject = finger;
         finger.Position = new(25, -50);
-        finger.GetComponent<ClipPlayer>()?.Play("03", loop: true);
+        finger.GetComponent<ClipPlayer>()?.Play(SimpleGuideFinger.TapClip, loop: true);
     }
 
     public override void OnRelease()

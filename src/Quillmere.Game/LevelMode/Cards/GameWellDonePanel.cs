@@ -197,16 +197,15 @@ public sealed partial class GameWellDonePanel : PopupMenuForm, ICustomOnEscapeBt
         seq.AppendCallback(() => SetButtonsInteractable(true));
     }
 
-    /// <summary>The burst behind the star, from the shared effect pool, given back after its run.</summary>
+    /// <summary>The burst on the card behind its rows, from the shared effect pool, given back after its run.</summary>
     void PlayWinEffect()
     {
-        var at = Node.WorldPosition;
-        GameManager.ObjectPool.SpawnWithRecycle<EffectObject>(CardTemplates.WellDone, EffectPool, EffectSeconds, at,
-            Node.WorldRotation, Node, spawned =>
+        var card = cachedTransform ?? Node;
+        GameManager.ObjectPool.SpawnWithRecycle<EffectObject>(CardTemplates.WellDone, EffectPool, EffectSeconds,
+            card.WorldPosition, card.WorldRotation, card, spawned =>
             {
                 if (spawned.Target is not Node effect) return;
-                // Behind the card's rows, over the veil.
-                if (bgImage?.Node is { } veil && veil.Parent == effect.Parent) effect.SiblingIndex = veil.SiblingIndex + 1;
+                effect.SiblingIndex = 0;
                 if (effect.GetComponent<Engine.Motion.Clips.ClipPlayer>() is not { } clip) return;
                 clip.Clear();
                 clip.SetToSetupPose();
@@ -314,6 +313,8 @@ public sealed partial class GameWellDonePanel : PopupMenuForm, ICustomOnEscapeBt
         LevelReader.Instance.LoadLevel(LocalData.PlayerPassLevel);
         LevelAnalytics.Record("event_1");
         GameManager.UI.HideUIForm(this);
+        // The won level's screen was released once this card showed: the next level starts on a fresh one.
+        GameManager.UI.ShowUIForm<LevelBlockPuzzle>();
     }
 
     void OnClose_Btn()

@@ -38,7 +38,8 @@ public sealed partial class LevelRetryForm
         form.Add(card);
 
         // Lives bought while the card is open land here; it stays hidden until then.
-        var lifeBar = Kit.Counter("TotalItemAtlas[Life]", "0", "LifeBar", 230);
+        var lifeBar = Map.Hud.LifeBarManager.Create();
+        lifeBar.Name = "LifeBar";
         lifeBar.Anchor = new(0, 1);
         lifeBar.Position = new(190, -150);
         form.Add(lifeBar);

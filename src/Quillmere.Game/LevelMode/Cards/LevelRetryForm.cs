@@ -8,7 +8,9 @@ using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.LevelMode.Board;
 using Quillmere.Game.LevelMode.Scene;
+using Quillmere.Game.Map.Hud;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets.Slots;
 
@@ -72,6 +74,9 @@ public sealed partial class LevelRetryForm : PopupMenuForm, ICustomOnEscapeBtnCl
 
     void ShowGoals()
     {
+        // The soap-bubble flag belongs to the board of a running level; a level that was left takes it along, so
+        // that the next level's bubble goal shows its whole count.
+        if (LevelGameScene.Instance is null) LevelBlockBoard.IsHaveSoapBubble = false;
         foreach (var slot in questItemList) slot.Node.SetActive(false);
         var quests = LevelReader.Instance.Config?.questList ?? [];
         for (var i = 0; i < quests.Count && i < questItemList.Count; i++)
@@ -112,6 +117,7 @@ public sealed partial class LevelRetryForm : PopupMenuForm, ICustomOnEscapeBtnCl
             return;
         }
         GameManager.UI.HideUIForm(this);
+        LevelGameScene.Instance?.ReplayGame();
         LevelAnalytics.Record("event_1");
         LevelAnalytics.Record(m_IsReplay ? "event_12" : "event_11");
     }
@@ -135,6 +141,7 @@ public sealed partial class LevelRetryForm : PopupMenuForm, ICustomOnEscapeBtnCl
         if (!IsLife(item) || LifeBar is not { } bar) return;
         bar.KillTweens();
         bar.PunchScale(new(-0.1f, -0.1f), 0.1f, 1, 1).OnComplete(() => bar.Scale = Vector2.One);
+        bar.GetComponent<LifeBarManager>()?.SetNowText();
     }
 
     static bool IsLife(TotalItemData item)

@@ -142,11 +142,20 @@ public sealed partial class LevelReviveForm : PopupMenuForm, ICustomOnEscapeBtnC
         if (earned)
             Tweens.Sequence().AppendInterval(ReviveAfterAdSeconds).AppendCallback(() =>
             {
-                if (LevelGameScene.Instance is { } scene) scene.m_IsAdRevive = true;
+                if (LevelGameScene.Instance is { } scene)
+                {
+                    scene.Revive();
+                    scene.m_IsAdRevive = true;
+                }
                 Hide();
                 LevelAnalytics.Record("event_10");
             });
-        else Tweens.Sequence().AppendInterval(OverAfterAdSeconds).AppendCallback(Hide);
+        else
+            Tweens.Sequence().AppendInterval(OverAfterAdSeconds).AppendCallback(() =>
+            {
+                LevelGameScene.Instance?.RealOver();
+                Hide();
+            });
     }
 
     void OnCoinContinue()
@@ -156,6 +165,7 @@ public sealed partial class LevelReviveForm : PopupMenuForm, ICustomOnEscapeBtnC
         if (GameManager.PlayerData.CoinNum < price) return;
         if (LevelGameScene.Instance is not { } scene) return;
         GameManager.PlayerData.UseItem(TotalItemData.Coin.SetCount(price), true);
+        scene.Revive();
         Hide();
         LevelAnalytics.Record(scene.m_reviveNum switch
         {

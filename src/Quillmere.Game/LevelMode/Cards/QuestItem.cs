@@ -114,11 +114,16 @@ public sealed partial class QuestItem : Component
 
     public int GetFinishNum() => m_maxCount - m_instantLeftCount;
 
-    /// <summary>Lowers the game's count, never below 0, and has the level check whether it is won.</summary>
+    /// <summary>
+    /// Lowers the game's count, never below 0; a finished fish-barrel goal clears the board's barrels. Then the
+    /// level checks whether it is won.
+    /// </summary>
     public void UpdateInstantLeftCount(int changeNum)
     {
         if (changeNum > 0) m_instantLeftCount = Math.Max(0, m_instantLeftCount - changeNum);
-        LevelGameScene.Instance?.CheckQuestProgress();
+        var scene = LevelGameScene.Instance;
+        if (QuestData.type == QuestType.QUEST_FISH_BARREL) scene?.CleanAllFishBucket();
+        scene?.CheckQuestProgress();
     }
 
     /// <summary>
@@ -143,6 +148,7 @@ public sealed partial class QuestItem : Component
                 CheckSkeleton?.Play("animation3", loop: false);
                 NotPlay = true;
             }
+            LevelGameScene.Instance?.CheckAllQuestCollectedCompeleted();
         }
         Pulse(PanelScale, 1.1f);
         if (isFly) ShowCollectEffect();
@@ -177,9 +183,10 @@ public sealed partial class QuestItem : Component
         LightSkeleton.Play("animation", loop: false);
     }
 
-    /// <summary>Shows a remaining count given from outside: the number, or the tick at 0 or below.</summary>
-    public void SetLeftNum(int left)
+    /// <summary>Shows the level's remaining count of the goal at that index: the number, or the tick at 0 or below.</summary>
+    public void SetLeftNum(int index)
     {
+        var left = LevelGameScene.Instance?.GetQuestLeftNumByIndex(index) ?? 0;
         var done = left <= 0;
         if (!done) ShowCount(left);
         textCount?.Node.SetActive(!done);

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Quillmere.Engine.Motion.Clips;
 using Quillmere.Game.BlockPuzzle.Cells;
@@ -25,7 +26,7 @@ public sealed partial class LevelBlockPuzzle
     const float HoldX = 390;
 
     /// <summary>The settings button's face for each difficulty.</summary>
-    static readonly string[] SettingFaces = ["Kit[Button@blue]", "Kit[Button@red]", "Kit[Button@purple]"];
+    static readonly ImmutableArray<string> SettingFaces = ["Kit[Button@blue]", "Kit[Button@red]", "Kit[Button@purple]"];
 
     /// <summary>
     /// The level screen: the background; the level title and the pause button on top; the goal panel, or the

@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Collections.Immutable;
 using Quillmere.Engine.Assets;
 using Quillmere.Game.BlockPuzzle.Effects;
 
@@ -27,7 +28,7 @@ public static class LevelEffects
     static SKColor Clear(SKColor colour) => colour.WithAlpha(0);
 
     /// <summary>Each burst by template name; some templates play two.</summary>
-    static readonly FrozenDictionary<string, Burst[]> s_Bursts = new Dictionary<string, Burst[]>
+    static readonly FrozenDictionary<string, ImmutableArray<Burst>> s_Bursts = new Dictionary<string, ImmutableArray<Burst>>
     {
         ["Fx_Jar_1"] = [new(s => s.Cube, Clay, Clear(Husk), 10, (260, 520), (14, 26), -1400, (0.45f, 0.7f))],
         ["Fx_Jar_2"] = [new(s => s.Glow, Gold, Clear(Cream), 1, 0, 150, 0, 0.35f, 0),
@@ -57,7 +58,7 @@ public static class LevelEffects
         catalogue.RegisterTemplate(Address(FlyIce), CreateFlyIce);
     }
 
-    static Node Create(string name, Burst[] bursts)
+    static Node Create(string name, ImmutableArray<Burst> bursts)
     {
         var sprites = EffectSprites.Current;
         var root = new Node(name) { Size = new(118, 118) };

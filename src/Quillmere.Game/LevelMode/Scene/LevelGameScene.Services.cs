@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Frozen;
+using System.Collections.Immutable;
 using Quillmere.Engine.Timing;
 using Quillmere.Game.BlockPuzzle.Effects;
 using Quillmere.Game.BlockPuzzle.Levels;
@@ -27,7 +28,7 @@ public sealed partial class LevelGameScene
     readonly ClearPresentation _clear = new();
 
     /// <summary>The effects a special block's clear plays, by block kind; other kinds play none.</summary>
-    static readonly FrozenDictionary<int, string[]> s_ClearEffects = new Dictionary<int, string[]>
+    static readonly FrozenDictionary<int, ImmutableArray<string>> s_ClearEffects = new Dictionary<int, ImmutableArray<string>>
     {
         [14] = ["Fx_Jar_1"],
         [15] = ["Fx_Coconut_1", "Fx_Coconut_2"],

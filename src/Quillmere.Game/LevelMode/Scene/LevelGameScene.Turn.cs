@@ -104,6 +104,7 @@ public sealed partial class LevelGameScene
 
     protected override void OnStart()
     {
+        if (_noLevel) return;
         _BlockRamdomHelper = new LevelBlockRamdomHelper(DealerBoard(), [.. blockList.Select(DealerSlot)]);
         if (LocalData.NeedShowGuide() && Runtime.Preferences.GetInt(TutorialStartKey, 2) != 1)
             Runtime.Preferences.SetInt(TutorialStartKey, 1);

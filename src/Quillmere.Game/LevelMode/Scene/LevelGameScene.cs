@@ -1,4 +1,6 @@
 using System.Collections;
+using Quillmere.Game.BlockPuzzle.Levels;
+using Quillmere.Game.Framework;
 
 namespace Quillmere.Game.LevelMode.Scene;
 
@@ -77,8 +79,19 @@ public sealed partial class LevelGameScene : Component
             return;
         }
         Instance = this;
+        if (LevelReader.Instance.Config is null)
+        {
+            // A level that is not there cannot be played: the game goes back to the map, no life taken.
+            Log.Warning($"There is no level {LevelReader.Instance.levelID} to play.");
+            _noLevel = true;
+            RealOver();
+            return;
+        }
         SetUpLevel();
     }
+
+    /// <summary>The scene was opened without a level to play and is on its way back to the map.</summary>
+    bool _noLevel;
 
     protected override void OnDestroyed()
     {

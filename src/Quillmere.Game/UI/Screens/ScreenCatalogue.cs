@@ -159,9 +159,11 @@ public static class ScreenCatalogue
         WithServices(nameof(Map.Unlock.GetBGPanel), () => GameManager.UI.ShowUIForm<Map.Background.MapMainBGPanel>(
             _ => GameManager.UI.ShowUIForm<Map.Unlock.GetBGPanel>(null, null, new Map.Unlock.GetBGPanel.Request(4)))),
         .. LevelMode.Cards.CardSamples.Entries,
-        new(LevelMode.Blocks.BlockSample.Name, LevelMode.Blocks.BlockSample.Open),
         .. LevelMode.Scene.LevelSceneSample.Entries,
         WithServices(LevelMode.Board.LevelBoardSample.Name, LevelMode.Board.LevelBoardSample.Open),
+        .. Enum.GetValues<Map.Hud.MapHudSample.Moment>().Select(moment => WithServices(
+            Map.Hud.MapHudSample.Name(moment), () => Map.Hud.MapHudSample.Open(moment))),
+        new(LevelMode.Blocks.BlockSample.Name, LevelMode.Blocks.BlockSample.Open),
     ];
 
     /// <summary>A backdrop under every group, stretched over the whole screen as the map's background is.</summary>

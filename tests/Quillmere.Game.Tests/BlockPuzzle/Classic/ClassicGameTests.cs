@@ -2,6 +2,7 @@ using Quillmere.Driver;
 using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Skins;
+using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Grid = Quillmere.Game.BlockPuzzle.Cells.Grid;
 
@@ -219,14 +220,14 @@ public sealed class ClassicGameTests
     public void Coming_back_to_a_game_whose_tray_was_cleared_starts_a_new_game_at_once()
     {
         using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 200));
+        // The form is hidden and shown again, as when a screen covered it, with its tray cleared meanwhile.
         game.Run(() =>
         {
             LocalData.LastBlocksInfo = "";
-            ProcedureUtil.ProcedureGameToMap();
+            GameManager.UI.HideUIForm<Quillmere.Game.BlockPuzzle.Classic.BlockPuzzle>();
         });
-        game.WaitUntil(game.IsAt<ProcedureMap>);
-
-        game.OpenClassic();
+        game.Step(2).Run(() => GameManager.UI.ShowUIForm<Quillmere.Game.BlockPuzzle.Classic.BlockPuzzle>());
+        game.WaitUntilClassicReady();
 
         var state = game.ClassicBoard();
         Assert.Equal(0, state.Score);

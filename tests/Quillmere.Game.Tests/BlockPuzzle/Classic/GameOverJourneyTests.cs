@@ -118,8 +118,14 @@ public sealed class GameOverJourneyTests
         Assert.Equal(granted, end is not null);
         if (end is { } until) Assert.InRange((until - game.Run(() => Clock.Now)).TotalMinutes, 59, 60.1);
 
-        // Leaving from the card saves the ended game as gone.
-        game.Wait(1.2f).Tap(game.Run(() => GameManager.UI.GetUIForm<GameOverForm>()!.card!.Find("Close_Btn")!.Path));
+        // Leaving from the card saves the ended game as gone. The third game opens the levels, and the notice that
+        // says so, once the score has counted up, is the way out.
+        game.Wait(1.2f);
+        var unlocked = round + 1 == 3;
+        Assert.Equal(unlocked, game.IsShown(nameof(Game.LevelMode.Cards.LevelUnlockForm)));
+        game.Tap(unlocked
+            ? "Continue_Btn"
+            : game.Run(() => GameManager.UI.GetUIForm<GameOverForm>()!.card!.Find("Close_Btn")!.Path));
         game.WaitUntil(game.IsAt<ProcedureMap>);
         Assert.Equal("", game.GetString(LocalConfig.CLASSIC_BOARD_INFO));
         Assert.Equal(0, game.GetInt(LocalConfig.CLASSIC_CUR_SCORE));

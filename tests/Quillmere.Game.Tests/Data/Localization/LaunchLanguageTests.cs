@@ -2,6 +2,7 @@ using Quillmere.Driver;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
+using Quillmere.Game.Map.Hud;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Look;
 
@@ -54,7 +55,9 @@ public sealed class LaunchLanguageTests
     {
         using var game = StartIn(GameDriver.DefaultLanguage);
         game.WaitUntil(() => game.Run(() => GameManager.Procedure.CurrentProcedure) is ProcedureMap, 20, "the map");
-        LocalizedText Loading() => game.Run(() => GameManager.UI.GetUIForm<SplashLoadingMenuManager>()!.loadingText!);
+        // The label of the map's classic button.
+        LocalizedText Loading() => game.Run(() => GameManager.UI.GetUIForm<MapTopPanelManager>()!.Classic_Btn!.Node
+            .Find("Label")!.GetComponent<LocalizedText>()!);
         Assert.False(Loading().Target!.RightToLeft);
 
         // What the language menu does: switch the service and save the choice.

@@ -1,4 +1,5 @@
 using Quillmere.Game.BlockPuzzle.Levels;
+using Quillmere.Game.Framework;
 using Quillmere.Game.LevelMode.Board;
 using Quillmere.Game.LevelMode.Cards;
 
@@ -77,5 +78,18 @@ public sealed class QuestItemTests
         Assert.True(score);
         Assert.False(collect);
         Assert.Equal("1500", text);
+    }
+
+    [Fact]
+    public void Once_its_level_is_left_a_soap_bubble_board_no_longer_empties_the_map_cards_bubble_goal()
+    {
+        using var game = CardGame.Open(nameof(LevelQuitForm));
+        game.Run(() =>
+        {
+            LevelBlockBoard.IsHaveSoapBubble = true;
+            LevelReader.Instance.Config = new LevelConfig1010 { questList = [Goal(QuestType.QUEST_BUBBLE, 6)] };
+        });
+        game.Show<LevelRetryForm>(card => card.SetIsHome());
+        Assert.Equal(6, game.Run(() => GameManager.UI.GetUIForm<LevelRetryForm>()!.questItemList[0].GetLeftCont()));
     }
 }

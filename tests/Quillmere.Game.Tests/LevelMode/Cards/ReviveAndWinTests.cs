@@ -121,4 +121,20 @@ public sealed class ReviveAndWinTests
         Assert.Equal(("29/29", 1f), game.Run(() => (card.Progress_Text!.Text, card.Progress_Image!.FillAmount)));
         Assert.Equal(4, game.Run(() => GameManager.UI.GetUIForm<Game.Map.Unlock.GetBGPanel>()!.bgID));
     }
+
+    [Fact]
+    public void Continue_after_level_5_goes_home_and_before_it_without_lives_opens_the_lives_popup_over_the_card()
+    {
+        using (var home = CardGame.Open("GameWellDonePanel.Settled"))
+        {
+            var fired = home.RecordEvents();
+            home.Tap("HomeSmall_Btn").Wait(0.3f);
+            Assert.Equal([CommonEventType.LevelGameToMap], fired);
+        }
+        using var game = CardGame.Open("GameWellDonePanel.Continue");
+        game.Run(() => LocalData.TotalLifeNum = 0);
+        game.Wait(3).Tap("HomeSmall_Btn").Wait(0.8f);
+        Assert.True(game.Shown<AddLifeForm>());
+        Assert.True(game.Run(() => GameManager.UI.GetUIForm<GameWellDonePanel>() is not null));
+    }
 }

@@ -57,6 +57,8 @@ public sealed class SceneCellTests : IDisposable
         anchor.Clear(CellGame.Plane());
         Assert.Contains(fridge.Node, _scene.WaitingList);
         Assert.False(_board.cellList[3, 3].CanBePlaced());
+        // The scene's own end-of-frame check would take the request at once; held, it stays to be seen.
+        _scene.Enabled = false;
         Run(LevelFridgeCoke.ClearAllDelay + 0.05f);
         Assert.True(fridge.Node.IsDestroyed);
         Assert.DoesNotContain(fridge.Node, _scene.WaitingList);

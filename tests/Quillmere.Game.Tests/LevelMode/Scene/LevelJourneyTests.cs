@@ -197,4 +197,19 @@ public sealed class LevelJourneyTests : IDisposable
         game.WaitUntilLevelReady();
         Assert.Single(game.Run(() => LevelGameScene.Instance!.m_questItemList));
     }
+
+    [Fact]
+    public void A_level_that_is_not_there_goes_back_to_the_map_without_taking_a_life()
+    {
+        using var game = Start(500);
+        game.WaitUntil(game.IsAt<Game.Framework.Procedure.ProcedureMap>, 30, "the map");
+        game.Run(() =>
+        {
+            Quillmere.Game.BlockPuzzle.Levels.LevelReader.Instance.LoadLevel(9);
+            Game.Framework.Procedure.ProcedureUtil.ProcedureMapToLevelGame();
+        });
+        game.WaitUntil(game.IsAt<Game.Framework.Procedure.ProcedureLevelGame>, 10, "the level game");
+        game.WaitUntil(game.IsAt<Game.Framework.Procedure.ProcedureMap>, 10, "the map again");
+        Assert.Equal(5, game.GetInt(LocalConfig.TotalLifeNum, 5));
+    }
 }

@@ -1,0 +1,65 @@
+using Quillmere.Engine.Timing;
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Data.Items;
+using Quillmere.Game.Data.Player;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Map.Background;
+
+namespace Quillmere.Game.Map.Hud;
+
+/// <summary>The map's HUD over the room, for players at the moments that look different.</summary>
+public static class MapHudSample
+{
+    public enum Moment
+    {
+        /// <summary>A player with a week behind them: lives coming back, a best score.</summary>
+        Counting,
+        /// <summary>One classic game played: the level mode is still shut.</summary>
+        Locked,
+        /// <summary>Three classic games played at level 1: the guide points at the level button.</summary>
+        Guide,
+        /// <summary>A spell of endless lives running, every life in.</summary>
+        Endless,
+    }
+
+    public static string Name(Moment moment)
+        => moment == Moment.Counting ? nameof(MapTopPanelManager) : $"{nameof(MapTopPanelManager)}.{moment}";
+
+    public static void Open(Moment moment)
+    {
+        var now = Clock.Now;
+        LocalData.IsinEndlessLifeTime = false;
+        switch (moment)
+        {
+            case Moment.Counting:
+                Player(rounds: 14, level: 12, coins: 1250, stars: 7, best: 4820);
+                LocalData.TotalLifeNum = 3;
+                LocalData.LifeAddOneTime = ItemModel.WriteLifeTime(now.AddMinutes(12).AddSeconds(34));
+                break;
+            case Moment.Locked:
+                Player(rounds: 1, level: 1, coins: 1000, stars: 2, best: 310);
+                break;
+            case Moment.Guide:
+                Player(rounds: 3, level: 1, coins: 1000, stars: 2, best: 1290);
+                break;
+            case Moment.Endless:
+                Player(rounds: 3, level: 2, coins: 1020, stars: 3, best: 1290);
+                LocalData.IsinEndlessLifeTime = true;
+                LocalData.EndLessLifeAddStartTime = ItemModel.WriteLifeTime(now.AddMinutes(-5));
+                LocalData.EndLessLifeAddEndTime = ItemModel.WriteLifeTime(now.AddMinutes(55));
+                break;
+        }
+        MapBackdrop.Show();
+        GameManager.UI.ShowUIForm<MapTopPanelManager>();
+    }
+
+    static void Player(int rounds, int level, int coins, int stars, int best)
+    {
+        LocalData.RoundClassic = rounds;
+        LocalData.PlayerPassLevel = level;
+        LocalData.ClassicBestScore = best;
+        var items = ItemModel.Instance;
+        items.AddItem(TotalItemType.Coin, coins - items.GetItem(TotalItemType.Coin), isSave: false);
+        items.AddItem(TotalItemType.Star, stars - items.GetItem(TotalItemType.Star), isSave: false);
+    }
+}

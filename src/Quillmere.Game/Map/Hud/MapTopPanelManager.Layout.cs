@@ -1,0 +1,77 @@
+using Quillmere.Game.UI.Look;
+using Quillmere.Game.UI.Widgets;
+
+namespace Quillmere.Game.Map.Hud;
+
+public sealed partial class MapTopPanelManager
+{
+    /// <summary>
+    /// The map's bars: the counters and settings along the top, the map's side entrances left and right, and the
+    /// classic and level buttons with the best classic score at the bottom. The form is a guide form, so the back
+    /// key on the bare map asks to quit rather than hiding the map.
+    /// </summary>
+    public static Node Create()
+    {
+        var form = new Node(nameof(MapTopPanelManager)).Fill();
+
+        var top = Bar("TopTrans", anchor: new(0.5f, 1), new(1080, 220));
+        var life = LifeBarManager.Create();
+        life.Position = new(-362, -10);
+        var coins = CoinBarManager.Create();
+        coins.Position = new(-72, -10);
+        var stars = StarBarManager.Create();
+        stars.Position = new(190, -10);
+        var setting = Kit.IconButton("Icons[Settings]", Tone.Blue, "Setting_Btn", 112);
+        setting.Position = new(445, -10);
+        var settingRed = Kit.Badge("!", "SettingRedPoint_Obj");
+        settingRed.Position = new(44, 46);
+        setting.Add(settingRed);
+        top.Add(life).Add(coins).Add(stars).Add(setting);
+
+        var left = Bar("LeftTrans", anchor: new(0, 0.5f), new(240, 1100));
+        var right = Bar("RightTrans", anchor: new(1, 0.5f), new(240, 1100));
+
+        var bottom = Bar("BottomTrans", anchor: new(0.5f, 0), new(1080, 440));
+        var classic = Kit.Button<DelayButton>("Common.Classic", Tone.Orange, new(400, 184), "Classic_Btn");
+        classic.Position = new(-235, -40);
+        var level = MapLevelBtn.Create(out var levelBtn, out var shine);
+        level.Position = new(225, -40);
+        var best = Kit.Frame("bestScoreNode", "MapHud[BestScore]", new(250, 76));
+        best.Position = new(-235, 100);
+        var crown = Kit.Picture("Icons[Crown]", new(84, 80), "Crown");
+        crown.Anchor = new(0, 0.5f);
+        crown.Position = new(-6, 6);
+        var bestText = new Node("bestScoreNumText").With(
+            new Label("0", Styles.Gold(46)) { Wrap = false, ShrinkToFit = true });
+        bestText.Fill(left: 80, right: 20, bottom: 4);
+        best.Add(crown).Add(bestText);
+        bottom.Add(best).Add(classic).Add(level);
+
+        var arrow = Kit.Picture("Widgets[GuideArrow]", new(150, 185), "guideArrow");
+        arrow.SetActive(false);
+        form.Add(left).Add(right).Add(bottom).Add(top).Add(arrow);
+
+        return form.With(new MapTopPanelManager
+        {
+            IsGuide = true,
+            TopTrans = top,
+            LeftTrans = left,
+            RightTrans = right,
+            BottomTrans = bottom,
+            Setting_Btn = setting.GetComponent<Button>(),
+            Classic_Btn = classic.GetComponent<DelayButton>(),
+            LevelBtn = levelBtn,
+            MapLevelBtn = level.GetComponent<MapLevelBtn>(),
+            LifeBarManager = life.GetComponent<LifeBarManager>(),
+            SettingRedPoint_Obj = settingRed,
+            bestScoreNode = best,
+            bestScoreNumText = bestText.GetComponent<Label>(),
+            Btn_ShinnyAnims = [shine],
+            guideArrow = arrow,
+        });
+    }
+
+    /// <summary>A bar that hangs from an edge of the screen: its pivot on that edge, so that (0, 0) is home.</summary>
+    static Node Bar(string name, Vector2 anchor, Vector2 size)
+        => new Node(name) { Anchor = anchor, Pivot = anchor, Size = size, BlocksInput = false };
+}

@@ -1,0 +1,244 @@
+using System.Globalization;
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Data.Items;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Procedure;
+using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.LevelMode.Cards;
+using Quillmere.Game.Map.Menus;
+using Quillmere.Game.UI.Common;
+using Quillmere.Game.UI.Forms;
+using Quillmere.Game.UI.Widgets;
+
+namespace Quillmere.Game.Map.Hud;
+
+/// <summary>
+/// The map screen's heads-up display: the bars around the map with the level button, the classic game's button,
+/// the counters and the entrances. It decides what each button opens and when it refuses, and is where rewarded
+/// items land on the map: lives on the life bar, everything else on the level button.
+/// </summary>
+public sealed partial class MapTopPanelManager : CenterForm
+{
+    /// <summary>Seconds without a touch after which the finger points at the level button.</summary>
+    public const float IDLE_TIME_THRESHOLD = 5.0f;
+
+    /// <summary>Frames after a level-button tap that opened a card during which further taps are ignored.</summary>
+    const int ClickLockFrames = 101;
+
+    static readonly Vector2 TopParked = new(0, 400), RightParked = new(300, 0), LeftParked = new(-300, 0),
+        BottomParked = new(0, -800);
+
+    public Node? TopTrans;
+    public Node? LeftTrans;
+    public Node? RightTrans;
+    public Node? BottomTrans;
+
+    public Button? Chapter_Btn;
+    public Button? Setting_Btn;
+    public DelayButton? Classic_Btn;
+    public DelayButton? LevelBtn;
+
+    public MapLevelBtn? MapLevelBtn;
+    public LifeBarManager? LifeBarManager;
+
+    public Node? SettingRedPoint_Obj;
+    public Node? bestScoreNode;
+    public Label? bestScoreNumText;
+    public Node[] Btn_ShinnyAnims = [];
+    public Node? guideArrow;
+
+    public bool IsClick;
+    public int ClickInterverl;
+    bool isError;
+    Sequence? sequence;
+
+    Node? LevelButtonNode => MapLevelBtn?.Node;
+
+    public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
+    {
+        if (userData is Action callback) callback();
+        foreach (var node in (Node?[])[TopTrans, RightTrans, LeftTrans, BottomTrans, LevelButtonNode, Classic_Btn?.Node,
+                     Chapter_Btn?.Node])
+            node?.KillTweens();
+        if (TopTrans is not null) TopTrans.Position = TopParked;
+        if (RightTrans is not null) RightTrans.Position = RightParked;
+        if (LeftTrans is not null) LeftTrans.Position = LeftParked;
+        if (BottomTrans is not null) BottomTrans.Position = BottomParked;
+        foreach (var node in (Node?[])[LevelButtonNode, Classic_Btn?.Node, Chapter_Btn?.Node])
+            if (node is not null) node.Scale = new Vector2(0.4f);
+
+        MapLevelBtn?.Init();
+        BtnEvent();
+        guideArrow?.SetActive(false);
+        ShowBtnShinnyAnim(!MapLevelBtn.IsClassicFirstLocked);
+        SettingRedPoint_Obj?.SetActive(GameManager.PlayerData.IsShowSettingRedPoint);
+        if (bestScoreNumText is not null)
+            bestScoreNumText.Text = LocalData.ClassicBestScore.ToString(CultureInfo.InvariantCulture);
+        bestScoreNode?.SetActive(LocalData.ClassicBestScore > 0);
+        base.OnInit(uiGroup, completeAction, userData);
+    }
+
+    public override void OnShow(Action<UIForm>? showSuccessAction, object? userData)
+    {
+        foreach (var node in (Node?[])[Classic_Btn?.Node, LevelButtonNode, TopTrans, RightTrans, LeftTrans])
+            node?.SetActive(true);
+        TopTrans?.MoveTo(Vector2.Zero, 0.4f).SetEase(Ease.OutBack);
+        RightTrans?.MoveTo(Vector2.Zero, 0.3f).SetDelay(0.15f).SetEase(Ease.OutBack);
+        LeftTrans?.MoveTo(Vector2.Zero, 0.3f).SetDelay(0.15f).SetEase(Ease.OutBack);
+        BottomTrans?.MoveTo(Vector2.Zero, 0.4f).SetEase(Ease.OutBack);
+        LevelButtonNode?.ScaleTo(Vector2.One, 0.5f).SetEase(Ease.OutBack).OnComplete(CheckLevelGuide);
+        Classic_Btn?.Node.ScaleTo(Vector2.One, 0.5f).SetEase(Ease.OutBack);
+        Chapter_Btn?.Node.ScaleTo(Vector2.One, 0.5f).SetEase(Ease.OutBack);
+        BtnEvent();
+        base.OnShow(showSuccessAction, userData);
+    }
+
+    public override void OnHide(Action? hideSuccessAction, object? userData)
+    {
+        foreach (var node in (Node?[])[TopTrans, RightTrans, LeftTrans, BottomTrans, LevelButtonNode, Classic_Btn?.Node,
+                     Chapter_Btn?.Node])
+            node?.KillTweens();
+        base.OnHide(hideSuccessAction, userData);
+    }
+
+    public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        if (isError) return;
+        try
+        {
+            CheckIdleTimeForGuideFinger();
+        }
+        catch (Exception error)
+        {
+            isError = true;
+            Runtime.Log.Error($"The map's idle check failed: {error}");
+        }
+        base.OnUpdate(elapseSeconds, realElapseSeconds);
+        if (!IsClick) return;
+        ClickInterverl++;
+        if (ClickInterverl < ClickLockFrames) return;
+        IsClick = false;
+        ClickInterverl = 0;
+    }
+
+    public override void OnRelease()
+    {
+        isError = false;
+        try
+        {
+            ShowBtnShinnyAnim(false);
+            ReleaseGuideFinger();
+        }
+        catch (Exception) { } // what is left of the last visit must not keep the form from being released
+        base.OnRelease();
+    }
+
+    /// <summary>The all-levels-passed moment is still to be played: most buttons wait for it.</summary>
+    public bool IsNeedShowAllPass() => MapLevelBtn?.NeedShowAllLevelPass == true;
+
+    public Vector2 GetMapLevelBtnPos() => LevelButtonNode?.WorldPosition ?? Vector2.Zero;
+
+    public Node? GetLevelBtnTrans() => LevelButtonNode;
+
+    public void ShowLevelBtnAnim(Action? finishAction) => MapLevelBtn?.PlayLevelAnim(finishAction);
+
+    // The receiving side of rewards flown to the map.
+
+    public Node GetReceiverSceneObject() => Node;
+
+    static bool IsLife(TotalItemData item)
+        => item.TotalItemType is TotalItemType.Prop_Grab or TotalItemType.Prop_AddOneStep;
+
+    public Vector2 GetItemTargetPos(TotalItemData type)
+        => IsLife(type) && LifeBarManager is { } life ? life.Node.WorldPosition : GetMapLevelBtnPos();
+
+    public void OnFlyHit(TotalItemData type) => HudMotion.Punch(LevelButtonNode);
+
+    public void OnFlyEnd(TotalItemData type)
+    {
+        if (IsLife(type))
+        {
+            if (LifeBarManager is not { } life) return;
+            life.Node.KillTweens();
+            life.Node.PunchScale(new(-0.1f, -0.1f), 0.1f, 1, 1).OnComplete(() =>
+            {
+                life.Node.Scale = Vector2.One;
+                life.SetNowText();
+            });
+            return;
+        }
+        HudMotion.Punch(LevelButtonNode);
+        MapLevelBtn?.PlayLevelBtnEffect();
+    }
+
+    void BtnEvent()
+    {
+        MapLevelBtn?.SetLevelBtnEvent(OnLevelBtnClick);
+        if (Classic_Btn is not null) EngineUtility.SetBtnEvent(Classic_Btn, OnClassicClick);
+        if (Setting_Btn is not null) EngineUtility.SetBtnEvent(Setting_Btn, OnSettingClick);
+    }
+
+    /// <summary>
+    /// Under the classic-first lock a hint says how many classic games are still to play; otherwise the lives popup
+    /// when no life is left, or the level's start card.
+    /// </summary>
+    void OnLevelBtnClick()
+    {
+        if (MapLevelBtn.IsClassicFirstLocked)
+        {
+            var left = (3 - LocalData.RoundClassic).ToString(CultureInfo.InvariantCulture);
+            GameManager.UI.ShowWeakHint("Quillmere.Play games of Classic Mode to unlock", Vector3.Zero, [left]);
+            return;
+        }
+        if (IsClick || IsNeedShowAllPass()) return;
+        IsClick = true;
+        if (LocalData.TotalLifeNum <= 0) GameManager.UI.ShowUIForm<AddLifeForm>();
+        else GameManager.UI.ShowUIForm<LevelRetryForm>(form => ((LevelRetryForm)form).SetIsHome());
+    }
+
+    void OnClassicClick()
+    {
+        GameManager.Process.UnregisterAll();
+        ProcedureUtil.ProcedureMapToGame();
+    }
+
+    void OnSettingClick()
+    {
+        if (IsNeedShowAllPass()) return;
+        GameManager.PlayerData.IsShowSettingRedPoint = false;
+        SettingRedPoint_Obj?.SetActive(false);
+        GameManager.UI.ShowUIForm<MapSettingMenuPanel>();
+    }
+
+    /// <summary>
+    /// The shine over the level button: a second's wait, the shine for 3.5 s, two seconds without, and again, for as
+    /// long as the level mode is open.
+    /// </summary>
+    public void ShowBtnShinnyAnim(bool isShow)
+    {
+        if (!isShow)
+        {
+            sequence?.Kill();
+            foreach (var shine in Btn_ShinnyAnims) shine.SetActive(false);
+            return;
+        }
+        if (sequence is not null) return;
+        foreach (var shine in Btn_ShinnyAnims) shine.SetActive(false);
+        if (Btn_ShinnyAnims.Length == 0) return;
+        var first = Btn_ShinnyAnims[0];
+        var loop = Tweens.Sequence(this)
+            .AppendInterval(1)
+            .AppendCallback(() => first.SetActive(true))
+            .AppendInterval(3.5f)
+            .AppendCallback(() => first.SetActive(false))
+            .AppendInterval(2)
+            .SetLoops(-1);
+        sequence = loop;
+        loop.OnKill(() => Forget(loop)).OnComplete(() => Forget(loop));
+    }
+
+    void Forget(Sequence loop)
+    {
+        if (sequence == loop) sequence = null;
+    }
+}
