@@ -242,10 +242,12 @@ public sealed partial class LevelBlockPuzzle
         marker.Position = new(LevelGameScene.ScoreBarStart, -30);
         marker.GetComponent<Picture>()!.HitTarget = false;
         score.Add(marker);
-        var move = Kit.PlainText("0", Styles.OnScene(60), new(300, 80), "MoveScore");
+        var move = Kit.PlainText("0", Styles.OnScene(56), new(300, 100), "MoveScore");
+        Fit(move);
         move.Position = new(-200, 45);
         score.Add(move);
-        var unMove = Kit.PlainText("0", Styles.Gold(60), new(300, 80), "UnMoveScore");
+        var unMove = Kit.PlainText("0", Styles.Gold(56), new(300, 100), "UnMoveScore");
+        Fit(unMove);
         unMove.Position = new(250, 45);
         score.Add(unMove);
         var glowNode = Kit.Picture("BlockPuzzle[SoftGlow]", new(200, 200), "LightSkeleton");
@@ -257,6 +259,14 @@ public sealed partial class LevelBlockPuzzle
         score.Add(glowNode);
         score.SetActive(false);
         return (target, quest, score, fill, marker, move.GetComponent<Label>()!, unMove.GetComponent<Label>()!, glow, light);
+    }
+
+    /// <summary>A number on one line, shrunk to its box when it grows long.</summary>
+    static void Fit(Node text)
+    {
+        var label = text.GetComponent<Label>()!;
+        label.Wrap = false;
+        label.ShrinkToFit = true;
     }
 
     /// <summary>The glow on the target score when the goal item lands on it.</summary>

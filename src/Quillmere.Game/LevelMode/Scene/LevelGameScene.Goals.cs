@@ -81,22 +81,16 @@ public sealed partial class LevelGameScene
 
     IEnumerable<QuestItem> ItemsOf(int questType) => m_questItemList.Where(item => (int)item.QuestData.type == questType);
 
-    /// <summary>Lowers the game's count of every goal of that kind, then records the win when all are met.</summary>
+    /// <summary>Lowers the game's count of every goal of that kind; each goal item then checks for the win.</summary>
     public void UpdateQuestInstantCount(int questType, int changeNum)
     {
-        var items = ItemsOf(questType).ToList();
-        if (items.Count == 0) return;
-        foreach (var item in items) item.UpdateInstantLeftCount(changeNum);
-        if (questType == (int)QuestType.QUEST_FISH_BARREL) CleanAllFishBucket();
-        CheckQuestProgress();
+        foreach (var item in ItemsOf(questType).ToList()) item.UpdateInstantLeftCount(changeNum);
     }
 
     /// <summary>Lowers the shown count of every goal of that kind; the last landing opens the win card.</summary>
     public void UpdateQuestDisplayCount(int questType, int changeNum, bool isFly)
     {
-        var items = ItemsOf(questType).ToList();
-        foreach (var item in items) item.UpdateDisplayLeftCount(changeNum, isFly);
-        if (items.Any(item => item.IsCollectCompeleted())) CheckAllQuestCollectedCompeleted();
+        foreach (var item in ItemsOf(questType).ToList()) item.UpdateDisplayLeftCount(changeNum, isFly);
     }
 
     /// <summary>Raises both counts of a goal that grows during play.</summary>

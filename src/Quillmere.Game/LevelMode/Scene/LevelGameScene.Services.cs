@@ -114,6 +114,31 @@ public sealed partial class LevelGameScene
         foreach (var cell in Cells().Where(cell => cell.IsHaveFishBucket()).ToList()) cell.CleanFishBucket();
     }
 
+    /// <summary>Once every dice face is in, every dice left on the board ends.</summary>
+    public void CleanAllDice()
+    {
+        if (!IsQuestCollectCompeleted((int)QuestType.QUEST_DICE)) return;
+        foreach (var cell in Cells().Where(cell => cell.IsHaveDice()).ToList()) cell.CleanDice();
+    }
+
+    /// <summary>Every music box on the board ends.</summary>
+    public void CleanAllMusicBox()
+    {
+        foreach (var cell in Cells().Where(cell => cell.IsHaveMusicBox()).ToList()) cell.CleanMusicBox();
+    }
+
+    /// <summary>
+    /// Whether the notes on the board already cover what the music-box goal still needs; when they do, the music
+    /// boxes end.
+    /// </summary>
+    public bool IsHaveEnoughNotes()
+    {
+        if (Cells().Count(cell => cell.IsHaveMusicNotes()) < GetQuestLeftNumByType((int)QuestType.QUEST_MUSIC_BOX))
+            return false;
+        CleanAllMusicBox();
+        return true;
+    }
+
     /// <summary>
     /// Picks up to <paramref name="count"/> cells that ice may cover and throws ice from <paramref name="startPos"/>
     /// to each; a cell is reserved while its ice flies, so two makers never pick the same one.
