@@ -116,4 +116,18 @@ public sealed class ProducingBlockTests
         note.parentCell!.Clear(BlockGame.Line());
         Assert.Equal(1, game.Left(QuestType.QUEST_MUSIC_BOX));
     }
+
+    [Fact]
+    public void Music_boxes_end_together_once_the_notes_cover_the_goal()
+    {
+        using var game = new BlockGame(["B.#.....", "........", "........", "........", "........", "........", "........", "B......."],
+            [(QuestType.QUEST_MUSIC_BOX, 1)]);
+        var boxes = new[] { game.Block<LevelMusicBox>(0, 0), game.Block<LevelMusicBox>(7, 0) };
+        game.Cell(0, 0).Clear(BlockGame.Line());
+        game.RunUntil(() => !game.Holding, 3);
+        Assert.All(boxes, box => Assert.Equal("hit2", BlockGame.Clip(box)));
+        game.Run(0.55f);
+        Assert.All(boxes, box => Assert.True(box.Node.IsDestroyed));
+        Assert.IsType<LevelMusicalNotes>(game.Cell(0, 2).blockList.Single());
+    }
 }
