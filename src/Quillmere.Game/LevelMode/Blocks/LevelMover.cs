@@ -97,13 +97,19 @@ public abstract class LevelMover : ActiveBlock
     {
         if (!CanMove(m_blockCoord.X, m_blockCoord.Y))
         {
-            m_inMove = false;
-            // The turn is let go with a fresh look at the tray, or a stuck board could go unnoticed.
-            Release(testLines: false);
+            StopRun();
             return;
         }
         if (BeforeFirstStep()) return;
         Step(first: false);
+    }
+
+    /// <summary>A run that cannot go on ends where the block stands.</summary>
+    void StopRun()
+    {
+        m_inMove = false;
+        // The turn is let go with a fresh look at the tray, or a stuck board could go unnoticed.
+        Release(testLines: false);
     }
 
     /// <summary>Whatever a run does before its first step; true when it makes that step itself later.</summary>
@@ -112,7 +118,9 @@ public abstract class LevelMover : ActiveBlock
     protected IEnumerator StepLater(float seconds)
     {
         yield return Wait.Seconds(seconds);
-        Step(first: true);
+        // A piece dropped into the next square meanwhile keeps the block where it is, or both would share it.
+        if (CanMove(m_blockCoord.X, m_blockCoord.Y)) Step(first: true);
+        else StopRun();
     }
 
     void Step(bool first)

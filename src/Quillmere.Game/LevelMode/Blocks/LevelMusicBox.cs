@@ -85,10 +85,11 @@ public sealed partial class LevelMusicBox : ActiveBlock
         note.Node.Scale = Vector2.One;
         target.SetHaveMoveLikeNote(false);
         if (Scene is { } scene && target.CanCoveredWithNote()
-            && scene.blockBoard._gridList[target.coord.X, target.coord.Y] is not null)
+            && scene.blockBoard._gridList[target.coord.X, target.coord.Y] is not null && !scene.IsHaveEnoughNotes())
         {
             note.PlayAddAni();
             target.AddBlock(note);
+            scene.IsHaveEnoughNotes();
         }
         else note.PlayEmptyAni();
         Release(testLines: false);

@@ -356,14 +356,15 @@ public sealed partial class LevelGameScene
     }
 
     /// <summary>
-    /// Half a second after the last flight: every other form goes, the win card opens, and once it shows the
-    /// level screen goes too, released at once so that the next level starts on a fresh one.
+    /// Half a second after the last flight: every other form goes, the win card opens over the map's background,
+    /// and once it shows the level screen goes too, released at once so that the next level starts on a fresh one.
     /// </summary>
     public IEnumerator ShowWin()
     {
         yield return Wait.Seconds(0.5f);
         var args = WinArgs();
         GameManager.UI.ReleaseAllUIForm([nameof(LevelBlockPuzzle)]);
+        GameManager.UI.ShowUIForm<Map.Background.MapMainBGPanel>();
         GameManager.UI.ShowUIForm<GameWellDonePanel>(_ =>
         {
             GameManager.Sound?.PlayAudio("WIN");

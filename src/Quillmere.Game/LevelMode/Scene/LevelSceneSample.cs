@@ -30,12 +30,13 @@ public static class LevelSceneSample
             yield return ScreenCatalogue.WithServices("LevelBlockPuzzle.Playing", () => Open(0, playing: true));
             yield return ScreenCatalogue.WithServices("LevelBlockPuzzle.Hard", () => Open(1, playing: true));
             yield return ScreenCatalogue.WithServices("LevelBlockPuzzle.SuperHard", () => Open(2, playing: true));
+            yield return ScreenCatalogue.WithServices("LevelBlockPuzzle.Guide", () => Open(0, playing: true, guide: 8));
             yield return ScreenCatalogue.WithServices("LevelBlockPuzzle.Score", () => Open(0, playing: true,
                 [new() { type = QuestType.QUEST_SCORE, count = 1500 }]));
         }
     }
 
-    static void Open(int difficulty, bool playing, List<LevelQuest>? goals = null)
+    static void Open(int difficulty, bool playing, List<LevelQuest>? goals = null, int guide = 0)
     {
         if (BlockTypeConfig.Instance().dataList.Count == 0) BlockTypeConfig.Instance().ParseType();
         SkinManager.Instance?.Preload();
@@ -46,6 +47,7 @@ public static class LevelSceneSample
         reader.Config = new LevelConfig1010
         {
             difficulty = difficulty,
+            guideType = guide,
             placeList = Board,
             presetShapes = "",
             weight = "",
@@ -56,7 +58,7 @@ public static class LevelSceneSample
             ],
         };
         GameManager.UI.ShowUIForm<LevelBlockPuzzle>();
-        if (playing) GameManager.Task.AddDelayTriggerTask(0.3f, SkipStartCard);
+        if (playing) GameManager.Task.AddDelayTriggerTask(0.4f, SkipStartCard);
     }
 
     /// <summary>Plays the start card through at once, so that its goals move into place.</summary>

@@ -11,9 +11,8 @@ public sealed class DreamGemTests
     {
         var rows = Enumerable.Repeat("........", 8).ToArray();
         rows[0] = "G.G.....";
-        using var game = new BlockGame(rows, [(QuestType.QUEST_DREAM_GEM, 5)]);
+        using var game = new BlockGame(rows, [(QuestType.QUEST_DREAM_GEM, 5)], new LevelConfig1010 { dreamGemStep = 3 });
         var gem = game.Block<LevelDreamGem>(0, 0);
-        gem.setStep(3);
         var seen = new List<(bool, int)>();
         for (var i = 0; i < 6; i++)
         {

@@ -1,3 +1,4 @@
+using Quillmere.Game.BlockPuzzle.Cells;
 using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.LevelMode.Blocks;
 using Quillmere.Game.LevelMode.Cells;
@@ -76,6 +77,21 @@ public sealed class MovingBlockTests
         Assert.False(game.Cell(5, 5).m_isHaveMoveBlock);
         Assert.DoesNotContain(dice.Node, game.Scene.WaitingList);
         Assert.True(game.Scene.CheckShapeGroupState);
+    }
+
+    [Fact]
+    public void A_balloon_whose_next_square_takes_a_tile_as_it_sets_off_stays()
+    {
+        using var game = new BlockGame(Board((5, "..A.....")));
+        var balloon = game.Block<LevelBalloon>(5, 2);
+        game.Scene.IsAllShowEnd = true;
+        var wind = (LevelBalloonWind)game.Cell(7, 2).m_wind!;
+        game.RunUntil(() => wind.bone1!.Scale.Y > 0, 1);
+        game.Board._gridList[4, 2] = GridPool.Instance!.Get();
+        game.Run(0.2f);
+        Assert.Same(balloon, game.Cell(5, 2).GetLastBlock());
+        Assert.False(balloon.m_inMove);
+        Assert.True(game.NoReservations());
     }
 
     [Fact]

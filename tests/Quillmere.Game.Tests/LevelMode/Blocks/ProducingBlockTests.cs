@@ -38,7 +38,6 @@ public sealed class ProducingBlockTests
         var config = new LevelConfig1010 { iceCrusherList = [new IceMachineConfig { coordX = 4, coordY = 0, direct = 0, length = 2 }] };
         using var game = new BlockGame(CrusherBoard, [(QuestType.QUEST_ICE_MACHINE, 1)], config);
         var crusher = game.Block<IceMachine>(4, 0);
-        crusher.SetConfig(config.iceCrusherList[0]);
         Assert.Same(crusher, game.Cell(2, 0).bindBlock);
 
         game.Cell(4, 0).Clear(BlockGame.Line());
@@ -59,9 +58,9 @@ public sealed class ProducingBlockTests
     [Fact]
     public void An_ice_maker_counts_down_its_period_and_blows_up_on_its_third_hit()
     {
-        using var game = new BlockGame(["M.......", "#.......", "........", "........", "........", "........", "........", "........"]);
+        using var game = new BlockGame(["M.......", "#.......", "........", "........", "........", "........", "........", "........"],
+            config: new LevelConfig1010 { iceMachineStep = 12 });
         var maker = game.Block<LevelIceMaker>(0, 0);
-        maker.setStep(12);
         var shown = new List<string>();
         for (var i = 0; i < 13; i++)
         {
@@ -116,5 +115,19 @@ public sealed class ProducingBlockTests
 
         note.parentCell!.Clear(BlockGame.Line());
         Assert.Equal(1, game.Left(QuestType.QUEST_MUSIC_BOX));
+    }
+
+    [Fact]
+    public void Music_boxes_end_together_once_the_notes_cover_the_goal()
+    {
+        using var game = new BlockGame(["B.#.....", "........", "........", "........", "........", "........", "........", "B......."],
+            [(QuestType.QUEST_MUSIC_BOX, 1)]);
+        var boxes = new[] { game.Block<LevelMusicBox>(0, 0), game.Block<LevelMusicBox>(7, 0) };
+        game.Cell(0, 0).Clear(BlockGame.Line());
+        game.RunUntil(() => !game.Holding, 3);
+        Assert.All(boxes, box => Assert.Equal("hit2", BlockGame.Clip(box)));
+        game.Run(0.55f);
+        Assert.All(boxes, box => Assert.True(box.Node.IsDestroyed));
+        Assert.IsType<LevelMusicalNotes>(game.Cell(0, 2).blockList.Single());
     }
 }

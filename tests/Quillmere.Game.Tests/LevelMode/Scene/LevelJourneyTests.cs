@@ -80,6 +80,15 @@ public sealed class LevelJourneyTests : IDisposable
         game.Wait(1);
         // The level screen is put away once the card shows, and released rather than kept for the next level.
         Assert.False(game.Run(() => GameManager.UI.HasUIForm<LevelBlockPuzzle>()));
+        Assert.True(game.IsShown(nameof(Game.Map.Background.MapMainBGPanel)));
+
+        // Continue goes straight on with level 2, on a new screen, with a new life taken.
+        var won = game.Run(() => LevelGameScene.Instance);
+        game.Wait(3).Tap("HomeSmall_Btn");
+        game.WaitUntilLevelReady();
+        Assert.NotSame(won, game.LevelScene());
+        Assert.False(game.Run(() => game.LevelScene().m_isWin));
+        Assert.Equal(4, game.GetInt(LocalConfig.TotalLifeNum, 5));
     }
 
     [Fact]
