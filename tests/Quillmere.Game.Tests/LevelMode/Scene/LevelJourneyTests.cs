@@ -95,7 +95,7 @@ public sealed class LevelJourneyTests : IDisposable
     public void A_stuck_tray_shows_the_banner_and_offers_a_revive_and_the_revive_deals_single_cells()
     {
         using var game = Start(1200, (1, Stuck));
-        game.WaitUntil(game.IsAt<Game.Framework.Procedure.ProcedureMap>, 30, "the map");
+        game.WaitUntil(game.IsOnMap, 30, "the map");
         game.Run(() => ItemModel.Instance.AddItem(Quillmere.Game.Data.Items.TotalItemType.Coin,
             1200 - GameManager.PlayerData.CoinNum, isSave: true));
         game.OpenLevel(1);
@@ -118,7 +118,7 @@ public sealed class LevelJourneyTests : IDisposable
     public void The_back_key_pauses_a_running_level_and_nothing_while_the_start_card_shows()
     {
         using var game = Start(500, (1, OneMoveIce));
-        game.WaitUntil(game.IsAt<Game.Framework.Procedure.ProcedureMap>, 30, "the map");
+        game.WaitUntil(game.IsOnMap, 30, "the map");
         game.Run(() =>
         {
             Quillmere.Game.BlockPuzzle.Levels.LevelReader.Instance.LoadLevel(1);
@@ -141,7 +141,7 @@ public sealed class LevelJourneyTests : IDisposable
     public void Props_cost_nothing_until_used_then_a_held_prop_or_200_coins()
     {
         using var game = Start(400, (1, Open));
-        game.WaitUntil(game.IsAt<Game.Framework.Procedure.ProcedureMap>, 30, "the map");
+        game.WaitUntil(game.IsOnMap, 30, "the map");
         game.Run(() =>
         {
             var data = GameManager.PlayerData;
@@ -214,10 +214,10 @@ public sealed class LevelJourneyTests : IDisposable
     public void A_level_that_is_not_there_goes_back_to_the_map_without_taking_a_life()
     {
         using var game = Start(500);
-        game.WaitUntil(game.IsAt<Game.Framework.Procedure.ProcedureMap>, 30, "the map");
+        game.WaitUntil(game.IsOnMap, 30, "the map");
         game.Run(() =>
         {
-            Quillmere.Game.BlockPuzzle.Levels.LevelReader.Instance.LoadLevel(9);
+            Quillmere.Game.BlockPuzzle.Levels.LevelReader.Instance.LoadLevel(999);
             Game.Framework.Procedure.ProcedureUtil.ProcedureMapToLevelGame();
         });
         game.WaitUntil(game.IsAt<Game.Framework.Procedure.ProcedureLevelGame>, 10, "the level game");

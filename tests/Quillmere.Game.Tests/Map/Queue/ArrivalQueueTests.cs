@@ -57,15 +57,8 @@ public sealed class ArrivalQueueTests
         for (var round = 0; round < 6; round++)
         {
             var level = round % 2 == 1;
-            if (level)
-            {
-                game.Run(ProcedureUtil.ProcedureMapToLevelGame);
-                game.WaitUntil(game.IsAt<ProcedureLevelGame>, 10, "the level game");
-            }
-            else
-            {
-                game.OpenClassic();
-            }
+            if (level) game.OpenLevel(1);
+            else game.OpenClassic();
             var returns = game.Run(() => PlayerBehaviorModel.Instance.GameToMapCountByDay);
             game.Run(level ? ProcedureUtil.ProcedureLevelGameToMap : ProcedureUtil.ProcedureGameToMap);
             Assert.EndsWith(string.Join(",", [nameof(ProcedureMapPreload), .. arrival]),
