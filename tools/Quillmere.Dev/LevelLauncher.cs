@@ -26,7 +26,10 @@ sealed class LevelLauncher(int level) : Component
         if (GameManager.GetGameComponent<ProcedureComponent>() is not { } procedures) return;
         try
         {
-            if (procedures.CurrentProcedure is not ProcedureMap) return;
+            // The map passes through its arrival first; a request made meanwhile would find no one listening.
+            if (procedures.CurrentProcedure is not ProcedureMap
+                || GameManager.Fsm.GetFsm<ProcedureManager>() is not { } machine
+                || Quillmere.Game.Map.Queue.ProcedureExecuteProcess.SkipTypeOf(machine) != ProcedureSkipType.None) return;
         }
         catch (FrameworkException)
         {
