@@ -35,6 +35,9 @@ sealed class ScreenCheck(IReadOnlyList<string> names, string outputFolder, strin
             else Problem($"there is no screen called '{name}' in the catalogue");
         }
         if (names.Count == 0) entries.AddRange(ScreenCatalogue.Entries);
+        // A second entry of one name would overwrite the first one's picture unseen.
+        foreach (var repeated in entries.GroupBy(entry => entry.Name).Where(group => group.Count() > 1))
+            Problem($"the catalogue lists '{repeated.Key}' {repeated.Count()} times");
 
         var seenTypes = new HashSet<Type>();
         var pictures = new List<(string Name, byte[] Png)>();

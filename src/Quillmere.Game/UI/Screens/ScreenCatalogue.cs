@@ -123,8 +123,6 @@ public static class ScreenCatalogue
         WithServices("TreasureBox", BlockPuzzle.Treasure.TreasureBoxSample.Resting),
         WithServices("TreasureBox.Open", BlockPuzzle.Treasure.TreasureBoxSample.Opening),
         new(LevelMode.Obstacles.ObstacleSample.Name, LevelMode.Obstacles.ObstacleSample.Open),
-        .. LevelMode.Cards.CardSamples.Entries,
-        new(LevelMode.Blocks.BlockSample.Name, LevelMode.Blocks.BlockSample.Open),
         Form<Map.Background.DefaultMapBg>(),
         // The chosen background, and the same form half way through dissolving into a newly used one.
         WithServices(nameof(Map.Background.MapMainBGPanel), () => GameManager.UI.ShowUIForm<Map.Background.MapMainBGPanel>()),
@@ -169,11 +167,6 @@ public static class ScreenCatalogue
         new(LevelMode.Blocks.BlockSample.Name, LevelMode.Blocks.BlockSample.Open),
         .. LevelMode.Scene.LevelSceneSample.Entries,
         WithServices(LevelMode.Board.LevelBoardSample.Name, LevelMode.Board.LevelBoardSample.Open),
-        .. LevelMode.Scene.LevelSceneSample.Entries,
-        WithServices(LevelMode.Board.LevelBoardSample.Name, LevelMode.Board.LevelBoardSample.Open),
-        .. Enum.GetValues<Map.Hud.MapHudSample.Moment>().Select(moment => WithServices(
-            Map.Hud.MapHudSample.Name(moment), () => Map.Hud.MapHudSample.Open(moment))),
-        new(LevelMode.Blocks.BlockSample.Name, LevelMode.Blocks.BlockSample.Open),
     ];
 
     /// <summary>A backdrop under every group, stretched over the whole screen as the map's background is.</summary>
