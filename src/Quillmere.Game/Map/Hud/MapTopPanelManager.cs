@@ -143,6 +143,12 @@ public sealed partial class MapTopPanelManager : CenterForm
 
     public void ShowLevelBtnAnim(Action? finishAction) => MapLevelBtn?.PlayLevelAnim(finishAction);
 
+    /// <summary>The map shows no guide to the win-streak ladder's entrance; asking for one changes nothing.</summary>
+    public void ShowClimbBeanEntranceGuide() { }
+
+    /// <summary>Task targets land without an animation of the map's own; asking for one changes nothing.</summary>
+    public void ShowTaskTargetGetAnim() { }
+
     // The receiving side of rewards flown to the map.
 
     public Node GetReceiverSceneObject() => Node;
