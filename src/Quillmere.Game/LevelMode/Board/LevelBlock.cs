@@ -39,6 +39,8 @@ public sealed partial class LevelBlock : Component
     public Label? TestText;
     public float actionTime = 0.125f;
     public Vector2 dragScale = Vector2.One;
+    /// <summary>An extra offset for a lifted piece; nothing moves by it.</summary>
+    public Vector3 extraPosAuto;
     public Vector2 originalPos;
     public Vector2 tmpOriginalPos;
     int _index;

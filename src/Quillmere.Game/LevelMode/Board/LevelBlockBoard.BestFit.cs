@@ -15,13 +15,19 @@ public sealed partial class LevelBlockBoard
     /// <summary>The same search's three-entry weight list, for the debug label on dealt pieces.</summary>
     public List<int> GetBlockIDPlaceAndFillWeight(int AI_BLOCK_NUM) => Search().Choose(AI_BLOCK_NUM).Weights;
 
-    /// <summary>The best placement of one kind on a weight array (0 free).</summary>
+    /// <summary>
+    /// The best placement of one kind on a weight array (0 free): the level's squares still count their blocks for
+    /// a line, and on a clear-aware level the lines and goal squares a placement completes add to its weight.
+    /// </summary>
     public (int Weight, List<Int2> Cells) GetBestWeight(int[,] gridsInBoardCur, int _blockType)
     {
+        var clearAi = LevelReader.Instance.Config?.IsSelectClearAi == true;
         var squares = new FitSquare[Side * Side];
-        for (var i = 0; i < squares.Length; i++) squares[i] = new FitSquare(gridsInBoardCur[i / Side, i % Side]);
+        for (var row = 0; row < Side; row++)
+            for (var col = 0; col < Side; col++)
+                squares[row * Side + col] = Square(row, col, clearAi) with { Weight = gridsInBoardCur[row, col] };
         if (ShapeOf(_blockType) is { } shape) _coordsList = [.. shape];
-        return new BestFit(squares, false, ShapeOf, _ => 0).GetBestWeight(_blockType);
+        return new BestFit(squares, clearAi, ShapeOf, QuestLeft).GetBestWeight(_blockType);
     }
 
     /// <summary>How closely the piece on the given squares is shut in on an array where non-zero is filled.</summary>

@@ -35,6 +35,8 @@ public sealed partial class LevelBlockBoard : Component
     /// <summary>The level cell under each square.</summary>
     public LevelCell[,] cellList = new LevelCell[Side, Side];
     List<Int2> _curCoordsList = [];
+    /// <summary>The clear sound's step as the board once counted it; the clear now takes it from the combo.</summary>
+    public int _clearSoundIndex = 1;
     Int2 _curCoordHead;
     List<Int2> _coordsList = [];
     public List<int> clearRowList = [];

@@ -103,6 +103,20 @@ public sealed class LevelBlockBoardTests
     }
 
     [Fact]
+    public void A_weight_array_search_adds_the_completed_line_on_a_clear_aware_level()
+    {
+        using var game = new LevelBoardGame();
+        var weights = new int[8, 8];
+        for (var col = 0; col < 7; col++) weights[0, col] = 1;
+        var (plain, plainCells) = game.Board.GetBestWeight(weights, 0);
+        LevelReader.Instance.Config!.IsSelectClearAi = true;
+        var (aware, awareCells) = game.Board.GetBestWeight(weights, 0);
+        Assert.Equal([new Int2(0, 7)], plainCells);
+        Assert.Equal(plainCells, awareCells);
+        Assert.Equal(plain + 3, aware); // the single cell completes row 0
+    }
+
+    [Fact]
     public void The_plane_aims_at_filled_squares_before_empty_ones()
     {
         using var game = new LevelBoardGame();
