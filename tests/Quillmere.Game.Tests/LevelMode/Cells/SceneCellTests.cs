@@ -155,6 +155,27 @@ public sealed class SceneCellTests : IDisposable
     }
 
     [Fact]
+    public void Cleaning_a_met_fish_goal_does_not_count_an_ice_over_it_twice_while_it_breaks()
+    {
+        var ice = Goal(QuestType.QUEST_ICE, 5);
+        var cell = _board.cellList[0, 0];
+        var barrel = cell.blockList.Single();
+        var breaking = LevelBlockFactory.GetBlock(23)!;
+        cell.AddBlock(breaking);
+        _game.Runtime.Step();
+        cell.Clear(CellGame.Line());
+        Assert.True(breaking.IsPlayDeathAni);
+        Assert.Equal(4, ice.GetLeftCont());
+        cell.CleanFishBucket();
+        Assert.Empty(cell.blockList);
+        Assert.Equal(4, ice.GetLeftCont());
+        Assert.Equal("finish", barrel.GetComponent<ClipPlayer>()!.Current);
+        Run(LevelIce.BreakLength + 0.05f);
+        Assert.True(breaking.Node.IsDestroyed);
+        Assert.Equal(4, ice.GetLeftCont());
+    }
+
+    [Fact]
     public void Cleaning_a_met_dice_goal_empties_the_stack_and_counts_its_ice()
     {
         var ice = Goal(QuestType.QUEST_ICE, 5);
