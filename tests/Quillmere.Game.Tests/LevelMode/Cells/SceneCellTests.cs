@@ -190,6 +190,22 @@ public sealed class SceneCellTests : IDisposable
     }
 
     [Fact]
+    public void Each_cookie_taken_from_a_box_scatters_crumbs_for_the_hits_left_and_they_clear_away()
+    {
+        var cell = _board.cellList[1, 6];
+        var played = new List<string?>();
+        for (var hit = 0; hit < 2; hit++)
+        {
+            cell.Clear(CellGame.Line());
+            var crumbs = _scene.cellMap.GetComponentsInChildren<CookiesClearEffect>().Single();
+            played.Add(crumbs.GetComponent<ClipPlayer>()!.Current);
+            Run(CookiesClearEffect.Length + 0.05f);
+            Assert.True(crumbs.Node.IsDestroyed);
+        }
+        Assert.Equal(["1-2", "2-3"], played);
+    }
+
+    [Fact]
     public void The_level_lays_out_each_obstacle_of_its_preset()
     {
         var kinds = _board.AllCellList.Where(c => c.HasBlock()).Select(c => (c.coord, c.blockList.Select(b => b.Type).ToArray()));
