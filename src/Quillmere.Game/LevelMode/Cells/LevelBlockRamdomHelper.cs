@@ -75,14 +75,14 @@ public sealed class LevelBlockRamdomHelper
     }
 
     /// <summary>
-    /// The dealer of a level scene: its board, the tray's pieces (in slot order) and the scene's goal progress. A piece
+    /// The dealer of a level scene: the scene's board, its tray pieces (in slot order) and its goal progress. A piece
     /// built without a given shape takes one of <see cref="GetRandomBlock"/>.
     /// </summary>
-    public LevelBlockRamdomHelper(LevelGameScene scene, IReadOnlyList<LevelBlock> blockList)
+    public LevelBlockRamdomHelper(LevelGameScene scene)
         : this(Board(scene), [])
     {
         blockBoard = scene.blockBoard;
-        this.blockList = blockList;
+        blockList = [.. scene.blockList];
         _slots = [.. blockList.Select(Slot)];
     }
 

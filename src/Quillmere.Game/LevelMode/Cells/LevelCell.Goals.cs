@@ -30,8 +30,8 @@ public sealed partial class LevelCell
     public void CleanDice() => CleanGoal((int)BlockType.BLOCK_DICE, block => (block as LevelDice)?.PlayFinishAni());
 
     /// <summary>
-    /// Walks the stack from the top: a block of the finished goal's kind plays its end, an ice counts for the ice
-    /// goal and breaks; every block leaves the stack.
+    /// Walks the stack from the top: a block of the finished goal's kind plays its end, an unbroken ice counts for
+    /// the ice goal and breaks; every block leaves the stack.
     /// </summary>
     void CleanGoal(int finishedKind, Action<BaseBlock> finish)
     {
@@ -41,7 +41,8 @@ public sealed partial class LevelCell
             if (i >= blockList.Count) continue;
             var block = blockList[i];
             if (block.Type == finishedKind) finish(block);
-            else if (block is LevelIce ice)
+            // An ice already breaking has counted for its goal; its own break removes it.
+            else if (block is LevelIce ice && ice.Type is >= (int)BlockType.BLOCK_ICE_1 and <= (int)BlockType.BLOCK_ICE_3)
             {
                 scene?.UpdateQuestInstantCount((int)QuestType.QUEST_ICE, 1);
                 scene?.UpdateQuestDisplayCount((int)QuestType.QUEST_ICE, 1, false);

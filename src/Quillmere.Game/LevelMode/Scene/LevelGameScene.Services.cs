@@ -32,6 +32,7 @@ public sealed partial class LevelGameScene
     {
         [14] = ["Fx_Jar_1"],
         [15] = ["Fx_Coconut_1", "Fx_Coconut_2"],
+        [16] = ["CookiesBoxEffect"],
         [18] = ["Center_Cans"],
         [20] = ["particle_IceCrusher"],
         [21] = ["Fx_Ab"],
@@ -50,7 +51,7 @@ public sealed partial class LevelGameScene
     public void PlayClearEffect(int blockType, Vector3 position, int hitNum)
     {
         if (!s_ClearEffects.TryGetValue(blockType, out var names)) return;
-        foreach (var name in names) SpawnEffect(name, position);
+        foreach (var name in names) SpawnEffect(name, position)?.GetComponent<CookiesClearEffect>()?.Play(hitNum);
     }
 
     /// <summary>Makes an effect under the board's effect layer at a board position; null when it is unknown.</summary>

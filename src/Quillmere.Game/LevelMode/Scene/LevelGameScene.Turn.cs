@@ -105,7 +105,7 @@ public sealed partial class LevelGameScene
     protected override void OnStart()
     {
         if (_noLevel) return;
-        _BlockRamdomHelper = new LevelBlockRamdomHelper(DealerBoard(), [.. blockList.Select(DealerSlot)]);
+        _BlockRamdomHelper = new LevelBlockRamdomHelper(this);
         if (LocalData.NeedShowGuide() && Runtime.Preferences.GetInt(TutorialStartKey, 2) != 1)
             Runtime.Preferences.SetInt(TutorialStartKey, 1);
         GameConfigOld.isShowRotating = false;

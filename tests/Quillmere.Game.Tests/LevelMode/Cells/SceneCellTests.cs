@@ -155,6 +155,27 @@ public sealed class SceneCellTests : IDisposable
     }
 
     [Fact]
+    public void Cleaning_a_met_fish_goal_does_not_count_an_ice_over_it_twice_while_it_breaks()
+    {
+        var ice = Goal(QuestType.QUEST_ICE, 5);
+        var cell = _board.cellList[0, 0];
+        var barrel = cell.blockList.Single();
+        var breaking = LevelBlockFactory.GetBlock(23)!;
+        cell.AddBlock(breaking);
+        _game.Runtime.Step();
+        cell.Clear(CellGame.Line());
+        Assert.True(breaking.IsPlayDeathAni);
+        Assert.Equal(4, ice.GetLeftCont());
+        cell.CleanFishBucket();
+        Assert.Empty(cell.blockList);
+        Assert.Equal(4, ice.GetLeftCont());
+        Assert.Equal("finish", barrel.GetComponent<ClipPlayer>()!.Current);
+        Run(LevelIce.BreakLength + 0.05f);
+        Assert.True(breaking.Node.IsDestroyed);
+        Assert.Equal(4, ice.GetLeftCont());
+    }
+
+    [Fact]
     public void Cleaning_a_met_dice_goal_empties_the_stack_and_counts_its_ice()
     {
         var ice = Goal(QuestType.QUEST_ICE, 5);
@@ -166,6 +187,22 @@ public sealed class SceneCellTests : IDisposable
         cell.CleanDice();
         Assert.Empty(cell.blockList);
         Assert.Equal(4, ice.GetLeftCont());
+    }
+
+    [Fact]
+    public void Each_cookie_taken_from_a_box_scatters_crumbs_for_the_hits_left_and_they_clear_away()
+    {
+        var cell = _board.cellList[1, 6];
+        var played = new List<string?>();
+        for (var hit = 0; hit < 2; hit++)
+        {
+            cell.Clear(CellGame.Line());
+            var crumbs = _scene.cellMap.GetComponentsInChildren<CookiesClearEffect>().Single();
+            played.Add(crumbs.GetComponent<ClipPlayer>()!.Current);
+            Run(CookiesClearEffect.Length + 0.05f);
+            Assert.True(crumbs.Node.IsDestroyed);
+        }
+        Assert.Equal(["1-2", "2-3"], played);
     }
 
     [Fact]

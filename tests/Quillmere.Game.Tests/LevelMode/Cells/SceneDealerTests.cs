@@ -19,10 +19,12 @@ public sealed class SceneDealerTests
         var config = LevelReader.Instance.Config!;
         config.presetShapes = "";
         config.weight = "9";
-        var scene = new LevelGameScene { blockBoard = game.Board };
-        game.Runtime.Root.Add(new Node("Scene").With(scene));
         LevelBlock[] tray = [game.Piece(0), game.Piece(0, index: 1), game.Piece(0, index: 2)];
-        var dealer = new LevelBlockRamdomHelper(scene, tray);
+        var scene = new LevelGameScene { blockBoard = game.Board, blockList = [.. tray] };
+        game.Runtime.Root.Add(new Node("Scene").With(scene));
+        var dealer = new LevelBlockRamdomHelper(scene);
+        Assert.Same(game.Board, dealer.blockBoard);
+        Assert.Equal(tray, dealer.blockList);
         dealer.CreateMethod(false, 0, false);
         Assert.All(tray, piece => Assert.Equal(0, piece.BlockType));
         Assert.All(tray, piece => Assert.False(piece.IsGrey()));
