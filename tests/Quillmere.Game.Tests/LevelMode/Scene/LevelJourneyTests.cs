@@ -114,6 +114,48 @@ public sealed class LevelJourneyTests : IDisposable
         Assert.False(game.Run(() => LevelGameScene.Instance!._isGameOver));
     }
 
+    /// <summary>
+    /// Two 2 × 2 holes and long L pieces for two trays: nothing fits, and three single cells dropped on three of
+    /// the holes' squares complete no line, so the second tray is stuck as well.
+    /// </summary>
+    static readonly string StuckTwice = Level(Board(
+        "..111111", "..111111", "11111111", "11111111", "1111..11", "1111..11", "11111111", "11111111"),
+        """[ { "type": 14, "count": 5 } ]""", "23:1,23:1,23:1,23:1,23:1,23:1");
+
+    [Fact]
+    public void Stuck_again_after_a_paid_revive_the_offer_costs_800_with_no_ad_and_a_retry_takes_another_life()
+    {
+        using var game = Start(1200, (1, StuckTwice));
+        game.WaitUntil(game.IsOnMap, 30, "the map");
+        game.Run(() => ItemModel.Instance.AddItem(Quillmere.Game.Data.Items.TotalItemType.Coin,
+            1200 - GameManager.PlayerData.CoinNum, isSave: true));
+        game.OpenLevel(1);
+        game.WaitUntil(() => game.IsShown(nameof(LevelReviveForm)), 3, "the first offer");
+        Assert.Equal(400, game.Run(() => LevelReviveForm.Price));
+        game.Tap("CoinContinue_Btn").Wait(1);
+        Assert.Equal(800, game.Run(() => GameManager.PlayerData.CoinNum));
+
+        foreach (var (slot, row, col) in new[] { (0, 0, 0), (1, 1, 1), (2, 4, 4) })
+        {
+            game.WaitUntilLevelReady();
+            game.DropLevelPiece(slot, row, col).Wait(1.2f);
+        }
+        // The singles took three squares and cleared nothing; the next tray fits nowhere.
+        Assert.Equal(5, game.LevelBoard().Tiles.Count(t => t == 0));
+        game.WaitUntil(() => game.IsShown(nameof(LevelReviveForm)), 4, "the second offer");
+        Assert.Equal(800, game.Run(() => LevelReviveForm.Price));
+        Assert.False(game.Run(() => GameManager.UI.GetUIForm<LevelReviveForm>()!.AdContinue_Btn!.Node.ActiveSelf));
+
+        game.Tap("Close_Btn").Wait(1);
+        game.WaitUntil(() => game.IsShown(nameof(LevelRetryForm)), 3, "the retry card");
+        var lives = game.GetInt(LocalConfig.TotalLifeNum, 5);
+        game.Wait(1).Tap("Play_Btn");
+        game.WaitUntil(() => !game.IsShown(nameof(LevelRetryForm)), 3, "the retry card to close");
+        game.WaitUntilLevelReady();
+        Assert.Equal(lives - 1, game.GetInt(LocalConfig.TotalLifeNum, 5));
+        Assert.Equal(0, game.Run(() => LevelGameScene.Instance!.m_reviveNum));
+    }
+
     [Fact]
     public void The_back_key_pauses_a_running_level_and_nothing_while_the_start_card_shows()
     {
@@ -195,6 +237,25 @@ public sealed class LevelJourneyTests : IDisposable
         game.Wait(2);
         Assert.False(game.Run(() => LevelGameScene.Instance!.goNoSpaceLeft!.ActiveSelf));
         Assert.False(game.IsShown(nameof(LevelReviveForm)));
+    }
+
+    [Fact]
+    public void A_cookie_box_hit_plays_the_crumbs_of_the_layer_it_lost_and_they_go_when_done()
+    {
+        using var game = Start(500, (1, Open));
+        game.OpenLevel(1);
+        var clip = game.Run(() =>
+        {
+            var scene = LevelGameScene.Instance!;
+            scene.PlayClearEffect((int)Game.LevelMode.Cells.BlockType.BLOCK_COOKIE_BOX_5, new Vector3(59, -59, 0), 2);
+            var crumbs = scene.cellMap.Children.Single(n => n.GetComponent<Game.LevelMode.Obstacles.CookiesClearEffect>() is not null);
+            Assert.Equal(new Vector2(59, -59), crumbs.Position);
+            return crumbs.GetComponent<Engine.Motion.Clips.ClipPlayer>()!.Current;
+        });
+        Assert.Equal("3-4", clip);
+        game.Wait(2);
+        Assert.DoesNotContain(game.Run(() => LevelGameScene.Instance!.cellMap.Children.ToList()),
+            n => n.GetComponent<Game.LevelMode.Obstacles.CookiesClearEffect>() is not null);
     }
 
     [Fact]
