@@ -114,6 +114,28 @@ public sealed class LevelJourneyTests : IDisposable
         Assert.False(game.Run(() => LevelGameScene.Instance!._isGameOver));
     }
 
+    [Fact]
+    public void The_tester_revives_a_stuck_tray_at_once_and_leaves_a_pending_turn_charge_alone()
+    {
+        using var game = Start(1200, (1, Stuck));
+        game.OpenLevel(1);
+        game.WaitUntil(() => game.IsShown(nameof(LevelReviveForm)), 3, "the offer");
+        var (revives, charge) = game.Run(() =>
+        {
+            var scene = LevelGameScene.Instance!;
+            Globals.IsAutoTestOpen = true;
+            scene._isGameOver = false;
+            foreach (var slot in scene.blockList.Take(3)) slot.CreateNext(false, 23, 1);
+            GameConfigOld.canDecreaseRotateNum = true;
+            scene.OnDropSuc(1);
+            var result = (scene.m_reviveNum, GameConfigOld.canDecreaseRotateNum);
+            Globals.IsAutoTestOpen = false;
+            return result;
+        });
+        Assert.Equal(1, revives);
+        Assert.True(charge);
+    }
+
     /// <summary>
     /// Two 2 × 2 holes and long L pieces for two trays: nothing fits, and three single cells dropped on three of
     /// the holes' squares complete no line, so the second tray is stuck as well.
