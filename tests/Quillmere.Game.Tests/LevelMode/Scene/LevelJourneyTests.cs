@@ -281,6 +281,29 @@ public sealed class LevelJourneyTests : IDisposable
     }
 
     [Fact]
+    public void A_fish_barrel_flies_to_its_goal_as_a_flapping_pigeon_and_the_landing_counts()
+    {
+        var fish = Level(Board("........", "........", "........", "...#....", "........", "........", "........", "........"),
+            """[ { "type": 15, "count": 1 } ]""");
+        using var game = Start(500, (1, fish));
+        game.OpenLevel(1);
+        var clip = game.Run(() =>
+        {
+            var scene = LevelGameScene.Instance!;
+            scene.PlayCollectEffect((int)Game.LevelMode.Cells.BlockType.BLOCK_FISH_BARREL, new Vector3(0, -100, 0), 1);
+            var flight = scene.cellMap.Find("CollectFlight")!;
+            Assert.NotNull(flight.Find("Pigeon")?.GetComponent<Picture>());
+            var player = flight.GetComponent<Engine.Motion.Clips.ClipPlayer>()!;
+            return (player.Current, player.Get("animation")!.Loop);
+        });
+        Assert.Equal(("animation", true), clip);
+        Assert.False(game.Run(() => LevelGameScene.Instance!.m_questItemList[0].IsCollectCompeleted()));
+        game.Wait(2.5f);
+        Assert.Null(game.Run(() => LevelGameScene.Instance!.cellMap.Find("CollectFlight")));
+        Assert.True(game.Run(() => LevelGameScene.Instance!.m_questItemList[0].IsCollectCompeleted()));
+    }
+
+    [Fact]
     public void A_replay_takes_another_life_and_holds_input_until_the_new_goals_are_in_place()
     {
         using var game = Start(500, (1, Open));
