@@ -21,13 +21,14 @@ public sealed class LevelJourneyTests : IDisposable
         catch (IOException) { }
     }
 
-    /// <summary>A board row by row: "." empty, "1" a tile, "i" a tile under ice, "#" a jar.</summary>
+    /// <summary>A board row by row: "." empty, "1" a tile, "i" a tile under ice, "#" a jar, "d" a dice.</summary>
     static string Board(params string[] rows)
         => string.Join(",", string.Concat(rows).Select(c => c switch
         {
             '1' => "1",
             'i' => "1:23",
             '#' => "14",
+            'd' => "39",
             _ => "0",
         }));
 
@@ -301,6 +302,21 @@ public sealed class LevelJourneyTests : IDisposable
         game.Wait(2.5f);
         Assert.Null(game.Run(() => LevelGameScene.Instance!.cellMap.Find("CollectFlight")));
         Assert.True(game.Run(() => LevelGameScene.Instance!.m_questItemList[0].IsCollectCompeleted()));
+    }
+
+    [Fact]
+    public void Once_the_dice_goal_is_met_the_dice_left_on_the_board_go()
+    {
+        var dice = Level(Board("........", ".d......", "........", "........", "........", "......d.", "........", "........"),
+            """[ { "type": 23, "count": 3 } ]""");
+        using var game = Start(500, (1, dice));
+        game.OpenLevel(1);
+        int Dice() => game.LevelBoard().Blocks.Count(b => b == (int)Game.LevelMode.Cells.BlockType.BLOCK_DICE);
+        Assert.Equal(2, Dice());
+        game.Run(() => LevelGameScene.Instance!.UpdateQuestInstantCount((int)Game.BlockPuzzle.Levels.QuestType.QUEST_DICE, 2));
+        Assert.Equal(2, Dice());
+        game.Run(() => LevelGameScene.Instance!.UpdateQuestInstantCount((int)Game.BlockPuzzle.Levels.QuestType.QUEST_DICE, 1));
+        Assert.Equal(0, Dice());
     }
 
     [Fact]
