@@ -68,6 +68,15 @@ public sealed partial class LevelGameScene
     /// <summary>The fish barrel's flight is the pigeon, not a picture.</summary>
     const string PigeonIcon = "LevelGoal/Pigeon";
 
+    const string PigeonPart = "Pigeon";
+
+    /// <summary>The pigeon beats its wings all the way: a rocking bob, over and over.</summary>
+    static Clip PigeonFlap() => Clip.Build("animation", 0.36f)
+        .Rotation(PigeonPart, (0, -10), (0.18f, 10, Ease.InOutQuad), (0.36f, -10, Ease.InOutQuad))
+        .ScaleXY(PigeonPart, (0, new Vector2(1, 1)), (0.18f, new Vector2(1.06f, 0.92f), Ease.InOutQuad),
+            (0.36f, new Vector2(1, 1), Ease.InOutQuad))
+        .Looping();
+
     /// <summary>The picture address of an icon path "Folder/Name".</summary>
     static string IconAddress(string path)
     {
@@ -262,7 +271,10 @@ public sealed partial class LevelGameScene
         }
         if (icon == PigeonIcon)
         {
-            flight.With(new Picture { Address = IconAddress(icon), HitTarget = false });
+            flight.Add(new Node(PigeonPart) { Size = flight.Size }
+                .With(new Picture { Address = IconAddress(icon), HitTarget = false }));
+            var flap = PigeonFlap();
+            flight.With(new ClipPlayer(flap)).GetComponent<ClipPlayer>()!.Play(flap.Name, loop: true);
             flight.Scale = new Vector2(0.8f);
             flight.ScaleTo(1, 0.2f).SetEase(Ease.OutBack);
             var seq = Tweens.Sequence(flight);

@@ -50,6 +50,15 @@ public sealed partial class LevelGameScene
     /// <summary>The one-shot clear effect of a special block at a board position; each effect removes itself.</summary>
     public void PlayClearEffect(int blockType, Vector3 position, int hitNum)
     {
+        if (blockType == (int)BlockType.BLOCK_COOKIE_BOX_5)
+        {
+            // The box's crumbs keep their own drawing order and play the layer the hit took away.
+            if (Runtime.Current.Assets.Instantiate(CookiesClearEffect.Address) is not { } crumbs) return;
+            cellMap.Add(crumbs);
+            crumbs.Position = new Vector2(position.X, position.Y);
+            crumbs.GetComponent<CookiesClearEffect>()?.Play(hitNum);
+            return;
+        }
         if (!s_ClearEffects.TryGetValue(blockType, out var names)) return;
         foreach (var name in names) SpawnEffect(name, position)?.GetComponent<CookiesClearEffect>()?.Play(hitNum);
     }

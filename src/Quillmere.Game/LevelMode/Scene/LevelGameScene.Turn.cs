@@ -263,6 +263,7 @@ public sealed partial class LevelGameScene
             return;
         }
         _BlockRamdomHelper?.ChangeGroupCanAi();
+        var testRevived = false;
         if (IsAllQuestCompeleted() || _isGameOver || IsSettling())
         {
             if (IsSettling() && !_isGameOver && !IsAllQuestCompeleted())
@@ -276,8 +277,9 @@ public sealed partial class LevelGameScene
                 if (blockList.Count == 0 || DealtSlotsEmpty()) Deal();
             }
         }
-        else StuckTest();
-        if (_isGameOver && Globals.IsAutoTestOpen && _autoTestRevived) return;
+        else testRevived = StuckTest();
+        // The tester's revive has dealt a fresh tray: the turning mode is left as it was.
+        if (testRevived) return;
         if (GameConfigOld.canDecreaseRotateNum)
         {
             UseRotateProp(1);
@@ -286,15 +288,16 @@ public sealed partial class LevelGameScene
         ShowRotating(false);
     }
 
+    /// <summary>The tester's revive of a stuck tray is under way: it tests its own tray once the tester moves.</summary>
     bool _autoTestRevived;
 
     /// <summary>
     /// Greys the pieces that fit nowhere and deals when the three dealt slots are empty. A tray where nothing fits
-    /// ends the game 0.5 s later: a piece the hold slot could save cannot be moved there, so it ends it too.
+    /// ends the game 0.5 s later: a piece the hold slot could save cannot be moved there, so it ends it too. The
+    /// tester revives at once instead; the result says whether it did.
     /// </summary>
-    void StuckTest()
+    bool StuckTest()
     {
-        _autoTestRevived = false;
         var anyFits = false;
         foreach (var slot in blockList)
         {
@@ -309,18 +312,20 @@ public sealed partial class LevelGameScene
         if (DealtSlotsEmpty())
         {
             Deal();
-            return;
+            return false;
         }
-        if (anyFits) return;
+        if (anyFits) return false;
         _isGameOver = true;
         if (Globals.IsAutoTestOpen)
         {
             EventSystemOld.SendMessage("AutoTestingInterrupted", []);
             _autoTestRevived = true;
             Revive();
-            return;
+            _autoTestRevived = false;
+            return true;
         }
         Invoke(nameof(GameOver), 0.5f, GameOver);
+        return false;
     }
 
     /// <summary>

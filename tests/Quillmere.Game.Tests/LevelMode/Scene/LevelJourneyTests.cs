@@ -21,13 +21,14 @@ public sealed class LevelJourneyTests : IDisposable
         catch (IOException) { }
     }
 
-    /// <summary>A board row by row: "." empty, "1" a tile, "i" a tile under ice, "#" a jar.</summary>
+    /// <summary>A board row by row: "." empty, "1" a tile, "i" a tile under ice, "#" a jar, "d" a dice.</summary>
     static string Board(params string[] rows)
         => string.Join(",", string.Concat(rows).Select(c => c switch
         {
             '1' => "1",
             'i' => "1:23",
             '#' => "14",
+            'd' => "39",
             _ => "0",
         }));
 
@@ -115,6 +116,70 @@ public sealed class LevelJourneyTests : IDisposable
     }
 
     [Fact]
+    public void The_tester_revives_a_stuck_tray_at_once_and_leaves_a_pending_turn_charge_alone()
+    {
+        using var game = Start(1200, (1, Stuck));
+        game.OpenLevel(1);
+        game.WaitUntil(() => game.IsShown(nameof(LevelReviveForm)), 3, "the offer");
+        var (revives, charge) = game.Run(() =>
+        {
+            var scene = LevelGameScene.Instance!;
+            Globals.IsAutoTestOpen = true;
+            scene._isGameOver = false;
+            foreach (var slot in scene.blockList.Take(3)) slot.CreateNext(false, 23, 1);
+            GameConfigOld.canDecreaseRotateNum = true;
+            scene.OnDropSuc(1);
+            var result = (scene.m_reviveNum, GameConfigOld.canDecreaseRotateNum);
+            Globals.IsAutoTestOpen = false;
+            return result;
+        });
+        Assert.Equal(1, revives);
+        Assert.True(charge);
+    }
+
+    /// <summary>
+    /// Two 2 × 2 holes and long L pieces for two trays: nothing fits, and three single cells dropped on three of
+    /// the holes' squares complete no line, so the second tray is stuck as well.
+    /// </summary>
+    static readonly string StuckTwice = Level(Board(
+        "..111111", "..111111", "11111111", "11111111", "1111..11", "1111..11", "11111111", "11111111"),
+        """[ { "type": 14, "count": 5 } ]""", "23:1,23:1,23:1,23:1,23:1,23:1");
+
+    [Fact]
+    public void Stuck_again_after_a_paid_revive_the_offer_costs_800_with_no_ad_and_a_retry_takes_another_life()
+    {
+        using var game = Start(1200, (1, StuckTwice));
+        game.WaitUntil(game.IsOnMap, 30, "the map");
+        game.Run(() => ItemModel.Instance.AddItem(Quillmere.Game.Data.Items.TotalItemType.Coin,
+            1200 - GameManager.PlayerData.CoinNum, isSave: true));
+        game.OpenLevel(1);
+        game.WaitUntil(() => game.IsShown(nameof(LevelReviveForm)), 3, "the first offer");
+        Assert.Equal(400, game.Run(() => LevelReviveForm.Price));
+        game.Tap("CoinContinue_Btn").Wait(1);
+        Assert.Equal(800, game.Run(() => GameManager.PlayerData.CoinNum));
+
+        foreach (var (slot, row, col) in new[] { (0, 0, 0), (1, 1, 1), (2, 4, 4) })
+        {
+            game.WaitUntilLevelReady();
+            game.DropLevelPiece(slot, row, col).Wait(1.2f);
+        }
+        // The singles took three squares and cleared nothing; the next tray fits nowhere.
+        Assert.Equal(5, game.LevelBoard().Tiles.Count(t => t == 0));
+        game.WaitUntil(() => game.IsShown(nameof(LevelReviveForm)), 4, "the second offer");
+        Assert.Equal(800, game.Run(() => LevelReviveForm.Price));
+        Assert.False(game.Run(() => GameManager.UI.GetUIForm<LevelReviveForm>()!.AdContinue_Btn!.Node.ActiveSelf));
+
+        game.Tap("Close_Btn").Wait(1);
+        game.WaitUntil(() => game.IsShown(nameof(LevelRetryForm)), 3, "the retry card");
+        var lives = game.GetInt(LocalConfig.TotalLifeNum, 5);
+        game.Wait(1).Tap("Play_Btn");
+        game.WaitUntil(() => !game.IsShown(nameof(LevelRetryForm)), 3, "the retry card to close");
+        game.WaitUntilLevelReady();
+        Assert.Equal(lives - 1, game.GetInt(LocalConfig.TotalLifeNum, 5));
+        Assert.Equal(0, game.Run(() => LevelGameScene.Instance!.m_reviveNum));
+    }
+
+    [Fact]
     public void The_back_key_pauses_a_running_level_and_nothing_while_the_start_card_shows()
     {
         using var game = Start(500, (1, OneMoveIce));
@@ -195,6 +260,63 @@ public sealed class LevelJourneyTests : IDisposable
         game.Wait(2);
         Assert.False(game.Run(() => LevelGameScene.Instance!.goNoSpaceLeft!.ActiveSelf));
         Assert.False(game.IsShown(nameof(LevelReviveForm)));
+    }
+
+    [Fact]
+    public void A_cookie_box_hit_plays_the_crumbs_of_the_layer_it_lost_and_they_go_when_done()
+    {
+        using var game = Start(500, (1, Open));
+        game.OpenLevel(1);
+        var clip = game.Run(() =>
+        {
+            var scene = LevelGameScene.Instance!;
+            scene.PlayClearEffect((int)Game.LevelMode.Cells.BlockType.BLOCK_COOKIE_BOX_5, new Vector3(59, -59, 0), 2);
+            var crumbs = scene.cellMap.Children.Single(n => n.GetComponent<Game.LevelMode.Obstacles.CookiesClearEffect>() is not null);
+            Assert.Equal(new Vector2(59, -59), crumbs.Position);
+            return crumbs.GetComponent<Engine.Motion.Clips.ClipPlayer>()!.Current;
+        });
+        Assert.Equal("3-4", clip);
+        game.Wait(2);
+        Assert.DoesNotContain(game.Run(() => LevelGameScene.Instance!.cellMap.Children.ToList()),
+            n => n.GetComponent<Game.LevelMode.Obstacles.CookiesClearEffect>() is not null);
+    }
+
+    [Fact]
+    public void A_fish_barrel_flies_to_its_goal_as_a_flapping_pigeon_and_the_landing_counts()
+    {
+        var fish = Level(Board("........", "........", "........", "...#....", "........", "........", "........", "........"),
+            """[ { "type": 15, "count": 1 } ]""");
+        using var game = Start(500, (1, fish));
+        game.OpenLevel(1);
+        var clip = game.Run(() =>
+        {
+            var scene = LevelGameScene.Instance!;
+            scene.PlayCollectEffect((int)Game.LevelMode.Cells.BlockType.BLOCK_FISH_BARREL, new Vector3(0, -100, 0), 1);
+            var flight = scene.cellMap.Find("CollectFlight")!;
+            Assert.NotNull(flight.Find("Pigeon")?.GetComponent<Picture>());
+            var player = flight.GetComponent<Engine.Motion.Clips.ClipPlayer>()!;
+            return (player.Current, player.Get("animation")!.Loop);
+        });
+        Assert.Equal(("animation", true), clip);
+        Assert.False(game.Run(() => LevelGameScene.Instance!.m_questItemList[0].IsCollectCompeleted()));
+        game.Wait(2.5f);
+        Assert.Null(game.Run(() => LevelGameScene.Instance!.cellMap.Find("CollectFlight")));
+        Assert.True(game.Run(() => LevelGameScene.Instance!.m_questItemList[0].IsCollectCompeleted()));
+    }
+
+    [Fact]
+    public void Once_the_dice_goal_is_met_the_dice_left_on_the_board_go()
+    {
+        var dice = Level(Board("........", ".d......", "........", "........", "........", "......d.", "........", "........"),
+            """[ { "type": 23, "count": 3 } ]""");
+        using var game = Start(500, (1, dice));
+        game.OpenLevel(1);
+        int Dice() => game.LevelBoard().Blocks.Count(b => b == (int)Game.LevelMode.Cells.BlockType.BLOCK_DICE);
+        Assert.Equal(2, Dice());
+        game.Run(() => LevelGameScene.Instance!.UpdateQuestInstantCount((int)Game.BlockPuzzle.Levels.QuestType.QUEST_DICE, 2));
+        Assert.Equal(2, Dice());
+        game.Run(() => LevelGameScene.Instance!.UpdateQuestInstantCount((int)Game.BlockPuzzle.Levels.QuestType.QUEST_DICE, 1));
+        Assert.Equal(0, Dice());
     }
 
     [Fact]
