@@ -32,7 +32,6 @@ public sealed partial class LevelGameScene
     {
         [14] = ["Fx_Jar_1"],
         [15] = ["Fx_Coconut_1", "Fx_Coconut_2"],
-        [16] = ["CookiesBoxEffect"],
         [18] = ["Center_Cans"],
         [20] = ["particle_IceCrusher"],
         [21] = ["Fx_Ab"],
@@ -60,7 +59,7 @@ public sealed partial class LevelGameScene
             return;
         }
         if (!s_ClearEffects.TryGetValue(blockType, out var names)) return;
-        foreach (var name in names) SpawnEffect(name, position)?.GetComponent<CookiesClearEffect>()?.Play(hitNum);
+        foreach (var name in names) SpawnEffect(name, position);
     }
 
     /// <summary>Makes an effect under the board's effect layer at a board position; null when it is unknown.</summary>

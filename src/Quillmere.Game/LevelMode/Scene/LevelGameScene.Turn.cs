@@ -137,25 +137,6 @@ public sealed partial class LevelGameScene
 
     public const string TutorialStartKey = "tutorial_start";
 
-    /// <summary>What the dealer reads of the board and the goals.</summary>
-    DealBoard DealerBoard() => new(
-        blockBoard.GetGridNumInBoard,
-        blockBoard.CanPlace,
-        count => (blockBoard.GetBlockIDPlaceAndFill(count), blockBoard.GetBlockIDPlaceAndFillWeight(count)),
-        GetTotalTaskPercent,
-        blockBoard.CanPlaceAndClearLines);
-
-    /// <summary>A tray slot as the dealer fills it.</summary>
-    DealSlot DealerSlot(LevelBlock slot) => new(
-        index => slot.Index = index,
-        slot.ClearBlock,
-        slot.DeleteGrids,
-        (move, shape) => slot.CreateNext(move, shape ?? GetRandomBlock(), -1),
-        () => slot.BlockType,
-        () => !slot.IsEmpty() && blockBoard.CanPlace(slot),
-        gray => slot.SetGray(gray, true),
-        slot.SetWeight);
-
     protected override void OnDisabled()
     {
         foreach (var routine in _timed.Values) routine.Stop();
