@@ -139,4 +139,24 @@ public sealed class LivesAndStarsTests
         if (toast is not null)
             Assert.Contains(toast, game.Run(() => GameManager.UI.GetUIForm<WeakHintMenu>()!.weakHintText!.Text));
     }
+
+    [Fact]
+    public void The_ad_dot_shows_exactly_while_a_rewarded_ad_is_ready()
+    {
+        using var game = CardGame.Open(nameof(AddLifeForm));
+        game.WaitUntil(() => game.Run(() => GameManager.Ads.CheckRewardedAdIsLoaded()), 5, "a rewarded advert");
+        var dot = game.Run(() =>
+        {
+            var dot = new Node("Dot");
+            dot.SetActive(false);
+            Runtime.Current.Root.Add(new Node("Button").With(new DaliyWatchRedPoint { RedPoint_Obj = dot }).Add(dot));
+            return dot;
+        });
+        game.Step();
+        Assert.True(game.Run(() => dot.ActiveSelf));
+        // An advert loaded over an hour ago no longer counts as ready; the dot catches up within 20 frames.
+        game.JumpDate(TimeSpan.FromMinutes(61));
+        game.Step(20);
+        Assert.False(game.Run(() => dot.ActiveSelf));
+    }
 }
