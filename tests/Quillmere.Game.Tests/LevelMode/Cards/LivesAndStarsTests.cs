@@ -62,6 +62,8 @@ public sealed class LivesAndStarsTests
         var next = Due(game);
         Assert.NotNull(next);
         Assert.InRange((next!.Value - game.Run(() => Clock.Now)).TotalMinutes, 19.9, 20);
+        // Under an hour a life's countdown reads minutes and seconds.
+        Assert.Matches(@"^19:5\d$", game.Run(() => GameManager.UI.GetUIForm<AddLifeForm>()!.clock!.timer.timeText!.Text));
 
         game.JumpDate(TimeSpan.FromMinutes(20)).Wait(2);
         Assert.Equal(5, game.Run(() => LocalData.TotalLifeNum));
