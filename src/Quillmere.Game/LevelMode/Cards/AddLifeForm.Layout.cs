@@ -18,6 +18,8 @@ public sealed partial class AddLifeForm
         var next = new Node("Next") { Size = new(760, 110) }.With(Stack.Row(20));
         next.Add(Kit.Text("Quillmere.Next life in", Styles.Heading, new(340, 100), "Next_Title"));
         var clock = ClockBar.Create("Clock", 340);
+        // A life is never more than 20 minutes away: the countdown reads minutes and seconds, as the life bar's does.
+        clock.GetComponent<ClockBar>()!.timer.HideZeroHour = true;
         next.Add(clock);
 
         var buy = new Node("Buy") { Size = new(780, 184) }.With(Stack.Row(20));

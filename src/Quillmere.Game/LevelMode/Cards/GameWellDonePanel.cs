@@ -99,6 +99,8 @@ public sealed partial class GameWellDonePanel : PopupMenuForm, ICustomOnEscapeBt
         {
             Log.Error("The win card's animation could not be built: {0}", error);
             base.OnInit(uiGroup, completeAction, userData);
+            // The level is won all the same: its coins and stars are paid before the card moves on.
+            Grant();
             HomeEvent();
             return;
         }

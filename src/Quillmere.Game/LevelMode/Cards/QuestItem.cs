@@ -115,8 +115,8 @@ public sealed partial class QuestItem : Component
     public int GetFinishNum() => m_maxCount - m_instantLeftCount;
 
     /// <summary>
-    /// Lowers the game's count, never below 0; a finished fish-barrel goal clears the board's barrels. Then the
-    /// level checks whether it is won.
+    /// Lowers the game's count, never below 0; a finished fish-barrel or dice goal clears the board's barrels or
+    /// dice. Then the level checks whether it is won.
     /// </summary>
     public void UpdateInstantLeftCount(int changeNum)
     {
@@ -124,6 +124,7 @@ public sealed partial class QuestItem : Component
         var scene = LevelGameScene.Instance;
         if (QuestData.type == QuestType.QUEST_FISH_BARREL) scene?.CleanAllFishBucket();
         if (QuestData.type == QuestType.QUEST_DICE) scene?.CleanAllDice();
+        else if (QuestData.type == QuestType.QUEST_DICE) scene?.CleanAllDice();
         scene?.CheckQuestProgress();
     }
 

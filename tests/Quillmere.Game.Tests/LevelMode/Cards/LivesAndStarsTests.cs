@@ -62,6 +62,8 @@ public sealed class LivesAndStarsTests
         var next = Due(game);
         Assert.NotNull(next);
         Assert.InRange((next!.Value - game.Run(() => Clock.Now)).TotalMinutes, 19.9, 20);
+        // Under an hour a life's countdown reads minutes and seconds.
+        Assert.Matches(@"^19:5\d$", game.Run(() => GameManager.UI.GetUIForm<AddLifeForm>()!.clock!.timer.timeText!.Text));
 
         game.JumpDate(TimeSpan.FromMinutes(20)).Wait(2);
         Assert.Equal(5, game.Run(() => LocalData.TotalLifeNum));
@@ -138,5 +140,25 @@ public sealed class LivesAndStarsTests
         Assert.Equal(toast is null && lives > 0, game.Shown<LevelRetryForm>());
         if (toast is not null)
             Assert.Contains(toast, game.Run(() => GameManager.UI.GetUIForm<WeakHintMenu>()!.weakHintText!.Text));
+    }
+
+    [Fact]
+    public void The_ad_dot_shows_exactly_while_a_rewarded_ad_is_ready()
+    {
+        using var game = CardGame.Open(nameof(AddLifeForm));
+        game.WaitUntil(() => game.Run(() => GameManager.Ads.CheckRewardedAdIsLoaded()), 5, "a rewarded advert");
+        var dot = game.Run(() =>
+        {
+            var dot = new Node("Dot");
+            dot.SetActive(false);
+            Runtime.Current.Root.Add(new Node("Button").With(new DaliyWatchRedPoint { RedPoint_Obj = dot }).Add(dot));
+            return dot;
+        });
+        game.Step();
+        Assert.True(game.Run(() => dot.ActiveSelf));
+        // An advert loaded over an hour ago no longer counts as ready; the dot catches up within 20 frames.
+        game.JumpDate(TimeSpan.FromMinutes(61));
+        game.Step(20);
+        Assert.False(game.Run(() => dot.ActiveSelf));
     }
 }

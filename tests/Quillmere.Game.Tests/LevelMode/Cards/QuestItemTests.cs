@@ -1,7 +1,9 @@
 using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.Framework;
+using Quillmere.Game.LevelMode.Blocks;
 using Quillmere.Game.LevelMode.Board;
 using Quillmere.Game.LevelMode.Cards;
+using Quillmere.Game.Tests.LevelMode.Blocks;
 
 namespace Quillmere.Game.Tests.LevelMode.Cards;
 
@@ -91,5 +93,19 @@ public sealed class QuestItemTests
         });
         game.Show<LevelRetryForm>(card => card.SetIsHome());
         Assert.Equal(6, game.Run(() => GameManager.UI.GetUIForm<LevelRetryForm>()!.questItemList[0].GetLeftCont()));
+    }
+
+    [Fact]
+    public void Meeting_the_dice_goal_ends_every_dice_left_on_the_board()
+    {
+        var rows = Enumerable.Repeat("........", 8).ToArray();
+        rows[2] = ".D....D.";
+        using var game = new BlockGame(rows, [(QuestType.QUEST_DICE, 1)]);
+        var other = game.Block<LevelDice>(2, 6);
+        game.Cell(2, 1).Clear(BlockGame.Line());
+        Assert.Equal(0, game.Left(QuestType.QUEST_DICE));
+        Assert.Empty(game.Cell(2, 6).blockList);
+        game.Run(2);
+        Assert.True(other.Node.IsDestroyed);
     }
 }

@@ -137,4 +137,24 @@ public sealed class ReviveAndWinTests
         Assert.True(game.Shown<AddLifeForm>());
         Assert.True(game.Run(() => GameManager.UI.GetUIForm<GameWellDonePanel>() is not null));
     }
+
+    [Fact]
+    public void A_win_card_whose_opening_cannot_be_built_still_pays_the_level_and_moves_on()
+    {
+        using var game = CardGame.Open(nameof(LevelUnlockForm));
+        var (coinsBefore, starsBefore) = (game.Coins(), game.Stars());
+        var fired = game.RecordEvents();
+        game.Run(() =>
+        {
+            LocalData.PlayerPassLevel = 8;
+            // A card without its fading groups has nothing to animate.
+            var card = new GameWellDonePanel();
+            Runtime.Current.Root.Add(new Node("BrokenCard").With(card));
+            card.OnInit(null, null, new Game.LevelMode.Scene.WellDoneArgs(20, true, 6, 7, 8, default, 3));
+        });
+        Assert.Contains("could not be built", Assert.Single(game.TakeProblems()), StringComparison.Ordinal);
+        Assert.Equal((coinsBefore + 20, starsBefore + 3), (game.Coins(), game.Stars()));
+        game.Wait(0.3f);
+        Assert.Equal([CommonEventType.LevelGameToMap], fired);
+    }
 }
