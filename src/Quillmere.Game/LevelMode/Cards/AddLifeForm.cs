@@ -188,9 +188,17 @@ public sealed partial class AddLifeForm : PopupMenuForm
         GameManager.UI.ShowWeakHint("Common.Ad is still loading...", new Vector3(0, height + 0.2f, 0), []);
     }
 
-    /// <summary>Lives are added and saved at once, with no cap.</summary>
+    /// <summary>
+    /// Lives are added and saved at once, with no cap, and the life counter that would receive them (the open level
+    /// card's, else the map's) shows the new count.
+    /// </summary>
     static void GrantLives(int count)
-        => GameManager.PlayerData.AddItemNum(TotalItemData.PropAddOneStep.SetCount(count), false);
+    {
+        var lives = TotalItemData.PropAddOneStep.SetCount(count);
+        GameManager.PlayerData.AddItemNum(lives, false);
+        if (GameManager.UI.GetUIForm<LevelRetryForm>() is { Node.ActiveInHierarchy: true } card) card.OnFlyEnd(lives);
+        else GameManager.UI.GetUIForm<Map.Hud.MapTopPanelManager>()?.OnFlyEnd(lives);
+    }
 
     /// <summary>Closes the popup; a player stuck in a lost level who bought nothing goes back to the map.</summary>
     void OnClose_Btn()

@@ -128,8 +128,6 @@ public sealed partial class GameWellDonePanel : PopupMenuForm, ICustomOnEscapeBt
         var player = GameManager.PlayerData;
         player.AddItemNum(TotalItemData.Coin.SetCount(recordCoinNum), false);
         player.AddItemNum(TotalItemData.Star.SetCount(starNum), false);
-        Globals.AddCoinNum += recordCoinNum;
-        Globals.AddStarNum += starNum;
     }
 
     /// <summary>Lays out the coin row and the buttons; the ad button only for coins, a level that offers it and an ad.</summary>
@@ -278,7 +276,6 @@ public sealed partial class GameWellDonePanel : PopupMenuForm, ICustomOnEscapeBt
         recordCoinNum = before * coinMultiple;
         var extra = recordCoinNum - before;
         GameManager.PlayerData.AddItemNum(TotalItemData.Coin.SetCount(extra), false);
-        Globals.AddCoinNum += extra;
         Init(false, false);
         CountUp(before, recordCoinNum);
     }

@@ -123,7 +123,6 @@ public sealed partial class QuestItem : Component
         if (changeNum > 0) m_instantLeftCount = Math.Max(0, m_instantLeftCount - changeNum);
         var scene = LevelGameScene.Instance;
         if (QuestData.type == QuestType.QUEST_FISH_BARREL) scene?.CleanAllFishBucket();
-        if (QuestData.type == QuestType.QUEST_DICE) scene?.CleanAllDice();
         else if (QuestData.type == QuestType.QUEST_DICE) scene?.CleanAllDice();
         scene?.CheckQuestProgress();
     }

@@ -59,7 +59,8 @@ public sealed class ReviveAndWinTests
         game.Wait(3);
         Assert.Equal(coinsBefore + coins, game.Coins());
         Assert.Equal(starsBefore + 3, game.Stars());
-        Assert.Equal((coins, 3), game.Run(() => (Globals.AddCoinNum, Globals.AddStarNum)));
+        // Nothing flies the winnings in on the map yet, so the counters are not asked to hold them back.
+        Assert.Equal((0, 0), game.Run(() => (Globals.AddCoinNum, Globals.AddStarNum)));
         var card = game.Form<GameWellDonePanel>();
         Assert.Equal(coinRow, game.Run(() => card.CoinParent!.ActiveSelf));
         Assert.Equal(largeButton, game.Run(() => card.Home_Btn!.Node.ActiveSelf));
@@ -99,7 +100,7 @@ public sealed class ReviveAndWinTests
     }
 
     [Fact]
-    public void A_watched_ad_multiplies_the_coins_six_times_counting_up_to_120_and_the_map_is_owed_all_of_them()
+    public void A_watched_ad_multiplies_the_coins_six_times_counting_up_to_120_and_grants_them_at_once()
     {
         using var game = CardGame.Open("GameWellDonePanel.Settled");
         var coins = game.Coins();
@@ -107,7 +108,7 @@ public sealed class ReviveAndWinTests
         var card = game.Form<GameWellDonePanel>();
         Assert.Equal(coins + 100, game.Coins());
         Assert.Equal("120", game.Run(() => card.CoinNum_Text!.Text));
-        Assert.Equal(120, game.Run(() => Globals.AddCoinNum));
+        Assert.Equal(0, game.Run(() => Globals.AddCoinNum));
         Assert.False(game.Run(() => card.AdsFreeCoin_Btn!.Node.ActiveSelf));
         Assert.True(game.Run(() => card.Home_Btn!.Node.ActiveSelf));
     }

@@ -1,5 +1,6 @@
 using Quillmere.Driver;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Data.Items;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.LevelMode.Cards;
@@ -102,6 +103,23 @@ public sealed class MapHudTests
         Assert.True(game.Run(() => hud.IsClick));
         game.Step(100);
         Assert.False(game.Run(() => hud.IsClick));
+    }
+
+    [Fact]
+    public void Five_lives_bought_for_900_coins_leave_no_coins_and_the_life_bar_reads_full()
+    {
+        using var game = Start((LocalConfig.ROUND_CLASSIC, 3), (LocalConfig.IsFinishLevelGuide, 1),
+            (LocalConfig.TotalLifeNum, 0), (LocalConfig.IsinEndlessLifeTime, 0));
+        game.Run(() => GameManager.PlayerData.UseItem(
+            TotalItemData.Coin.SetCount(GameManager.PlayerData.CoinNum - 900), false));
+        Assert.Equal(900, game.Run(() => GameManager.PlayerData.CoinNum));
+        game.Tap("LevelBtn").Wait(0.5f);
+        game.Tap("CoinAdd_Btn").Wait(1);
+        Assert.False(Shown<AddLifeForm>(game));
+        Assert.Equal((5, 0), game.Run(() => (LocalData.TotalLifeNum, GameManager.PlayerData.CoinNum)));
+        var bar = game.Run(() => Hud(game).LifeBarManager!);
+        Assert.Equal(LifeBarManager.FullText, game.Run(() => bar.TimeText!.Text));
+        Assert.Equal("5", game.Run(() => bar.coinText!.Text));
     }
 
     [Fact]
