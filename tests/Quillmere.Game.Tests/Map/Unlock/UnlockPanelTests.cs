@@ -98,9 +98,11 @@ public sealed class UnlockPanelTests
     [Theory]
     [InlineData(TotalItemType.Item_BgID, 101, 7)]
     [InlineData(TotalItemType.Item_TileID, 201, 2)]
-    public void Using_a_won_item_away_from_the_win_selects_it(TotalItemType kind, int id, int refId)
+    public void Using_a_won_item_without_the_hud_selects_it_and_reports_the_flight_it_cannot_make(
+        TotalItemType kind, int id, int refId)
     {
-        using var game = Map();
+        using var game = GameDriver.Start(new DriverOptions { Screen = nameof(DefaultMapBg), FailOnProblems = false })
+            .Wait(0.5f);
         game.Run(() => GameManager.UI.ShowUIForm<GetBGOrTileItemPanel>(null, null,
             new GetBGOrTileItemPanel.Request(new TotalItemData(id, refId, (int)kind), null)));
         game.WaitUntil(() => Shown<GetBGOrTileItemPanel>(game), what: "the won item");
@@ -111,6 +113,7 @@ public sealed class UnlockPanelTests
         Assert.Equal(refId, game.Run(() => kind == TotalItemType.Item_BgID
             ? GameManager.PlayerData.BGImageIndex
             : GameManager.PlayerData.TileImageIndex));
+        Assert.Single(game.TakeProblems(), p => p.Contains("Not Implemented", StringComparison.Ordinal));
     }
 
     [Fact]
