@@ -8,11 +8,14 @@ using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Map.Background;
 using Quillmere.Game.Map.Hud;
 using Quillmere.Game.Map.Unlock;
+using Quillmere.Game.Tests.LevelMode.Cards;
 
 namespace Quillmere.Game.Tests.Map.Unlock;
 
 public sealed class UnlockPanelTests
 {
+    const string AdCloseButton = "GameManager/UI/GeneralUI/RewardedAdCard/Popup/Close_Btn";
+
     static GameDriver Map() => GameDriver.Start(new DriverOptions { Screen = nameof(DefaultMapBg) }).Wait(0.5f);
 
     static bool Shown<T>(GameDriver game) where T : Quillmere.Game.UI.Forms.UIForm
@@ -58,6 +61,26 @@ public sealed class UnlockPanelTests
         Assert.Equal((coins, advert, true), (game.IsShown("Buy_Btn"), game.IsShown("adButton"), game.IsShown("Back_Btn")));
         game.Tap("Back_Btn").Wait(0.5f);
         Assert.False(Shown<BuyBGPanel>(game));
+    }
+
+    [Fact]
+    public void Buying_by_advert_pays_only_for_an_advert_watched_to_its_end()
+    {
+        using var game = Map();
+        var bought = 0;
+        Buy(game, new BGItemData { ID = 8, BGPrice = 4, PricingUnit = 1 }, () => bought++);
+        game.WaitUntil(() => game.Run(() => GameManager.Ads.CheckRewardedAdIsLoaded()), 5, "a rewarded advert").Step(2);
+        Assert.Equal((false, true), (game.IsShown("loadingText"), game.IsShown("adsIconImg")));
+
+        // An advert closed early gives nothing and leaves the popup as it was.
+        game.Tap("adButton").WaitUntil(() => game.IsShown(AdCloseButton), 2, "the advert card");
+        game.Tap(AdCloseButton).Wait(0.5f);
+        Assert.True(Shown<BuyBGPanel>(game));
+        Assert.Equal((0, false), game.Run(() => (bought, GameManager.PlayerData.IsOwnBGID(8))));
+
+        game.WatchAdFrom("adButton");
+        Assert.False(Shown<BuyBGPanel>(game));
+        Assert.Equal((1, true), game.Run(() => (bought, GameManager.PlayerData.IsOwnBGID(8))));
     }
 
     [Fact]
