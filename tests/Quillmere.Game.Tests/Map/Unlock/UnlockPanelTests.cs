@@ -158,4 +158,33 @@ public sealed class UnlockPanelTests
         Assert.False(Shown<GetBGOrTileItemPanel>(game));
         Assert.Equal(2, game.Run(() => GameManager.PlayerData.TileImageIndex));
     }
+
+    [Theory]
+    [InlineData(nameof(GetBGPanel))]
+    [InlineData(nameof(GetBGOrTileItemPanel))]
+    public void Collecting_flies_the_background_into_its_icon_and_changes_no_choice(string panelName)
+    {
+        using var game = Map();
+        var chosen = game.Run(() => GameManager.PlayerData.BGImageIndex);
+        game.Run(() =>
+        {
+            if (panelName == nameof(GetBGPanel))
+                GameManager.UI.ShowUIForm<GetBGPanel>(null, null, new GetBGPanel.Request(4));
+            else
+                GameManager.UI.ShowUIForm<GetBGOrTileItemPanel>(null, null,
+                    new GetBGOrTileItemPanel.Request(new TotalItemData(101, 4, (int)TotalItemType.Item_BgID), null));
+        });
+        game.WaitUntil(() => game.IsShown("Collect_Btn"), what: "the collect button").Wait(0.3f);
+        Assert.False(game.IsShown("Collect_Icon"));
+        var holder = game.Get("BG_Parent");
+        game.Tap("Collect_Btn").Wait(0.25f);
+        // The title has shrunk away and the icon waits for the background.
+        var icon = game.Get("Collect_Icon");
+        game.Wait(0.6f);
+        Assert.True(Vector2.Distance(game.Run(() => icon.WorldPosition), game.Run(() => holder.WorldPosition)) < 40);
+        game.Wait(0.5f);
+        Assert.False(game.Run(() => GameManager.UI.GetUIForm<GetBGPanel>() is { Node.ActiveInHierarchy: true }
+            || GameManager.UI.GetUIForm<GetBGOrTileItemPanel>() is { Node.ActiveInHierarchy: true }));
+        Assert.Equal(chosen, game.Run(() => GameManager.PlayerData.BGImageIndex));
+    }
 }
