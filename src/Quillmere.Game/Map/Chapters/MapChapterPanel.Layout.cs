@@ -34,14 +34,15 @@ public sealed partial class MapChapterPanel
         var scroll = list.AddComponent(new LoopScrollView { cellSize = CellHeight, cellTemplate = Cell });
 
         var home = Kit.Button<DelayButton>("Common.Home", Tone.Orange, new(340, 150), "Home_Btn", textSize: 64);
-        home.Anchor = new(0.5f, 0);
-        home.Position = new(-220, 150);
         home.GetComponent<DelayButton>()!.SoundType = SoundType.SFX_Click;
         var shop = Kit.Button<DelayButton>("Shop.Shop", Tone.Green, new(340, 150), "Shop_Btn", textSize: 64);
-        shop.Anchor = new(0.5f, 0);
-        shop.Position = new(220, 150);
+        // The buttons share the row, so that one alone stands in the middle.
+        var buttons = new Node("Buttons") { Size = new(780, 150) }.With(Stack.Row(100));
+        buttons.Anchor = new(0.5f, 0);
+        buttons.Position = new(0, 150);
+        buttons.Add(home).Add(shop);
         var chapters = new Node("ChapterBtnParent").Fill();
-        chapters.Add(list).Add(ribbon).Add(home).Add(shop);
+        chapters.Add(list).Add(ribbon).Add(buttons);
         form.Add(chapters);
 
         return form.With(new MapChapterPanel

@@ -195,7 +195,7 @@ public sealed partial class GetBGOrTileItemPanel : PopupMenuForm
     /// <summary>
     /// The flight out, to the map's level button when the item is used and the HUD is open, else, when it is
     /// collected, into the panel's own icon; the HUD's change-background button takes the collected item once the
-    /// HUD has one. A used item with no HUD to fly to leaves at once.
+    /// HUD has one. A used item with no HUD to fly to is reported and leaves at once.
     /// </summary>
     void Fly(bool toCollect)
     {
@@ -207,6 +207,8 @@ public sealed partial class GetBGOrTileItemPanel : PopupMenuForm
         var target = toCollect ? Collect_Icon : levelButton;
         if (flying is null || target is null || Title_Trans is null || Btn_Trans is null)
         {
+            // Only the map's level button takes a used item; anywhere else the flight has nowhere to go.
+            if (!toCollect && levelButton is null) Runtime.Log.Error("Not Implemented");
             GameManager.UI.HideUIForm(this);
             return;
         }

@@ -1,4 +1,5 @@
 using Quillmere.Driver;
+using Quillmere.Engine.Assets;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Map.Chapters;
@@ -73,5 +74,33 @@ public sealed class MapChapterPanelTests
         using var game = Open();
         game.Tap("Home_Btn").WaitUntil(() => !game.IsShown(nameof(MapChapterPanel)), what: "the panel to go");
         Assert.True(game.Run(() => GameManager.UI.GetUIForm<MapTopPanelManager>() is { Node.ActiveInHierarchy: true }));
+    }
+
+    [Fact]
+    public void Reopening_keeps_a_background_that_did_not_change_and_frees_the_one_a_new_choice_replaces()
+    {
+        using var game = Open();
+        void Reopen()
+        {
+            game.Run(() => GameManager.UI.HideUIForm<MapChapterPanel>()).Wait(0.3f);
+            game.Run(() => GameManager.UI.ShowUIForm<MapChapterPanel>());
+            game.WaitUntil(() => game.IsShown(nameof(MapChapterPanel)), what: "the chapters");
+        }
+        Sprite? Shown() => game.Run(() => Panel(game).BG_RawImage!.Sprite);
+
+        game.Picture();
+        var first = Shown()!;
+        Assert.True(first.CachedRasters > 0);
+        Reopen();
+        // Nothing loads again: the picture stays and does not fade up from dark a second time.
+        Assert.Same(first, Shown());
+        Assert.Equal(SKColors.White, game.Run(() => Panel(game).BG_RawImage!.Color));
+
+        var next = game.Run(() => GameManager.PlayerData.BGImageIndex) == 1 ? 2 : 1;
+        game.Run(() => GameManager.PlayerData.BGImageIndex = next);
+        Reopen();
+        game.Wait(0.5f);
+        Assert.Equal($"BG_{next}", Shown()?.Address);
+        Assert.Equal(0, first.CachedRasters);
     }
 }

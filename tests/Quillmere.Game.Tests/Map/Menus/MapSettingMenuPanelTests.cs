@@ -3,6 +3,7 @@ using Quillmere.Engine.Input;
 using Quillmere.Engine.Platform;
 using Quillmere.Game.Data.Services;
 using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Map.Background;
 using Quillmere.Game.Map.Menus;
 using Quillmere.Services.Ads;
@@ -43,6 +44,20 @@ public sealed class MapSettingMenuPanelTests
         Assert.True(game.Run(() => Menu(game).Audio_Btn!.IsOn));
         Assert.Equal("Marigold", game.Run(() => Menu(game).PlayerName_Input!.Text));
         Assert.True(game.Run(() => GameManager.PlayerData.RecordSetPlayerName));
+    }
+
+    [Fact]
+    public void Muting_music_stops_the_track_at_once_and_unmuting_starts_the_chosen_one_again()
+    {
+        using var game = Open(GameDriver.Start(new DriverOptions { Screen = nameof(MapSettingMenuPanel) }));
+        (bool Muted, bool Playing) Music() => game.Run(() =>
+            (GameManager.Sound!.GetSoundGroup("Music")!.Mute, FrameworkState.Current.MusicSerialId is not null));
+        game.Run(() => GameManager.Sound!.PlayMusic(GameManager.PlayerData.BGMusicName));
+        Assert.Equal((false, true), Music());
+        game.Tap("Music_Btn");
+        Assert.Equal((true, false), Music());
+        game.Tap("Music_Btn");
+        Assert.Equal((false, true), Music());
     }
 
     [Fact]

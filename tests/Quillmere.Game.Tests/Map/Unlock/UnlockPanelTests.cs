@@ -8,11 +8,14 @@ using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Map.Background;
 using Quillmere.Game.Map.Hud;
 using Quillmere.Game.Map.Unlock;
+using Quillmere.Game.Tests.LevelMode.Cards;
 
 namespace Quillmere.Game.Tests.Map.Unlock;
 
 public sealed class UnlockPanelTests
 {
+    const string AdCloseButton = "GameManager/UI/GeneralUI/RewardedAdCard/Popup/Close_Btn";
+
     static GameDriver Map() => GameDriver.Start(new DriverOptions { Screen = nameof(DefaultMapBg) }).Wait(0.5f);
 
     static bool Shown<T>(GameDriver game) where T : Quillmere.Game.UI.Forms.UIForm
@@ -61,6 +64,26 @@ public sealed class UnlockPanelTests
     }
 
     [Fact]
+    public void Buying_by_advert_pays_only_for_an_advert_watched_to_its_end()
+    {
+        using var game = Map();
+        var bought = 0;
+        Buy(game, new BGItemData { ID = 8, BGPrice = 4, PricingUnit = 1 }, () => bought++);
+        game.WaitUntil(() => game.Run(() => GameManager.Ads.CheckRewardedAdIsLoaded()), 5, "a rewarded advert").Step(2);
+        Assert.Equal((false, true), (game.IsShown("loadingText"), game.IsShown("adsIconImg")));
+
+        // An advert closed early gives nothing and leaves the popup as it was.
+        game.Tap("adButton").WaitUntil(() => game.IsShown(AdCloseButton), 2, "the advert card");
+        game.Tap(AdCloseButton).Wait(0.5f);
+        Assert.True(Shown<BuyBGPanel>(game));
+        Assert.Equal((0, false), game.Run(() => (bought, GameManager.PlayerData.IsOwnBGID(8))));
+
+        game.WatchAdFrom("adButton");
+        Assert.False(Shown<BuyBGPanel>(game));
+        Assert.Equal((1, true), game.Run(() => (bought, GameManager.PlayerData.IsOwnBGID(8))));
+    }
+
+    [Fact]
     public void A_background_that_cannot_load_is_asked_for_once_and_the_choice_stays()
     {
         using var game = GameDriver.Start(new DriverOptions { Screen = nameof(DefaultMapBg), FailOnProblems = false }).Wait(0.5f);
@@ -98,9 +121,11 @@ public sealed class UnlockPanelTests
     [Theory]
     [InlineData(TotalItemType.Item_BgID, 101, 7)]
     [InlineData(TotalItemType.Item_TileID, 201, 2)]
-    public void Using_a_won_item_away_from_the_win_selects_it(TotalItemType kind, int id, int refId)
+    public void Using_a_won_item_without_the_hud_selects_it_and_reports_the_flight_it_cannot_make(
+        TotalItemType kind, int id, int refId)
     {
-        using var game = Map();
+        using var game = GameDriver.Start(new DriverOptions { Screen = nameof(DefaultMapBg), FailOnProblems = false })
+            .Wait(0.5f);
         game.Run(() => GameManager.UI.ShowUIForm<GetBGOrTileItemPanel>(null, null,
             new GetBGOrTileItemPanel.Request(new TotalItemData(id, refId, (int)kind), null)));
         game.WaitUntil(() => Shown<GetBGOrTileItemPanel>(game), what: "the won item");
@@ -111,6 +136,7 @@ public sealed class UnlockPanelTests
         Assert.Equal(refId, game.Run(() => kind == TotalItemType.Item_BgID
             ? GameManager.PlayerData.BGImageIndex
             : GameManager.PlayerData.TileImageIndex));
+        Assert.Single(game.TakeProblems(), p => p.Contains("Not Implemented", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -131,5 +157,34 @@ public sealed class UnlockPanelTests
         game.Wait(0.5f);
         Assert.False(Shown<GetBGOrTileItemPanel>(game));
         Assert.Equal(2, game.Run(() => GameManager.PlayerData.TileImageIndex));
+    }
+
+    [Theory]
+    [InlineData(nameof(GetBGPanel))]
+    [InlineData(nameof(GetBGOrTileItemPanel))]
+    public void Collecting_flies_the_background_into_its_icon_and_changes_no_choice(string panelName)
+    {
+        using var game = Map();
+        var chosen = game.Run(() => GameManager.PlayerData.BGImageIndex);
+        game.Run(() =>
+        {
+            if (panelName == nameof(GetBGPanel))
+                GameManager.UI.ShowUIForm<GetBGPanel>(null, null, new GetBGPanel.Request(4));
+            else
+                GameManager.UI.ShowUIForm<GetBGOrTileItemPanel>(null, null,
+                    new GetBGOrTileItemPanel.Request(new TotalItemData(101, 4, (int)TotalItemType.Item_BgID), null));
+        });
+        game.WaitUntil(() => game.IsShown("Collect_Btn"), what: "the collect button").Wait(0.3f);
+        Assert.False(game.IsShown("Collect_Icon"));
+        var holder = game.Get("BG_Parent");
+        game.Tap("Collect_Btn").Wait(0.25f);
+        // The title has shrunk away and the icon waits for the background.
+        var icon = game.Get("Collect_Icon");
+        game.Wait(0.6f);
+        Assert.True(Vector2.Distance(game.Run(() => icon.WorldPosition), game.Run(() => holder.WorldPosition)) < 40);
+        game.Wait(0.5f);
+        Assert.False(game.Run(() => GameManager.UI.GetUIForm<GetBGPanel>() is { Node.ActiveInHierarchy: true }
+            || GameManager.UI.GetUIForm<GetBGOrTileItemPanel>() is { Node.ActiveInHierarchy: true }));
+        Assert.Equal(chosen, game.Run(() => GameManager.PlayerData.BGImageIndex));
     }
 }
