@@ -18,9 +18,9 @@ public sealed partial class MapTopPanelManager
         var life = LifeBarManager.Create();
         life.Position = new(-362, -10);
         var coins = CoinBarManager.Create();
-        coins.Position = new(-72, -10);
+        coins.Position = new(-28, -10);
         var stars = StarBarManager.Create();
-        stars.Position = new(190, -10);
+        stars.Position = new(222, -10);
         var setting = Kit.IconButton("Icons[Settings]", Tone.Blue, "Setting_Btn", 112);
         setting.Position = new(445, -10);
         var settingRed = Kit.Badge("!", "SettingRedPoint_Obj");
