@@ -6,7 +6,6 @@ using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.Procedure;
-using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets;
@@ -34,27 +33,14 @@ public sealed partial class GameSettingPanel : PopupMenuForm
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
         GameManager.Event.Subscribe(RewardAdEarnedRewardEventArgs.EventId, OnRewardAdEarned);
-        var player = GameManager.PlayerData;
-        Music_Btn?.SetStatus(!player.MusicMuted, false);
-        Audio_Btn?.SetStatus(!player.AudioMuted, false);
-        Shake_Btn?.SetStatus(!player.ShakeMuted, false);
         if (BG_Btn is not null) EngineUtility.SetBtnEvent(BG_Btn, () => { });
         if (Close_Btn is not null) EngineUtility.SetBtnEvent(Close_Btn, Hide);
         if (Continue_Btn is not null) EngineUtility.SetBtnEvent(Continue_Btn, OnRetry);
         if (Quit_Btn is not null) EngineUtility.SetBtnEvent(Quit_Btn, OnQuit);
-        Bind(Music_Btn, OnMusic);
-        Bind(Audio_Btn, OnAudio);
-        Bind(Shake_Btn, OnShake);
+        PauseSwitches.Bind(Music_Btn, Audio_Btn, Shake_Btn);
         Tittle_Text?.SetMaterialPreset(MaterialPresetName.LevelNormal);
         if (BgImage is not null && BgSprites.Length > 0) BgImage.Sprite = BgSprites[0];
         base.OnInit(uiGroup, completeAction, userData);
-    }
-
-    static void Bind(SwitchButton? button, Action action)
-    {
-        if (button is null) return;
-        button.ClearClicks();
-        button.Clicked += action;
     }
 
     public override void OnHide(Action? hideSuccessAction, object? userData)
@@ -79,37 +65,6 @@ public sealed partial class GameSettingPanel : PopupMenuForm
     }
 
     void Hide() => GameManager.UI.HideUIForm(this);
-
-    void OnMusic()
-    {
-        var player = GameManager.PlayerData;
-        var muted = !player.MusicMuted;
-        player.MusicMuted = muted;
-        if (GameManager.Sound is { } sound)
-        {
-            sound.MuteMusic(muted);
-            if (muted) sound.StopMusic(0);
-            else sound.PlayMusic(player.BGMusicName);
-        }
-        Music_Btn?.ShowStatusChangeAnim(!muted, false);
-    }
-
-    void OnAudio()
-    {
-        var player = GameManager.PlayerData;
-        var muted = !player.AudioMuted;
-        player.AudioMuted = muted;
-        GameManager.Sound?.MuteAudio(muted);
-        Audio_Btn?.ShowStatusChangeAnim(!muted, false);
-    }
-
-    void OnShake()
-    {
-        var player = GameManager.PlayerData;
-        var muted = !player.ShakeMuted;
-        player.ShakeMuted = muted;
-        Shake_Btn?.ShowStatusChangeAnim(!muted, false);
-    }
 
     /// <summary>Retry: the running game starts over.</summary>
     void OnRetry()

@@ -1,3 +1,4 @@
+using Quillmere.Game.BlockPuzzle.Dialogs;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.UI.Look;
@@ -15,12 +16,7 @@ public sealed partial class LevelGameSettingPanel
         mask.AddComponent<DelayButton>();
         form.Add(mask);
 
-        var well = Kit.Well(new(760, 400), "Switches");
-        var rows = new Node("Rows").Fill(top: 20, bottom: 20).With(Stack.Column(14));
-        var music = Row(rows, "Common.Music", "Music_Btn");
-        var audio = Row(rows, "Common.Sound", "Audio_Btn");
-        var shake = Row(rows, "Block.Vibration", "Shake_Btn");
-        well.Add(rows);
+        var well = PauseSwitches.Well(out var music, out var audio, out var shake);
 
         var pair = new Node("Buttons") { Size = new(780, 170) }.With(Stack.Row(20));
         var theme = Kit.Button<DelayButton>("Block.Theme", Tone.Blue, new(380, 170), "Theme_Btn", textSize: 72);
@@ -52,23 +48,5 @@ public sealed partial class LevelGameSettingPanel
             BgSprites = LevelCardLook.LoadFrames(),
             Tittle_Text = card.Find("Ribbon/Title")!.GetComponent<LocalizedText>(),
         });
-    }
-
-    /// <summary>A setting's name on the left and its switch on the right.</summary>
-    static SwitchButton Row(Node rows, string term, string name)
-    {
-        var row = new Node(name + "_Row") { Size = new(680, 110) };
-        var label = Kit.Text(term, Styles.Heading, new(420, 100), "Name");
-        label.Anchor = new(0, 0.5f);
-        label.Pivot = new(0, 0.5f);
-        label.GetComponent<Label>()!.Align = TextAlign.Left;
-        var toggle = SwitchButton.Create(true, name);
-        toggle.Anchor = new(1, 0.5f);
-        toggle.Pivot = new(1, 0.5f);
-        row.Add(label).Add(toggle);
-        rows.Add(row);
-        var button = toggle.GetComponent<SwitchButton>()!;
-        button.SoundType = SoundType.SFX_Click;
-        return button;
     }
 }

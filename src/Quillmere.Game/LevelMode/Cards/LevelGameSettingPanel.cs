@@ -1,7 +1,7 @@
 using Quillmere.Engine.Assets;
+using Quillmere.Game.BlockPuzzle.Dialogs;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
-using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets;
@@ -28,26 +28,13 @@ public sealed partial class LevelGameSettingPanel : PopupMenuForm
 
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
-        var player = GameManager.PlayerData;
-        Music_Btn?.SetStatus(!player.MusicMuted, false);
-        Audio_Btn?.SetStatus(!player.AudioMuted, false);
-        Shake_Btn?.SetStatus(!player.ShakeMuted, false);
         if (BG_Btn is not null) EngineUtility.SetBtnEvent(BG_Btn, () => { });
         if (Close_Btn is not null) EngineUtility.SetBtnEvent(Close_Btn, Hide);
         if (Quit_Btn is not null) EngineUtility.SetBtnEvent(Quit_Btn, OnQuit);
         if (Continue_Btn is not null) EngineUtility.SetBtnEvent(Continue_Btn, OnRetry);
-        Bind(Music_Btn, OnMusic);
-        Bind(Audio_Btn, OnAudio);
-        Bind(Shake_Btn, OnShake);
+        PauseSwitches.Bind(Music_Btn, Audio_Btn, Shake_Btn);
         LevelCardLook.Apply(Tittle_Text, BgImage, BgSprites);
         base.OnInit(uiGroup, completeAction, userData);
-    }
-
-    static void Bind(SwitchButton? button, Action action)
-    {
-        if (button is null) return;
-        button.ClearClicks();
-        button.Clicked += action;
     }
 
     public override void OnHide(Action? hideSuccessAction, object? userData)
@@ -72,36 +59,5 @@ public sealed partial class LevelGameSettingPanel : PopupMenuForm
     {
         Hide();
         GameManager.UI.ShowUIForm<LevelQuitForm>(form => ((LevelQuitForm)form).SetIsReplay());
-    }
-
-    void OnMusic()
-    {
-        var player = GameManager.PlayerData;
-        var muted = !player.MusicMuted;
-        player.MusicMuted = muted;
-        if (GameManager.Sound is { } sound)
-        {
-            sound.MuteMusic(muted);
-            if (muted) sound.StopMusic(0);
-            else sound.PlayMusic(player.BGMusicName);
-        }
-        Music_Btn?.ShowStatusChangeAnim(!muted, false);
-    }
-
-    void OnAudio()
-    {
-        var player = GameManager.PlayerData;
-        var muted = !player.AudioMuted;
-        player.AudioMuted = muted;
-        GameManager.Sound?.MuteAudio(muted);
-        Audio_Btn?.ShowStatusChangeAnim(!muted, false);
-    }
-
-    void OnShake()
-    {
-        var player = GameManager.PlayerData;
-        var muted = !player.ShakeMuted;
-        player.ShakeMuted = muted;
-        Shake_Btn?.ShowStatusChangeAnim(!muted, false);
     }
 }

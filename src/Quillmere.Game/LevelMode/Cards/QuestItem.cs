@@ -134,16 +134,9 @@ public sealed partial class QuestItem : Component
     public void UpdateDisplayLeftCount(int changeNum, bool isFly)
     {
         if (changeNum > 0) m_displayLeftCount = Math.Max(0, m_displayLeftCount - changeNum);
-        if (m_displayLeftCount > 0)
+        ShowLeft(m_displayLeftCount);
+        if (m_displayLeftCount <= 0)
         {
-            ShowCount(m_displayLeftCount);
-            textCount?.Node.SetActive(true);
-            completedIcon?.SetActive(false);
-        }
-        else
-        {
-            textCount?.Node.SetActive(false);
-            completedIcon?.SetActive(true);
             if (!NotPlay)
             {
                 CheckSkeleton?.Play("animation3", loop: false);
@@ -167,12 +160,7 @@ public sealed partial class QuestItem : Component
     public void AddDisplayLeftCount(int changeNum)
     {
         m_displayLeftCount += changeNum;
-        if (m_displayLeftCount > 0)
-        {
-            ShowCount(m_displayLeftCount);
-            textCount?.Node.SetActive(true);
-            completedIcon?.SetActive(false);
-        }
+        if (m_displayLeftCount > 0) ShowLeft(m_displayLeftCount);
         Pulse(1, 1.2f);
     }
 
@@ -185,9 +173,11 @@ public sealed partial class QuestItem : Component
     }
 
     /// <summary>Shows the level's remaining count of the goal at that index: the number, or the tick at 0 or below.</summary>
-    public void SetLeftNum(int index)
+    public void SetLeftNum(int index) => ShowLeft(LevelGameScene.Instance?.GetQuestLeftNumByIndex(index) ?? 0);
+
+    /// <summary>A count above 0 shows as its number, anything else as the tick.</summary>
+    void ShowLeft(int left)
     {
-        var left = LevelGameScene.Instance?.GetQuestLeftNumByIndex(index) ?? 0;
         var done = left <= 0;
         if (!done) ShowCount(left);
         textCount?.Node.SetActive(!done);
