@@ -106,8 +106,7 @@ public sealed class ReviveView : BaseView
                 return;
             }
             ads.LoadRewardAd();
-            var height = btnReviveAD?.Node.WorldPosition.Y ?? 0;
-            GameManager.UI.ShowWeakHint("Common.Ad is still loading...", new Vector3(0, height + 0.2f, 0), []);
+            GameManager.UI.ShowWeakHintAbove("Common.Ad is still loading...", btnReviveAD?.Node, []);
         }
         catch (Exception error)
         {

@@ -184,8 +184,7 @@ public sealed partial class AddLifeForm : PopupMenuForm
             return;
         }
         ads.LoadRewardAd();
-        var height = Adadd_Btn?.Node.WorldPosition.Y ?? 0;
-        GameManager.UI.ShowWeakHint("Common.Ad is still loading...", new Vector3(0, height + 0.2f, 0), []);
+        GameManager.UI.ShowWeakHintAbove("Common.Ad is still loading...", Adadd_Btn?.Node, []);
     }
 
     /// <summary>

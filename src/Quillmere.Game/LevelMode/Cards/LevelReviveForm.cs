@@ -130,8 +130,7 @@ public sealed partial class LevelReviveForm : PopupMenuForm, ICustomOnEscapeBtnC
             return;
         }
         ads.LoadRewardAd();
-        var height = AdContinue_Btn?.Node.WorldPosition.Y ?? 0;
-        GameManager.UI.ShowWeakHint("Common.Ad is still loading...", new Vector3(0, height + 0.2f, 0), []);
+        GameManager.UI.ShowWeakHintAbove("Common.Ad is still loading...", AdContinue_Btn?.Node, []);
     }
 
     /// <summary>The ad's outcome, acted on a moment later: a revive when it was watched, else the attempt is lost.</summary>

@@ -154,8 +154,7 @@ public sealed partial class BuyBGPanel : PopupMenuForm
         if (!GameManager.Ads.CheckRewardedAdIsLoaded())
         {
             GameManager.Ads.LoadRewardAd();
-            var y = adButton?.Node.WorldPosition.Y ?? 0;
-            GameManager.UI.ShowWeakHint(AdLoadingToast, new Vector3(0, y + 0.2f * GetBGPanel.WorldUnit, 0), []);
+            GameManager.UI.ShowWeakHintAbove(AdLoadingToast, adButton?.Node, []);
             return;
         }
         GameManager.Ads.ShowRewardedAd(AdPlacement, earned =>

@@ -18,6 +18,13 @@ public static class UIExtension
         Show(uiComponent, content, screen, args, disableBG: false);
     }
 
+    /// <summary>How far over a button's centre a toast about that button stands: a fifth of the 960-pixel unit.</summary>
+    public const float AboveButton = 0.2f * 960;
+
+    /// <summary>A toast just above <paramref name="button"/> (at the world origin's height without one).</summary>
+    public static void ShowWeakHintAbove(this GameUIComponent uiComponent, string content, Node? button, string[] args)
+        => uiComponent.ShowWeakHint(content, new Vector3(0, (button?.WorldPosition.Y ?? 0) + AboveButton, 0), args);
+
     /// <summary>A toast at 15 % of the screen height, without its background when asked.</summary>
     public static void ShowWeakHint(this GameUIComponent uiComponent, string content, bool disableBG, string[] args)
         => Show(uiComponent, content, ViewportStart(), args, disableBG);
