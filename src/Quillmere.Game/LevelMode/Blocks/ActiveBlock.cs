@@ -38,17 +38,23 @@ public abstract class ActiveBlock : BaseBlock
     /// <summary>Leaves the cell's stack, when a cell holds the block.</summary>
     protected void LeaveCell() => parentCell?.RemoveBlock(this);
 
-    /// <summary>The turn waits for this block until <see cref="Release"/>.</summary>
-    protected void Hold()
+    /// <summary>The turn waits for this block until <see cref="Release(bool)"/>.</summary>
+    protected void Hold() => Hold(Node);
+
+    /// <summary>The turn waits for an object the block moves, once, until it is released.</summary>
+    protected static void Hold(Node piece)
     {
-        if (Scene is { } scene && !scene.WaitingList.Contains(Node)) scene.WaitingList.Add(Node);
+        if (Scene is { } scene && !scene.WaitingList.Contains(piece)) scene.WaitingList.Add(piece);
     }
 
     /// <summary>Lets go of the turn, if held, and has the scene test the tray again, and the lines when asked.</summary>
-    protected void Release(bool testLines)
+    protected void Release(bool testLines) => Release(Node, testLines);
+
+    /// <summary>Lets go of a held object, if any, and has the scene test the tray again, and the lines when asked.</summary>
+    protected static void Release(Node? piece, bool testLines)
     {
         if (Scene is not { } scene) return;
-        scene.WaitingList.Remove(Node);
+        if (piece is not null) scene.WaitingList.Remove(piece);
         scene.CheckShapeGroupState = true;
         if (testLines) scene.AutoCheck = true;
     }

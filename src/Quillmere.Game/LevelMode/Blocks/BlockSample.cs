@@ -1,9 +1,7 @@
 using Quillmere.Engine.Motion.Clips;
 using Quillmere.Game.BlockPuzzle.Art;
 using Quillmere.Game.BlockPuzzle.Levels;
-using Quillmere.Game.BlockPuzzle.Skins;
 using Quillmere.Game.LevelMode.Cells;
-using Quillmere.Game.UI.Look;
 
 namespace Quillmere.Game.LevelMode.Blocks;
 
@@ -23,29 +21,8 @@ public sealed class BlockSample : Component
     public static Node Open()
     {
         var root = new Node(Name).Fill();
-        root.Add(Kit.Picture("Backgrounds[BG_2]", new(1080, 1920), "Background"));
-        var frame = Kit.Picture("board1[notask_bg]", new(1000, 1000), "Frame");
-        frame.GetComponent<Picture>()!.Mode = PictureMode.Sliced;
-        var wells = new Node("Wells") { Size = new(944, 944) };
-        var cells = new Node("Cells") { Size = new(944, 944) };
-        frame.Add(wells).Add(cells);
-        root.Add(frame);
         var sample = root.AddComponent<BlockSample>();
-        sample._cellMap = cells;
-        for (var row = 0; row < 8; row++)
-            for (var col = 0; col < 8; col++)
-            {
-                var centre = BoardPart.GetPosByCoords(new(row, col));
-                var well = Kit.Picture("board1[cell]", new(LevelCell.Side, LevelCell.Side), $"Well {row} {col}");
-                well.Position = new(centre.X, centre.Y);
-                wells.Add(well);
-                var cell = LevelCell.Create();
-                cell.Position = well.Position;
-                cells.Add(cell);
-                var level = cell.GetComponent<LevelCell>()!;
-                level.coord = new(row, col);
-                sample._cells[(row, col)] = level;
-            }
+        sample._cellMap = SampleBoard.Build(root, sample._cells);
         return root;
     }
 

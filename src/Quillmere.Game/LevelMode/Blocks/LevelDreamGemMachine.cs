@@ -127,7 +127,7 @@ public sealed partial class LevelDreamGemMachine : ActiveBlock
                 {
                     to.SetHaveMoveBlock(false);
                     to.AddBlock(block);
-                    Arrived(node);
+                    Release(node, testLines: true);
                 });
         }
         if (board._gridList[row, col] is { } tile)
@@ -140,7 +140,7 @@ public sealed partial class LevelDreamGemMachine : ActiveBlock
                 .OnComplete(() =>
                 {
                     to.SetHaveMoveBlock(false);
-                    Arrived(null);
+                    Release(null, testLines: true);
                 });
         }
     }
@@ -202,9 +202,8 @@ public sealed partial class LevelDreamGemMachine : ActiveBlock
 
     void Landed(Node piece, LevelCell to, bool last)
     {
-        Scene?.WaitingList.Remove(piece);
         to.SetHaveMoveBlock(false);
-        Arrived(null);
+        Release(piece, testLines: true);
         if (last) EndCycle();
     }
 
@@ -212,19 +211,5 @@ public sealed partial class LevelDreamGemMachine : ActiveBlock
     {
         Play(m_ani, "idle");
         m_isCheck = false;
-    }
-
-    static void Hold(Node piece)
-    {
-        if (Scene is { } scene && !scene.WaitingList.Contains(piece)) scene.WaitingList.Add(piece);
-    }
-
-    /// <summary>A piece has landed: the turn may go on, and the lines it completes clear.</summary>
-    static void Arrived(Node? piece)
-    {
-        if (Scene is not { } scene) return;
-        if (piece is not null) scene.WaitingList.Remove(piece);
-        scene.CheckShapeGroupState = true;
-        scene.AutoCheck = true;
     }
 }

@@ -66,7 +66,7 @@ public abstract class LevelMover : ActiveBlock
 
     public override void TriggerStep()
     {
-        if (Scene is { } scene && CanMove(m_blockCoord.X, m_blockCoord.Y) && !scene.WaitingList.Contains(Node)) Hold();
+        if (CanMove(m_blockCoord.X, m_blockCoord.Y)) Hold();
     }
 
     public void CheckMove(float delay)

@@ -104,12 +104,8 @@ public sealed partial class LevelMusicBox : ActiveBlock
 
     public void OnDelete()
     {
-        if (Scene is { } scene)
-        {
-            scene.blockBoard.CellAt(m_parentCoord)?.RemoveBlock(this);
-            scene.WaitingList.Remove(Node);
-            scene.CheckShapeGroupState = true;
-        }
+        Scene?.blockBoard.CellAt(m_parentCoord)?.RemoveBlock(this);
+        Release(testLines: false);
         DestroySelf();
     }
 }

@@ -153,12 +153,10 @@ public sealed partial class LevelPaperPlane : ActiveBlock
         }
         plane.m_startFly = false;
         var hit = new ClearInfo { clearType = (int)ClearType.CLEAR_TYPE_PAPER_PLANE };
-        if (!cell.HasBlock() && cell.HasBubble())
-        {
-            RemoveTile(board, targetCoord);
-            cell.Clear(hit);
-        }
-        else if (cell.blockList.Count == 1 && cell.blockList[0].Type == (int)BlockType.BLOCK_MUSICAL_NOTES)
+        // A bubble or a note alone on the square may lie over a tile, which the strike takes as well.
+        var onlyBubble = !cell.HasBlock() && cell.HasBubble();
+        var onlyNote = cell.blockList.Count == 1 && cell.blockList[0].Type == (int)BlockType.BLOCK_MUSICAL_NOTES;
+        if (onlyBubble || onlyNote)
         {
             RemoveTile(board, targetCoord);
             cell.Clear(hit);
