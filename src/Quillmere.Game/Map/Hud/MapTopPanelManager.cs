@@ -165,13 +165,7 @@ public sealed partial class MapTopPanelManager : CenterForm
     {
         if (IsLife(type))
         {
-            if (LifeBarManager is not { } life) return;
-            life.Node.KillTweens();
-            life.Node.PunchScale(new(-0.1f, -0.1f), 0.1f, 1, 1).OnComplete(() =>
-            {
-                life.Node.Scale = Vector2.One;
-                life.SetNowText();
-            });
+            if (LifeBarManager is { } life) HudMotion.Punch(life.Node, landed: life.SetNowText);
             return;
         }
         HudMotion.Punch(LevelButtonNode);
