@@ -55,12 +55,14 @@ public sealed partial class MapTopPanelManager : CenterForm
 
     Node? LevelButtonNode => MapLevelBtn?.Node;
 
+    /// <summary>The bars and buttons that slide and grow in as the map shows.</summary>
+    Node?[] Animated
+        => [TopTrans, RightTrans, LeftTrans, BottomTrans, LevelButtonNode, Classic_Btn?.Node, Chapter_Btn?.Node];
+
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
         if (userData is Action callback) callback();
-        foreach (var node in (Node?[])[TopTrans, RightTrans, LeftTrans, BottomTrans, LevelButtonNode, Classic_Btn?.Node,
-                     Chapter_Btn?.Node])
-            node?.KillTweens();
+        foreach (var node in Animated) node?.KillTweens();
         if (TopTrans is not null) TopTrans.Position = TopParked;
         if (RightTrans is not null) RightTrans.Position = RightParked;
         if (LeftTrans is not null) LeftTrans.Position = LeftParked;
@@ -96,9 +98,7 @@ public sealed partial class MapTopPanelManager : CenterForm
 
     public override void OnHide(Action? hideSuccessAction, object? userData)
     {
-        foreach (var node in (Node?[])[TopTrans, RightTrans, LeftTrans, BottomTrans, LevelButtonNode, Classic_Btn?.Node,
-                     Chapter_Btn?.Node])
-            node?.KillTweens();
+        foreach (var node in Animated) node?.KillTweens();
         base.OnHide(hideSuccessAction, userData);
     }
 
@@ -165,13 +165,7 @@ public sealed partial class MapTopPanelManager : CenterForm
     {
         if (IsLife(type))
         {
-            if (LifeBarManager is not { } life) return;
-            life.Node.KillTweens();
-            life.Node.PunchScale(new(-0.1f, -0.1f), 0.1f, 1, 1).OnComplete(() =>
-            {
-                life.Node.Scale = Vector2.One;
-                life.SetNowText();
-            });
+            if (LifeBarManager is { } life) HudMotion.Punch(life.Node, landed: life.SetNowText);
             return;
         }
         HudMotion.Punch(LevelButtonNode);

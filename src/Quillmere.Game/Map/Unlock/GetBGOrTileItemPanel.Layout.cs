@@ -1,6 +1,4 @@
-using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.UI.Look;
-using Quillmere.Game.UI.Widgets;
 
 namespace Quillmere.Game.Map.Unlock;
 
@@ -20,37 +18,20 @@ public sealed partial class GetBGOrTileItemPanel
         foreach (var title in (Node[])[bgTitle, tileTitle]) title.GetComponent<Label>()!.ShrinkToFit = true;
         titles.Add(bgTitle).Add(tileTitle);
 
-        var behindBg = Kit.Picture("Map[Rays]", new(1100), "effectBehindBg");
-        behindBg.Position = new(0, 80);
-        behindBg.RotateTo(360, 12).SetLoops(-1);
-        var behindItem = Kit.Picture("Map[Rays]", new(700), "effectBehindItem");
-        behindItem.Position = new(0, 80);
-        behindItem.RotateTo(360, 12).SetLoops(-1);
+        var behindBg = UnlockLook.Rays(1100, "effectBehindBg");
+        var behindItem = UnlockLook.Rays(700, "effectBehindItem");
         var sparkle = Kit.Picture("Icons[Spark]", new(420), "startEffect");
-        sparkle.Position = new(0, 80);
+        sparkle.Position = UnlockLook.PrizeAt;
 
-        var holder = Kit.Frame("BG_Parent", "Kit[Popup]", new(560, 860));
-        holder.Position = new(0, 80);
-        var thumbnail = new Node("BG_Image").Fill(left: 30, right: 30, top: 30, bottom: 40)
-            .With(new Picture { PreserveAspect = true });
-        holder.Add(thumbnail);
+        var holder = UnlockLook.Thumbnail(out var thumbnail);
 
         var item = new Node("inputItemParent") { Size = new(360) };
-        item.Position = new(0, 80);
+        item.Position = UnlockLook.PrizeAt;
         var itemImage = new Node("inputItemImage").Fill().With(new Picture { PreserveAspect = true });
         item.Add(itemImage);
 
-        var icon = Kit.Picture("Map[BGFrame]", new(150), "Collect_Icon");
-        icon.Anchor = new(1, 1);
-        icon.Position = new(-120, -160);
-
-        var buttons = new Node("Btn_Trans") { Size = new(900, 184) }.With(Stack.Row(40));
-        buttons.Position = new(0, -620);
-        var use = Kit.Button<DelayButton>("Settings.Use", Tone.Green, new(400, 170), "Use_Btn");
-        var collect = Kit.Button<DelayButton>("Settings.Collect", Tone.Orange, new(400, 170), "Collect_Btn");
-        use.GetComponent<DelayButton>()!.SoundType = SoundType.None;
-        collect.GetComponent<DelayButton>()!.SoundType = SoundType.SFX_itemget;
-        buttons.Add(use).Add(collect);
+        var icon = UnlockLook.CollectIcon();
+        var buttons = UnlockLook.Buttons(out var use, out var collect);
 
         canvas.Add(behindBg).Add(behindItem).Add(holder).Add(item).Add(sparkle).Add(titles).Add(buttons).Add(icon);
         form.Add(canvas);
@@ -59,9 +40,9 @@ public sealed partial class GetBGOrTileItemPanel
             cachedTransform = titles,
             CanvasGroup = canvas,
             blackBg = black.GetComponent<Box>(),
-            Use_Btn = use.GetComponent<DelayButton>(),
-            Collect_Btn = collect.GetComponent<DelayButton>(),
-            BG_Image = thumbnail.GetComponent<Picture>(),
+            Use_Btn = use,
+            Collect_Btn = collect,
+            BG_Image = thumbnail,
             Collect_Icon = icon,
             Title_Trans = titles,
             Btn_Trans = buttons,

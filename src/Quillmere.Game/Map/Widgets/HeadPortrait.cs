@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillmere.Engine.Assets;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Resource;
+using Quillmere.Game.Map.Hud;
 
 namespace Quillmere.Game.Map.Widgets;
 
@@ -66,10 +67,5 @@ public sealed class HeadPortrait : Component
     public Node GetReceiverSceneObject() => Node;
 
     /// <summary>A reward landing: a quick squeeze and back to full size, with the effect if there is one.</summary>
-    internal void Punch()
-    {
-        Node.KillTweens();
-        Node.PunchScale(new(-0.1f, -0.1f), 0.1f, 1, 1).OnComplete(() => Node.Scale = Vector2.One);
-        m_PunchEffect?.Play();
-    }
+    internal void Punch() => HudMotion.Punch(Node, m_PunchEffect);
 }
