@@ -90,13 +90,7 @@ public sealed partial class BlockBoard : Component
     public bool RotatedCanPlace(int blockType) => CanPlace(blockType);
 
     /// <summary>Whether the shape or any of its quarter turns fits; each id is tried once.</summary>
-    public bool RotatedAllCanPlace(int blockType)
-    {
-        var tried = new HashSet<int>();
-        for (var id = blockType; tried.Add(id); id = GameUitl.GetRotateBlockType(id))
-            if (CanPlace(id)) return true;
-        return false;
-    }
+    public bool RotatedAllCanPlace(int blockType) => BoardRules.AnyTurnFits(blockType, CanPlace);
 
     /// <summary>The full rows plus columns through a drop's cells, which already lie on the board; nothing is removed.</summary>
     public int GetClearLineCount(List<Int2> cells) => BoardRules.FindFullLines(Occupied(), cells, clearRowList, clearColList);

@@ -62,6 +62,18 @@ public static class BoardRules
     }
 
     /// <summary>
+    /// Whether the shape id or one of its quarter turns passes <paramref name="fits"/>; each id of the turn cycle is
+    /// tried once.
+    /// </summary>
+    public static bool AnyTurnFits(int blockType, Func<int, bool> fits)
+    {
+        var tried = new HashSet<int>();
+        for (var id = blockType; tried.Add(id); id = GameUitl.GetRotateBlockType(id))
+            if (fits(id)) return true;
+        return false;
+    }
+
+    /// <summary>
     /// Whether a shape fits anywhere: anchors are tried row by row, skipping occupied ones, and the first fit
     /// answers. A shape without cells fits whenever a cell is empty.
     /// </summary>

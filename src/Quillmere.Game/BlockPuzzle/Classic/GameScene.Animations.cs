@@ -61,13 +61,13 @@ public sealed partial class GameScene
         counter.KillTweens();
         counter.Scale = new Vector2(Globals.VecHalf.X);
         counter.ScaleTo(Globals.Vec12.X, 0.2f).OnComplete(() => counter.ScaleTo(1, 0.1f));
-        CancelInvoke(nameof(AfterNewAniFinish));
+        _timed.Cancel(nameof(AfterNewAniFinish));
         if (skeNewRecord is { } record)
         {
             record.Node.SetActive(true);
             if (record.Has("animation")) record.Play("animation");
         }
-        Invoke(nameof(AfterNewAniFinish), 1.63f, AfterNewAniFinish);
+        _timed.Run(this, nameof(AfterNewAniFinish), 1.63f, AfterNewAniFinish);
     }
 
     public void AfterNewAniFinish() => skeNewRecord?.Node.SetActive(false);

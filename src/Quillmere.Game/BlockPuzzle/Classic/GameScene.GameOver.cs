@@ -37,7 +37,7 @@ public sealed partial class GameScene
     {
         _isGameOver = true;
         // Named like the step that led here, so that a replay cancels the wait as well.
-        if (skeNewRecord is { Node.ActiveSelf: true }) Invoke("GameOver", NewRecordWait, ShowNoSpaceLeft);
+        if (skeNewRecord is { Node.ActiveSelf: true }) _timed.Run(this, "GameOver", NewRecordWait, ShowNoSpaceLeft);
         else ShowNoSpaceLeft();
     }
 
@@ -47,7 +47,7 @@ public sealed partial class GameScene
         foreach (var slot in blockList) slot.SetRotatingShow(false);
         SoundManagerOld.instance.PlaySound("audio_game_over", false);
         goNoSpaceLeft?.SetActive(true);
-        Invoke(nameof(CheckShowRevive), NoSpaceLeftSeconds, CheckShowRevive);
+        _timed.Run(this, nameof(CheckShowRevive), NoSpaceLeftSeconds, CheckShowRevive);
     }
 
     /// <summary>After the banner: the revive offer the first time in a game, the settlement after that.</summary>

@@ -44,7 +44,7 @@ public sealed partial class GameScene
         else if (over)
         {
             _isGameOver = true;
-            Invoke("GameOver", 0.5f, GameOver);
+            _timed.Run(this, "GameOver", 0.5f, GameOver);
         }
         else if (LocalData.GameTipEnable && nonEmpty == 1 && GameConfigOld.OpenTempBox && stuck == 1)
             guideManager?.ShowTempBoxTip(last);
@@ -65,7 +65,7 @@ public sealed partial class GameScene
     {
         if (guide.CurStep > 0) guide.FinishGuide();
         LocalData.NeedGuide = false;
-        Invoke("AfterGuide", delay + 0.5f, () =>
+        _timed.Run(this, "AfterGuide", delay + 0.5f, () =>
         {
             guide.Node.SetActive(false);
             StartGameAfterGuide();

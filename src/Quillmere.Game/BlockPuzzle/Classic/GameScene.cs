@@ -90,7 +90,7 @@ public sealed partial class GameScene : Component
     public bool isGotBest;
     public bool hasShowRotateTipThisRound;
 
-    readonly Dictionary<string, Routine> _timed = [];
+    readonly TimedSteps _timed = new();
 
     protected override void OnCopied()
     {
@@ -209,14 +209,13 @@ public sealed partial class GameScene : Component
     {
         EventSystemOld.AddMessage(EventTypeOld.UpateRankData, UpdateRankData);
         // A disable cancels the timed steps; an opening cut short that way goes on once the scene is back.
-        if (isOpenDoor && !IsInvoking(nameof(ShowTouchBlocks))) Invoke(nameof(ShowTouchBlocks), 0.5f, ShowTouchBlocks);
+        if (isOpenDoor && !_timed.IsPending(nameof(ShowTouchBlocks))) _timed.Run(this, nameof(ShowTouchBlocks), 0.5f, ShowTouchBlocks);
     }
 
     protected override void OnDisabled()
     {
         EventSystemOld.RemoveMessage(EventTypeOld.UpateRankData, UpdateRankData);
-        foreach (var routine in _timed.Values) routine.Stop();
-        _timed.Clear();
+        _timed.StopAll();
     }
 
     protected override void OnDestroyed()
@@ -227,24 +226,6 @@ public sealed partial class GameScene : Component
     void UpdateRankData(object data) => readyReceiveData = false;
 
     public bool readyReceiveData;
-
-    /// <summary>Runs <paramref name="action"/> after a delay, as the named step; a disable cancels them all.</summary>
-    void Invoke(string name, float delay, Action action)
-    {
-        CancelInvoke(name);
-        _timed[name] = this.After(delay, () =>
-        {
-            _timed.Remove(name);
-            action();
-        });
-    }
-
-    void CancelInvoke(string name)
-    {
-        if (_timed.Remove(name, out var routine)) routine.Stop();
-    }
-
-    bool IsInvoking(string name) => _timed.ContainsKey(name);
 
     /// <summary>Shown again: a game whose tray was cleared while away starts afresh.</summary>
     public void OnShow()
@@ -279,7 +260,7 @@ public sealed partial class GameScene : Component
             SoundManagerOld.instance.PlaySound("audio_game_start", false);
             blockBoard.PlayBoardAni();
         }
-        Invoke(nameof(ShowTouchBlocks), 0.5f, ShowTouchBlocks);
+        _timed.Run(this, nameof(ShowTouchBlocks), 0.5f, ShowTouchBlocks);
     }
 
     /// <summary>Ends the opening: the tray comes back from the save, or is dealt.</summary>
@@ -362,8 +343,8 @@ public sealed partial class GameScene : Component
     /// <summary>Ends the current game and starts a new one, with the opening or dealt at once.</summary>
     public void ReplayGame(bool openDoor, bool isOverReplay)
     {
-        CancelInvoke("GameOver");
-        CancelInvoke("CheckShowRevive");
+        _timed.Cancel("GameOver");
+        _timed.Cancel("CheckShowRevive");
         goNoSpaceLeft?.SetActive(false);
         GameConfigOld.Play_Game_Count++;
         GameConfigOld.iBlockRound = 0;

@@ -161,13 +161,7 @@ public sealed partial class LevelBlockBoard : Component
     public bool RotatedCanPlace(int blockType) => CanPlace(blockType);
 
     /// <summary>Whether the kind or one of its quarter turns fits; each kind of the turn cycle is tried once.</summary>
-    public bool RotatedAllCanPlace(int blockType)
-    {
-        var tried = new HashSet<int>();
-        for (var type = blockType; tried.Add(type); type = GameUitl.GetRotateBlockType(type))
-            if (CanPlace(type)) return true;
-        return false;
-    }
+    public bool RotatedAllCanPlace(int blockType) => BoardRules.AnyTurnFits(blockType, CanPlace);
 
     public List<Int2> GetRelativeCoordsList(List<Int2> coordsList, int row, int col)
         => BoardRules.GetRelativeCoordsList(coordsList, row, col);

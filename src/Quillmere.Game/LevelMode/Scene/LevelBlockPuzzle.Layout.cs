@@ -45,9 +45,7 @@ public sealed partial class LevelBlockPuzzle
         var top = new Node("Top") { Anchor = new(0.5f, 1), Pivot = new(0.5f, 1), Size = new(1080, 220) };
         ui.Add(top);
         var title = Kit.Text("Common.Level {0}", Styles.OnScene(76), new(640, 110), "LevelTitle");
-        var titleLabel = title.GetComponent<Label>()!;
-        titleLabel.Wrap = false;
-        titleLabel.ShrinkToFit = true;
+        Fit(title);
         title.Position = new(0, -95);
         top.Add(title);
         var setting = Kit.IconButton("Icons[Pause]", Tone.Blue, "Setting_Btn");
@@ -268,7 +266,7 @@ public sealed partial class LevelBlockPuzzle
         return (target, quest, score, fill, marker, move.GetComponent<Label>()!, unMove.GetComponent<Label>()!, glow, light);
     }
 
-    /// <summary>A number on one line, shrunk to its box when it grows long.</summary>
+    /// <summary>A text on one line, shrunk to its box when it grows long.</summary>
     static void Fit(Node text)
     {
         var label = text.GetComponent<Label>()!;

@@ -133,7 +133,7 @@ public sealed partial class LevelGameScene
     {
         if (guideManager is not { } guide || guide.NextStep(2)) return;
         LocalData.NeedGuide = false;
-        Invoke("AfterGuide", delay + 0.5f, () =>
+        _timed.Run(this, "AfterGuide", delay + 0.5f, () =>
         {
             guide.Node.SetActive(false);
             StartGameAfterGuide();

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Quillmere.Engine.Timing;
+using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Legacy;
 using Quillmere.Game.BlockPuzzle.Levels;
@@ -34,7 +35,7 @@ public sealed partial class LevelGameScene
     public Node? goCoin;
 
     LevelBlockRamdomHelper? _BlockRamdomHelper;
-    readonly Dictionary<string, Routine> _timed = [];
+    readonly TimedSteps _timed = new();
 
     protected override void OnCopied()
     {
@@ -139,24 +140,7 @@ public sealed partial class LevelGameScene
 
     protected override void OnDisabled()
     {
-        foreach (var routine in _timed.Values) routine.Stop();
-        _timed.Clear();
-    }
-
-    /// <summary>Runs <paramref name="action"/> after a delay, as the named step; a disable cancels them all.</summary>
-    void Invoke(string name, float delay, Action action)
-    {
-        CancelInvoke(name);
-        _timed[name] = this.After(delay, () =>
-        {
-            _timed.Remove(name);
-            action();
-        });
-    }
-
-    void CancelInvoke(string name)
-    {
-        if (_timed.Remove(name, out var routine)) routine.Stop();
+        _timed.StopAll();
     }
 
     public void OnShow() => Instance = this;
@@ -167,7 +151,7 @@ public sealed partial class LevelGameScene
     public void OpenDoor()
     {
         blockBoard.PlayBoardAni();
-        Invoke(nameof(ShowTouchBlocks), 0.5f, ShowTouchBlocks);
+        _timed.Run(this, nameof(ShowTouchBlocks), 0.5f, ShowTouchBlocks);
     }
 
     /// <summary>The first deal: the tutorial's tray, or three pieces; a failure here never stops the level.</summary>
@@ -305,7 +289,7 @@ public sealed partial class LevelGameScene
             _autoTestRevived = false;
             return true;
         }
-        Invoke(nameof(GameOver), 0.5f, GameOver);
+        _timed.Run(this, nameof(GameOver), 0.5f, GameOver);
         return false;
     }
 
@@ -373,7 +357,7 @@ public sealed partial class LevelGameScene
         foreach (var slot in blockList) slot.SetRotatingShow(false);
         SoundManagerOld.instance.PlaySound("audio_game_over", false);
         goNoSpaceLeft?.SetActive(true);
-        Invoke(nameof(CheckShowRevive), 1.5f, CheckShowRevive);
+        _timed.Run(this, nameof(CheckShowRevive), 1.5f, CheckShowRevive);
     }
 
     /// <summary>Opens the revive offer; nothing once won.</summary>
@@ -414,8 +398,8 @@ public sealed partial class LevelGameScene
     {
         CanClick = false;
         IsAllShowEnd = false;
-        CancelInvoke(nameof(GameOver));
-        CancelInvoke(nameof(CheckShowRevive));
+        _timed.Cancel(nameof(GameOver));
+        _timed.Cancel(nameof(CheckShowRevive));
         goNoSpaceLeft?.SetActive(false);
         TakeLife();
         m_reviveNum = 0;
