@@ -68,4 +68,17 @@ public sealed class GameSwitchTests
         Assert.Empty(Assert.IsType<object[]>(Operate(game)));
         Assert.Equal(1, Listeners(game));
     }
+
+    [Fact]
+    public void The_map_is_reached_even_when_its_top_panel_was_already_loading_as_the_game_handed_over()
+    {
+        using var game = GameDriver.Start(Profile.Advanced);
+        game.OpenClassic();
+        game.Run(() =>
+        {
+            GameManager.UI.ShowUIForm<Game.Map.Hud.MapTopPanelManager>();
+            ProcedureUtil.ProcedureGameToMap();
+        });
+        game.WaitUntil(game.IsOnMap, 10, "the map");
+    }
 }

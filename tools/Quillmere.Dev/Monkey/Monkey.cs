@@ -41,6 +41,13 @@ sealed class Monkey(int seed, int profileIndex, Profile profile)
                 StepsPlayed++;
                 Remember(Act(game));
                 fault = Problems(game);
+                // The game's own Quit ends it as closing the window does; the player then starts it again.
+                if (fault is null && game.Runtime.HasQuit)
+                {
+                    game.Restart();
+                    Remember("the game quit; start it again");
+                    fault = Problems(game);
+                }
                 if (fault is null && (StepsPlayed % HomeCheckEvery == 0 || StepsPlayed == steps))
                 {
                     Remember("look for a way home");
@@ -77,7 +84,19 @@ sealed class Monkey(int seed, int profileIndex, Profile profile)
         var shown = new List<string>();
         foreach (var child in game.Runtime.Root.Children)
             if (child.ActiveSelf) shown.Add(child.Name);
-        return shown.Count == 0 ? "an empty scene" : "showing " + string.Join(", ", shown);
+        var procedure = game.Run(() =>
+        {
+            try
+            {
+                return Quillmere.Game.Framework.GameManager.GetGameComponent<Quillmere.Game.Framework.Procedure.ProcedureComponent>()
+                    ?.CurrentProcedure?.GetType().Name;
+            }
+            catch (Quillmere.Game.Framework.FrameworkException)
+            {
+                return null;
+            }
+        }) ?? "no procedure";
+        return (shown.Count == 0 ? "an empty scene" : "showing " + string.Join(", ", shown)) + ", in " + procedure;
     }
 
     /// <summary>Does one thing a restless player might do, and says what it was.</summary>

@@ -16,6 +16,11 @@ namespace Quillmere.Game.Framework.Procedure;
 public sealed class ProcedureMapPreload : ProcedureBase
 {
     bool preloadComplete;
+    bool hudPreloadWaits;
+    float preloadWaited;
+
+    /// <summary>Seconds the map waits for its forms' preload before it opens anyway.</summary>
+    const float PreloadPatience = 3;
     int preloadCount;
     int IsSet;
     SplashLoadingMenuManager? splashLoadingMenuManager;
@@ -29,8 +34,11 @@ public sealed class ProcedureMapPreload : ProcedureBase
     {
         GameManager.Process.UnregisterAll();
         preloadCount = 0;
+        preloadWaited = 0;
         GameManager.Task.OnInit();
-        Preload<MapTopPanelManager>();
+        // A request for the HUD while it is still loading goes unanswered, so one already under way is waited for
+        // first (a tap on a Home button can start one just as the game hands over to the map).
+        hudPreloadWaits = true;
         preloadComplete = false;
         if (fsm.HasData(ProcedureSkipTypeKey)
             && fsm.GetData<ProcedureSkipType>(ProcedureSkipTypeKey) == ProcedureSkipType.MenuToMap)
@@ -42,7 +50,22 @@ public sealed class ProcedureMapPreload : ProcedureBase
     protected internal override void OnUpdate(IFsm<ProcedureManager> fsm, float elapseSeconds, float realElapseSeconds)
     {
         base.OnUpdate(fsm, elapseSeconds, realElapseSeconds);
-        if (preloadComplete || preloadCount > 0) return;
+        if (hudPreloadWaits)
+        {
+            if (GameManager.UI.IsLoadingUIForm(nameof(MapTopPanelManager))) return;
+            hudPreloadWaits = false;
+            Preload<MapTopPanelManager>();
+        }
+        if (preloadComplete) return;
+        if (preloadCount > 0)
+        {
+            // A preload whose form was reset before it finished never reports back; the map then opens without
+            // waiting longer, and the HUD is made as it is shown.
+            preloadWaited += realElapseSeconds;
+            if (preloadWaited < PreloadPatience) return;
+            Log.Warning("The map's forms did not report their preload in {0} s; the map opens without them.", PreloadPatience);
+            preloadCount = 0;
+        }
         if (splashLoadingMenuManager is { IsDestroyed: false } splash && IsSet <= 34)
         {
             splash.SetLoadingText(IsSet <= 4 ? "96" : IsSet <= 14 ? "98" : "100");

@@ -1,4 +1,5 @@
 using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Framework.Utility;
 
 namespace Quillmere.Game.UI.Forms;
@@ -32,9 +33,11 @@ public sealed class DefaultUIFormHelper : IUIFormHelper
             form.SetGroup(group);
             form.UIFormName = name;
             success(form);
-        }, (_, message) =>
+        }, (status, message) =>
         {
-            Log.Error("Create UI form {0} fail.Message: {1}", name, message);
+            // A request the game let go of itself (its timers cleared on the way to another screen) is no fault.
+            if (status == LoadResourceStatus.DependencyError) Log.Warning("Create UI form {0} fail.Message: {1}", name, message);
+            else Log.Error("Create UI form {0} fail.Message: {1}", name, message);
             failure();
         });
     }

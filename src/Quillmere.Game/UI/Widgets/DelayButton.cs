@@ -75,6 +75,8 @@ public class DelayButton : Button
         // A button that is gone by the end of its delay is not touched.
         if (IsDestroyed || Node.IsDestroyed) return;
         Interactable = true;
+        // Its screen closed in the meantime (by the back key, say): the click no longer acts on it.
+        if (!Node.ActiveInHierarchy) return;
         base.OnClicked();
     }
 

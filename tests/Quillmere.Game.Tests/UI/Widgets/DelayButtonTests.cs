@@ -38,6 +38,21 @@ public sealed class DelayButtonTests
     }
 
     [Fact]
+    public void A_click_whose_screen_closes_during_the_delay_is_dropped_and_the_button_unlocks()
+    {
+        using var game = new WidgetGame();
+        var button = AddButton(game, delayTime: 0.1f);
+        var runs = 0;
+        button.OnInit(() => runs++);
+
+        game.Tap(button.Node);
+        button.Node.SetActive(false);
+        game.Seconds(0.2f);
+        Assert.Equal(0, runs);
+        Assert.True(button.Interactable);
+    }
+
+    [Fact]
     public void Without_a_delay_the_click_arrives_in_its_own_update_and_the_button_never_locks()
     {
         using var game = new WidgetGame();
