@@ -20,6 +20,7 @@ public sealed class ReviveView : BaseView
 {
     public const int REVIVE_GOLD_NEED = 400;
     public const string RevivePlacement = "MiniGameRevive";
+    RewardAdWatch? _adWatch;
 
     /// <summary>The advert's result arrives through the ads layer; the revive or settlement follows this late.</summary>
     const float ReviveAfterAdSeconds = 0.5f;
@@ -49,16 +50,13 @@ public sealed class ReviveView : BaseView
             var top = (screen.SafeArea.Y + screen.SafeArea.Height - screen.Height + 20) * 0.5f;
             tranUI.Fill(top: -top);
         }
-        GameManager.Event.Subscribe(RewardAdLoadCompleteEventArgs.EventId, OnRewardAdLoaded);
-        GameManager.Event.Subscribe(CommonEventArgs.EventId, OnRewardAdStateChanged);
+        (_adWatch ??= new RewardAdWatch(ShowAdButton)).Start();
     }
 
     protected override void OnDisabled()
     {
         this.StopRoutines();
-        if (FrameworkState.Current.Event is not { } events) return;
-        events.Unsubscribe(RewardAdLoadCompleteEventArgs.EventId, OnRewardAdLoaded);
-        events.Unsubscribe(CommonEventArgs.EventId, OnRewardAdStateChanged);
+        _adWatch?.Stop();
     }
 
     /// <summary>Opens the offer for the game that just ended; an advert is asked for when none is ready.</summary>
@@ -79,17 +77,6 @@ public sealed class ReviveView : BaseView
         loadingText?.SetActive(!ready);
         if (adsButtonImg is not null) adsButtonImg.ColorMatrix = ready ? null : greyMaterial?.Matrix;
         adsIconImg?.SetActive(ready);
-    }
-
-    void OnRewardAdLoaded(object? sender, GameEventArgs e)
-    {
-        if (loadingText is not null && adsButtonImg is not null) ShowAdButton(true);
-    }
-
-    void OnRewardAdStateChanged(object? sender, GameEventArgs e)
-    {
-        if (e is not CommonEventArgs { Type: CommonEventType.RewardAdsShownEvent }) return;
-        ShowAdButton(GameManager.Ads.CheckRewardedAdIsLoaded());
     }
 
     /// <summary>The advert button: shows the advert when one is ready, else asks for one and says it is coming.</summary>

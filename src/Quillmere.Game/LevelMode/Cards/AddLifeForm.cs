@@ -41,7 +41,7 @@ public sealed partial class AddLifeForm : PopupMenuForm
     public CoinBarManager? coinBar;
 
     bool _countdownOver;
-    bool _subscribed;
+    RewardAdWatch? _adWatch;
 
     // A countdown that ends hands over to the next one on the following frame: the ending timer lets go of every
     // listener once its listeners have run.
@@ -58,12 +58,7 @@ public sealed partial class AddLifeForm : PopupMenuForm
         greyMaterial ??= ColorMaterial.Load(GreyShow.GreyAddress);
         ShowAdButton(GameManager.Ads.CheckRewardedAdIsLoaded());
         base.OnInit(uiGroup, completeAction, userData);
-        if (!_subscribed)
-        {
-            GameManager.Event.Subscribe(RewardAdLoadCompleteEventArgs.EventId, OnRewardAdLoaded);
-            GameManager.Event.Subscribe(CommonEventArgs.EventId, OnCommonEvent);
-            _subscribed = true;
-        }
+        (_adWatch ??= new RewardAdWatch(ShowAdButton)).Start();
     }
 
     /// <summary>Once the popup is up, its coin bar is drawn over everything else of it.</summary>
@@ -88,14 +83,7 @@ public sealed partial class AddLifeForm : PopupMenuForm
         base.OnRelease();
     }
 
-    void Unsubscribe()
-    {
-        if (!_subscribed) return;
-        _subscribed = false;
-        if (FrameworkState.Current.Event is not { } events) return;
-        events.Unsubscribe(RewardAdLoadCompleteEventArgs.EventId, OnRewardAdLoaded);
-        events.Unsubscribe(CommonEventArgs.EventId, OnCommonEvent);
-    }
+    void Unsubscribe() => _adWatch?.Stop();
 
     public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
@@ -147,17 +135,6 @@ public sealed partial class AddLifeForm : PopupMenuForm
 
     void ShowAdButton(bool ready)
         => LevelCardLook.ShowAdButton(ready, adsText, loadingText, adsButtonImg, adsIconImg, greyMaterial);
-
-    void OnRewardAdLoaded(object? sender, GameEventArgs e)
-    {
-        if (adsText is not null && loadingText is not null) ShowAdButton(true);
-    }
-
-    void OnCommonEvent(object? sender, GameEventArgs e)
-    {
-        if (e is CommonEventArgs { Type: CommonEventType.RewardAdsShownEvent })
-            ShowAdButton(GameManager.Ads.CheckRewardedAdIsLoaded());
-    }
 
     /// <summary>Five lives for 900 coins; with fewer coins nothing is spent.</summary>
     void OnBuy()

@@ -39,7 +39,7 @@ public sealed partial class LevelReviveForm : PopupMenuForm, ICustomOnEscapeBtnC
     public Node? adsIconImg;
     public ColorMaterial? greyMaterial;
 
-    bool _subscribed;
+    RewardAdWatch? _adWatch;
 
     // Where the template puts the coin button beside the ad button; alone, it moves to the middle.
     float? _coinX;
@@ -69,12 +69,7 @@ public sealed partial class LevelReviveForm : PopupMenuForm, ICustomOnEscapeBtnC
         if (coinText is not null) coinText.Text = Price.ToString(CultureInfo.InvariantCulture);
         base.OnInit(uiGroup, completeAction, userData);
         GameManager.UI.ReleaseAllUIForm(["LevelBlockPuzzle", nameof(LevelReviveForm)]);
-        if (!_subscribed)
-        {
-            GameManager.Event.Subscribe(RewardAdLoadCompleteEventArgs.EventId, OnRewardAdLoaded);
-            GameManager.Event.Subscribe(CommonEventArgs.EventId, OnCommonEvent);
-            _subscribed = true;
-        }
+        (_adWatch ??= new RewardAdWatch(ShowAdButton)).Start();
     }
 
     public override void OnHide(Action? hideSuccessAction, object? userData)
@@ -89,30 +84,12 @@ public sealed partial class LevelReviveForm : PopupMenuForm, ICustomOnEscapeBtnC
         base.OnRelease();
     }
 
-    void Unsubscribe()
-    {
-        if (!_subscribed) return;
-        _subscribed = false;
-        if (FrameworkState.Current.Event is not { } events) return;
-        events.Unsubscribe(RewardAdLoadCompleteEventArgs.EventId, OnRewardAdLoaded);
-        events.Unsubscribe(CommonEventArgs.EventId, OnCommonEvent);
-    }
+    void Unsubscribe() => _adWatch?.Stop();
 
     public void OnEscapeBtnClicked() { }
 
     void ShowAdButton(bool ready)
         => LevelCardLook.ShowAdButton(ready, adsText, loadingText, adsButtonImg, adsIconImg, greyMaterial);
-
-    void OnRewardAdLoaded(object? sender, GameEventArgs e)
-    {
-        if (loadingText is not null && adsButtonImg is not null) ShowAdButton(true);
-    }
-
-    void OnCommonEvent(object? sender, GameEventArgs e)
-    {
-        if (e is CommonEventArgs { Type: CommonEventType.RewardAdsShownEvent })
-            ShowAdButton(GameManager.Ads.CheckRewardedAdIsLoaded());
-    }
 
     void Hide()
     {

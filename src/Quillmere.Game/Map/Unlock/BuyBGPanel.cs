@@ -38,6 +38,7 @@ public sealed partial class BuyBGPanel : PopupMenuForm
 
     BuyBGPanelInitData? _buyBgPanelInitData;
     AssetHandle _bgHandle;
+    RewardAdWatch? _adWatch;
 
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
@@ -47,16 +48,14 @@ public sealed partial class BuyBGPanel : PopupMenuForm
         SetBtn();
         base.OnInit(uiGroup, completeAction, userData);
         SetAdLook(GameManager.Ads.CheckRewardedAdIsLoaded());
-        GameManager.Event.Subscribe(RewardAdLoadCompleteEventArgs.EventId, OnRewardAdLoaded);
-        GameManager.Event.Subscribe(CommonEventArgs.EventId, OnRewardAdStateChanged);
+        (_adWatch ??= new RewardAdWatch(SetAdLook)).Start();
     }
 
     public override void OnRelease()
     {
         UnloadBg();
         base.OnRelease();
-        GameManager.Event.Unsubscribe(RewardAdLoadCompleteEventArgs.EventId, OnRewardAdLoaded);
-        GameManager.Event.Unsubscribe(CommonEventArgs.EventId, OnRewardAdStateChanged);
+        _adWatch?.Stop();
     }
 
     void SetAdLook(bool loaded)
@@ -67,17 +66,6 @@ public sealed partial class BuyBGPanel : PopupMenuForm
         adsIconImg?.SetActive(loaded);
     }
 
-    void OnRewardAdLoaded(object? sender, GameEventArgs e)
-    {
-        if (loadingText is null || adsButtonImg is null) return;
-        SetAdLook(true);
-    }
-
-    void OnRewardAdStateChanged(object? sender, GameEventArgs e)
-    {
-        if (e is CommonEventArgs { Type: CommonEventType.RewardAdsShownEvent })
-            SetAdLook(GameManager.Ads.CheckRewardedAdIsLoaded());
-    }
 
     /// <summary>
     /// Shows the background in full, fading up from black. A background that cannot be loaded stays black: the
