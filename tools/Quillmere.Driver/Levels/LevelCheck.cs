@@ -178,7 +178,9 @@ public sealed class LevelCheck
         CheckSupply(config, codes, problems);
         // The cells a two-by-two block or an ice machine's bar lies on take no piece either.
         var occupied = cells.Select((stack, cell) => !Free(stack) || covered.Contains(cell)).ToArray();
-        CheckFullLines(occupied, problems);
+        var machines = Enumerable.Range(0, cells.Count).Where(cell => cells[cell].Contains(38)).ToList();
+        CheckFullLines(occupied, machines, "at the start", problems);
+        if (machines.Count > 0) CheckFullLines(Fed(occupied, covered, machines), machines, "after the dream-gem machine's first feed", problems);
         CheckPresets(config, occupied, problems);
     }
 
@@ -249,13 +251,32 @@ public sealed class LevelCheck
     /// <summary>A cell is free when it holds nothing but a side-slot bubble.</summary>
     static bool Free(List<int> stack) => stack.All(code => code is 0 or 17);
 
-    static void CheckFullLines(bool[] occupied, List<string> problems)
+    /// <summary>Full rows and columns; a line through a dream-gem machine never clears, so it may be full.</summary>
+    static void CheckFullLines(bool[] occupied, List<int> machines, string when, List<string> problems)
     {
         for (var line = 0; line < Size; line++)
         {
-            if (Enumerable.Range(0, Size).All(c => occupied[line * Size + c])) problems.Add($"Its row {line} is full at the start.");
-            if (Enumerable.Range(0, Size).All(r => occupied[r * Size + line])) problems.Add($"Its column {line} is full at the start.");
+            if (!machines.Any(cell => cell / Size == line) && Enumerable.Range(0, Size).All(c => occupied[line * Size + c]))
+                problems.Add($"Its row {line} is full {when}.");
+            if (!machines.Any(cell => cell % Size == line) && Enumerable.Range(0, Size).All(r => occupied[r * Size + line]))
+                problems.Add($"Its column {line} is full {when}.");
         }
+    }
+
+    /// <summary>
+    /// The board once each dream-gem machine has filled the free squares below it, down to the first square that a
+    /// two-by-two block or an ice machine's bar lies on.
+    /// </summary>
+    static bool[] Fed(bool[] occupied, HashSet<int> covered, List<int> machines)
+    {
+        var fed = (bool[])occupied.Clone();
+        foreach (var machine in machines)
+            for (var cell = machine + Size; cell < Size * Size; cell += Size)
+            {
+                if (covered.Contains(cell)) break;
+                fed[cell] = true;
+            }
+        return fed;
     }
 
     /// <summary>The first deal is never repaired: its (up to three) presets must all go on the board in some order.</summary>

@@ -112,6 +112,7 @@ public sealed class LevelCheckTests
         { "machine low", "on the bottom row" },
         { "machine column", "shares its column" },
         { "machine dice", "dream-gem machine and dice" },
+        { "machine feed", "row 5 is full after the dream-gem machine's first feed" },
         { "presets", "do not all fit" },
     };
 
@@ -167,6 +168,10 @@ public sealed class LevelCheckTests
             case "machine dice":
                 SetCells(level, (0, "38"), (7, "39"));
                 Goals(level, (7, 4), (22, 3), (23, 3));
+                break;
+            case "machine feed":
+                SetCells(level, (3, "38"), (40, "1"), (42, "1"), (44, "1"), (45, "1"), (47, "1"));
+                Goals(level, (7, 4), (22, 3));
                 break;
             case "presets":
                 // A chequered board: no line is full, and no two free cells touch, so no domino goes on.
