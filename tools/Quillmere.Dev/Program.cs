@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Quillmere.Dev;
+using Quillmere.Dev.Levels;
 using Quillmere.Dev.Monkey;
 using Quillmere.Dev.Saves;
 using Quillmere.Dev.Screens;
@@ -8,6 +9,7 @@ var root = new RootCommand("Quillmere's workbench: checks and pictures of the ga
 {
     ScreensCommand.Create(),
     MonkeyCommand.Create(),
+    LevelsCommand.Create(),
     PlayCommand.Create(),
     PrefCommand.Create(),
     WhereCommand.Create(),

@@ -82,7 +82,7 @@ public sealed class LevelReader
     /// covering blocks stay on the board, a known difficulty, one to <see cref="MaxGoals"/> goals of known kinds,
     /// dealer groups that exist, and countdowns that fit two digits.
     /// </summary>
-    static void CheckBoard(LevelConfig1010 config)
+    internal static void CheckBoard(LevelConfig1010 config)
     {
         if (config.placeList is null) throw new InvalidDataException("It has no placeList.");
         if (config.presetShapes is null) throw new InvalidDataException("It has no presetShapes.");

@@ -1,0 +1,49 @@
+using System.CommandLine;
+using System.Globalization;
+using Quillmere.Driver.Levels;
+
+namespace Quillmere.Dev.Levels;
+
+/// <summary><c>./dev levels verify [A..B]</c>: checks the shipped levels' files against the rules of the format.</summary>
+static class LevelsCommand
+{
+    public static Command Create()
+    {
+        var range = new Argument<(int First, int Last)?>("A..B")
+        {
+            Description = "Levels to check, as a range. [default: every level shipped]",
+            CustomParser = Options.ParseRange,
+            Arity = ArgumentArity.ZeroOrOne,
+        };
+        var verify = new Command("verify", "Checks each level's structure without playing it: the keys, the board's "
+            + "codes, the dealer's groups, goals its board can supply, blocks with their goals, no full line at the "
+            + "start and a first deal that fits. Winning each level comes with the bot.")
+        {
+            range,
+        };
+        verify.SetAction(result => Verify(Path.Combine(AppContext.BaseDirectory, "content"), result.GetValue(range)));
+        return new Command("levels", "Checks the authored levels.") { verify };
+    }
+
+    static int Verify(string content, (int First, int Last)? range)
+    {
+        var folder = Path.Combine(content, "levels", "Levels-1010");
+        var check = LevelCheck.FromShapeTable(File.ReadAllText(Path.Combine(content, "text", "blockType.json")));
+        var levels = range is var (first, last)
+            ? Enumerable.Range(first, last - first + 1).ToList()
+            : Directory.EnumerateFiles(folder, "*.json")
+                .Select(file => int.TryParse(Path.GetFileNameWithoutExtension(file), NumberStyles.None,
+                    CultureInfo.InvariantCulture, out var level) ? level : -1)
+                .Where(level => level > 0).Order().ToList();
+        var problems = 0;
+        foreach (var level in levels)
+        {
+            var file = Path.Combine(folder, level.ToString(CultureInfo.InvariantCulture) + ".json");
+            var found = File.Exists(file) ? check.Check(File.ReadAllText(file)) : ["There is no such level."];
+            foreach (var problem in found) Console.WriteLine($"level {level}: {problem}");
+            problems += found.Count;
+        }
+        Console.WriteLine($"{levels.Count} levels, {problems} problems");
+        return problems > 0 ? 1 : 0;
+    }
+}
