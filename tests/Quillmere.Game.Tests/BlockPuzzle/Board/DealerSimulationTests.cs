@@ -57,9 +57,9 @@ public sealed class DealerSimulationTests(ITestOutputHelper output)
         int[] allowed = [1, 2, 3, 4, 5];
         // Past the first, slower compilation of the search, as in a game after its first deals.
         for (var i = 0; i < 1000; i++) dealer.Deal(request, allowed);
-        // The best of a few batches: other work on the machine only ever makes a batch slower.
+        // The best of many batches: other work on the machine only ever makes a batch slower.
         var perDeal = double.MaxValue;
-        for (var batch = 0; batch < 10; batch++)
+        for (var batch = 0; batch < 30; batch++)
         {
             var watch = Stopwatch.StartNew();
             const int Deals = 200;
