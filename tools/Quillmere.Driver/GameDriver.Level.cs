@@ -8,8 +8,8 @@ using Quillmere.Game.LevelMode.Scene;
 namespace Quillmere.Driver;
 
 /// <summary>
-/// A level game as a player sees it: each square's tile colour (0 for none) and top block kind (−1 for none), row
-/// by row, and the tray's shapes (−1 for an empty slot).
+/// A level game as a player sees it: each square's tile colour (0 for none) and top block kind (−1 for none; on a
+/// square a multi-cell block covers, that block's kind), row by row, and the tray's shapes (−1 for an empty slot).
 /// </summary>
 public sealed record LevelBoardState(int[] Tiles, int[] Blocks, int[] Shapes)
 {
@@ -61,7 +61,8 @@ public sealed partial class GameDriver
         for (var i = 0; i < 64; i++)
         {
             tiles[i] = scene.blockBoard._gridList[i / 8, i % 8]?.GetImageIndex() ?? 0;
-            blocks[i] = scene.blockBoard.cellList[i / 8, i % 8]?.GetLastBlock()?.Type ?? -1;
+            var cell = scene.blockBoard.cellList[i / 8, i % 8];
+            blocks[i] = cell?.GetLastBlock()?.Type ?? cell?.bindBlock?.Type ?? -1;
         }
         return new LevelBoardState(tiles, blocks, [.. scene.blockList.Select(s => s.IsEmpty() ? -1 : s.BlockType)]);
     });

@@ -66,27 +66,57 @@ public static class LevelBot
 
     /// <summary>
     /// The best landing over the tray: lines completed first, then goal blocks in those lines, then a board that
-    /// stays open (few lone empty squares, many empty neighbours); ties go to the seeded draw.
+    /// stays open and keeps room for the rest of the tray; ties go to the seeded draw.
     /// </summary>
     static Move? Choose(GameDriver game, Random random)
     {
         var board = game.LevelBoard();
         var wanted = Wanted(game, board);
+        var places = Enumerable.Range(0, board.Shapes.Length)
+            .Select(slot => board.Shapes[slot] < 0 ? [] : game.LevelPlaces(slot)).ToArray();
+        // The shape of each piece that lands somewhere now, as its cells around the head square.
+        var shapes = places.Select(list => list is [var first, ..]
+            ? [.. first.Cells.Select(c => (c.Row - first.Row, c.Column - first.Column))]
+            : (IReadOnlyList<(int Row, int Column)>?)null).ToArray();
         Move? best = null;
         var bestScore = double.MinValue;
-        for (var slot = 0; slot < board.Shapes.Length; slot++)
+        for (var slot = 0; slot < places.Length; slot++)
         {
-            if (board.Shapes[slot] < 0) continue;
-            foreach (var place in game.LevelPlaces(slot))
+            foreach (var place in places[slot])
             {
+                var (score, after) = Score(board, wanted, place);
+                // The rest of the tray still wants room on the board this drop leaves.
+                for (var other = 0; other < shapes.Length; other++)
+                    if (other != slot && shapes[other] is { } shape)
+                        score += Landings(after, shape) is var room and > 0 ? Math.Min(room, 10) * 3 : -1500;
                 // A draw for every candidate keeps the run the same for a seed whatever the scores are.
-                var score = Score(board, wanted, place) + random.NextDouble() * 0.5;
+                score += random.NextDouble() * 0.5;
                 if (score <= bestScore) continue;
                 bestScore = score;
                 best = new Move(slot, place.Row, place.Column);
             }
         }
         return best;
+    }
+
+    /// <summary>How many head squares of a board seen as taken squares leave a shape on empty ones only.</summary>
+    static int Landings(bool[] taken, IReadOnlyList<(int Row, int Column)> shape)
+    {
+        var count = 0;
+        for (var row = 0; row < Side; row++)
+            for (var column = 0; column < Side; column++)
+            {
+                var fits = true;
+                foreach (var (r, c) in shape)
+                {
+                    var (at, across) = (row + r, column + c);
+                    if (at is >= 0 and < Side && across is >= 0 and < Side && !taken[at * Side + across]) continue;
+                    fits = false;
+                    break;
+                }
+                if (fits) count++;
+            }
+        return count;
     }
 
     /// <summary>The block kinds whose goal on the panel still has some left.</summary>
@@ -97,7 +127,7 @@ public static class LevelBot
             && LevelGameScene.GoalOfBlock(kind) is { } goal && open.Contains((int)goal))];
     }
 
-    static double Score(LevelBoardState board, HashSet<int> wanted, LevelPlace place)
+    static (double Score, bool[] After) Score(LevelBoardState board, HashSet<int> wanted, LevelPlace place)
     {
         var filled = new bool[Side * Side];
         for (var i = 0; i < filled.Length; i++) filled[i] = board.Tiles[i] != 0 || board.Blocks[i] >= 0;
@@ -128,18 +158,37 @@ public static class LevelBot
                 if (wanted.Contains(board.Blocks[r * Side + c])) goalNear++;
 
         var after = new bool[Side * Side];
-        for (var i = 0; i < after.Length; i++) after[i] = filled[i] && !cleared[i];
+        // A block in a cleared line mostly takes a hit and stays, as does the tile under an ice.
+        for (var i = 0; i < after.Length; i++) after[i] = filled[i] && (!cleared[i] || board.Blocks[i] >= 0);
+        return (lines * 1000 + goalHits * 200 + goalNear * 5 + Openness(after) + place.Cells.Count * 2, after);
+    }
+
+    /// <summary>
+    /// How open a board is left: room for a 3 × 3 piece, few borders between empty and taken squares (the board's
+    /// edge counts as taken), and no empty square shut in on all four sides.
+    /// </summary>
+    static double Openness(bool[] taken)
+    {
+        bool At(int row, int column) => row is < 0 or >= Side || column is < 0 or >= Side || taken[row * Side + column];
+        var borders = 0;
         var lone = 0;
-        var openSides = 0;
         for (var row = 0; row < Side; row++)
-            for (var column = 0; column < Side; column++)
+            for (var column = 0; column <= Side; column++)
             {
-                if (after[row * Side + column]) continue;
-                var free = Neighbours(row, column).Count(n => !after[n.Row * Side + n.Column]);
-                openSides += free;
-                if (free == 0) lone++;
+                if (At(row, column - 1) != At(row, column)) borders++;
+                if (At(column - 1, row) != At(column, row)) borders++;
+                if (column < Side && !At(row, column)
+                    && At(row - 1, column) && At(row + 1, column) && At(row, column - 1) && At(row, column + 1)) lone++;
             }
-        return lines * 1000 + goalHits * 200 + goalNear * 5 - lone * 40 + openSides + place.Cells.Count * 2;
+        var squares = 0;
+        for (var row = 0; row + 3 <= Side; row++)
+            for (var column = 0; column + 3 <= Side; column++)
+            {
+                var empty = true;
+                for (var k = 0; k < 9 && empty; k++) empty = !At(row + k / 3, column + k % 3);
+                if (empty) squares++;
+            }
+        return (squares > 0 ? 60 : -60) + Math.Min(squares, 10) * 2 - borders * 3 - lone * 40;
     }
 
     static IEnumerable<(int Row, int Column)> Neighbours(int row, int column)
