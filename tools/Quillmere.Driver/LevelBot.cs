@@ -18,6 +18,9 @@ public static class LevelBot
     /// <summary>Game seconds a drop may take to settle before the bot gives up waiting.</summary>
     const float SettleSeconds = 30;
 
+    /// <summary>Landings whose scores lie this close are drawn for: far below a line, about a tidier border.</summary>
+    const double Leeway = 8;
+
     /// <summary>
     /// Opens <paramref name="level"/> from the map and plays it until the win card opens (a win), the no-space
     /// banner or the revive offer shows (a loss), or <paramref name="maxDrops"/> drops are made (a loss). The same
@@ -39,8 +42,10 @@ public static class LevelBot
             if (drops >= maxDrops) return new LevelRun(false, drops);
             if (Choose(game, random) is not { } move)
             {
-                // Nothing fits: the game shows its banner and offer on its own.
-                game.WaitUntil(() => Outcome(game) is not null, SettleSeconds, "the end of a stuck level");
+                // Nothing fits: the game shows its banner and offer on its own, unless a square was only held for a
+                // moment by a block on its way.
+                game.WaitUntil(() => Outcome(game) is not null || AnyLanding(game), SettleSeconds,
+                    "the end of a stuck level");
                 continue;
             }
             game.DropLevelPiece(move.Slot, move.Row, move.Column);
@@ -58,6 +63,12 @@ public static class LevelBot
         return game.Run(() => LevelGameScene.Instance?.goNoSpaceLeft?.ActiveInHierarchy == true) ? false : null;
     }
 
+    static bool AnyLanding(GameDriver game)
+    {
+        var shapes = game.LevelBoard().Shapes;
+        return Enumerable.Range(0, shapes.Length).Any(slot => shapes[slot] >= 0 && game.LevelPlaces(slot).Count > 0);
+    }
+
     static bool TakesTouches(GameDriver game) => game.Run(() =>
         LevelGameScene.Instance is { Node.ActiveInHierarchy: true, CanClick: true, IsAllShowEnd: true } scene
         && !scene.m_isWin && !scene.blockList.Any(slot => slot.IsMoving));
@@ -66,7 +77,7 @@ public static class LevelBot
 
     /// <summary>
     /// The best landing over the tray: lines completed first, then goal blocks in those lines, then a board that
-    /// stays open and keeps room for the rest of the tray; ties go to the seeded draw.
+    /// stays open, each weighed with the best next drop of the rest of the tray; ties go to the seeded draw.
     /// </summary>
     static Move? Choose(GameDriver game, Random random)
     {
@@ -78,19 +89,24 @@ public static class LevelBot
         var shapes = places.Select(list => list is [var first, ..]
             ? [.. first.Cells.Select(c => (c.Row - first.Row, c.Column - first.Column))]
             : (IReadOnlyList<(int Row, int Column)>?)null).ToArray();
+        var taken = new bool[Side * Side];
+        for (var i = 0; i < taken.Length; i++) taken[i] = board.Tiles[i] != 0 || board.Blocks[i] >= 0;
         Move? best = null;
         var bestScore = double.MinValue;
         for (var slot = 0; slot < places.Length; slot++)
         {
             foreach (var place in places[slot])
             {
-                var (score, after) = Score(board, wanted, place);
-                // The rest of the tray still wants room on the board this drop leaves.
+                var (score, after) = Score(taken, board.Blocks, wanted, place.Cells);
+                // The best next drop of each other tray piece on the board this one leaves; a piece left without
+                // room weighs most.
                 for (var other = 0; other < shapes.Length; other++)
                     if (other != slot && shapes[other] is { } shape)
-                        score += Landings(after, shape) is var room and > 0 ? Math.Min(room, 10) * 3 : -1500;
-                // A draw for every candidate keeps the run the same for a seed whatever the scores are.
-                score += random.NextDouble() * 0.5;
+                        score += Landings(after, shape).Select(cells => Score(after, board.Blocks, wanted, cells).Score * 0.8)
+                            .DefaultIfEmpty(-1500).Max();
+                // A draw for every candidate keeps the run the same for a seed whatever the scores are; it settles
+                // ties and picks among nearly as good landings, so that another seed plays another game.
+                score += random.NextDouble() * Leeway;
                 if (score <= bestScore) continue;
                 bestScore = score;
                 best = new Move(slot, place.Row, place.Column);
@@ -99,24 +115,22 @@ public static class LevelBot
         return best;
     }
 
-    /// <summary>How many head squares of a board seen as taken squares leave a shape on empty ones only.</summary>
-    static int Landings(bool[] taken, IReadOnlyList<(int Row, int Column)> shape)
+    /// <summary>The squares a shape would take at each head square where it lies on empty squares only.</summary>
+    static IEnumerable<(int Row, int Column)[]> Landings(bool[] taken, IReadOnlyList<(int Row, int Column)> shape)
     {
-        var count = 0;
         for (var row = 0; row < Side; row++)
             for (var column = 0; column < Side; column++)
             {
+                var cells = new (int Row, int Column)[shape.Count];
                 var fits = true;
-                foreach (var (r, c) in shape)
+                for (var k = 0; k < shape.Count && fits; k++)
                 {
-                    var (at, across) = (row + r, column + c);
-                    if (at is >= 0 and < Side && across is >= 0 and < Side && !taken[at * Side + across]) continue;
-                    fits = false;
-                    break;
+                    cells[k] = (row + shape[k].Row, column + shape[k].Column);
+                    fits = cells[k] is { Row: >= 0 and < Side, Column: >= 0 and < Side }
+                           && !taken[cells[k].Row * Side + cells[k].Column];
                 }
-                if (fits) count++;
+                if (fits) yield return cells;
             }
-        return count;
     }
 
     /// <summary>The block kinds whose goal on the panel still has some left.</summary>
@@ -127,11 +141,15 @@ public static class LevelBot
             && LevelGameScene.GoalOfBlock(kind) is { } goal && open.Contains((int)goal))];
     }
 
-    static (double Score, bool[] After) Score(LevelBoardState board, HashSet<int> wanted, LevelPlace place)
+    /// <summary>
+    /// A drop on a board seen as taken squares and block kinds: lines it completes, goal blocks in them and beside
+    /// it, and how open it leaves the board, which it returns too.
+    /// </summary>
+    static (double Score, bool[] After) Score(bool[] taken, int[] blocks, HashSet<int> wanted,
+        IReadOnlyList<(int Row, int Column)> piece)
     {
-        var filled = new bool[Side * Side];
-        for (var i = 0; i < filled.Length; i++) filled[i] = board.Tiles[i] != 0 || board.Blocks[i] >= 0;
-        foreach (var (row, column) in place.Cells) filled[row * Side + column] = true;
+        var filled = (bool[])taken.Clone();
+        foreach (var (row, column) in piece) filled[row * Side + column] = true;
 
         var cleared = new bool[Side * Side];
         var lines = 0;
@@ -150,17 +168,17 @@ public static class LevelBot
         }
         var goalHits = 0;
         for (var i = 0; i < cleared.Length; i++)
-            if (cleared[i] && wanted.Contains(board.Blocks[i])) goalHits++;
+            if (cleared[i] && wanted.Contains(blocks[i])) goalHits++;
         // Goal blocks beside the piece are near a line the next drops may finish.
         var goalNear = 0;
-        foreach (var (row, column) in place.Cells)
+        foreach (var (row, column) in piece)
             foreach (var (r, c) in Neighbours(row, column))
-                if (wanted.Contains(board.Blocks[r * Side + c])) goalNear++;
+                if (wanted.Contains(blocks[r * Side + c])) goalNear++;
 
         var after = new bool[Side * Side];
         // A block in a cleared line mostly takes a hit and stays, as does the tile under an ice.
-        for (var i = 0; i < after.Length; i++) after[i] = filled[i] && (!cleared[i] || board.Blocks[i] >= 0);
-        return (lines * 1000 + goalHits * 200 + goalNear * 5 + Openness(after) + place.Cells.Count * 2, after);
+        for (var i = 0; i < after.Length; i++) after[i] = filled[i] && (!cleared[i] || blocks[i] >= 0);
+        return (lines * 1000 + goalHits * 200 + goalNear * 5 + Openness(after) + piece.Count * 2, after);
     }
 
     /// <summary>
