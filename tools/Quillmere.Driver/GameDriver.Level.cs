@@ -1,5 +1,6 @@
 using Quillmere.Game.BlockPuzzle.Board;
 using Quillmere.Game.BlockPuzzle.Classic;
+using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.LevelMode.Scene;
@@ -7,14 +8,20 @@ using Quillmere.Game.LevelMode.Scene;
 namespace Quillmere.Driver;
 
 /// <summary>
-/// A level game as a player sees it: each square's tile colour (0 for none) and top block kind (−1 for none), row
-/// by row, and the tray's shapes (−1 for an empty slot).
+/// A level game as a player sees it: each square's tile colour (0 for none) and top block kind (−1 for none; on a
+/// square a multi-cell block covers, that block's kind), row by row, and the tray's shapes (−1 for an empty slot).
 /// </summary>
 public sealed record LevelBoardState(int[] Tiles, int[] Blocks, int[] Shapes)
 {
     public int TileAt(int row, int column) => Tiles[row * 8 + column];
     public int BlockAt(int row, int column) => Blocks[row * 8 + column];
 }
+
+/// <summary>A head square where a tray piece would land, and the squares its cells would then take.</summary>
+public sealed record LevelPlace(int Row, int Column, IReadOnlyList<(int Row, int Column)> Cells);
+
+/// <summary>A goal as the goal panel shows it: its kind and how many are left (0 once ticked off).</summary>
+public sealed record LevelGoal(int Type, int Left);
 
 /// <summary>Playing a level: opening one from the map, reading its board and dropping tray pieces with real drags.</summary>
 public sealed partial class GameDriver
@@ -54,7 +61,8 @@ public sealed partial class GameDriver
         for (var i = 0; i < 64; i++)
         {
             tiles[i] = scene.blockBoard._gridList[i / 8, i % 8]?.GetImageIndex() ?? 0;
-            blocks[i] = scene.blockBoard.cellList[i / 8, i % 8]?.GetLastBlock()?.Type ?? -1;
+            var cell = scene.blockBoard.cellList[i / 8, i % 8];
+            blocks[i] = cell?.GetLastBlock()?.Type ?? cell?.bindBlock?.Type ?? -1;
         }
         return new LevelBoardState(tiles, blocks, [.. scene.blockList.Select(s => s.IsEmpty() ? -1 : s.BlockType)]);
     });
@@ -76,4 +84,35 @@ public sealed partial class GameDriver
         DragBetween(from, to, frames);
         return Step(3);
     }
+
+    /// <summary>
+    /// Every head square where the piece of a tray slot would land if let go there, asked square by square of the
+    /// board's own drop test (a square without a tile whose cell takes a piece, and inside a guide's squares while a
+    /// guide runs); none for an empty or greyed slot. Reads only.
+    /// </summary>
+    public IReadOnlyList<LevelPlace> LevelPlaces(int slot) => Run(() =>
+    {
+        var scene = LevelScene();
+        var block = scene.blockList[slot];
+        var board = scene.blockBoard;
+        if (block.IsEmpty() || block.IsGrey()) return (IReadOnlyList<LevelPlace>)[];
+        var guide = LocalData.NeedShowGuide();
+        var places = new List<LevelPlace>();
+        for (var row = 0; row < 8; row++)
+            for (var column = 0; column < 8; column++)
+            {
+                var cells = block.GetRelativeCoordsList(row, column);
+                if (cells.TrueForAll(c => board.CanPlaceByCoords(c) && board.IsCoordCanBePlaced(c)
+                                          && (!guide || board.guideManager?.IsValidCoord(c) == true)))
+                    places.Add(new LevelPlace(row, column, [.. cells.Select(c => (c.X, c.Y))]));
+            }
+        return places;
+    });
+
+    /// <summary>The goals on the goal panel, in its order, with the counts it shows.</summary>
+    public IReadOnlyList<LevelGoal> LevelGoals() => Run(() => (IReadOnlyList<LevelGoal>)[
+        .. LevelScene().m_questItemList.Select(item => new LevelGoal((int)item.QuestData.type,
+            item.completedIcon?.ActiveSelf == true ? 0
+                : int.TryParse(item.textCount?.Text, System.Globalization.NumberStyles.Integer,
+                    System.Globalization.CultureInfo.InvariantCulture, out var left) ? left : 0))]);
 }

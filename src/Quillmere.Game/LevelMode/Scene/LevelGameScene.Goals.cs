@@ -38,6 +38,9 @@ public sealed partial class LevelGameScene
     ValueTween<float>? _scoreTween;
     int _shownScore;
 
+    /// <summary>Points the score goal's shown count has yet to take: a newer score move carries those of one it cut short.</summary>
+    int _scoreDue;
+
     /// <summary>The goal kind each special block counts for, and the icon its flight shows (null: none flies).</summary>
     static readonly FrozenDictionary<int, (QuestType Goal, string? Icon)> s_BlockGoals = BuildBlockGoals();
 
@@ -229,12 +232,18 @@ public sealed partial class LevelGameScene
         progressImg?.FillTo(fraction, 1);
         proScoreNode?.MoveXTo(fraction * ScoreBarLength + ScoreBarStart, 1);
         _scoreTween?.Kill();
+        _scoreDue += addScore;
         var from = _shownScore;
         _scoreTween = Tweens.Count(from, reached, 1, value =>
         {
             _shownScore = value;
             if (MoveScore is not null) MoveScore.Text = value.ToString(CultureInfo.InvariantCulture);
-        }, this).OnComplete(() => UpdateQuestDisplayCount((int)QuestType.QUEST_SCORE, addScore, false));
+        }, this).OnComplete(() =>
+        {
+            var due = _scoreDue;
+            _scoreDue = 0;
+            UpdateQuestDisplayCount((int)QuestType.QUEST_SCORE, due, false);
+        });
     }
 
     /// <summary>Shows the score bar empty.</summary>
@@ -242,6 +251,7 @@ public sealed partial class LevelGameScene
     {
         _scoreTween?.Kill();
         _shownScore = 0;
+        _scoreDue = 0;
         if (progressImg is not null) progressImg.FillAmount = 0;
         if (proScoreNode is not null) proScoreNode.Position = new Vector2(ScoreBarStart, proScoreNode.Position.Y);
         if (MoveScore is not null) MoveScore.Text = "0";
