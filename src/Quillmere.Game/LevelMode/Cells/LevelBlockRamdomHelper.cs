@@ -2,6 +2,7 @@ using System.Collections.Frozen;
 using System.Collections.Immutable;
 using System.Globalization;
 using Quillmere.Engine.Timing;
+using Quillmere.Game.BlockPuzzle.Board;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.LevelMode.Board;
@@ -19,28 +20,11 @@ public sealed class LevelBlockRamdomHelper
 {
     public const int CAN_PLACE_AT_LEAST = 1;
 
-    /// <summary>The groups of shapes, by group number.</summary>
-    static readonly FrozenDictionary<int, ImmutableArray<int>> s_Groups = new Dictionary<int, ImmutableArray<int>>
-    {
-        [0] = [0],
-        [1] = [1, 2],
-        [2] = [3, 4, 5, 6],
-        [3] = [7, 8],
-        [4] = [9],
-        [5] = [10, 11],
-        [6] = [12, 13],
-        [7] = [14, 15, 16, 17],
-        [8] = [18],
-        [9] = [19, 20, 21, 22, 23, 24, 25, 26],
-        [10] = [27, 28, 29, 30],
-        [11] = [31, 32, 33, 34],
-        [12] = [35, 36, 37, 38],
-        [13] = [39, 40, 41, 42],
-        [14] = [48, 49],
-        [15] = [45, 46],
-        [16] = [47],
-        [17] = [50, 51],
-    }.ToFrozenDictionary();
+    /// <summary>The groups of shapes, by group number: the classic game's sixteen, then the level mode's own two.</summary>
+    static readonly FrozenDictionary<int, ImmutableArray<int>> s_Groups = ClassicDealer.BlockGroupList
+        .Append(KeyValuePair.Create(16, ImmutableArray.Create(47)))
+        .Append(KeyValuePair.Create(17, ImmutableArray.Create(50, 51)))
+        .ToFrozenDictionary();
 
     readonly DealBoard _board;
     IReadOnlyList<DealSlot> _slots;
