@@ -25,7 +25,7 @@ public sealed partial class LevelGenerator
         (r, c) => (Side - 1 - c, r),
     ];
 
-    LevelDraft? Draft(int number, Random random, int attempt)
+    LevelDraft? Draft(int number, Random random, Random placing, int attempt)
     {
         var role = RoleOf(number);
         var kinds = ChooseKinds(number, role, random, attempt);
@@ -55,15 +55,15 @@ public sealed partial class LevelGenerator
         {
             // A score level is the motif's picture alone: its tiles and about half of its slots, as tiles.
             var filled = Enumerable.Range(0, Side * Side).Select(i => grid[i / Side, i % Side] == '#').ToArray();
-            var slots = Orbits(grid, (r, c) => grid[r, c] == 'a', random);
-            foreach (var cell in Take(slots, slots.Sum(o => o.Length) / 2 + random.Next(3), filled).SelectMany(o => o)) draft.Cells[cell][0] = 1;
+            var slots = Orbits(grid, (r, c) => grid[r, c] == 'a', placing);
+            foreach (var cell in Take(slots, slots.Sum(o => o.Length) / 2 + placing.Next(3), filled).SelectMany(o => o)) draft.Cells[cell][0] = 1;
             Paint(grid, draft, slotsAsTiles: false);
             var along = (number - FirstGenerated) / (double)(LastLevel - FirstGenerated);
             var score = m_Plan.Real("score", "normal") + along * (m_Plan.Real("score", "normal", 1) - m_Plan.Real("score", "normal"));
             draft.AddGoal(0, (int)Math.Round(score / 50) * 50);
             return draft;
         }
-        if (!Place(number, grid, draft, random, Work(number, role))) return null;
+        if (!Place(number, grid, draft, placing, Work(number, role))) return null;
         return draft.Goals.Count is > 0 and <= 4 ? draft : null;
     }
 

@@ -16,6 +16,7 @@ public sealed partial class LevelGenerator
 {
     const int Side = LevelPlan.Side;
     const int Attempts = 400;
+    const int Placings = 6;
 
     /// <summary>Levels that the generator never writes: the first ones, drawn by hand.</summary>
     public const int FirstGenerated = 31;
@@ -66,31 +67,36 @@ public sealed partial class LevelGenerator
         var reasons = new Dictionary<string, int>();
         for (var attempt = 0; attempt < Attempts; attempt++)
         {
-            var random = new Random(Mix(m_Seed, number, attempt));
-            var draft = Draft(number, random, attempt);
-            if (draft is null)
+            // What a level is (its kinds, motif and first pieces) is drawn apart from where its blocks go, and each
+            // choice gets a few placements: a level whose counts change keeps its kinds and motif, so the levels
+            // after it stay as they were.
+            for (var placing = 0; placing < Placings; placing++)
             {
-                reasons["no draft"] = reasons.GetValueOrDefault("no draft") + 1;
-                continue;
+                var draft = Draft(number, new Random(Mix(m_Seed, number, attempt)), new Random(Mix(~m_Seed, number, attempt * Placings + placing)), attempt);
+                if (draft is null)
+                {
+                    reasons["no draft"] = reasons.GetValueOrDefault("no draft") + 1;
+                    continue;
+                }
+                var json = draft.ToJson();
+                problems = m_Check.Check(json);
+                foreach (var p in problems) reasons[p] = reasons.GetValueOrDefault(p) + 1;
+                if (problems.Count > 0) continue;
+                var goals = GoalSet(draft.Goals.Select(goal => new LevelQuest { type = (QuestType)goal.Type, count = goal.Count }).ToList());
+                var keys = Keys(draft.PlaceList, goals);
+                if (keys.Any(m_Seen.Contains))
+                {
+                    reasons["seen"] = reasons.GetValueOrDefault("seen") + 1;
+                    continue;
+                }
+                if (draft.Role != Role.Intro && Enumerable.Range(1, 3).All(back => m_GoalSets.GetValueOrDefault(number - back) == goals))
+                {
+                    reasons["fourth in a row"] = reasons.GetValueOrDefault("fourth in a row") + 1;
+                    continue;
+                }
+                Accept(number, draft, goals, keys);
+                return new GeneratedLevel(number, draft.Motif, json);
             }
-            var json = draft.ToJson();
-            problems = m_Check.Check(json);
-            foreach (var p in problems) reasons[p] = reasons.GetValueOrDefault(p) + 1;
-            if (problems.Count > 0) continue;
-            var goals = GoalSet(draft.Goals.Select(goal => new LevelQuest { type = (QuestType)goal.Type, count = goal.Count }).ToList());
-            var keys = Keys(draft.PlaceList, goals);
-            if (keys.Any(m_Seen.Contains))
-            {
-                reasons["seen"] = reasons.GetValueOrDefault("seen") + 1;
-                continue;
-            }
-            if (draft.Role != Role.Intro && Enumerable.Range(1, 3).All(back => m_GoalSets.GetValueOrDefault(number - back) == goals))
-            {
-                reasons["fourth in a row"] = reasons.GetValueOrDefault("fourth in a row") + 1;
-                continue;
-            }
-            Accept(number, draft, goals, keys);
-            return new GeneratedLevel(number, draft.Motif, json);
         }
         throw new InvalidOperationException($"Level {number} could not be made in {Attempts} attempts; {string.Join(" ", reasons.OrderByDescending(r => r.Value).Take(10).Select(r => $"{r.Value}x {r.Key}"))}");
     }
