@@ -153,12 +153,12 @@ public static class BlockLevels
 
     public static readonly Intro IceMaker = new("ice maker", [
         ". . . . . . . .",
-        ". 1:23 . . . . 1:23 .",
+        ". . . . . . . .",
         ". . . . . . . .",
         ". . . 36 . . . .",
         ". . . . . . . .",
-        ". . . . . . . .",
         ". 1:23 . . . . 1:23 .",
+        ". . 1:23 . . 1:23 . .",
         ". . . . . . . .",
     ], 24, [(14, 6)])
     { IceMachineStep = 3 };
