@@ -173,7 +173,7 @@ public static class BlockLevels
         ". . . . . . . .",
         ". . . . . . . .",
     ], 25, [(22, 3)])
-    { DreamGemRate = 40, DreamGemStep = 4 };
+    { DreamGemRate = 50, DreamGemStep = 6 };
 
     public static readonly Intro Dice = new("dice", [
         ". . . . . . . .",
