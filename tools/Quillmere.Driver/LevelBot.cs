@@ -158,12 +158,20 @@ public static class LevelBot
             return new Sight(board.Blocks, board.Faded, wanted, bubbles);
         }
 
-        /// <summary>Whether clearing this square now counts for a goal.</summary>
-        public bool Counts(int square) => Bubbles[square] || (Wanted.Contains(Blocks[square]) && !Faded[square]);
+        /// <summary>
+        /// Whether clearing this square now counts for a goal: a goal block that a line takes (not a crystal, which
+        /// only a plane breaks), a bubble, or a paper plane, which flies off at a goal.
+        /// </summary>
+        public bool Counts(int square) => Bubbles[square]
+            || (Blocks[square] == PlaneKind ? Wanted.Count > 0
+                : Blocks[square] != CrystalKind && Wanted.Contains(Blocks[square]) && !Faded[square]);
     }
 
     /// <summary>The block kind of a bubble, which floats over its square instead of filling it.</summary>
     const int BubbleKind = 17;
+
+    /// <summary>The block kinds of a paper plane and of a crystal, which only a plane breaks.</summary>
+    const int PlaneKind = 19, CrystalKind = 27;
 
     /// <summary>The block kind of a dream-gem machine, whose row and column never clear.</summary>
     const int MachineKind = 38;

@@ -153,12 +153,12 @@ public static class BlockLevels
 
     public static readonly Intro IceMaker = new("ice maker", [
         ". . . . . . . .",
-        ". 1:23 . . . . 1:23 .",
+        ". . . . . . . .",
         ". . . . . . . .",
         ". . . 36 . . . .",
         ". . . . . . . .",
-        ". . . . . . . .",
         ". 1:23 . . . . 1:23 .",
+        ". . 1:23 . . 1:23 . .",
         ". . . . . . . .",
     ], 24, [(14, 6)])
     { IceMachineStep = 3 };
@@ -173,7 +173,7 @@ public static class BlockLevels
         ". . . . . . . .",
         ". . . . . . . .",
     ], 25, [(22, 3)])
-    { DreamGemRate = 40, DreamGemStep = 4 };
+    { DreamGemRate = 50, DreamGemStep = 6 };
 
     public static readonly Intro Dice = new("dice", [
         ". . . . . . . .",
