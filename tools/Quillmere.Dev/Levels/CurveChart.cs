@@ -4,7 +4,7 @@ using Quillmere.Engine.Text;
 namespace Quillmere.Dev.Levels;
 
 /// <summary>
-/// The curve as a chart: the bot's win rate of each level as a bar in its difficulty's colour, a rolling mean
+/// The curve as a chart: the bot's win rate of each level as a dot in its difficulty's colour, a rolling mean
 /// over the neighbouring levels, and the target band of each difficulty shaded behind, 200 levels to a row.
 /// </summary>
 static class CurveChart
@@ -51,38 +51,44 @@ static class CurveChart
         {
             var from = first + row * PerRow;
             var top = Top + row * (RowHeight + RowGap);
-            // A level's bar fills its slot, centred on its number.
+            var to = Math.Min(last, from + PerRow - 1);
+            // A level's slot is centred on its number; the last row ends with its last level.
             float X(double level) => Left + (float)(level - from + 0.5) * step;
             float Y(double rate) => top + (float)(1 - rate) * RowHeight;
+            var wide = (to - from + 1) * step;
 
-            // The target bands behind everything; the floor at 5% and the first levels' 90% go over the bars.
+            // The target bands behind everything; the floor at 5% and the first levels' 90% go over the levels.
             foreach (var difficulty in (ReadOnlySpan<int>)[0, 1, 2])
             {
                 var (low, high) = Difficulty.Target(difficulty)!.Value;
-                using var band = new SKPaint { Color = Difficulty.Colour(difficulty).WithAlpha(44) };
-                canvas.DrawRect(SKRect.Create(Left, Y(high), plot, Y(low) - Y(high)), band);
+                using var band = new SKPaint { Color = Difficulty.Colour(difficulty).WithAlpha(52) };
+                canvas.DrawRect(SKRect.Create(Left, Y(high), wide, Y(low) - Y(high)), band);
             }
             for (var tick = 0; tick <= 4; tick++)
             {
                 var y = Y(tick / 4.0);
-                canvas.DrawLine(Left, y, Left + plot, y, rule);
+                canvas.DrawLine(Left, y, Left + wide, y, rule);
                 canvas.DrawText($"{tick * 25}%", Left - 12, y + 8, SKTextAlign.Right, label, ink);
             }
-            var to = Math.Min(last, from + PerRow - 1);
+
+            // Each level is a dot at its win rate on a faint stem, so that the bands stay in sight and the harder
+            // levels stand out of the row.
+            var radius = Math.Clamp(step * 0.5f, 6, 12);
+            using var outline = new SKPaint { Color = Paper, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.5f };
             for (var level = from; level <= to; level++)
             {
                 if (!byLevel.TryGetValue(level, out var rate)) continue;
-                using var bar = new SKPaint { Color = Difficulty.Colour(rate.Difficulty), IsAntialias = true };
-                var x = X(level - 0.5) + Math.Min(1, step * 0.1f);
-                var bottom = Y(0);
-                // A level the bot never won keeps a sliver, so that it is not mistaken for a gap.
-                var topY = Math.Min(Y(rate.WinRate), bottom - 3);
-                canvas.DrawRect(SKRect.Create(x, topY, Math.Max(1, step - 2 * Math.Min(1, step * 0.1f)), bottom - topY), bar);
+                var colour = Difficulty.Colour(rate.Difficulty);
+                using var stem = new SKPaint { Color = colour.WithAlpha(90), StrokeWidth = Math.Max(1.5f, step * 0.3f) };
+                using var dot = new SKPaint { Color = colour, IsAntialias = true };
+                canvas.DrawLine(X(level), Y(0), X(level), Y(rate.WinRate), stem);
+                canvas.DrawCircle(X(level), Y(rate.WinRate), radius, dot);
+                canvas.DrawCircle(X(level), Y(rate.WinRate), radius, outline);
             }
 
             using (var floor = Dashed())
             {
-                canvas.DrawLine(Left, Y(0.05), Left + plot, Y(0.05), floor);
+                canvas.DrawLine(Left, Y(0.05), Left + wide, Y(0.05), floor);
                 if (from <= 10) canvas.DrawLine(X(Math.Max(from, 1) - 0.5), Y(0.9), X(Math.Min(10, to) + 0.5), Y(0.9), floor);
             }
 
@@ -110,7 +116,7 @@ static class CurveChart
                 canvas.DrawText(level.ToString(CultureInfo.InvariantCulture), X(level), Y(0) + 32, SKTextAlign.Center, small, ink);
             }
             using var frame = new SKPaint { Color = Ink, StrokeWidth = 2, Style = SKPaintStyle.Stroke, IsAntialias = true };
-            canvas.DrawRect(SKRect.Create(Left, top, plot, RowHeight), frame);
+            canvas.DrawRect(SKRect.Create(Left, top, wide, RowHeight), frame);
         }
         canvas.DrawText("level", Width - Right, height - 8, SKTextAlign.Right, label, ink);
 
@@ -129,7 +135,7 @@ static class CurveChart
             using var swatch = new SKPaint { Color = Difficulty.Colour(difficulty) };
             using var band = new SKPaint { Color = Difficulty.Colour(difficulty).WithAlpha(44) };
             canvas.DrawRect(SKRect.Create(x, y - 26, 60, 34), band);
-            canvas.DrawRect(SKRect.Create(x + 20, y - 26, 20, 34), swatch);
+            canvas.DrawCircle(x + 30, y - 9, 11, swatch);
             var text = $"{Difficulty.Name(difficulty)} (target mean {Difficulty.Band(difficulty)})";
             canvas.DrawText(text, x + 76, y, SKTextAlign.Left, font, ink);
             x += 76 + font.MeasureText(text) + 50;

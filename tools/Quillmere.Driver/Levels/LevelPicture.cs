@@ -18,8 +18,9 @@ public static class LevelPicture
             LayoutPass.Run(game.Runtime.Root);
             var board = game.Get("BoardArea").WorldRect;
             var panel = game.Get("TargetPanel").WorldRect;
+            // Above the panel is the top bar, which says nothing of the level: the picture ends with the panel.
             return Rect.FromMinMax(Vector2.Min(board.Min, panel.Min) - new Vector2(Margin),
-                Vector2.Max(board.Max, panel.Max) + new Vector2(Margin));
+                Vector2.Max(board.Max, panel.Max) + new Vector2(Margin, 0));
         });
         const int Width = 1080, Height = 1920;
         using var whole = SKImage.FromEncodedData(game.Picture(Width, Height));
