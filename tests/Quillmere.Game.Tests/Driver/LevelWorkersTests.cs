@@ -49,6 +49,16 @@ public sealed class LevelWorkersTests : IDisposable
     }
 
     [Fact]
+    public void A_game_that_fails_is_the_try_s_failure_and_ends_the_job()
+    {
+        var missing = Path.Combine(_folder, "no-content");
+        var tries = LevelTries.Run(new LevelJob(1, 1, 2, 5), missing);
+        var failed = Assert.Single(tries);
+        Assert.Equal((1, 2, false), (failed.Level, failed.Try, failed.Won));
+        Assert.False(string.IsNullOrWhiteSpace(failed.Failure));
+    }
+
+    [Fact]
     public void Every_seed_level_and_try_seeds_the_game_and_the_bot_apart()
     {
         var seeds = new HashSet<int>();

@@ -82,13 +82,16 @@ public static class LevelTries
             var run = LevelBot.Play(game, level, BotSeed(seed, level, attempt));
             return new LevelTry(level, attempt, run.Won, run.Drops);
         }
-        catch (Exception fault) when (fault is GameProblemException or TimeoutException or InvalidOperationException)
+        catch (Exception fault)
         {
-            return new LevelTry(level, attempt, false, 0, fault.Message.ReplaceLineEndings(" "));
+            // Whatever ends a try early (an error the game logged or threw, a screen that never came) is reported
+            // as the try's failure, so that a worker goes on with its next job.
+            return new LevelTry(level, attempt, false, 0, $"{fault.GetType().Name}: {fault.Message.ReplaceLineEndings(" ")}");
         }
     }
 
-    /// <summary>Plays a job's tries in order, here in this process; a failure ends them.</summary>
+    /// <summary>Plays a job's tries in order, here in this process; a failure ends them, since the next try of a
+    /// level that fails mostly fails the same way.</summary>
     public static ImmutableArray<LevelTry> Run(LevelJob job, string? contentRoot = null)
     {
         ArgumentNullException.ThrowIfNull(job);
@@ -116,9 +119,10 @@ public static class LevelTries
             File.WriteAllBytes(path, LevelPicture.StartingBoard(game));
             return null;
         }
-        catch (Exception fault) when (fault is GameProblemException or TimeoutException or InvalidOperationException)
+        catch (Exception fault)
         {
-            return new LevelTry(job.Level, job.FirstTry, false, 0, "its picture: " + fault.Message.ReplaceLineEndings(" "));
+            return new LevelTry(job.Level, job.FirstTry, false, 0,
+                $"its picture: {fault.GetType().Name}: {fault.Message.ReplaceLineEndings(" ")}");
         }
     }
 }
