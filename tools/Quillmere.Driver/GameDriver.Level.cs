@@ -3,6 +3,7 @@ using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.Framework.Procedure;
+using Quillmere.Game.LevelMode.Blocks;
 using Quillmere.Game.LevelMode.Scene;
 
 namespace Quillmere.Driver;
@@ -13,6 +14,12 @@ namespace Quillmere.Driver;
 /// </summary>
 public sealed record LevelBoardState(int[] Tiles, int[] Blocks, int[] Shapes)
 {
+    /// <summary>Squares with a bubble floating over them, which still take a piece.</summary>
+    public bool[] Bubbles { get; init; } = new bool[64];
+
+    /// <summary>Squares whose top block shows grey, as a faded dream gem does: a clear now collects nothing.</summary>
+    public bool[] Faded { get; init; } = new bool[64];
+
     public int TileAt(int row, int column) => Tiles[row * 8 + column];
     public int BlockAt(int row, int column) => Blocks[row * 8 + column];
 }
@@ -58,13 +65,22 @@ public sealed partial class GameDriver
         var scene = LevelScene();
         var tiles = new int[64];
         var blocks = new int[64];
+        var bubbles = new bool[64];
+        var faded = new bool[64];
         for (var i = 0; i < 64; i++)
         {
             tiles[i] = scene.blockBoard._gridList[i / 8, i % 8]?.GetImageIndex() ?? 0;
             var cell = scene.blockBoard.cellList[i / 8, i % 8];
-            blocks[i] = cell?.GetLastBlock()?.Type ?? cell?.bindBlock?.Type ?? -1;
+            var top = cell?.GetLastBlock();
+            blocks[i] = top?.Type ?? cell?.bindBlock?.Type ?? -1;
+            bubbles[i] = cell?.HasBubble() == true;
+            faded[i] = top is LevelDreamGem { m_canClear: false };
         }
-        return new LevelBoardState(tiles, blocks, [.. scene.blockList.Select(s => s.IsEmpty() ? -1 : s.BlockType)]);
+        return new LevelBoardState(tiles, blocks, [.. scene.blockList.Select(s => s.IsEmpty() ? -1 : s.BlockType)])
+        {
+            Bubbles = bubbles,
+            Faded = faded,
+        };
     });
 
     /// <summary>

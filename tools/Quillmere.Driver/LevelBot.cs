@@ -21,16 +21,24 @@ public static class LevelBot
     /// <summary>Landings whose scores lie this close are drawn for: far below a line, about a tidier border.</summary>
     const double Leeway = 8;
 
+    /// <summary>The level guide's veil, which a tap closes.</summary>
+    const string GuideName = "GuideNode";
+
     /// <summary>
     /// Opens <paramref name="level"/> from the map and plays it until the win card opens (a win), the no-space
     /// banner or the revive offer shows (a loss), or <paramref name="maxDrops"/> drops are made (a loss). The same
-    /// seed on the same game gives the same run.
+    /// seed on the same game gives the same run. <paramref name="watch"/>, when given, sees the game once the level
+    /// has opened, its guide still up (0), and after each drop has settled (its number), for a caller that looks at
+    /// the play.
     /// </summary>
-    public static LevelRun Play(GameDriver game, int level, int seed, int maxDrops = 200)
+    public static LevelRun Play(GameDriver game, int level, int seed, int maxDrops = 200, Action<int>? watch = null)
     {
         ArgumentNullException.ThrowIfNull(game);
         var random = new Random(seed);
         game.OpenLevel(level);
+        watch?.Invoke(0);
+        // A level that brings in a block opens with its guide over the board; a player reads it and taps it away.
+        if (game.IsShown(GuideName)) game.Tap(GuideName).WaitUntil(() => !game.IsShown(GuideName), 5, "the guide to close");
         var drops = 0;
         while (true)
         {
@@ -52,6 +60,7 @@ public static class LevelBot
             drops++;
             game.WaitUntil(() => Outcome(game) is not null || TakesTouches(game), SettleSeconds,
                 "the board to take touches again");
+            watch?.Invoke(drops);
         }
     }
 
@@ -82,7 +91,7 @@ public static class LevelBot
     static Move? Choose(GameDriver game, Random random)
     {
         var board = game.LevelBoard();
-        var wanted = Wanted(game, board);
+        var sight = Sight.Of(board, game.LevelGoals());
         var places = Enumerable.Range(0, board.Shapes.Length)
             .Select(slot => board.Shapes[slot] < 0 ? [] : game.LevelPlaces(slot)).ToArray();
         // The shape of each piece that lands somewhere now, as its cells around the head square.
@@ -97,12 +106,12 @@ public static class LevelBot
         {
             foreach (var place in places[slot])
             {
-                var (score, after) = Score(taken, board.Blocks, wanted, place.Cells);
+                var (score, after) = Score(taken, sight, place.Cells);
                 // The best next drop of each other tray piece on the board this one leaves; a piece left without
                 // room weighs most.
                 for (var other = 0; other < shapes.Length; other++)
                     if (other != slot && shapes[other] is { } shape)
-                        score += Landings(after, shape).Select(cells => Score(after, board.Blocks, wanted, cells).Score * 0.8)
+                        score += Landings(after, shape).Select(cells => Score(after, sight, cells).Score * 0.8)
                             .DefaultIfEmpty(-1500).Max();
                 // A draw for every candidate keeps the run the same for a seed whatever the scores are; it settles
                 // ties and picks among nearly as good landings, so that another seed plays another game.
@@ -133,52 +142,81 @@ public static class LevelBot
             }
     }
 
-    /// <summary>The block kinds whose goal on the panel still has some left.</summary>
-    static HashSet<int> Wanted(GameDriver game, LevelBoardState board)
+    /// <summary>
+    /// What the bot weighs a drop with: the board's blocks, the kinds whose goal on the panel still has some left,
+    /// and, when the bubble goal is open, the squares under a bubble, which pop with the tile put into them.
+    /// </summary>
+    sealed record Sight(int[] Blocks, bool[] Faded, HashSet<int> Wanted, bool[] Bubbles)
     {
-        var open = game.LevelGoals().Where(goal => goal.Left > 0).Select(goal => goal.Type).ToHashSet();
-        return [.. board.Blocks.Distinct().Where(kind => kind >= 0
-            && LevelGameScene.GoalOfBlock(kind) is { } goal && open.Contains((int)goal))];
+        public static Sight Of(LevelBoardState board, IReadOnlyList<LevelGoal> goals)
+        {
+            var open = goals.Where(goal => goal.Left > 0).Select(goal => goal.Type).ToHashSet();
+            HashSet<int> wanted = [.. board.Blocks.Distinct().Where(kind => kind >= 0
+                && LevelGameScene.GoalOfBlock(kind) is { } goal && open.Contains((int)goal))];
+            var bubbles = LevelGameScene.GoalOfBlock(BubbleKind) is { } bubbleGoal && open.Contains((int)bubbleGoal)
+                ? board.Bubbles : new bool[board.Bubbles.Length];
+            return new Sight(board.Blocks, board.Faded, wanted, bubbles);
+        }
+
+        /// <summary>Whether clearing this square now counts for a goal.</summary>
+        public bool Counts(int square) => Bubbles[square] || (Wanted.Contains(Blocks[square]) && !Faded[square]);
     }
+
+    /// <summary>The block kind of a bubble, which floats over its square instead of filling it.</summary>
+    const int BubbleKind = 17;
+
+    /// <summary>The block kind of a dream-gem machine, whose row and column never clear.</summary>
+    const int MachineKind = 38;
 
     /// <summary>
     /// A drop on a board seen as taken squares and block kinds: lines it completes, goal blocks in them and beside
     /// it, and how open it leaves the board, which it returns too.
     /// </summary>
-    static (double Score, bool[] After) Score(bool[] taken, int[] blocks, HashSet<int> wanted,
-        IReadOnlyList<(int Row, int Column)> piece)
+    static (double Score, bool[] After) Score(bool[] taken, Sight sight, IReadOnlyList<(int Row, int Column)> piece)
     {
         var filled = (bool[])taken.Clone();
         foreach (var (row, column) in piece) filled[row * Side + column] = true;
 
         var cleared = new bool[Side * Side];
         var lines = 0;
+        // A line through a dream-gem machine never completes.
+        bool Full(int square) => filled[square] && sight.Blocks[square] != MachineKind;
         for (var k = 0; k < Side; k++)
         {
-            if (Enumerable.Range(0, Side).All(c => filled[k * Side + c]))
+            if (Enumerable.Range(0, Side).All(c => Full(k * Side + c)))
             {
                 lines++;
                 for (var c = 0; c < Side; c++) cleared[k * Side + c] = true;
             }
-            if (Enumerable.Range(0, Side).All(r => filled[r * Side + k]))
+            if (Enumerable.Range(0, Side).All(r => Full(r * Side + k)))
             {
                 lines++;
                 for (var r = 0; r < Side; r++) cleared[r * Side + k] = true;
             }
         }
         var goalHits = 0;
+        var wasted = 0;
         for (var i = 0; i < cleared.Length; i++)
-            if (cleared[i] && wanted.Contains(blocks[i])) goalHits++;
-        // Goal blocks beside the piece are near a line the next drops may finish.
+        {
+            if (!cleared[i]) continue;
+            if (sight.Counts(i)) goalHits++;
+            // A faded gem that a clear takes is gone for nothing.
+            else if (sight.Faded[i]) wasted++;
+        }
+        // Goal blocks beside the piece are near a line the next drops may finish; a bubble under the piece now holds
+        // a tile that such a line pops.
         var goalNear = 0;
         foreach (var (row, column) in piece)
+        {
+            if (sight.Bubbles[row * Side + column]) goalNear += 4;
             foreach (var (r, c) in Neighbours(row, column))
-                if (wanted.Contains(blocks[r * Side + c])) goalNear++;
+                if (sight.Counts(r * Side + c)) goalNear++;
+        }
 
         var after = new bool[Side * Side];
         // A block in a cleared line mostly takes a hit and stays, as does the tile under an ice.
-        for (var i = 0; i < after.Length; i++) after[i] = filled[i] && (!cleared[i] || blocks[i] >= 0);
-        return (lines * 1000 + goalHits * 200 + goalNear * 5 + Openness(after) + piece.Count * 2, after);
+        for (var i = 0; i < after.Length; i++) after[i] = filled[i] && (!cleared[i] || sight.Blocks[i] >= 0);
+        return (lines * 1000 + goalHits * 200 - wasted * 150 + goalNear * 5 + Openness(after) + piece.Count * 2, after);
     }
 
     /// <summary>

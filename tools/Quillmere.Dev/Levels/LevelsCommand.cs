@@ -6,7 +6,8 @@ namespace Quillmere.Dev.Levels;
 
 /// <summary>
 /// <c>./dev levels</c>: <c>verify</c> checks the shipped levels' files and has the bot win each, <c>rate</c>
-/// measures how often the bot wins them, and the hidden <c>worker</c> plays the bot's tries for both.
+/// measures how often the bot wins them, <c>generate</c> makes the levels after the hand-drawn ones, and the hidden
+/// <c>worker</c> plays the bot's tries for verify and rate.
 /// </summary>
 static class LevelsCommand
 {
@@ -54,7 +55,42 @@ static class LevelsCommand
             Console.SetOut(Console.Error);
             LevelWorkers.Serve(Console.In, answers);
         });
-        return new Command("levels", "Checks the authored levels and measures how hard they are.") { verify, rate, worker };
+        var generateSeed = new Option<int>("--seed") { Description = "The seed the levels are drawn with.", DefaultValueFactory = _ => 1010 };
+        var generate = new Command("generate", $"Makes levels {LevelGenerator.FirstGenerated}-{LevelGenerator.LastLevel} "
+            + "from the plan in content/levels/plan and writes them into the source tree's content/levels/Levels-1010, "
+            + "after the hand-drawn ones. The same seed gives the same files.")
+        {
+            generateSeed,
+        };
+        generate.SetAction(result => Generate(result.GetValue(generateSeed)));
+        return new Command("levels", "Makes and checks the authored levels and measures how hard they are.")
+        {
+            verify, rate, generate, worker,
+        };
+    }
+
+    static int Generate(int seed)
+    {
+        var source = SourceContent();
+        var folder = Path.Combine(source, "levels", "Levels-1010");
+        var plan = LevelPlan.Load(Path.Combine(source, "levels", "plan"));
+        var check = LevelCheck.FromShapeTable(File.ReadAllText(Path.Combine(source, "text", "blockType.json")));
+        var drawn = Enumerable.Range(1, LevelGenerator.FirstGenerated - 1)
+            .ToDictionary(level => level, level => File.ReadAllText(Path.Combine(folder, Name(level))));
+        var levels = new LevelGenerator(plan, check, seed).Generate(drawn);
+        foreach (var level in levels) File.WriteAllText(Path.Combine(folder, Name(level.Number)), level.Json);
+        Console.WriteLine($"{levels.Count} levels written to {Path.GetRelativePath(Environment.CurrentDirectory, folder)}");
+        return 0;
+    }
+
+    static string Name(int level) => level.ToString(CultureInfo.InvariantCulture) + ".json";
+
+    /// <summary>The source tree's content folder: the workbench runs from the build output inside the tree.</summary>
+    static string SourceContent()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+            if (File.Exists(Path.Combine(folder.FullName, "Quillmere.slnx"))) return Path.Combine(folder.FullName, "content");
+        throw new DirectoryNotFoundException("The workbench is not inside the source tree.");
     }
 
     static Argument<(int First, int Last)?> Range(Command command)

@@ -40,10 +40,14 @@ public sealed class BuiltInLevelTests
             Assert.True(k / 8 < 7 && k % 8 < 7, $"level {level}: a fridge at cell {k} reaches off the board");
             filled[k + 1] = filled[k + 8] = filled[k + 9] = true;
         }
+        // The row and the column of a dream-gem machine never clear, so they may start full.
+        var machines = Enumerable.Range(0, 64).Where(k => cells[k].Contains(38)).ToList();
         for (var line = 0; line < 8; line++)
         {
-            Assert.False(Enumerable.Range(0, 8).All(i => filled[line * 8 + i]), $"level {level}: row {line} starts full");
-            Assert.False(Enumerable.Range(0, 8).All(i => filled[i * 8 + line]), $"level {level}: column {line} starts full");
+            if (!machines.Any(k => k / 8 == line))
+                Assert.False(Enumerable.Range(0, 8).All(i => filled[line * 8 + i]), $"level {level}: row {line} starts full");
+            if (!machines.Any(k => k % 8 == line))
+                Assert.False(Enumerable.Range(0, 8).All(i => filled[i * 8 + line]), $"level {level}: column {line} starts full");
         }
     }
 }
