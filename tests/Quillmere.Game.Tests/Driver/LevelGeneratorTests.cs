@@ -75,15 +75,24 @@ public sealed class LevelGeneratorTests
         var levels = All();
         var asked = levels.SelectMany(level => level.questList!).Select(goal => (int)goal.type).ToHashSet();
         Assert.Equal([0, .. Enumerable.Range(2, 19), 22, 23], asked.Order());
-        var seen = new HashSet<string>();
+        // A board is the same as itself turned, mirrored or flipped, whatever the counts of the same goals.
+        Func<int, int, (int, int)>[] ways =
+        [
+            (r, c) => (r, c), (r, c) => (r, 7 - c), (r, c) => (7 - r, c), (r, c) => (7 - r, 7 - c),
+            (r, c) => (c, r), (r, c) => (7 - c, 7 - r), (r, c) => (c, 7 - r), (r, c) => (7 - c, r),
+        ];
+        var seen = new Dictionary<string, int>();
         for (var i = 0; i < levels.Count; i++)
         {
             var cells = levels[i].placeList!.Split(',');
-            var goals = string.Join(",", levels[i].questList!.Select(goal => $"{(int)goal.type}:{goal.count}").Order());
-            var drawn = string.Join(",", cells) + goals;
-            var mirrored = string.Join(",", Enumerable.Range(0, 64).Select(c => cells[c / 8 * 8 + 7 - c % 8])) + goals;
-            Assert.True(seen.Add(drawn), $"level {i + 1} repeats an earlier level");
-            if (mirrored != drawn) Assert.True(seen.Add(mirrored), $"level {i + 1} mirrors an earlier level");
+            var goals = string.Join(",", levels[i].questList!.Select(goal => (int)goal.type).Order());
+            var drawings = ways.Select(way => string.Join(",", Enumerable.Range(0, 64).Select(k =>
+            {
+                var (r, c) = way(k / 8, k % 8);
+                return cells[r * 8 + c];
+            })) + "|" + goals).Distinct().ToList();
+            foreach (var drawing in drawings)
+                Assert.True(seen.TryAdd(drawing, i + 1), $"level {i + 1} repeats level {seen.GetValueOrDefault(drawing)}");
         }
     }
 

@@ -139,6 +139,9 @@ public sealed class LevelCheck
         foreach (var quest in goals)
             if (quest.type is QuestType.QUEST_BLOCK or QuestType.QUEST_COLD_PASS)
                 problems.Add($"Its goal {(int)quest.type} is never counted.");
+        foreach (var (name, value) in new[] { ("OnePerscent", config.OnePerscent), ("TwoPerscent", config.TwoPerscent),
+                     ("ThreePerscent", config.ThreePerscent) })
+            if (value is < 0 or > 100) problems.Add($"Its {name} {value} is not a percentage.");
     }
 
     void CheckBoard(LevelConfig1010 config, List<List<int>> cells, List<string> problems)
@@ -155,6 +158,7 @@ public sealed class LevelCheck
                 if (code is 42 or 43) problems.Add($"The cell {row},{column} holds {code}, which is never written.");
                 else if (!s_Known.Contains(code)) problems.Add($"The cell {row},{column} holds {code}, which makes nothing.");
             }
+            if (stack.Count > 1 && stack.Contains(0)) problems.Add($"The cell {row},{column} stacks codes on an empty square.");
             if (stack.Any(code => code is 26 or 30 or 39) && stack.Any(code => code is not (26 or 30 or 39 or 23 or 24 or 25)))
                 problems.Add($"The cell {row},{column} stacks more than ice on its block.");
             if (stack.Contains(18) && row < Size - 1 && column < Size - 1)
@@ -168,6 +172,10 @@ public sealed class LevelCheck
             }
         }
         CheckCrushers(config, cells, covered, problems);
+        // A fridge or a bar that lies across a machine's column stops its feed as a block in the column would.
+        foreach (var machine in Enumerable.Range(0, cells.Count).Where(cell => cells[cell].Contains(38)))
+            foreach (var cell in covered.Where(cell => cell % Size == machine % Size).Order())
+                problems.Add($"The dream-gem machine at {machine / Size},{machine % Size} shares its column with a block lying over {cell / Size},{cell % Size}.");
         foreach (var cell in covered)
             if (cell < cells.Count && cells[cell] is not [0])
                 problems.Add($"The cell {cell / Size},{cell % Size} under a two-by-two block or an ice machine is not \"0\".");
@@ -176,12 +184,17 @@ public sealed class LevelCheck
             problems.Add("It has an ice maker but no iceMachineStep.");
         if (codes.ContainsKey(37) && config.dreamGemStep < 1) problems.Add("It has a dream gem but no dreamGemStep.");
         CheckSupply(config, codes, problems);
+        CheckMovers(cells, covered, problems);
+        if ((config.questList ?? []).Any(q => q.type == QuestType.QUEST_SCORE) && (codes.ContainsKey(29) || codes.ContainsKey(31) || codes.ContainsKey(39)))
+            problems.Add("Its score goal stands with blocks that move.");
         // The cells a two-by-two block or an ice machine's bar lies on take no piece either.
         var occupied = cells.Select((stack, cell) => !Free(stack) || covered.Contains(cell)).ToArray();
         var machines = Enumerable.Range(0, cells.Count).Where(cell => cells[cell].Contains(38)).ToList();
         CheckFullLines(occupied, machines, "at the start", problems);
-        if (machines.Count > 0) CheckFullLines(Fed(occupied, covered, machines), machines, "after the dream-gem machine's first feed", problems);
-        CheckPresets(config, occupied, problems);
+        var fed = machines.Count > 0 ? Fed(occupied, covered, machines) : occupied;
+        if (machines.Count > 0) CheckFullLines(fed, machines, "after the dream-gem machine's first feed", problems);
+        // The machines feed before the first piece is dealt, and their lines never clear.
+        CheckPresets(config, fed, covered, machines, problems);
     }
 
     /// <summary>Each ice machine has one bar entry, each entry an ice machine; a bar's cells are empty.</summary>
@@ -248,6 +261,25 @@ public sealed class LevelCheck
         }
     }
 
+    /// <summary>
+    /// A penguin slides down and a balloon rises as soon as the next square is free, and leaves from the edge row: one
+    /// that can go at the start collects itself before the player's first move. Ice over it holds it.
+    /// </summary>
+    static void CheckMovers(List<List<int>> cells, HashSet<int> covered, List<string> problems)
+    {
+        for (var i = 0; i < cells.Count; i++)
+        {
+            var stack = cells[i];
+            var mover = stack.LastOrDefault(code => code is 29 or 31 or 23 or 24 or 25);
+            if (mover is not (29 or 31)) continue;
+            var next = i + (mover == 29 ? Size : -Size);
+            var name = mover == 29 ? "penguin" : "balloon";
+            if (next < 0 || next >= cells.Count) problems.Add($"The {name} at {i / Size},{i % Size} starts on the edge it leaves from.");
+            else if (Free(cells[next]) && !covered.Contains(next))
+                problems.Add($"The {name} at {i / Size},{i % Size} can move before the first drop.");
+        }
+    }
+
     /// <summary>A cell is free when it holds nothing but a side-slot bubble.</summary>
     static bool Free(List<int> stack) => stack.All(code => code is 0 or 17);
 
@@ -280,7 +312,7 @@ public sealed class LevelCheck
     }
 
     /// <summary>The first deal is never repaired: its (up to three) presets must all go on the board in some order.</summary>
-    void CheckPresets(LevelConfig1010 config, bool[] occupied, List<string> problems)
+    void CheckPresets(LevelConfig1010 config, bool[] occupied, HashSet<int> covered, List<int> machines, List<string> problems)
     {
         var ids = new List<int>();
         foreach (var entry in (config.presetShapes ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries))
@@ -297,11 +329,11 @@ public sealed class LevelCheck
         }
         if (ids.Count == 0) return;
         var deal = ids.Take(3).Select(id => m_Shapes[BlockTypeConfig.ResolveAlias(id)]).ToList();
-        if (!FitsAll(occupied, deal)) problems.Add($"Its first presets {string.Join(",", ids.Take(3))} do not all fit on the starting board.");
+        if (!FitsAll(occupied, deal, covered, machines)) problems.Add($"Its first presets {string.Join(",", ids.Take(3))} do not all fit on the starting board.");
     }
 
     /// <summary>Whether the shapes go on the board one after another in some order, full lines clearing between.</summary>
-    static bool FitsAll(bool[] board, List<List<Int2>> shapes)
+    static bool FitsAll(bool[] board, List<List<Int2>> shapes, HashSet<int> covered, List<int> machines)
     {
         if (shapes.Count == 0) return true;
         for (var pick = 0; pick < shapes.Count; pick++)
@@ -309,13 +341,15 @@ public sealed class LevelCheck
             var rest = shapes.Where((_, index) => index != pick).ToList();
             for (var anchor = 0; anchor < Size * Size; anchor++)
             {
-                if (Place(board, shapes[pick], anchor / Size, anchor % Size) is { } next && FitsAll(next, rest)) return true;
+                // A machine fills its column again once a drop has cleared part of it.
+                if (Place(board, shapes[pick], anchor / Size, anchor % Size, machines) is { } next
+                    && FitsAll(machines.Count > 0 ? Fed(next, covered, machines) : next, rest, covered, machines)) return true;
             }
         }
         return false;
     }
 
-    static bool[]? Place(bool[] board, List<Int2> shape, int row, int column)
+    static bool[]? Place(bool[] board, List<Int2> shape, int row, int column, List<int> machines)
     {
         var next = (bool[])board.Clone();
         foreach (var cell in shape)
@@ -327,8 +361,10 @@ public sealed class LevelCheck
         var full = new List<int>();
         for (var line = 0; line < Size; line++)
         {
-            if (Enumerable.Range(0, Size).All(c => next[line * Size + c])) full.AddRange(Enumerable.Range(0, Size).Select(c => line * Size + c));
-            if (Enumerable.Range(0, Size).All(r => next[r * Size + line])) full.AddRange(Enumerable.Range(0, Size).Select(r => r * Size + line));
+            if (!machines.Any(cell => cell / Size == line) && Enumerable.Range(0, Size).All(c => next[line * Size + c]))
+                full.AddRange(Enumerable.Range(0, Size).Select(c => line * Size + c));
+            if (!machines.Any(cell => cell % Size == line) && Enumerable.Range(0, Size).All(r => next[r * Size + line]))
+                full.AddRange(Enumerable.Range(0, Size).Select(r => r * Size + line));
         }
         foreach (var cell in full) next[cell] = false;
         return next;

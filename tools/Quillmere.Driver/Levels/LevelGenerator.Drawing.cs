@@ -43,11 +43,19 @@ public sealed partial class LevelGenerator
         draft.Kinds.AddRange(kinds);
         var deal = role switch
         {
-            Role.Intro or Role.Rest => "easy",
+            Role.Intro => "easy",
             Role.Hard => "hard",
             Role.Super => "super",
             _ => "normal",
         };
+        // A level lightened to under half also deals as the kind of level below it.
+        if (Lightening(number) < 0.5)
+            deal = deal switch
+            {
+                "super" => "hard",
+                "hard" => "normal",
+                _ => "easy",
+            };
         draft.Weight = m_Plan.Line("deal", deal)[0];
         var shapes = m_Plan.Line("presets", deal)[0].Split(',');
         draft.Presets = string.Join(",", Enumerable.Range(0, 3).Select(_ => shapes[random.Next(shapes.Length)] + ":1"));
@@ -75,7 +83,9 @@ public sealed partial class LevelGenerator
         var known = m_Plan.Kinds.Where(kind => kind.Intro < number).ToList();
         var leads = known.Where(kind => kind.Goal != BlockKind.NoGoal).ToList();
         // A kind met lately comes back every third level for a while; the rest take turns leading.
-        var fresh = leads.Where(kind => number - kind.Intro <= 20 && number - m_LastUsed.GetValueOrDefault(kind.Name) >= 3).ToList();
+        // A kind left out for long comes back the same way.
+        var fresh = leads.Where(kind => (number - kind.Intro <= 20 && number - m_LastUsed.GetValueOrDefault(kind.Name) >= 3)
+                                        || number - Math.Max(kind.Intro, m_LastUsed.GetValueOrDefault(kind.Name)) >= 30).ToList();
         var primary = fresh.Count > 0 && attempt < Attempts / 2
             ? fresh[random.Next(fresh.Count)]
             : leads.OrderBy(kind => m_LastPrimary.GetValueOrDefault(kind.Name)).Take(3).OrderBy(_ => random.Next()).First();
@@ -120,6 +130,8 @@ public sealed partial class LevelGenerator
     {
         int Count(char square) => motif.Rows.Sum(row => row.Count(c => c == square));
         if (kinds.Any(kind => kind.Place != Placing.Over) && Count('a') < 2) return false;
+        // A few machines or barrels alone would leave the board bare: they come on a motif with a picture.
+        if (kinds.Count > 0 && kinds.All(kind => kind.Yields || kind.Place is Placing.Bar or Placing.Top) && Count('#') < 8) return false;
         if (kinds.Any(kind => kind.Place == Placing.Over) && Count('#') + Count('a') < 6) return false;
         if (kinds.Any(kind => kind.Place == Placing.Square))
         {
@@ -169,7 +181,7 @@ public sealed partial class LevelGenerator
                 foreach (var map in kept)
                 {
                     var (r, c) = map(orbit[k] / Side, orbit[k] % Side);
-                    if (seen.Add(r * Side + c)) orbit.Add(r * Side + c);
+                    if (sort(r, c) && seen.Add(r * Side + c)) orbit.Add(r * Side + c);
                 }
             orbits.Add([.. orbit.Order()]);
         }

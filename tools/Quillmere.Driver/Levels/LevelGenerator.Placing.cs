@@ -8,6 +8,9 @@ public sealed partial class LevelGenerator
     /// <summary>The dream gem that a dream-gem machine sends.</summary>
     const int DreamGem = 37;
 
+    const int Penguin = 29;
+    const int Balloon = 31;
+
     /// <summary>
     /// Puts the level's kinds on the drawn motif and sets their goals, sharing the level's work among them: the
     /// first kind takes the 'a' slots, its companion the 'b' ones (or half of the 'a' ones when there are none), a
@@ -15,6 +18,12 @@ public sealed partial class LevelGenerator
     /// </summary>
     bool Place(int number, char[,] grid, LevelDraft draft, Random random, double work)
     {
+        // A lightened level also keeps fewer of its motif's tiles, a whole orbit at a time.
+        var keep = Lightening(number);
+        if (keep < 1)
+            foreach (var orbit in Orbits(grid, (r, c) => grid[r, c] == '#', random))
+                if (random.NextDouble() > keep)
+                    foreach (var cell in orbit) grid[cell / Side, cell % Side] = '.';
         var slotted = draft.Kinds.Where(kind => kind.Place != Placing.Over).ToList();
         var pools = new Dictionary<BlockKind, List<int[]>>();
         var a = Orbits(grid, (r, c) => grid[r, c] == 'a', random);
@@ -29,28 +38,31 @@ public sealed partial class LevelGenerator
         var slotsAsTiles = slotted.Count == 0;
         var filled = Enumerable.Range(0, Side * Side)
             .Select(i => grid[i / Side, i % Side] == '#' || (slotsAsTiles && grid[i / Side, i % Side] == 'a')).ToArray();
-        var counted = draft.Kinds.Where(kind => kind.Goal != BlockKind.NoGoal).ToList();
+        // A level lightened to under half leaves its last companion out.
+        var placing = Lightening(number) < 0.5 && draft.Kinds.Count > 1 ? draft.Kinds[..^1] : draft.Kinds;
+        var counted = placing.Where(kind => kind.Goal != BlockKind.NoGoal).ToList();
         double[] shares = counted.Count switch
         {
             1 => [1.0],
             2 => [0.6, 0.4],
             _ => [0.5, 0.3, 0.2],
         };
-        foreach (var kind in draft.Kinds)
+        foreach (var kind in placing)
         {
             var share = kind.Goal == BlockKind.NoGoal ? 0 : shares[Math.Min(counted.IndexOf(kind), shares.Length - 1)] * work;
+            var pool = pools.GetValueOrDefault(kind, []);
             var placed = kind.Place switch
             {
                 Placing.Over => false,
-                Placing.Square => PlaceSquares(kind, pools[kind], grid, draft, random, share, filled),
-                Placing.Bar => PlaceBars(kind, pools[kind], grid, draft, random, share, filled),
-                Placing.Top => PlaceMachines(kind, pools[kind], grid, draft, random, share, filled),
-                _ => PlaceCells(number, kind, pools[kind], draft, random, share, filled),
+                Placing.Square => PlaceSquares(kind, pool, grid, draft, random, share, filled),
+                Placing.Bar => PlaceBars(kind, pool, grid, draft, random, share, filled),
+                Placing.Top => PlaceMachines(kind, pool, grid, draft, random, share, filled),
+                _ => PlaceCells(number, kind, pool, grid, draft, random, share, filled),
             };
             if (kind.Place != Placing.Over && !placed) return false;
         }
         Paint(grid, draft, slotsAsTiles);
-        foreach (var kind in draft.Kinds.Where(kind => kind.Place == Placing.Over))
+        foreach (var kind in placing.Where(kind => kind.Place == Placing.Over))
             if (!PlaceLayers(number, kind, grid, draft, random, shares[Math.Min(counted.IndexOf(kind), shares.Length - 1)] * work))
                 return false;
         return true;
@@ -63,13 +75,13 @@ public sealed partial class LevelGenerator
     /// Orbits taken whole, at random, until about <paramref name="wanted"/> squares (the first always), leaving out
     /// any that would fill a row or a column; the taken squares become filled.
     /// </summary>
-    static List<int[]> Take(IEnumerable<int[]> orbits, int wanted, bool[] filled)
+    static List<int[]> Take(IEnumerable<int[]> orbits, int wanted, bool[] filled, int most = Side * Side)
     {
         var taken = new List<int[]>();
         var count = 0;
         foreach (var orbit in orbits)
         {
-            if (count > 0 && count + orbit.Length > wanted) continue;
+            if ((count > 0 && count + orbit.Length > wanted) || count + orbit.Length > most) continue;
             if (!Fill(filled, orbit)) continue;
             taken.Add(orbit);
             count += orbit.Length;
@@ -90,13 +102,13 @@ public sealed partial class LevelGenerator
         return true;
     }
 
-    bool PlaceCells(int number, BlockKind kind, List<int[]> pool, LevelDraft draft, Random random, double share, bool[] filled)
+    bool PlaceCells(int number, BlockKind kind, List<int[]> pool, char[,] grid, LevelDraft draft, Random random, double share, bool[] filled)
     {
         // Penguins slide down and out, balloons rise: they start where the journey is worth watching.
         IEnumerable<int[]> orbits = kind.Code switch
         {
-            29 when pool.Any(o => o.All(i => i / Side <= 3)) => pool.Where(o => o.All(i => i / Side <= 3)),
-            31 when pool.Any(o => o.All(i => i / Side >= 4)) => pool.Where(o => o.All(i => i / Side >= 4)),
+            Penguin when pool.Any(o => o.All(i => i / Side <= 3)) => pool.Where(o => o.All(i => i / Side <= 3)),
+            Balloon when pool.Any(o => o.All(i => i / Side >= 4)) => pool.Where(o => o.All(i => i / Side >= 4)),
             _ => pool,
         };
         if (kind.Yields || kind.Goal == BlockKind.NoGoal)
@@ -110,7 +122,20 @@ public sealed partial class LevelGenerator
             return true;
         }
         var wanted = Math.Clamp((int)Math.Round(share / kind.Work), 1, kind.Most);
-        var taken = Take(orbits, wanted, filled);
+        List<int[]> taken;
+        if (kind.Code is Penguin or Balloon)
+        {
+            // Each stands on (or hangs under) a tile, so it waits for the player instead of leaving at once: an
+            // orbit's squares come first, the tiles that hold them after.
+            var step = kind.Code == Penguin ? Side : -Side;
+            var held = orbits.Where(o => o.All(i => i + step is >= 0 and < Side * Side && !o.Contains(i + step)
+                                                    && grid[(i + step) / Side, (i + step) % Side] is '#' or '.'))
+                .Select(o => o.Concat(o.Select(i => i + step)).ToArray());
+            taken = Take(held, wanted * 2, filled, kind.Most * 2);
+            foreach (var tile in taken.SelectMany(o => o.Skip(o.Length / 2))) draft.Cells[tile][0] = 1;
+            taken = taken.Select(o => o[..(o.Length / 2)]).ToList();
+        }
+        else taken = Take(orbits, wanted, filled, kind.Most);
         if (taken.Count == 0) return false;
         var colours = Enumerable.Range(9, 5).OrderBy(_ => random.Next()).Take(taken.Count > 1 && random.Next(2) == 0 ? 2 : 1).ToList();
         for (var o = 0; o < taken.Count; o++)
@@ -235,7 +260,7 @@ public sealed partial class LevelGenerator
     {
         var thickest = m_Plan.Curve["ice-layers"].Where(line => int.Parse(line[1], System.Globalization.CultureInfo.InvariantCulture) <= number)
             .Max(line => int.Parse(line[0], System.Globalization.CultureInfo.InvariantCulture));
-        var layers = draft.Role is Role.Intro or Role.Rest ? 1 : 1 + random.Next(thickest);
+        var layers = draft.Role is Role.Intro or Role.Rest || Lightening(number) < 0.5 ? 1 : 1 + random.Next(thickest);
         var tiles = Orbits(grid, (r, c) => draft.Cells[r * Side + c] is [1], random);
         var wanted = Math.Max(2, (int)Math.Round(share / (kind.Work * layers)));
         var taken = Take(tiles, Math.Min(wanted, kind.Most), new bool[Side * Side]);

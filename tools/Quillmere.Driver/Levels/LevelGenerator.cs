@@ -131,20 +131,16 @@ public sealed partial class LevelGenerator
     static string GoalSet(List<LevelQuest> goals) =>
         string.Join(",", goals.Select(goal => (int)goal.type).Order());
 
-    /// <summary>The board and its goals as drawn, mirrored, flipped and both: a level is the same as any of them.</summary>
+    /// <summary>The board and its goals drawn each of the eight ways: a level is the same as any of them.</summary>
     static string[] Keys(string placeList, string goals)
     {
         var cells = placeList.Split(',');
         if (cells.Length != Side * Side) return [placeList + "|" + goals];
-        string Transformed(Func<int, int, int> source) => string.Join(",", Enumerable.Range(0, Side * Side)
-            .Select(i => cells[source(i / Side, i % Side)])) + "|" + goals;
-        return
-        [
-            Transformed((r, c) => r * Side + c),
-            Transformed((r, c) => r * Side + (Side - 1 - c)),
-            Transformed((r, c) => (Side - 1 - r) * Side + c),
-            Transformed((r, c) => (Side - 1 - r) * Side + (Side - 1 - c)),
-        ];
+        return [.. s_Drawings.Select(way => string.Join(",", Enumerable.Range(0, Side * Side).Select(i =>
+        {
+            var (r, c) = way(i / Side, i % Side);
+            return cells[r * Side + c];
+        })) + "|" + goals)];
     }
 
     /// <summary>What a level is for on the curve.</summary>
@@ -195,11 +191,19 @@ public sealed partial class LevelGenerator
         var work = role == Role.Intro
             ? m_Plan.Real("work", line)
             : m_Plan.Real("work", line) + along * (m_Plan.Real("work", line, 1) - m_Plan.Real("work", line));
-        if (role == Role.Rest) work *= 0.8;
-        // Levels that play harder than their place on the curve, measured, ask for less.
+        if (role == Role.Rest) work *= m_Plan.Real("rest");
+        return work * Lightening(number);
+    }
+
+    /// <summary>
+    /// The figure by which a level that played harder than its place on the curve, measured, is lightened: its
+    /// work, and the share of its motif's tiles it keeps. 1 for every other level.
+    /// </summary>
+    double Lightening(int number)
+    {
         foreach (var lighter in m_Plan.Curve.GetValueOrDefault("lighten", []))
-            if (int.Parse(lighter[0], CultureInfo.InvariantCulture) == number) work *= double.Parse(lighter[1], CultureInfo.InvariantCulture);
-        return work;
+            if (int.Parse(lighter[0], CultureInfo.InvariantCulture) == number) return double.Parse(lighter[1], CultureInfo.InvariantCulture);
+        return 1;
     }
 
     static string Format(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -111,9 +111,16 @@ public sealed class LevelCheckTests
         { "fridge fills", "row 1 is full" },
         { "machine low", "on the bottom row" },
         { "machine column", "shares its column" },
+        { "machine under a fridge", "with a block lying over 2,3" },
+        { "ice on nothing", "stacks codes on an empty square" },
+        { "score with dice", "score goal stands with blocks that move" },
+        { "percent", "TwoPerscent 120 is not a percentage" },
+        { "penguin free", "penguin at 2,2 can move before the first drop" },
+        { "balloon edge", "balloon at 0,2 starts on the edge" },
         { "machine dice", "dream-gem machine and dice" },
         { "machine feed", "row 5 is full after the dream-gem machine's first feed" },
         { "presets", "do not all fit" },
+        { "presets after the feed", "first presets 10 do not all fit" },
     };
 
     [Theory]
@@ -165,6 +172,12 @@ public sealed class LevelCheckTests
                 break;
             case "machine low": SetCells(level, (56, "38")); Goals(level, (7, 4), (22, 3)); break;
             case "machine column": SetCells(level, (0, "38"), (8, "31")); Goals(level, (7, 4), (22, 3), (20, 1)); break;
+            case "ice on nothing": SetCells(level, (20, "0:23")); break;
+            case "score with dice": SetCells(level, (20, "39")); Goals(level, (0, 300)); break;
+            case "percent": level["TwoPerscent"] = 120; break;
+            case "penguin free": SetCells(level, (18, "29")); Goals(level, (7, 4), (18, 1)); break;
+            case "balloon edge": SetCells(level, (2, "31"), (10, "1")); Goals(level, (7, 4), (20, 1)); break;
+            case "machine under a fridge": SetCells(level, (3, "38"), (18, "18")); Goals(level, (7, 4), (22, 3), (11, 4)); break;
             case "machine dice":
                 SetCells(level, (0, "38"), (7, "39"));
                 Goals(level, (7, 4), (22, 3), (23, 3));
@@ -172,6 +185,12 @@ public sealed class LevelCheckTests
             case "machine feed":
                 SetCells(level, (3, "38"), (40, "1"), (42, "1"), (44, "1"), (45, "1"), (47, "1"));
                 Goals(level, (7, 4), (22, 3));
+                break;
+            case "presets after the feed":
+                // The machines fill the two middle columns before the first deal: no row keeps four free squares.
+                SetCells(level, (3, "38"), (4, "38"));
+                Goals(level, (7, 4), (22, 3));
+                level["presetShapes"] = "10:1";
                 break;
             case "presets":
                 // A chequered board: no line is full, and no two free cells touch, so no domino goes on.
