@@ -30,6 +30,24 @@ public sealed class LevelGeneratorTests
         for (var i = 1; i < levels.Count; i++) Assert.NotEqual(levels[i - 1].Motif, levels[i].Motif);
     }
 
+    [Fact]
+    public void Lightening_a_level_changes_that_level_alone()
+    {
+        var folder = Path.Combine(Content, "levels", "plan");
+        var curve = File.ReadAllText(Path.Combine(folder, "curve.txt"));
+        var lightened = LevelPlan.Parse(File.ReadAllText(Path.Combine(folder, "blocks.txt")),
+            File.ReadAllText(Path.Combine(folder, "motifs.txt")), curve);
+        var level = Enumerable.Range(41, 50).First(number => lightened.Curve.GetValueOrDefault("lighten", []).All(line => line[0] != $"{number}"));
+        var plan = LevelPlan.Parse(File.ReadAllText(Path.Combine(folder, "blocks.txt")),
+            File.ReadAllText(Path.Combine(folder, "motifs.txt")), curve + $"\nlighten {level} 0.4\n");
+        var levels = new LevelGenerator(plan, LevelCheck.FromShapeTable(File.ReadAllText(Path.Combine(Content, "text", "blockType.json"))), Seed)
+            .Generate(Enumerable.Range(1, LevelGenerator.FirstGenerated - 1).ToDictionary(number => number, Shipped));
+        var changed = levels.Where(generated => generated.Json != Shipped(generated.Number)).Select(generated => generated.Number).ToList();
+        Assert.Equal([level], changed);
+        Assert.True(Codes(LevelReader.Parse(levels.Single(generated => generated.Number == level).Json)).Count(code => code > 0)
+                    < Codes(LevelReader.Parse(Shipped(level))).Count(code => code > 0), $"level {level} holds no less when lightened");
+    }
+
     static List<LevelConfig1010> All() => Enumerable.Range(1, LevelGenerator.LastLevel).Select(level => LevelReader.Parse(Shipped(level))).ToList();
 
     [Fact]

@@ -111,6 +111,11 @@ public sealed partial class LevelGenerator
             Balloon when pool.Any(o => o.All(i => i / Side >= 4)) => pool.Where(o => o.All(i => i / Side >= 4)),
             _ => pool,
         };
+        // A level lightened to under half may take the left half of a wide group alone.
+        if (Lightening(number) < 0.5)
+            orbits = orbits.SelectMany(o => o.Length >= 4 && o.Any(i => i % Side >= Side / 2) && o.Any(i => i % Side < Side / 2)
+                ? new[] { o.Where(i => i % Side < Side / 2).ToArray(), o.Where(i => i % Side >= Side / 2).ToArray() }
+                : [o]).ToList();
         if (kind.Yields || kind.Goal == BlockKind.NoGoal)
         {
             var sources = orbits.Where(o => o.Length <= kind.Most).OrderByDescending(o => o.Length).FirstOrDefault(o => Fill(filled, o));

@@ -17,6 +17,7 @@ public sealed partial class LevelGenerator
     const int Side = LevelPlan.Side;
     const int Attempts = 400;
     const int Placings = 6;
+    const int LightPlacings = 40;
 
     /// <summary>Levels that the generator never writes: the first ones, drawn by hand.</summary>
     public const int FirstGenerated = 31;
@@ -35,6 +36,9 @@ public sealed partial class LevelGenerator
     readonly Dictionary<string, int> m_MotifLast = [];
     int m_GemLevels;
     string? m_PreviousMotif;
+
+    /// <summary>The lightening the level being drawn is placed with: 1 while its choice is made.</summary>
+    double m_Light = 1;
 
     public LevelGenerator(LevelPlan plan, LevelCheck check, int seed)
     {
@@ -63,42 +67,66 @@ public sealed partial class LevelGenerator
 
     GeneratedLevel Make(int number)
     {
-        var problems = new List<string>();
         var reasons = new Dictionary<string, int>();
+        // The level as its place on the curve draws it fixes what it is and what the levels after it see; a level
+        // lightened after measuring keeps that choice of kinds, motif and first pieces and only places less, so
+        // lightening one level never changes another.
+        m_Light = 1;
         for (var attempt = 0; attempt < Attempts; attempt++)
-        {
-            // What a level is (its kinds, motif and first pieces) is drawn apart from where its blocks go, and each
-            // choice gets a few placements: a level whose counts change keeps its kinds and motif, so the levels
-            // after it stay as they were.
             for (var placing = 0; placing < Placings; placing++)
             {
-                var draft = Draft(number, new Random(Mix(m_Seed, number, attempt)), new Random(Mix(~m_Seed, number, attempt * Placings + placing)), attempt);
-                if (draft is null)
+                if (Try(number, attempt, attempt * Placings + placing, reasons) is not var (draft, json, goals, keys)) continue;
+                var shipped = json;
+                m_Light = LighteningOf(number);
+                if (m_Light < 1)
                 {
-                    reasons["no draft"] = reasons.GetValueOrDefault("no draft") + 1;
-                    continue;
-                }
-                var json = draft.ToJson();
-                problems = m_Check.Check(json);
-                foreach (var p in problems) reasons[p] = reasons.GetValueOrDefault(p) + 1;
-                if (problems.Count > 0) continue;
-                var goals = GoalSet(draft.Goals.Select(goal => new LevelQuest { type = (QuestType)goal.Type, count = goal.Count }).ToList());
-                var keys = Keys(draft.PlaceList, goals);
-                if (keys.Any(m_Seen.Contains))
-                {
-                    reasons["seen"] = reasons.GetValueOrDefault("seen") + 1;
-                    continue;
-                }
-                if (draft.Role != Role.Intro && Enumerable.Range(1, 3).All(back => m_GoalSets.GetValueOrDefault(number - back) == goals))
-                {
-                    reasons["fourth in a row"] = reasons.GetValueOrDefault("fourth in a row") + 1;
-                    continue;
+                    shipped = Lightened(number, attempt) ?? json;
+                    m_Light = 1;
                 }
                 Accept(number, draft, goals, keys);
-                return new GeneratedLevel(number, draft.Motif, json);
+                var light = LevelReader.Parse(shipped);
+                m_Seen.UnionWith(Keys(light.placeList ?? "", GoalSet(light.questList ?? [])));
+                return new GeneratedLevel(number, draft.Motif, shipped);
             }
-        }
         throw new InvalidOperationException($"Level {number} could not be made in {Attempts} attempts; {string.Join(" ", reasons.OrderByDescending(r => r.Value).Take(10).Select(r => $"{r.Value}x {r.Key}"))}");
+    }
+
+    /// <summary>The lightened level drawn from the same choice; null if none can be placed.</summary>
+    string? Lightened(int number, int attempt)
+    {
+        var reasons = new Dictionary<string, int>();
+        for (var placing = 0; placing < LightPlacings; placing++)
+            if (Try(number, attempt, Attempts * Placings + placing, reasons) is var (_, json, _, _)) return json;
+        return null;
+    }
+
+    /// <summary>One draw of a level: its draft and file, or null (with the reason counted) when it breaks a rule.</summary>
+    (LevelDraft Draft, string Json, string Goals, string[] Keys)? Try(int number, int attempt, int placing, Dictionary<string, int> reasons)
+    {
+        void Count(string reason) => reasons[reason] = reasons.GetValueOrDefault(reason) + 1;
+        var draft = Draft(number, new Random(Mix(m_Seed, number, attempt)), new Random(Mix(~m_Seed, number, placing)), attempt);
+        if (draft is null)
+        {
+            Count("no draft");
+            return null;
+        }
+        var json = draft.ToJson();
+        var problems = m_Check.Check(json);
+        foreach (var problem in problems) Count(problem);
+        if (problems.Count > 0) return null;
+        var goals = GoalSet(draft.Goals.Select(goal => new LevelQuest { type = (QuestType)goal.Type, count = goal.Count }).ToList());
+        var keys = Keys(draft.PlaceList, goals);
+        if (keys.Any(m_Seen.Contains))
+        {
+            Count("seen");
+            return null;
+        }
+        if (draft.Role != Role.Intro && Enumerable.Range(1, 3).All(back => m_GoalSets.GetValueOrDefault(number - back) == goals))
+        {
+            Count("fourth in a row");
+            return null;
+        }
+        return (draft, json, goals, keys);
     }
 
     void Accept(int number, LevelDraft draft, string goals, IEnumerable<string> keys)
@@ -195,11 +223,14 @@ public sealed partial class LevelGenerator
         return work * Lightening(number);
     }
 
+    /// <summary>The lightening of the level being placed (see <see cref="LighteningOf"/>).</summary>
+    double Lightening(int number) => m_Light;
+
     /// <summary>
     /// The figure by which a level that played harder than its place on the curve, measured, is lightened: its
     /// work, and the share of its motif's tiles it keeps. 1 for every other level.
     /// </summary>
-    double Lightening(int number)
+    double LighteningOf(int number)
     {
         foreach (var lighter in m_Plan.Curve.GetValueOrDefault("lighten", []))
             if (int.Parse(lighter[0], CultureInfo.InvariantCulture) == number) return double.Parse(lighter[1], CultureInfo.InvariantCulture);
