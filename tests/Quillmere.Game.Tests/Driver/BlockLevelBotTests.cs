@@ -26,8 +26,7 @@ public sealed class BlockLevelBotTests : IDisposable
         new(LocalConfig.ROUND_CLASSIC, 3),
     ]);
 
-    static readonly LevelCheck Check = LevelCheck.FromShapeTable(
-        File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "text", "blockType.json")));
+    static readonly LevelCheck Check = LevelCheck.FromContent(Path.Combine(AppContext.BaseDirectory, "content"));
 
     public static TheoryData<string> Names() => [.. BlockLevels.All.Select(level => level.Name)];
 

@@ -16,14 +16,14 @@ public sealed class LevelGeneratorTests
 
     static LevelPlan Plan() => LevelPlan.Load(Path.Combine(Content, "levels", "plan"));
 
-    static IReadOnlyList<GeneratedLevel> Generate() =>
-        new LevelGenerator(Plan(), LevelCheck.FromShapeTable(File.ReadAllText(Path.Combine(Content, "text", "blockType.json"))), Seed)
+    static IReadOnlyList<GeneratedLevel> Generate(LevelPlan plan) =>
+        new LevelGenerator(plan, LevelCheck.FromContent(Content), Seed)
             .Generate(Enumerable.Range(1, LevelGenerator.FirstGenerated - 1).ToDictionary(level => level, Shipped));
 
     [Fact]
     public void The_shipped_levels_are_what_the_plan_makes_and_neighbours_differ_in_motif()
     {
-        var levels = Generate();
+        var levels = Generate(Plan());
         Assert.Equal(Enumerable.Range(LevelGenerator.FirstGenerated, LevelGenerator.LastLevel - LevelGenerator.FirstGenerated + 1),
             levels.Select(level => level.Number));
         foreach (var level in levels) Assert.True(level.Json == Shipped(level.Number), $"level {level.Number} is not what the plan makes");
@@ -34,14 +34,11 @@ public sealed class LevelGeneratorTests
     public void Lightening_a_level_changes_that_level_alone()
     {
         var folder = Path.Combine(Content, "levels", "plan");
-        var curve = File.ReadAllText(Path.Combine(folder, "curve.txt"));
-        var lightened = LevelPlan.Parse(File.ReadAllText(Path.Combine(folder, "blocks.txt")),
-            File.ReadAllText(Path.Combine(folder, "motifs.txt")), curve);
-        var level = Enumerable.Range(41, 50).First(number => lightened.Curve.GetValueOrDefault("lighten", []).All(line => line[0] != $"{number}"));
-        var plan = LevelPlan.Parse(File.ReadAllText(Path.Combine(folder, "blocks.txt")),
-            File.ReadAllText(Path.Combine(folder, "motifs.txt")), curve + $"\nlighten {level} 0.4\n");
-        var levels = new LevelGenerator(plan, LevelCheck.FromShapeTable(File.ReadAllText(Path.Combine(Content, "text", "blockType.json"))), Seed)
-            .Generate(Enumerable.Range(1, LevelGenerator.FirstGenerated - 1).ToDictionary(number => number, Shipped));
+        var lightened = Plan().Curve.GetValueOrDefault("lighten", []);
+        var level = Enumerable.Range(41, 50).First(number => lightened.All(line => line[0] != $"{number}"));
+        var plan = LevelPlan.Parse(File.ReadAllText(Path.Combine(folder, "blocks.txt")), File.ReadAllText(Path.Combine(folder, "motifs.txt")),
+            File.ReadAllText(Path.Combine(folder, "curve.txt")) + $"\nlighten {level} 0.4\n");
+        var levels = Generate(plan);
         var changed = levels.Where(generated => generated.Json != Shipped(generated.Number)).Select(generated => generated.Number).ToList();
         Assert.Equal([level], changed);
         Assert.True(Codes(LevelReader.Parse(levels.Single(generated => generated.Number == level).Json)).Count(code => code > 0)

@@ -74,7 +74,7 @@ static class LevelsCommand
         var source = SourceContent();
         var folder = Path.Combine(source, "levels", "Levels-1010");
         var plan = LevelPlan.Load(Path.Combine(source, "levels", "plan"));
-        var check = LevelCheck.FromShapeTable(File.ReadAllText(Path.Combine(source, "text", "blockType.json")));
+        var check = LevelCheck.FromContent(source);
         var drawn = Enumerable.Range(1, LevelGenerator.FirstGenerated - 1)
             .ToDictionary(level => level, level => File.ReadAllText(Path.Combine(folder, Name(level))));
         var levels = new LevelGenerator(plan, check, seed).Generate(drawn);

@@ -12,7 +12,7 @@ static class ShippedLevels
     static string Folder => Path.Combine(Content, "levels", "Levels-1010");
 
     static readonly Lazy<LevelCheck> s_Check = new(() =>
-        LevelCheck.FromShapeTable(System.IO.File.ReadAllText(Path.Combine(Content, "text", "blockType.json"))));
+        LevelCheck.FromContent(Content));
 
     static string File(int level) => Path.Combine(Folder, level.ToString(CultureInfo.InvariantCulture) + ".json");
 

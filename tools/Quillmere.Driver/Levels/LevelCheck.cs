@@ -62,6 +62,10 @@ public sealed class LevelCheck
 
     LevelCheck(Dictionary<int, List<Int2>> shapes) => m_Shapes = shapes;
 
+    /// <summary>A check with the shape table of a content folder (its text/blockType.json).</summary>
+    public static LevelCheck FromContent(string content) =>
+        FromShapeTable(File.ReadAllText(Path.Combine(content, "text", "blockType.json")));
+
     /// <summary>A check that places shapes as the shape table "blockType" (its JSON text) draws them.</summary>
     public static LevelCheck FromShapeTable(string text)
     {

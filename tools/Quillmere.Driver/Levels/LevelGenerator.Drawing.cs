@@ -49,7 +49,7 @@ public sealed partial class LevelGenerator
             _ => "normal",
         };
         // A level lightened to under half also deals as the kind of level below it.
-        if (Lightening(number) < 0.5)
+        if (m_Light < 0.5)
             deal = deal switch
             {
                 "super" => "hard",

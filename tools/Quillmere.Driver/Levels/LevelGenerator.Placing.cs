@@ -19,7 +19,7 @@ public sealed partial class LevelGenerator
     bool Place(int number, char[,] grid, LevelDraft draft, Random random, double work)
     {
         // A lightened level also keeps fewer of its motif's tiles, a whole orbit at a time.
-        var keep = Lightening(number);
+        var keep = m_Light;
         if (keep < 1)
             foreach (var orbit in Orbits(grid, (r, c) => grid[r, c] == '#', random))
                 if (random.NextDouble() > keep)
@@ -39,7 +39,7 @@ public sealed partial class LevelGenerator
         var filled = Enumerable.Range(0, Side * Side)
             .Select(i => grid[i / Side, i % Side] == '#' || (slotsAsTiles && grid[i / Side, i % Side] == 'a')).ToArray();
         // A level lightened to under half leaves its last companion out.
-        var placing = Lightening(number) < 0.5 && draft.Kinds.Count > 1 ? draft.Kinds[..^1] : draft.Kinds;
+        var placing = m_Light < 0.5 && draft.Kinds.Count > 1 ? draft.Kinds[..^1] : draft.Kinds;
         var counted = placing.Where(kind => kind.Goal != BlockKind.NoGoal).ToList();
         double[] shares = counted.Count switch
         {
@@ -112,7 +112,7 @@ public sealed partial class LevelGenerator
             _ => pool,
         };
         // A level lightened to under half may take the left half of a wide group alone.
-        if (Lightening(number) < 0.5)
+        if (m_Light < 0.5)
             orbits = orbits.SelectMany(o => o.Length >= 4 && o.Any(i => i % Side >= Side / 2) && o.Any(i => i % Side < Side / 2)
                 ? new[] { o.Where(i => i % Side < Side / 2).ToArray(), o.Where(i => i % Side >= Side / 2).ToArray() }
                 : [o]).ToList();
@@ -265,7 +265,7 @@ public sealed partial class LevelGenerator
     {
         var thickest = m_Plan.Curve["ice-layers"].Where(line => int.Parse(line[1], System.Globalization.CultureInfo.InvariantCulture) <= number)
             .Max(line => int.Parse(line[0], System.Globalization.CultureInfo.InvariantCulture));
-        var layers = draft.Role is Role.Intro or Role.Rest || Lightening(number) < 0.5 ? 1 : 1 + random.Next(thickest);
+        var layers = draft.Role is Role.Intro or Role.Rest || m_Light < 0.5 ? 1 : 1 + random.Next(thickest);
         var tiles = Orbits(grid, (r, c) => draft.Cells[r * Side + c] is [1], random);
         var wanted = Math.Max(2, (int)Math.Round(share / (kind.Work * layers)));
         var taken = Take(tiles, Math.Min(wanted, kind.Most), new bool[Side * Side]);

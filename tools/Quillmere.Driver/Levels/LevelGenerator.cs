@@ -37,7 +37,7 @@ public sealed partial class LevelGenerator
     int m_GemLevels;
     string? m_PreviousMotif;
 
-    /// <summary>The lightening the level being drawn is placed with: 1 while its choice is made.</summary>
+    /// <summary>The lightening (see <see cref="LighteningOf"/>) the level being drawn is placed with: 1 while its choice is made.</summary>
     double m_Light = 1;
 
     public LevelGenerator(LevelPlan plan, LevelCheck check, int seed)
@@ -220,11 +220,8 @@ public sealed partial class LevelGenerator
             ? m_Plan.Real("work", line)
             : m_Plan.Real("work", line) + along * (m_Plan.Real("work", line, 1) - m_Plan.Real("work", line));
         if (role == Role.Rest) work *= m_Plan.Real("rest");
-        return work * Lightening(number);
+        return work * m_Light;
     }
-
-    /// <summary>The lightening of the level being placed (see <see cref="LighteningOf"/>).</summary>
-    double Lightening(int number) => m_Light;
 
     /// <summary>
     /// The figure by which a level that played harder than its place on the curve, measured, is lightened: its

@@ -8,7 +8,7 @@ public sealed class LevelCheckTests
 {
     static readonly string Content = Path.Combine(AppContext.BaseDirectory, "content");
 
-    static readonly LevelCheck Check = LevelCheck.FromShapeTable(File.ReadAllText(Path.Combine(Content, "text", "blockType.json")));
+    static readonly LevelCheck Check = LevelCheck.FromContent(Content);
 
     /// <summary>A sound level: four jars on an open board, a bar of tiles in row 4, three small pieces first.</summary>
     static JsonObject Sound()
