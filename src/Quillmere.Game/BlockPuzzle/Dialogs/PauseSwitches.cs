@@ -6,8 +6,9 @@ using Quillmere.Game.UI.Widgets;
 namespace Quillmere.Game.BlockPuzzle.Dialogs;
 
 /// <summary>
-/// The music, sound and vibration switches that the classic and the level pause menus share. A switch is on while
-/// its saved "muted" flag is off, and it flips between its looks at once.
+/// The music, sound and vibration switches that the classic and the level pause menus share, and the toggles that
+/// the map's settings menu uses too. A switch is on while its saved "muted" flag is off, and it flips between its
+/// looks at once.
 /// </summary>
 static class PauseSwitches
 {
@@ -60,7 +61,8 @@ static class PauseSwitches
         button.Clicked += action;
     }
 
-    static void ToggleMusic(SwitchButton? button)
+    /// <summary>Flips the saved music flag, starts or stops the music, and shows the switch's new state.</summary>
+    public static void ToggleMusic(SwitchButton? button)
     {
         var player = GameManager.PlayerData;
         var muted = !player.MusicMuted;
@@ -74,7 +76,8 @@ static class PauseSwitches
         button?.ShowStatusChangeAnim(!muted, false);
     }
 
-    static void ToggleAudio(SwitchButton? button)
+    /// <summary>Flips the saved sound flag, mutes or unmutes the sounds, and shows the switch's new state.</summary>
+    public static void ToggleAudio(SwitchButton? button)
     {
         var player = GameManager.PlayerData;
         var muted = !player.AudioMuted;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillmere.Engine.Assets;
 using Quillmere.Engine.Platform;
+using Quillmere.Game.BlockPuzzle.Dialogs;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Services;
 using Quillmere.Game.Framework;
@@ -191,28 +192,9 @@ public sealed partial class MapSettingMenuPanel : PopupMenuForm
 
     void Close() => GameManager.UI.HideUIForm(this);
 
-    public void OnMusicButtonClick()
-    {
-        var player = GameManager.PlayerData;
-        var muted = !player.MusicMuted;
-        player.MusicMuted = muted;
-        if (GameManager.Sound is { } sound)
-        {
-            sound.MuteMusic(muted);
-            if (muted) sound.StopMusic(0);
-            else sound.PlayMusic(player.BGMusicName);
-        }
-        Music_Btn?.ShowStatusChangeAnim(!muted, false);
-    }
+    public void OnMusicButtonClick() => PauseSwitches.ToggleMusic(Music_Btn);
 
-    public void OnAudioButtonClick()
-    {
-        var player = GameManager.PlayerData;
-        var muted = !player.AudioMuted;
-        player.AudioMuted = muted;
-        GameManager.Sound?.MuteAudio(muted);
-        Audio_Btn?.ShowStatusChangeAnim(!muted, false);
-    }
+    public void OnAudioButtonClick() => PauseSwitches.ToggleAudio(Audio_Btn);
 
     public void OnShakeButtonClick()
     {
