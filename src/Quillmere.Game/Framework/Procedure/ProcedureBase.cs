@@ -12,6 +12,12 @@ public abstract class ProcedureBase : FsmState<ProcedureManager>
     /// <summary>A <see cref="Procedure.ProcedureSkipType"/>: how the map was reached.</summary>
     public const string ProcedureSkipTypeKey = "ProcedureSkipType";
 
+    /// <summary>The machine's skip type; a machine that was never told one counts as None.</summary>
+    public static ProcedureSkipType SkipTypeOf(IFsm<ProcedureManager> fsm)
+        => fsm.HasData(ProcedureSkipTypeKey) && fsm.GetData(ProcedureSkipTypeKey) is ProcedureSkipType type
+            ? type
+            : ProcedureSkipType.None;
+
     /// <summary>The user data of the event that brought a game back to the map, or null.</summary>
     public const string OperateKey = "Operate";
 

@@ -36,7 +36,7 @@ public sealed class ProcedureMap : ProcedureBase
         // A game asked for in the map's first frames is started before the arrival, which a game's return redoes.
         if (isToGame) ChangeState<ProcedureGame>(fsm);
         else if (IsToLevelGame) ChangeState<ProcedureLevelGame>(fsm);
-        else if (Map.Queue.ProcedureExecuteProcess.SkipTypeOf(fsm) != ProcedureSkipType.None)
+        else if (SkipTypeOf(fsm) != ProcedureSkipType.None)
             ChangeState<Map.Queue.ProcedureExecuteProcess>(fsm);
     }
 

@@ -40,8 +40,7 @@ public sealed class ProcedureMapPreload : ProcedureBase
         // first (a tap on a Home button can start one just as the game hands over to the map).
         hudPreloadWaits = true;
         preloadComplete = false;
-        if (fsm.HasData(ProcedureSkipTypeKey)
-            && fsm.GetData<ProcedureSkipType>(ProcedureSkipTypeKey) == ProcedureSkipType.MenuToMap)
+        if (SkipTypeOf(fsm) == ProcedureSkipType.MenuToMap)
             splashLoadingMenuManager = GameManager.UI.GetUIForm<SplashLoadingMenuManager>();
         GameManager.Download.DownloadAreaByBackGround();
         base.OnEnter(fsm);

@@ -23,7 +23,7 @@ public sealed partial class LevelBlockBoard
         var canDrop = CanDrop();
         var scene = LevelGameScene.Instance;
         // A mover may have taken a square of the preview since it was drawn: the piece then goes back.
-        if (canDrop && !_curCoordsList.TrueForAll(c => CanPlaceByCoords(c) && IsCoordCanBePlaced(c))) canDrop = false;
+        if (canDrop && !_curCoordsList.TrueForAll(CanTake)) canDrop = false;
         if (!canDrop) scene?.OnDropFailed(block.Index);
         else
         {

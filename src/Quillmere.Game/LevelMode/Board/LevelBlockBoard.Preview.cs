@@ -40,7 +40,7 @@ public sealed partial class LevelBlockBoard
         var guide = LocalData.NeedShowGuide();
         foreach (var coord in _curCoordsList)
         {
-            if (CanPlaceByCoords(coord) && IsCoordCanBePlaced(coord) && (!guide || guideManager?.IsValidCoord(coord) == true))
+            if (CanTake(coord) && (!guide || guideManager?.IsValidCoord(coord) == true))
                 continue;
             FinishPreShow();
             if (needHintThisBlock && !BoardMarks.FirstShowing(_hintList)) ShowHint(block);

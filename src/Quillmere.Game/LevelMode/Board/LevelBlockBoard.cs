@@ -128,6 +128,9 @@ public sealed partial class LevelBlockBoard : Component
     public bool IsCoordCanBePlaced(Int2 targetCoord)
         => IsValidCoord(targetCoord) && cellList[targetCoord.X, targetCoord.Y] is { } cell && cell.CanBePlaced();
 
+    /// <summary>Whether a piece's square may go on this cell: on the board, no tile there, and the cell takes one.</summary>
+    public bool CanTake(Int2 coords) => CanPlaceByCoords(coords) && IsCoordCanBePlaced(coords);
+
     public static bool IsValidCoord(int row, int col) => row >= 0 && row < LineCount && col >= 0 && col < LineCount;
 
     public static bool IsValidCoord(Int2 coord) => IsValidCoord(coord.X, coord.Y);

@@ -139,8 +139,7 @@ public sealed partial class LevelRetryForm : PopupMenuForm, ICustomOnEscapeBtnCl
     public void OnFlyEnd(TotalItemData item)
     {
         if (!IsLife(item) || LifeBar is not { } bar) return;
-        bar.KillTweens();
-        bar.PunchScale(new(-0.1f, -0.1f), 0.1f, 1, 1).OnComplete(() => bar.Scale = Vector2.One);
+        HudMotion.Punch(bar);
         bar.GetComponent<LifeBarManager>()?.SetNowText();
     }
 

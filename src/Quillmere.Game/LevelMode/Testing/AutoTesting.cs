@@ -91,7 +91,7 @@ public sealed class AutoTesting : Component
         var candidates = new List<Int2>();
         for (var row = 0; row < LevelBlockBoard.Side; row++)
             for (var col = 0; col < LevelBlockBoard.Side; col++)
-                if (block.GetRelativeCoordsList(row, col).TrueForAll(c => board.IsCoordCanBePlaced(c) && board.CanPlaceByCoords(c)))
+                if (block.GetRelativeCoordsList(row, col).TrueForAll(board.CanTake))
                     candidates.Add(new Int2(row, col));
         if (candidates.Count == 0) return Vector2.Zero;
         var square = candidates[RulesRandom.Next(candidates.Count)];

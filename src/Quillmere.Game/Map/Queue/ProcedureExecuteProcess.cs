@@ -64,12 +64,6 @@ public sealed partial class ProcedureExecuteProcess : ProcedureBase
         }
     }
 
-    /// <summary>The machine's skip type; a machine that was never told one counts as None.</summary>
-    public static ProcedureSkipType SkipTypeOf(IFsm<ProcedureManager> fsm)
-        => fsm.HasData(ProcedureSkipTypeKey) && fsm.GetData(ProcedureSkipTypeKey) is ProcedureSkipType type
-            ? type
-            : ProcedureSkipType.None;
-
     /// <summary>Queues an arrival process with the queue's lock test for its type.</summary>
     public static void RegisterProcess(ProcessType processType, int priority, Action action)
         => GameManager.Process.Register(processType, priority, action, () => IsLockProcess(processType));

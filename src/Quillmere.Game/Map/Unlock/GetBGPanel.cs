@@ -16,9 +16,6 @@ namespace Quillmere.Game.Map.Unlock;
 /// </summary>
 public sealed partial class GetBGPanel : PopupMenuForm
 {
-    /// <summary>Design pixels in one world unit, the measure the screens' lengths are given in.</summary>
-    public const float WorldUnit = 960;
-
     /// <summary>The open data: the background reached.</summary>
     public sealed record Request(int BGID);
 
@@ -84,9 +81,8 @@ public sealed partial class GetBGPanel : PopupMenuForm
         GameManager.Task.AddDelayTriggerTask(2f, () =>
         {
             GameManager.UI.HideUIForm(this);
-            // The level screen may have gone already, which is as good as hidden.
-            try { GameManager.UI.HideUIForm<LevelBlockPuzzle>(); }
-            catch (Exception) { }
+            // Hiding a level screen that has gone already does nothing.
+            GameManager.UI.HideUIForm<LevelBlockPuzzle>();
         });
         GameManager.Event.Fire(this, CommonEventArgs.Create(CommonEventType.UseBGSmall, bgID));
         GameManager.Sound?.PlayAudio("SFX_UseBG");
