@@ -20,11 +20,7 @@ public sealed class BlockLevelBotTests : IDisposable
         catch (IOException) { }
     }
 
-    static readonly Profile Player = new("level", [
-        .. Profile.Advanced.Values,
-        new(LocalConfig.IsinEndlessLifeTime, 0),
-        new(LocalConfig.ROUND_CLASSIC, 3),
-    ]);
+    static readonly Profile Player = LevelTries.Player;
 
     static readonly LevelCheck Check = LevelCheck.FromContent(Path.Combine(AppContext.BaseDirectory, "content"));
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmere.Driver;
+using Quillmere.Driver.Levels;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Framework;
 using Quillmere.Game.LevelMode.Cards;
@@ -19,11 +20,7 @@ public sealed class LevelBotTests : IDisposable
         catch (IOException) { }
     }
 
-    static readonly Profile Player = new("level", [
-        .. Profile.Advanced.Values,
-        new(LocalConfig.IsinEndlessLifeTime, 0),
-        new(LocalConfig.ROUND_CLASSIC, 3),
-    ]);
+    static readonly Profile Player = LevelTries.Player;
 
     static GameDriver Shipped() => GameDriver.Start(new DriverOptions { Profile = Player });
 

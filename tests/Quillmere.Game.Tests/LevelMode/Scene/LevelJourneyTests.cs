@@ -6,6 +6,7 @@ using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
 using Quillmere.Game.LevelMode.Cards;
 using Quillmere.Game.LevelMode.Scene;
+using Quillmere.Game.Tests.LevelMode.Cards;
 using Quillmere.Game.UI.Screens;
 
 namespace Quillmere.Game.Tests.LevelMode.Scene;
@@ -97,8 +98,7 @@ public sealed class LevelJourneyTests : IDisposable
     {
         using var game = Start(1200, (1, Stuck));
         game.WaitUntil(game.IsOnMap, 30, "the map");
-        game.Run(() => ItemModel.Instance.AddItem(Quillmere.Game.Data.Items.TotalItemType.Coin,
-            1200 - GameManager.PlayerData.CoinNum, isSave: true));
+        game.SetCoins(1200);
         game.OpenLevel(1);
         // The first deal already fits nowhere: the test runs after a deal too.
         game.Wait(0.6f);
@@ -150,8 +150,7 @@ public sealed class LevelJourneyTests : IDisposable
     {
         using var game = Start(1200, (1, StuckTwice));
         game.WaitUntil(game.IsOnMap, 30, "the map");
-        game.Run(() => ItemModel.Instance.AddItem(Quillmere.Game.Data.Items.TotalItemType.Coin,
-            1200 - GameManager.PlayerData.CoinNum, isSave: true));
+        game.SetCoins(1200);
         game.OpenLevel(1);
         game.WaitUntil(() => game.IsShown(nameof(LevelReviveForm)), 3, "the first offer");
         Assert.Equal(400, game.Run(() => LevelReviveForm.Price));

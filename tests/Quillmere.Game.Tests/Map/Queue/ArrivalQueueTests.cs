@@ -8,6 +8,7 @@ using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Processes;
 using Quillmere.Game.Map.Hud;
 using Quillmere.Game.Map.Queue;
+using Quillmere.Game.Tests.LevelMode.Cards;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Forms;
 
@@ -22,9 +23,6 @@ public sealed class ArrivalQueueTests
     };
 
     static string? Current(GameDriver game) => game.Run(() => GameManager.Procedure.CurrentProcedure?.ProcedureName);
-
-    static bool Shown<T>(GameDriver game) where T : UIForm
-        => game.Run(() => GameManager.UI.GetUIForm<T>() is { Node.ActiveInHierarchy: true });
 
     static (int Count, string? Playing) Queue(GameDriver game)
         => game.Run(() => (GameManager.Process.Count, GameManager.Process.CurrentProcessName));
@@ -67,7 +65,7 @@ public sealed class ArrivalQueueTests
             game.Wait(0.3f);
             Assert.Equal((0, null), Queue(game));
             Assert.False(game.Run(() => GameManager.UI.IsHasFormInGroup("PopupUI")));
-            Assert.False(Shown<GlobalMaskPanel>(game));
+            Assert.False(game.Shown<GlobalMaskPanel>());
         }
     }
 
@@ -79,7 +77,7 @@ public sealed class ArrivalQueueTests
         using var game = GameDriver.Start(PassedLevel(level, maxLevel));
         ProceduresUntilOnMap(game);
         game.Wait(1);
-        Assert.False(Shown<AllLevelPassTipForm>(game));
+        Assert.False(game.Shown<AllLevelPassTipForm>());
         Assert.Equal((0, null), Queue(game));
     }
 
@@ -92,13 +90,13 @@ public sealed class ArrivalQueueTests
     {
         using var game = GameDriver.Start(PassedLevel(951));
         ProceduresUntilOnMap(game);
-        game.WaitUntil(() => Shown<AllLevelPassTipForm>(game), 5, "the tip").Wait(0.5f);
+        game.WaitUntil(() => game.Shown<AllLevelPassTipForm>(), 5, "the tip").Wait(0.5f);
         // The queue holds the notice and, behind it, the weekly league's turn.
         Assert.Equal((2, nameof(ProcessType.ShowAllLevelPass)), Queue(game));
 
         Act(game, tipAction);
-        game.WaitUntil(() => Shown<AllLevelPassPanel>(game), 5, "the panel").Wait(0.5f);
-        Assert.False(Shown<AllLevelPassTipForm>(game));
+        game.WaitUntil(() => game.Shown<AllLevelPassPanel>(), 5, "the panel").Wait(0.5f);
+        Assert.False(game.Shown<AllLevelPassTipForm>());
         Assert.Equal((2, nameof(ProcessType.ShowAllLevelPass)), Queue(game));
 
         Act(game, panelAction);
@@ -110,7 +108,7 @@ public sealed class ArrivalQueueTests
         // A second press while the light flies changes nothing.
         Act(game, panelAction);
         game.Wait(AllLevelPassPanel.LightFlight + 0.05f);
-        Assert.False(Shown<AllLevelPassPanel>(game));
+        Assert.False(game.Shown<AllLevelPassPanel>());
         var levelButton = game.Run(() => GameManager.UI.GetUIForm<MapTopPanelManager>()!.GetMapLevelBtnPos());
         Assert.True(Vector2.Distance(levelButton, game.Run(() => panel.Light!.WorldPosition)) < 1);
         // Neither form ends the arrival: the level button does, a second after it has taken the light.
@@ -120,7 +118,7 @@ public sealed class ArrivalQueueTests
         game.Wait(0.4f);
         Assert.Equal((0, null), Queue(game));
         Assert.False(game.Run(() => GameManager.UI.GetUIForm<MapTopPanelManager>()!.IsNeedShowAllPass()));
-        Assert.False(Shown<AllLevelPassTipForm>(game) || Shown<AllLevelPassPanel>(game));
+        Assert.False(game.Shown<AllLevelPassTipForm>() || game.Shown<AllLevelPassPanel>());
     }
 
     static void Act(GameDriver game, string action)
@@ -136,7 +134,7 @@ public sealed class ArrivalQueueTests
         game.Run(() => game.Runtime.Assets.RegisterTemplate(nameof(AllLevelPassTipForm), () => null!));
         ProceduresUntilOnMap(game);
         game.Wait(1);
-        Assert.False(Shown<AllLevelPassTipForm>(game));
+        Assert.False(game.Shown<AllLevelPassTipForm>());
         Assert.Equal((0, null), Queue(game));
         Assert.Contains(game.Problems, problem => problem.Contains(nameof(AllLevelPassTipForm)));
     }
