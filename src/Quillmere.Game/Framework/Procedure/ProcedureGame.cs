@@ -25,6 +25,7 @@ public abstract class GameModeProcedure : ProcedureBase
         GameManager.ObjectPool.ReleaseAllUnused();
         GameManager.Task.ClearAllDelayTriggerTasks();
         Runtime.Current.Tweens.KillAll(complete: false);
+        Rewards.RewardManager.Instance?.OnRelease();
         GameManager.Process.UnregisterAll();
         OpenGameForm();
         GameManager.DataNode.SetData(NowLevelKey, GameManager.PlayerData.NowLevel);

@@ -165,15 +165,19 @@ public sealed partial class AddLifeForm : PopupMenuForm
     }
 
     /// <summary>
-    /// Lives are added and saved at once, with no cap, and the life counter that would receive them (the open level
-    /// card's, else the map's) shows the new count.
+    /// Lives are saved at once, with no cap, and fly without a panel to the counter that receives them: the open
+    /// level card's, else the map's.
     /// </summary>
     static void GrantLives(int count)
     {
-        var lives = TotalItemData.PropAddOneStep.SetCount(count);
-        GameManager.PlayerData.AddItemNum(lives, false);
-        if (GameManager.UI.GetUIForm<LevelRetryForm>() is { Node.ActiveInHierarchy: true } card) card.OnFlyEnd(lives);
-        else GameManager.UI.GetUIForm<Map.Hud.MapTopPanelManager>()?.OnFlyEnd(lives);
+        var lives = TotalItemData.PropAddOneStep;
+        if (Rewards.RewardManager.Instance is not { } rewards)
+        {
+            GameManager.PlayerData.AddItemNum(lives.SetCount(count), false);
+            return;
+        }
+        rewards.AddNeedGetReward(lives, count, true);
+        rewards.ShowNeedGetRewards(Rewards.RewardPanelType.None, true);
     }
 
     /// <summary>Closes the popup; a player stuck in a lost level who bought nothing goes back to the map.</summary>

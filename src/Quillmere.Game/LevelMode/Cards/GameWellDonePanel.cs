@@ -11,6 +11,7 @@ using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.LevelMode.Scene;
 using Quillmere.Game.Map.Unlock;
+using Quillmere.Game.Rewards;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets;
 
@@ -65,6 +66,8 @@ public sealed partial class GameWellDonePanel : PopupMenuForm, ICustomOnEscapeBt
     int coinMultiple = 6;
     int starNum = 1;
     bool isAdBtn;
+    // Whether this opening's winnings are queued for the map's fly-in; a second tap queues nothing more.
+    bool queued;
     Vector3 starVector;
     Vector2 starTargetPos;
     Sequence? sequence;
@@ -81,6 +84,7 @@ public sealed partial class GameWellDonePanel : PopupMenuForm, ICustomOnEscapeBt
     {
         Globals.AddCoinNum = 0;
         Globals.AddStarNum = 0;
+        queued = false;
         if (userData is WellDoneArgs args)
         {
             recordCoinNum = args.coinNum;
@@ -128,6 +132,18 @@ public sealed partial class GameWellDonePanel : PopupMenuForm, ICustomOnEscapeBt
         var player = GameManager.PlayerData;
         player.AddItemNum(TotalItemData.Coin.SetCount(recordCoinNum), false);
         player.AddItemNum(TotalItemData.Star.SetCount(starNum), false);
+        Globals.AddCoinNum += recordCoinNum;
+        Globals.AddStarNum += starNum;
+    }
+
+    /// <summary>Queues the card's coins and stars for the map's fly-in; they were saved when the card opened.</summary>
+    void SetData()
+    {
+        if (queued || RewardManager.Instance is not { } rewards) return;
+        if (LevelGameScene.Instance is { m_isWin: false }) return;
+        queued = true;
+        rewards.AddNeedGetReward(TotalItemData.Coin, recordCoinNum, false);
+        rewards.AddNeedGetReward(TotalItemData.Star, starNum, false);
     }
 
     /// <summary>Lays out the coin row and the buttons; the ad button only for coins, a level that offers it and an ad.</summary>
@@ -276,6 +292,7 @@ public sealed partial class GameWellDonePanel : PopupMenuForm, ICustomOnEscapeBt
         recordCoinNum = before * coinMultiple;
         var extra = recordCoinNum - before;
         GameManager.PlayerData.AddItemNum(TotalItemData.Coin.SetCount(extra), false);
+        Globals.AddCoinNum += extra;
         Init(false, false);
         CountUp(before, recordCoinNum);
     }
@@ -298,6 +315,7 @@ public sealed partial class GameWellDonePanel : PopupMenuForm, ICustomOnEscapeBt
     /// </summary>
     void HomeEvent()
     {
+        SetData();
         LevelCardLook.InterstitialWhenDue();
         if (LocalData.PlayerPassLevel > ContinueUpToLevel)
         {
@@ -318,6 +336,7 @@ public sealed partial class GameWellDonePanel : PopupMenuForm, ICustomOnEscapeBt
 
     void OnClose_Btn()
     {
+        SetData();
         LevelCardLook.InterstitialWhenDue();
         ProcedureUtil.ProcedureLevelGameToMap();
     }

@@ -3,6 +3,7 @@ using Quillmere.Engine.Assets;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.Data.Analytics;
+using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
@@ -21,7 +22,7 @@ namespace Quillmere.Game.LevelMode.Cards;
 /// goals and the reward preview. Play enters the level from the map or replays it in a running game; Close (and
 /// the back key) leaves a running game for the map and on the map only closes the card.
 /// </summary>
-public sealed partial class LevelRetryForm : PopupMenuForm, ICustomOnEscapeBtnClicked
+public sealed partial class LevelRetryForm : PopupMenuForm, ICustomOnEscapeBtnClicked, IItemFlyReceiver
 {
     /// <summary>The preview always shows these rewards, whatever the level's table says.</summary>
     public const int PreviewCoins = 20;
@@ -56,7 +57,14 @@ public sealed partial class LevelRetryForm : PopupMenuForm, ICustomOnEscapeBtnCl
         Tittle_Text?.SetParameterValue("{0}", level.ToString(CultureInfo.InvariantCulture));
         ShowRewards();
         ShowGoals();
+        Rewards.RewardManager.Instance?.RegisterItemFlyReceiver(this);
         base.OnInit(uiGroup, completeAction, userData);
+    }
+
+    public override void OnRelease()
+    {
+        Rewards.RewardManager.Instance?.UnregisterItemFlyReceiver(this);
+        base.OnRelease();
     }
 
     /// <summary>The fixed preview: 20 coins, then one star.</summary>
@@ -123,14 +131,15 @@ public sealed partial class LevelRetryForm : PopupMenuForm, ICustomOnEscapeBtnCl
     }
 
     /// <summary>The card itself is where items granted while it is open land.</summary>
+    public ReceiverType ReceiverType => ReceiverType.Common;
+
     public Node GetReceiverSceneObject() => Node;
 
     /// <summary>Every item lands on the life counter, which shows itself for lives and endless-life time.</summary>
-    public Vector3 GetItemTargetPos(TotalItemData item)
+    public Vector2 GetItemTargetPos(TotalItemData item)
     {
         if (IsLife(item)) LifeBar?.SetActive(true);
-        var at = LifeBar?.WorldPosition ?? Node.WorldPosition;
-        return new(at.X, at.Y, 0);
+        return LifeBar?.WorldPosition ?? Node.WorldPosition;
     }
 
     public void OnFlyHit(TotalItemData item) { }

@@ -33,6 +33,7 @@ public partial class CoinBarManager : UIForm, ICoinFlyReceiver
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
         GameManager.Event.Subscribe(CoinNumChangeEventArgs.EventId, OnCoinNumChange);
+        Rewards.RewardManager.Instance?.RegisterCoinFlyReceiver(this);
         _cachedTransform = Node;
         SetCoinNum(0, false);
         base.OnInit(uiGroup, completeAction, userData);
@@ -40,6 +41,7 @@ public partial class CoinBarManager : UIForm, ICoinFlyReceiver
 
     public override void OnRelease()
     {
+        Rewards.RewardManager.Instance?.UnregisterCoinFlyReceiver(this);
         GameManager.Event.Unsubscribe(CoinNumChangeEventArgs.EventId, OnCoinNumChange);
         addButton?.OnReset();
         _cachedTransform?.KillTweens();

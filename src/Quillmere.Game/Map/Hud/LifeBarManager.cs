@@ -39,6 +39,7 @@ public partial class LifeBarManager : UIForm, ILifeFlyReceiver
 
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
+        Rewards.RewardManager.Instance?.RegisterLifeFlyReceiver(this);
         _cachedTransform = Node;
         SetCoinNum(0, false);
         if (addButton is not null && LifeButton is not null) EngineUtility.SetBtnEvent(LifeButton, OnAddButtonClick);
@@ -63,6 +64,7 @@ public partial class LifeBarManager : UIForm, ILifeFlyReceiver
 
     public override void OnRelease()
     {
+        Rewards.RewardManager.Instance?.UnregisterLifeFlyReceiver(this);
         if (addButton is not null) LifeButton?.OnReset();
         _cachedTransform?.KillTweens();
         _numJumpTo?.Kill();

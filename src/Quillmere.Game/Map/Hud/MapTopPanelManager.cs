@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
@@ -18,7 +19,7 @@ namespace Quillmere.Game.Map.Hud;
 /// the counters and the entrances. It decides what each button opens and when it refuses, and is where rewarded
 /// items land on the map: lives on the life bar, everything else on the level button.
 /// </summary>
-public sealed partial class MapTopPanelManager : CenterForm
+public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
 {
     /// <summary>Seconds without a touch after which the finger points at the level button.</summary>
     public const float IDLE_TIME_THRESHOLD = 5.0f;
@@ -69,6 +70,7 @@ public sealed partial class MapTopPanelManager : CenterForm
         if (BottomTrans is not null) BottomTrans.Position = BottomParked;
         foreach (var node in (Node?[])[LevelButtonNode, Classic_Btn?.Node, Chapter_Btn?.Node])
             if (node is not null) node.Scale = new Vector2(0.4f);
+        Rewards.RewardManager.Instance?.RegisterItemFlyReceiver(this);
 
         MapLevelBtn?.Init();
         BtnEvent();
@@ -124,6 +126,7 @@ public sealed partial class MapTopPanelManager : CenterForm
 
     public override void OnRelease()
     {
+        Rewards.RewardManager.Instance?.UnregisterItemFlyReceiver(this);
         isError = false;
         try
         {
@@ -150,6 +153,8 @@ public sealed partial class MapTopPanelManager : CenterForm
     public void ShowTaskTargetGetAnim() { }
 
     // The receiving side of rewards flown to the map.
+
+    public ReceiverType ReceiverType => ReceiverType.Common;
 
     public Node GetReceiverSceneObject() => Node;
 

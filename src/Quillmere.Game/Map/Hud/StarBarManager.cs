@@ -15,7 +15,7 @@ namespace Quillmere.Game.Map.Hud;
 /// The star counter that stars fly to. While a won level's stars are still to fly in it shows the count without
 /// them; their landing brings the display up to the count.
 /// </summary>
-public sealed partial class StarBarManager : UIForm
+public sealed partial class StarBarManager : UIForm, IItemFlyReceiver
 {
     public DelayButton? showEarnMoreStarBtn;
     public Node? Icon_Image;
@@ -27,6 +27,7 @@ public sealed partial class StarBarManager : UIForm
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
         GameManager.Event.Subscribe(StarNumRefreshEventArgs.EventId, OnStarNumRefresh);
+        Rewards.RewardManager.Instance?.RegisterItemFlyReceiver(this);
         cachedTransform = Node;
         RefreshText();
         if (showEarnMoreStarBtn is not null) EngineUtility.SetBtnEvent(showEarnMoreStarBtn, OnEarnMoreStarButtonClicked);
@@ -36,10 +37,13 @@ public sealed partial class StarBarManager : UIForm
     public override void OnRelease()
     {
         GameManager.Event.Unsubscribe(StarNumRefreshEventArgs.EventId, OnStarNumRefresh);
+        Rewards.RewardManager.Instance?.UnregisterItemFlyReceiver(this);
         showEarnMoreStarBtn?.OnReset();
         cachedTransform?.KillTweens();
         base.OnRelease();
     }
+
+    public ReceiverType ReceiverType => ReceiverType.Star;
 
     public Node GetReceiverSceneObject() => Node;
 

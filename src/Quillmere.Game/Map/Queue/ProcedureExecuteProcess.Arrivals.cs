@@ -23,9 +23,25 @@ public sealed partial class ProcedureExecuteProcess
     {
         RegisterProcess(ProcessType.ShowAllLevelPass, 35, ShowAllLevelPass);
         RegisterProcess(ProcessType.ShowRate, 10, ShowRate);
+        RegisterProcess(ProcessType.ShowGameToMapReward, 100, ShowGameToMapReward);
         RegisterProcess(ProcessType.EntranceFlyObjects, 99, RegisterEntranceObjectsFlyProcess);
         RegisterProcess(ProcessType.CheckWeeklyRankReward, 5, CheckWeeklyRankReward);
         GameManager.Process.ExecuteProcess();
+    }
+
+    /// <summary>
+    /// Flies what the game queued (a won level's coins and stars) to the map's counters without a panel; the process
+    /// ends when the last icon has landed, or at once when nothing was queued.
+    /// </summary>
+    public static void ShowGameToMapReward()
+    {
+        if (Rewards.RewardManager.Instance is not { } rewards)
+        {
+            GameManager.Process.EndProcess(ProcessType.ShowGameToMapReward);
+            return;
+        }
+        rewards.ShowNeedGetRewards(Rewards.RewardPanelType.None, true,
+            _ => GameManager.Process.EndProcess(ProcessType.ShowGameToMapReward));
     }
 
     /// <summary>

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Quillmere.Engine.Assets;
+using Quillmere.Game.Data.Events;
+using Quillmere.Game.Data.Items;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Map.Hud;
@@ -10,7 +12,7 @@ namespace Quillmere.Game.Map.Widgets;
 /// The player's avatar, shown from the moment it is initialised while its picture loads; a target that gives a
 /// little each time a flying reward lands on it.
 /// </summary>
-public sealed class HeadPortrait : Component
+public sealed class HeadPortrait : Component, IItemFlyReceiver
 {
     public Picture? m_PortraitImage { get; set; }
 
@@ -20,6 +22,7 @@ public sealed class HeadPortrait : Component
     /// <summary>Starts loading the player's avatar and shows the widget at once, before the picture arrives.</summary>
     public void Initialize()
     {
+        Rewards.RewardManager.Instance?.RegisterItemFlyReceiver(this);
         ShowPortrait(GameManager.PlayerData.HeadPortrait);
         Node.SetActive(true);
     }
@@ -52,6 +55,7 @@ public sealed class HeadPortrait : Component
 
     public void Release()
     {
+        Rewards.RewardManager.Instance?.UnregisterItemFlyReceiver(this);
         if (m_PortraitImage is { } image)
         {
             if (image.Sprite is { } shown)
@@ -64,7 +68,15 @@ public sealed class HeadPortrait : Component
         Node.SetActive(false);
     }
 
+    public ReceiverType ReceiverType => ReceiverType.Common;
+
     public Node GetReceiverSceneObject() => Node;
+
+    public Vector2 GetItemTargetPos(TotalItemData item) => Node.WorldPosition;
+
+    public void OnFlyHit(TotalItemData item) => Punch();
+
+    public void OnFlyEnd(TotalItemData item) => Punch();
 
     /// <summary>A reward landing: a quick squeeze and back to full size, with the effect if there is one.</summary>
     internal void Punch() => HudMotion.Punch(Node, m_PunchEffect);

@@ -80,6 +80,16 @@ public sealed class UIManager : FrameworkModule, IUIManager
                 HideUIForm(quit, null, null);
                 return;
             }
+            // A reward batch takes the key as a tap on its panel's backdrop, once its panel and icons are in.
+            if (Game.Rewards.RewardManager.Instance is { } rewards)
+            {
+                if (!rewards.CheckLoadComplete()) return;
+                if (rewards.RewardPanel is { } panel)
+                {
+                    panel.blackBg?.clickButton?.Click();
+                    return;
+                }
+            }
             if (GetUIGroup("GuideUI")?.CurrentUIForm is { } guide && guide.Node.ActiveInHierarchy) return;
             if (GetUIGroup("PopupUI")?.CurrentUIForm is { } popup && popup.Node.ActiveInHierarchy)
             {

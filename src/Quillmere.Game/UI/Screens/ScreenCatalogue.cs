@@ -57,6 +57,12 @@ public static class ScreenCatalogue
         WithServices(nameof(FlyReward2), () => Rewards.UI.ShowRewardUI(
             [Item(TotalItemType.CoinMore, 300), Item(TotalItemType.Prop_ChangePos, 2), Item(TotalItemType.Star, 5)],
             [Item(TotalItemType.Coin, 1250), Item(TotalItemType.Prop_ChangePos, 3), Item(TotalItemType.Star, 7)], null)),
+        WithServices(nameof(Game.Rewards.DefaultRewardPanel), () => Game.Rewards.RewardSamples.Show(Game.Rewards.RewardPanelType.DefaultRewardPanel,
+            null, (TotalItemType.Coin, 300), (TotalItemType.Star, 5), (TotalItemType.Prop_ChangePos, 2))),
+        WithServices("DefaultRewardPanel.Titled", () => Game.Rewards.RewardSamples.Show(Game.Rewards.RewardPanelType.DefaultRewardPanel,
+            new Game.Rewards.RewardPanel.InitData { TitleKey = "Rewards.Congratulations!", DescriptionKey = "Rewards.Tap to collect" },
+            (TotalItemType.Prop_Absorb, 3))),
+        Form<Game.Rewards.RewardMenu>(),
         Form<ElementDescribeMenu>(),
         // The same list scrolled half way and to its end, so that every row is seen.
         Form<ElementDescribeMenu>(fill: menu => Scroll(menu, 0.75f)) with { Name = "ElementDescribeMenu.Middle" },

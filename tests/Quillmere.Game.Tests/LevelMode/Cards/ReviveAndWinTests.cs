@@ -59,8 +59,8 @@ public sealed class ReviveAndWinTests
         game.Wait(3);
         Assert.Equal(coinsBefore + coins, game.Coins());
         Assert.Equal(starsBefore + 3, game.Stars());
-        // Nothing flies the winnings in on the map yet, so the counters are not asked to hold them back.
-        Assert.Equal((0, 0), game.Run(() => (Globals.AddCoinNum, Globals.AddStarNum)));
+        // The map's counters hold the winnings back until they fly in there.
+        Assert.Equal((coins, 3), game.Run(() => (Globals.AddCoinNum, Globals.AddStarNum)));
         var card = game.Form<GameWellDonePanel>();
         Assert.Equal(coinRow, game.Run(() => card.CoinParent!.ActiveSelf));
         Assert.Equal(largeButton, game.Run(() => card.Home_Btn!.Node.ActiveSelf));
@@ -108,7 +108,7 @@ public sealed class ReviveAndWinTests
         var card = game.Form<GameWellDonePanel>();
         Assert.Equal(coins + 100, game.Coins());
         Assert.Equal("120", game.Run(() => card.CoinNum_Text!.Text));
-        Assert.Equal(0, game.Run(() => Globals.AddCoinNum));
+        Assert.Equal(120, game.Run(() => Globals.AddCoinNum));
         Assert.False(game.Run(() => card.AdsFreeCoin_Btn!.Node.ActiveSelf));
         Assert.True(game.Run(() => card.Home_Btn!.Node.ActiveSelf));
     }
