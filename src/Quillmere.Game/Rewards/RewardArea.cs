@@ -55,7 +55,8 @@ public partial class RewardArea : Component
         rewardTypeCount = rewardsDic.Count;
         foreach (var (item, count) in rewardsDic)
         {
-            if (rewardFlyObjects.Exists(icon => icon.RewardType.Equals(item))) continue;
+            if (rewardFlyObjects.Exists(icon => icon.RewardType.Equals(item)) || loadedFlag.ContainsKey(item.ToString()))
+                continue;
             InternalInitReward(item, count, autoGetReward);
         }
         isRleased = false;

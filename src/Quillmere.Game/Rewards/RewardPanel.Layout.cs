@@ -24,8 +24,8 @@ public partial class RewardPanel
         var clear = new Node("ClearBg").With(new Box { Color = SKColors.Transparent, HitTarget = true }).Fill();
         clear.SetActive(false);
 
-        var rays = Kit.Picture("Map[Rays]", new(1300), "Rays");
-        rays.GetComponent<Picture>()!.Color = new SKColor(255, 236, 170, 150);
+        var rays = Kit.Picture("Map[Rays]", new(1200), "Rays");
+        rays.GetComponent<Picture>()!.Color = new SKColor(255, 236, 170, 110);
         rays.RotateTo(360, 16).SetLoops(-1);
         black.Add(rays);
 

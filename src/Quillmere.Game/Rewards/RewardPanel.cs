@@ -33,6 +33,7 @@ public partial class RewardPanel : Component
     protected bool autoGetReward;
     int taskId;
     Node? tipTransform;
+    SKColor? backdrop;
 
     /// <summary>The panel's own icon area, or none for the manager's default one.</summary>
     public virtual RewardArea? CustomRewardArea => null;
@@ -74,8 +75,14 @@ public partial class RewardPanel : Component
     {
         Node.SetAsFirstSibling();
         blackBg?.OnShow(0, true, 0.9f);
-        if (RewardManager.Instance is { ForceHideRewardPanelBg: true } && blackBg?.Node.GetComponent<Graphic>() is { } bg)
-            bg.Color = new SKColor(255, 255, 255, 0);
+        if (blackBg?.Node.GetComponent<Graphic>() is { } bg)
+        {
+            backdrop ??= bg.Color;
+            // A batch that asks for no backdrop still takes the tap on it; the next batch has its shade back.
+            bg.Color = RewardManager.Instance is { ForceHideRewardPanelBg: true }
+                ? new SKColor(255, 255, 255, 0)
+                : backdrop.Value;
+        }
         var title = titleText?.Node;
         tipTransform = tipBg ?? tipText?.Node;
         if (title is not null) title.Scale = Vector2.Zero;
