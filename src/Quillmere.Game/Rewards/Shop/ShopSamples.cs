@@ -34,17 +34,17 @@ public static class ShopSamples
 
     static ShopPackageData Package(GoodsID id, string bar, string items, string nums, int placement, int order,
         string term, int max = 0, int daily = 0) => new()
-    {
-        ProductName = id.ToString(),
-        BarName = bar,
-        Items = items,
-        Nums = nums,
-        ShowType = (ProductPosType)placement,
-        Order = order,
-        ProductLanguageName = term,
-        MaxBuyTimes = max,
-        DailyMaxBuyTimes = daily,
-    };
+        {
+            ProductName = id.ToString(),
+            BarName = bar,
+            Items = items,
+            Nums = nums,
+            ShowType = (ProductPosType)placement,
+            Order = order,
+            ProductLanguageName = term,
+            MaxBuyTimes = max,
+            DailyMaxBuyTimes = daily,
+        };
 
     /// <summary>Reads the shipped table, adds the packages, and opens the shop, unfolded once it shows if asked.</summary>
     public static void Open(List<ShopPackageData> extra, bool unfold)
