@@ -45,15 +45,16 @@ public sealed class ObjectPoolComponent : FrameworkComponent
         => GetObjectPool<T>(poolName) ?? CreateObjectPool<T>(poolName);
 
     public AssetHandle Spawn<T>(string assetName, string? poolName, Vector2 position, float quaternion, Node? parent,
-        CallBack<T>? completeAction) where T : ObjectBase, new()
-        => Spawn(assetName, PoolOf<T>(poolName), position, quaternion, parent, completeAction);
+        CallBack<T>? completeAction, Action? failureAction = null) where T : ObjectBase, new()
+        => Spawn(assetName, PoolOf<T>(poolName), position, quaternion, parent, completeAction, failureAction);
 
     /// <summary>
     /// A free object of that name is placed and handed to <paramref name="completeAction"/> at once, and the handle
-    /// is the default one; otherwise a new one is made on a later update, and a failure calls nothing.
+    /// is the default one; otherwise a new one is made on a later update, and a failure calls only
+    /// <paramref name="failureAction"/>.
     /// </summary>
     public AssetHandle Spawn<T>(string assetName, IObjectPool<T> objectPool, Vector2 position, float quaternion,
-        Node? parent, CallBack<T>? completeAction) where T : ObjectBase, new()
+        Node? parent, CallBack<T>? completeAction, Action? failureAction = null) where T : ObjectBase, new()
     {
         if (objectPool.Spawn(assetName) is { } reused)
         {
@@ -62,7 +63,8 @@ public sealed class ObjectPoolComponent : FrameworkComponent
             return default;
         }
         return GameManager.Resource.InstantiateAsync(assetName, position, quaternion, parent,
-            instance => completeAction?.Invoke(Register(objectPool, assetName, instance, spawned: true)), null);
+            instance => completeAction?.Invoke(Register(objectPool, assetName, instance, spawned: true)),
+            failureAction is null ? null : (_, _) => failureAction());
     }
 
     public void SpawnByImmediately<T>(string assetName, string? poolName, Vector2 position, float quaternion,

@@ -55,6 +55,8 @@ public static class GameRoot
         root.Add(CreateUI());
         // The map's fly-ins onto its entrances; they fly under the entrances themselves.
         root.Add(new Node(nameof(Map.Queue.EntranceFlyObjectManager)).With(new Map.Queue.EntranceFlyObjectManager()));
+        // The reward panels and icons, over every screen.
+        root.Add(Rewards.RewardManager.Create());
         // The developer console, drawn above everything when it is opened.
         root.Add(new Node("Debugger").With(new Debugger.DebuggerComponent()));
         return root;

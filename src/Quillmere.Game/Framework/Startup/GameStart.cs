@@ -36,6 +36,7 @@ public static class GameStart
             LevelMode.Scene.LevelEffects.Register(runtime.Assets);
             LevelMode.Obstacles.ObstacleTemplates.Register(runtime.Assets);
             LevelMode.Blocks.BlockTemplates.Register(runtime.Assets);
+            Rewards.RewardTemplates.Register(runtime.Assets);
             Rewards.Shop.ShopTemplates.Register(runtime.Assets);
             runtime.Assets.RegisterTemplate(Map.Queue.NormalEntranceFlyObject.TemplateName,
                 Map.Queue.NormalEntranceFlyObject.Create);
