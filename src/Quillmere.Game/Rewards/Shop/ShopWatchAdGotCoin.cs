@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmere.Game.Data.Events;
+using Quillmere.Game.Data.Items;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
@@ -90,6 +91,15 @@ public sealed class ShopWatchAdGotCoin : ShopBar
         GameManager.PlayerData.AddShopBuyCount(goods, 1);
         if (!IsDestroyed) RefreshWatchAdCount();
         GameManager.UI.HideUIForm<ShopMenuManager>();
+        // Each item is saved the moment the reward is earned; the panel only shows what is saved.
+        var rewards = RewardManager.Instance;
+        foreach (var item in cfg.GetItemDatas() ?? [])
+        {
+            if (TotalItemData.FromInt(item.type.ID) is not { } kind) continue;
+            if (rewards is null) RewardManager.SaveRewardData(kind, item.num, true);
+            else rewards.AddNeedGetReward(kind, item.num, true);
+        }
+        rewards?.ShowNeedGetRewards(RewardPanelType.DefaultRewardPanel, autoGetReward: false);
     }
 
     void ShowReady(bool ready)
