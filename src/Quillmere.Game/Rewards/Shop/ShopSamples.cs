@@ -14,6 +14,8 @@ public static class ShopSamples
     public static IEnumerable<ScreenCatalogue.Entry> Entries =>
     [
         ScreenCatalogue.WithServices(nameof(ShopMenuManager), () => Open(Packages(), unfold: false)),
+        // The end of the folded list: the last offer and the more row.
+        ScreenCatalogue.WithServices(nameof(ShopMenuManager) + ".End", () => Open(Packages(), unfold: false, toEnd: true)),
         ScreenCatalogue.WithServices(nameof(ShopMenuManager) + ".Unfolded", () => Open(Packages(), unfold: true)),
         ScreenCatalogue.WithServices(nameof(ShopMenuManager) + ".Shipped", () => Open([], unfold: false)),
     ];
@@ -46,8 +48,11 @@ public static class ShopSamples
             DailyMaxBuyTimes = daily,
         };
 
-    /// <summary>Reads the shipped table, adds the packages, and opens the shop, unfolded once it shows if asked.</summary>
-    public static void Open(List<ShopPackageData> extra, bool unfold)
+    /// <summary>
+    /// Reads the shipped table, adds the packages, and opens the shop, unfolded once it shows if asked; an unfolded
+    /// list, or a folded one when asked, is then scrolled to its end.
+    /// </summary>
+    public static void Open(List<ShopPackageData> extra, bool unfold, bool toEnd = false)
     {
         var table = GameManager.DataTable.GetDataTable<DTShopPackageData>()
             ?? GameManager.DataTable.CreateDataTable<DTShopPackageData>();
@@ -57,9 +62,9 @@ public static class ShopSamples
             table.Data!.ShopPackageDatas.AddRange(extra);
             GameManager.UI.ShowUIForm<ShopMenuManager>(form =>
             {
-                if (!unfold) return;
                 var shop = (ShopMenuManager)form;
-                shop.OnMoreButtonClick();
+                if (unfold) shop.OnMoreButtonClick();
+                if (!unfold && !toEnd) return;
                 // The second placement's rows are at the end of the list.
                 GameManager.Task.AddDelayTriggerTask(0.55f, () => shop.scrollRect?.ScrollTo(Vector2.Zero, 0));
             });
