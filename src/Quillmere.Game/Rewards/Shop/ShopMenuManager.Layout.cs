@@ -7,6 +7,9 @@ public sealed partial class ShopMenuManager
 {
     const float ListHeight = 1200;
 
+    /// <summary>The card's height around its list: the ribbon, the coin pile and the frame.</summary>
+    const float CardMargin = 560;
+
     /// <summary>
     /// The shop card: a coin pile in rays over a scrolling list of rows that ends with the more row. Idle rows wait
     /// in a hidden pool beside the card.
@@ -44,7 +47,8 @@ public sealed partial class ShopMenuManager
         window.Add(rows);
         var scroll = window.AddComponent(new ScrollView { Content = rows });
 
-        var card = Kit.Popup<DelayButton>("Shop.Shop", new(1000, ListHeight + 560), top, window);
+        var card = Kit.Popup<DelayButton>("Shop.Shop", new(1000, ListHeight + CardMargin), top, window);
+        card.AddComponent(new FitToRows(window, rows));
         var close = card.Find("Close_Btn")!.GetComponent<DelayButton>()!;
         close.SoundType = Framework.Sound.SoundType.SFX_UI_close;
         root.Add(card);
@@ -64,5 +68,17 @@ public sealed partial class ShopMenuManager
             packageBarsRoot = rows,
             shopBarPoolRoot = pool,
         });
+    }
+
+    /// <summary>A short list gets a short card; a long one scrolls in a card of the full height.</summary>
+    sealed class FitToRows(Node window, Node rows) : LayoutRule
+    {
+        public override void Apply()
+        {
+            var list = MathF.Min(rows.Size.Y, ListHeight);
+            if (window.Size.Y == list) return;
+            window.Size = window.Size with { Y = list };
+            Node.Size = Node.Size with { Y = list + CardMargin };
+        }
     }
 }
