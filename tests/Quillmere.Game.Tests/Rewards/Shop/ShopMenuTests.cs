@@ -249,6 +249,31 @@ public sealed class ShopMenuTests
     }
 
     [Fact]
+    public void With_no_ad_ready_the_free_row_looks_grey_says_it_is_loading_and_counts_nothing()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "quillmere-shop-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "offline": true }""");
+        try
+        {
+            using var game = GameDriver.StartIn(folder, new DriverOptions { Screen = nameof(ShopMenuManager) + ".Shipped" });
+            game.Wait(1.2f);
+            var row = game.Run(() => (ShopWatchAdGotCoin)Shop(game).ShopBars[0]);
+            Assert.True(game.Run(() => row.loadingText!.ActiveSelf && !row.adsText!.ActiveSelf
+                && row.adsButtonImg!.ColorMatrix is not null));
+            game.Tap("Buy_Btn").Wait(0.3f);
+            Assert.Equal("Ad is still loading...", game.Run(() =>
+                GameManager.UI.GetUIForm<Quillmere.Game.UI.Common.WeakHintMenu>()!.weakHintText!.Text));
+            Assert.True(game.IsShown("Rows"));
+            Assert.Equal(0, game.Run(() => GameManager.PlayerData.GetTodayShopBuyCount(GoodsID.ShopWatchAdGotCoin)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Closing_the_shop_with_800_to_899_coins_is_reported_and_with_900_it_is_not()
     {
         var folder = Path.Combine(Path.GetTempPath(), "quillmere-shop-" + Guid.NewGuid().ToString("N"));
