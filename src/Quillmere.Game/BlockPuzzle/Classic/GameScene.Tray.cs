@@ -71,11 +71,18 @@ public sealed partial class GameScene
     /// <summary>Whether some piece on the tray is turned from its dealt shape.</summary>
     public bool HasBlockChange() => blockList.Any(slot => !slot.IsEmpty() && slot.BlockType != slot.orignblockType);
 
-    /// <summary>The rotate button: switches the picking mode on, or off with every turned piece undone.</summary>
+    /// <summary>
+    /// The rotate button: switches the picking mode on, or off with every turned piece undone; a player who can
+    /// pay for no turn is shown the shop.
+    /// </summary>
     public void OnRotateClick()
     {
         if (checkGameOver()) return;
-        if (GameManager.PlayerData.RotateNum <= 0 && GameManager.PlayerData.CoinNum < Globals.PRO_ROTATE_PRICE) return;
+        if (GameManager.PlayerData.RotateNum <= 0 && GameManager.PlayerData.CoinNum < Globals.PRO_ROTATE_PRICE)
+        {
+            ShowShopView();
+            return;
+        }
         if (!GameConfigOld.isShowRotating)
         {
             SoundManagerOld.instance.PlaySound("audio_start_rotate", false);
@@ -87,6 +94,9 @@ public sealed partial class GameScene
         ShowRotating(false);
         foreach (var slot in blockList) slot.cancelRotate();
     }
+
+    /// <summary>Opens the shop, for a player who can pay for no turn.</summary>
+    public void ShowShopView() => GameManager.UI.ShowUIForm<Rewards.Shop.ShopMenuManager>(_ => { });
 
     /// <summary>Plays the rotate button's hint once a round, when tips are on.</summary>
     public void ShowRotateTip()

@@ -122,13 +122,17 @@ public sealed class ReviveView : BaseView
         else Tweens.Wait(SettleAfterAdSeconds).OnComplete(() => GameScene.Instance?.RealOver());
     }
 
-    /// <summary>The coin button: revives the running game for 400 coins; with fewer the offer stays.</summary>
+    /// <summary>The coin button: revives the running game for 400 coins; with fewer the shop opens over the offer.</summary>
     public void OnReviveByGold()
     {
         if (m_selfGo is null || m_selfGo.IsDestroyed || _isReviving || _settled) return;
         try
         {
-            if (GameManager.PlayerData.CoinNum < REVIVE_GOLD_NEED) return;
+            if (GameManager.PlayerData.CoinNum < REVIVE_GOLD_NEED)
+            {
+                OnShop();
+                return;
+            }
             _isReviving = true;
             m_selfGo.SetActive(false);
             // The coins pay for going on with a running game; with none there is nothing to buy.
@@ -148,6 +152,9 @@ public sealed class ReviveView : BaseView
             Runtime.Log.Warning($"The coin revive failed: {error.Message}");
         }
     }
+
+    /// <summary>Opens the shop over the offer, which stays.</summary>
+    public void OnShop() => GameManager.UI.ShowUIForm<Rewards.Shop.ShopMenuManager>();
 
     public override void Close()
     {

@@ -136,11 +136,15 @@ public sealed partial class AddLifeForm : PopupMenuForm
     void ShowAdButton(bool ready)
         => LevelCardLook.ShowAdButton(ready, adsText, loadingText, adsButtonImg, adsIconImg, greyMaterial);
 
-    /// <summary>Five lives for 900 coins; with fewer coins nothing is spent.</summary>
+    /// <summary>Five lives for 900 coins; with fewer coins the shop opens over the popup and nothing is spent.</summary>
     void OnBuy()
     {
         var player = GameManager.PlayerData;
-        if (player.CoinNum < Globals.LIFE_GOLD_NEED) return;
+        if (player.CoinNum < Globals.LIFE_GOLD_NEED)
+        {
+            GameManager.UI.ShowUIForm<Rewards.Shop.ShopMenuManager>();
+            return;
+        }
         GameManager.UI.HideUIForm(this);
         player.UseItem(TotalItemData.Coin.SetCount(Globals.LIFE_GOLD_NEED), true);
         GrantLives(BoughtLives);

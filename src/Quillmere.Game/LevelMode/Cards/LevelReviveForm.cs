@@ -138,7 +138,12 @@ public sealed partial class LevelReviveForm : PopupMenuForm, ICustomOnEscapeBtnC
     {
         if (_settled) return;
         var price = Price;
-        if (GameManager.PlayerData.CoinNum < price) return;
+        if (GameManager.PlayerData.CoinNum < price)
+        {
+            // The shop opens over the offer, which stays for when the player comes back with coins.
+            GameManager.UI.ShowUIForm<Rewards.Shop.ShopMenuManager>();
+            return;
+        }
         if (LevelGameScene.Instance is not { } scene) return;
         GameManager.PlayerData.UseItem(TotalItemData.Coin.SetCount(price), true);
         scene.Revive();

@@ -24,7 +24,11 @@ public sealed partial class LevelGameScene
     {
         if (LocalData.NeedShowGuide() || checkGameOver()) return;
         var data = GameManager.PlayerData;
-        if (data.RotateNum <= 0 && data.CoinNum < Globals.PRO_ROTATE_PRICE) return;
+        if (data.RotateNum <= 0 && data.CoinNum < Globals.PRO_ROTATE_PRICE)
+        {
+            ShowShopView();
+            return;
+        }
         if (!GameConfigOld.isShowRotating)
         {
             SoundManagerOld.instance.PlaySound("audio_start_rotate", false);
@@ -81,6 +85,9 @@ public sealed partial class LevelGameScene
         return paid;
     }
 
+    /// <summary>Opens the shop, for a player who can pay for no prop.</summary>
+    public void ShowShopView() => GameManager.UI.ShowUIForm<Rewards.Shop.ShopMenuManager>(_ => { });
+
     /// <summary>The level mode shows no hint that a turned piece would fit.</summary>
     public void ShowRotateTip() { }
 
@@ -89,7 +96,11 @@ public sealed partial class LevelGameScene
     {
         if (LocalData.NeedShowGuide() || goRotateMask is { ActiveSelf: true } || checkGameOver()) return;
         var data = GameManager.PlayerData;
-        if (data.ChangeGroupNum <= 0 && data.CoinNum < Globals.PRO_CHANGE_PRICE) return;
+        if (data.ChangeGroupNum <= 0 && data.CoinNum < Globals.PRO_CHANGE_PRICE)
+        {
+            ShowShopView();
+            return;
+        }
         GameConfigOld.NeedAllCanPlace = true;
         foreach (var slot in blockList)
         {

@@ -69,8 +69,16 @@ public sealed partial class MapChapterPanel : CenterForm
         if (Home_Btn is not null)
             EngineUtility.SetBtnEvent(Home_Btn,
                 () => GameManager.UI.ShowUIForm<MapTopPanelManager>(_ => GameManager.UI.HideUIForm(this)));
-        // The shop waits for the shop; until then the button is not offered.
-        Shop_Btn?.Node.SetActive(false);
+        // The shop stands over the HUD: once it shows, the HUD opens under it and this panel goes.
+        if (Shop_Btn is not null)
+        {
+            Shop_Btn.Node.SetActive(true);
+            EngineUtility.SetBtnEvent(Shop_Btn, () => GameManager.UI.ShowUIForm<Rewards.Shop.ShopMenuManager>(_ =>
+            {
+                GameManager.UI.ShowUIForm<MapTopPanelManager>();
+                GameManager.UI.HideUIForm(this);
+            }));
+        }
     }
 
     /// <summary>On a screen narrower than the design's, the background grows to cover its height.</summary>

@@ -36,7 +36,22 @@ public partial class CoinBarManager : UIForm, ICoinFlyReceiver
         Rewards.RewardManager.Instance?.RegisterCoinFlyReceiver(this);
         _cachedTransform = Node;
         SetCoinNum(0, false);
+        addButton?.OnInit(OnAddButtonClick);
         base.OnInit(uiGroup, completeAction, userData);
+    }
+
+    /// <summary>Opens the shop, and takes taps again once it shows; not while the all-levels-passed popup is due.</summary>
+    void OnAddButtonClick()
+    {
+        if (addButton is not { } button) return;
+        button.Interactable = false;
+        if (GameManager.UI.GetUIForm<MapTopPanelManager>() is { } hud && hud.IsNeedShowAllPass())
+        {
+            button.Interactable = true;
+            return;
+        }
+        GameManager.UI.ShowUIForm<Rewards.Shop.ShopMenuManager>(_ => button.Interactable = true,
+            () => button.Interactable = true);
     }
 
     public override void OnRelease()

@@ -132,8 +132,12 @@ public sealed partial class BuyBGPanel : PopupMenuForm
     {
         var data = _buyBgPanelInitData!.Data;
         var coins = new TotalItemData((int)TotalItemType.Coin, 0, (int)TotalItemType.Coin).SetCount(data.BGPrice);
-        // Too few coins leave the popup open; the way to the shop waits for the shop.
-        if (!GameManager.PlayerData.UseItem(coins, true)) return;
+        // Too few coins open the shop over the popup, which stays.
+        if (!GameManager.PlayerData.UseItem(coins, true))
+        {
+            GameManager.UI.ShowUIForm<Rewards.Shop.ShopMenuManager>();
+            return;
+        }
         Bought(Buy_Btn);
     }
 

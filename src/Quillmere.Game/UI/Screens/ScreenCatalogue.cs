@@ -165,6 +165,7 @@ public static class ScreenCatalogue
         WithServices(nameof(Map.Unlock.GetBGPanel), () => GameManager.UI.ShowUIForm<Map.Background.MapMainBGPanel>(
             _ => GameManager.UI.ShowUIForm<Map.Unlock.GetBGPanel>(null, null, new Map.Unlock.GetBGPanel.Request(4)))),
         .. LevelMode.Cards.CardSamples.Entries,
+        .. Game.Rewards.Shop.ShopSamples.Entries,
         .. Enum.GetValues<Map.Hud.MapHudSample.Moment>().Select(moment => WithServices(
             Map.Hud.MapHudSample.Name(moment), () => Map.Hud.MapHudSample.Open(moment))),
         Form<Map.Queue.AllLevelPassTipForm>(),

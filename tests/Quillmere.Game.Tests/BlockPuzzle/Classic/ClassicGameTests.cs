@@ -373,6 +373,24 @@ public sealed class ClassicGameTests
     }
 
     [Fact]
+    public void Without_a_rotate_prop_or_its_200_coins_the_rotate_button_opens_the_shop()
+    {
+        using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 200));
+        var scene = game.ClassicScene();
+        game.Run(() =>
+        {
+            var items = Game.Data.Player.ItemModel.Instance;
+            items.AddItem(Game.Data.Items.TotalItemType.Prop_ChangePos, -GameManager.PlayerData.RotateNum, isSave: true);
+            items.AddItem(Game.Data.Items.TotalItemType.Coin, 150 - GameManager.PlayerData.CoinNum, isSave: true);
+        });
+
+        game.Run(scene.OnRotateClick);
+        game.WaitUntil(() => game.Run(() => GameManager.UI.GetUIForm<Game.Rewards.Shop.ShopMenuManager>() is
+        { Node.ActiveInHierarchy: true }), 2, "the shop");
+        Assert.False(game.Run(() => GameConfigOld.isShowRotating));
+    }
+
+    [Fact]
     public void The_rotate_button_plays_its_states_once_per_switch_and_its_tip()
     {
         using var game = Open(Saved(TwoGaps, "10,9,7,-1", "3,4,5,-1", score: 200));

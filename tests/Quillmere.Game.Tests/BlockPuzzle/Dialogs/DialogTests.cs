@@ -35,16 +35,17 @@ public sealed class DialogTests
     [InlineData(true, 400, 0, false)]
     [InlineData(true, 399, 399, true)]
     [InlineData(false, 400, 400, false)] // with no game to go on with, nothing is bought
-    public void A_coin_revive_of_a_running_game_costs_400_and_closes_the_offer_while_fewer_coins_leave_it_open(
-        bool inGame, int coins, int left, bool stillOpen)
+    public void A_coin_revive_of_a_running_game_costs_400_and_closes_the_offer_while_fewer_coins_open_the_shop_over_it(
+        bool inGame, int coins, int left, bool shop)
     {
         using var game = inGame ? OpenClassicAt120() : Open(nameof(ReviveForm));
         if (inGame) game.Run(DialogSamples.Revive).Wait(0.5f);
         SetCoins(game, coins);
-        game.Tap("btnReviveGold").Wait(0.3f);
+        game.Tap("btnReviveGold").Wait(0.6f);
 
         Assert.Equal(left, Coins(game));
-        Assert.Equal(stillOpen, Shown<ReviveForm>(game));
+        Assert.Equal(shop, Shown<ReviveForm>(game));
+        Assert.Equal(shop, Shown<Game.Rewards.Shop.ShopMenuManager>(game));
     }
 
     [Fact]

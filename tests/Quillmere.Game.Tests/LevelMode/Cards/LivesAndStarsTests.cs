@@ -16,8 +16,8 @@ public sealed class LivesAndStarsTests
     [InlineData(0, 900, 5, 0, false)]
     [InlineData(4, 1000, 9, 100, false)]
     [InlineData(0, 899, 0, 899, true)]
-    public void Buying_lives_spends_900_coins_for_five_more_without_a_cap_and_fewer_coins_buy_nothing(int lives,
-        int coins, int livesAfter, int coinsAfter, bool stillOpen)
+    public void Buying_lives_spends_900_coins_for_five_more_without_a_cap_and_fewer_coins_open_the_shop(int lives,
+        int coins, int livesAfter, int coinsAfter, bool shop)
     {
         using var game = CardGame.Open(nameof(AddLifeForm));
         game.Run(() => LocalData.TotalLifeNum = lives);
@@ -25,7 +25,9 @@ public sealed class LivesAndStarsTests
         game.Tap("CoinAdd_Btn").Wait(0.5f);
         Assert.Equal(livesAfter, game.Run(() => LocalData.TotalLifeNum));
         Assert.Equal(coinsAfter, game.Coins());
-        Assert.Equal(stillOpen, game.Shown<AddLifeForm>());
+        // Short of coins, the shop opens over the popup, which stays open under it.
+        Assert.Equal(shop, game.Shown<Game.Rewards.Shop.ShopMenuManager>());
+        Assert.Equal(shop, game.Run(() => GameManager.UI.HasUIForm<AddLifeForm>()));
     }
 
     [Fact]

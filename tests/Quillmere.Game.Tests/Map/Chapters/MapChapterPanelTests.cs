@@ -77,6 +77,16 @@ public sealed class MapChapterPanelTests
     }
 
     [Fact]
+    public void The_shop_button_opens_the_shop_over_the_hud_and_the_panel_goes()
+    {
+        using var game = Open();
+        game.Tap("Shop_Btn").WaitUntil(() => !game.IsShown(nameof(MapChapterPanel)), what: "the panel to go").Wait(0.5f);
+        Assert.True(game.Run(() => GameManager.UI.GetUIForm<Game.Rewards.Shop.ShopMenuManager>() is
+        { Node.ActiveInHierarchy: true }));
+        Assert.True(game.Run(() => GameManager.UI.HasUIForm<MapTopPanelManager>()));
+    }
+
+    [Fact]
     public void Reopening_keeps_a_background_that_did_not_change_and_frees_the_one_a_new_choice_replaces()
     {
         using var game = Open();

@@ -29,7 +29,7 @@ public sealed class UnlockPanelTests
     }
 
     [Fact]
-    public void Buying_for_coins_closes_saves_and_reports_and_too_few_coins_keep_the_popup()
+    public void Buying_for_coins_closes_saves_and_reports_and_too_few_coins_open_the_shop_over_the_popup()
     {
         using var game = Map();
         var row = new BGItemData { ID = 5, BGPrice = 2500, PricingUnit = 0 };
@@ -40,8 +40,10 @@ public sealed class UnlockPanelTests
         var coins = game.Run(() => GameManager.PlayerData.CoinNum);
         Assert.True(coins < 2500);
         game.Tap("Buy_Btn").Wait(0.5f);
-        Assert.True(Shown<BuyBGPanel>(game));
+        game.WaitUntil(() => Shown<Quillmere.Game.Rewards.Shop.ShopMenuManager>(game), 2, "the shop").Wait(0.5f);
         Assert.Equal((0, false), game.Run(() => (bought, GameManager.PlayerData.IsOwnBGID(5))));
+        game.Tap("Close_Btn").Wait(0.5f);
+        Assert.True(Shown<BuyBGPanel>(game));
 
         game.Run(() => ItemModel.Instance.AddItem(TotalItemType.Coin, 3000, isSave: true));
         game.Tap("Buy_Btn").Wait(0.5f);
