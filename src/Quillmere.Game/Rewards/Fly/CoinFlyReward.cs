@@ -161,6 +161,7 @@ public sealed partial class CoinFlyReward : FlyReward
         yield return Wait.Seconds(0.6f);
         fadeText?.FadeTo(0, 0.5f);
         yield return Wait.Seconds(0.3f);
+        yield return coins.LastLanding();
         if (RewardManager.Instance?.CoinFlyReceiver is { } receiver && !FlyMotion.GameOverOpen)
         {
             try

@@ -34,6 +34,7 @@ sealed class CoinRain
     readonly Style _style;
     int _expected;
     bool _settled = true;
+    bool _lastLanded;
 
     public CoinRain(FlyReward icon, List<RotateCoin> coins, Style style)
     {
@@ -94,12 +95,23 @@ sealed class CoinRain
     public bool AllSpawned => _coins.Count >= _expected;
 
     /// <summary>
+    /// Waits, at most half a second, for the last coin to land, so that the counter hears of the end after its
+    /// last coin: the two fall due in the same moment.
+    /// </summary>
+    public IEnumerator LastLanding()
+    {
+        var giveUp = Runtime.Current.Time.Elapsed + 0.5;
+        while (!_lastLanded && Runtime.Current.Time.Elapsed < giveUp) yield return null;
+    }
+
+    /// <summary>
     /// The coins fly out one after another towards <paramref name="target"/>; <paramref name="count"/> is the amount
     /// they carry to the counter.
     /// </summary>
     public IEnumerator Fall(int count, Vector2 target)
     {
         _settled = false;
+        _lastLanded = _coins.Count == 0;
         FlyMotion.Play(SoundType.SFX_GetCoin);
         var coins = _coins.ToArray();
         var share = Share(count, _style.ShareAmongMade ? _expected : _style.Coins);
@@ -125,6 +137,7 @@ sealed class CoinRain
 
     void Land(RotateCoin coin, int addNum, bool last)
     {
+        if (last) _lastLanded = true;
         try
         {
             // While the game-over card is up the coins stay on its button and the counter hears nothing.

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 using Quillmere.Game.Data.Items;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Map.Hud;
@@ -10,7 +11,7 @@ namespace Quillmere.Game.Rewards.Fly;
 public static class FlyRewardSamples
 {
     /// <summary>The batch sizes shown: one icon, one row, three rows, and the two arcs.</summary>
-    public static readonly int[] BatchSizes = [1, 3, 7, 13];
+    public static readonly ImmutableArray<int> BatchSizes = [1, 3, 7, 13];
 
     /// <summary>Thirteen kinds a long activity might hand out at its end, the most common first.</summary>
     static (TotalItemData Item, int Count)[] Kinds =>

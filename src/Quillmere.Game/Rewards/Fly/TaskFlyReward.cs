@@ -203,6 +203,7 @@ public sealed partial class TaskFlyReward : FlyReward
         yield return Wait.Seconds(0.6f);
         fadeText?.FadeTo(0, 0.5f);
         yield return Wait.Seconds(0.3f);
+        yield return coins.LastLanding();
         try
         {
             RewardManager.Instance?.CoinFlyReceiver?.OnCoinFlyEnd();
