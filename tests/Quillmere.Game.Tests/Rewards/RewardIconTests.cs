@@ -196,4 +196,39 @@ public sealed class RewardIconTests
         Assert.Empty(common.Heard);
         Assert.Equal(0, starEvents);
     }
+
+    [Fact]
+    public void A_tap_on_the_panel_rains_the_coins_into_their_counter_and_flies_the_star_into_its_own()
+    {
+        using var game = Start();
+        var coins = game.Run(() => Counter.Place(new(-300, 800)));
+        var stars = game.Run(() => Counter.Place(new(300, 800), ReceiverType.Star));
+        game.Run(() =>
+        {
+            RewardManager.Instance!.RegisterCoinFlyReceiver(coins);
+            RewardManager.Instance!.RegisterItemFlyReceiver(stars);
+        });
+        var calls = 0;
+        Dictionary<TotalItemData, int>? batch = null;
+        game.Run(() =>
+        {
+            var manager = RewardManager.Instance!;
+            manager.AddNeedGetReward(TotalItemData.Coin, 70, true);
+            manager.AddNeedGetReward(TotalItemData.Star, 2, true);
+            manager.ShowNeedGetRewards(RewardPanelType.DefaultRewardPanel, false, shown =>
+            {
+                calls++;
+                batch = shown;
+            }, null, null, null);
+        });
+        game.WaitUntil(() => game.IsShown("TipBg"), what: "the panel").Wait(0.3f);
+        Assert.Empty(coins.Heard);
+        game.Tap("BlackBg");
+        game.WaitUntil(() => calls > 0, what: "the batch to end").Wait(1);
+        Assert.Equal(1, calls);
+        Assert.Equal(2, batch!.Count);
+        Assert.Equal([.. Enumerable.Repeat("hit", 7), "end"], coins.Heard);
+        Assert.Equal(["end"], stars.Heard);
+        Assert.False(game.IsShown("CoinFlyReward"));
+    }
 }

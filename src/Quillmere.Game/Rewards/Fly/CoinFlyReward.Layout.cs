@@ -15,7 +15,8 @@ public sealed partial class CoinFlyReward
         var coinBody = FlyRewardLook.Body("CoinBody");
         var glow = FlyRewardLook.Glow(coinBody);
         glow.Node.Position = new(0, 42);
-        var image = FlyRewardLook.Image(new(280));
+        // Wide enough for the largest pile, which is half as wide again as it is tall.
+        var image = FlyRewardLook.Image(new(360, 300));
         image.Position = new(-1.4f, 47);
         var count = FlyRewardLook.CountText();
         count.Position = new(0, -150);
