@@ -168,7 +168,7 @@ public sealed class RewardIconTests
         Assert.False(over());
         // Still where it was stopped, but over once the guard has run.
         Assert.True(game.Run(() => icon!.Node.ActiveInHierarchy));
-        game.Wait(DefaultFlyReward.GuardSeconds - 0.2f);
+        game.Wait(DefaultFlyReward.GuardSeconds + FlyReward.GuardGrace - 0.2f);
         Assert.True(over());
     }
 

@@ -113,9 +113,16 @@ public abstract class FlyReward : Component
     protected int BeginFlight(float guardSeconds)
     {
         var flight = ++flightSerial;
-        if (guardSeconds > 0) GameManager.Task.AddDelayTriggerTask(guardSeconds, () => FinishFlight(flight));
+        if (guardSeconds > 0)
+            GameManager.Task.AddDelayTriggerTask(guardSeconds + GuardGrace, () => FinishFlight(flight));
         return flight;
     }
+
+    /// <summary>
+    /// How long after its time a guard runs. A default icon lands exactly when its guard falls due; were the guard
+    /// first, the batch would end and take the icon back before its counter heard of the landing.
+    /// </summary>
+    public const float GuardGrace = 0.05f;
 
     /// <summary>Marks the flight finished, unless the icon has been reset or sent on another flight since.</summary>
     protected void FinishFlight(int flight)
