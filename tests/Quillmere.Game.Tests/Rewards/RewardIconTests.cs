@@ -5,6 +5,8 @@ using Quillmere.Game.Data.Items;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Event;
+using Quillmere.Game.LevelMode.Cards;
+using Quillmere.Game.LevelMode.Scene;
 using Quillmere.Game.Map.Hud;
 using Quillmere.Game.Rewards;
 using Quillmere.Game.Rewards.Fly;
@@ -230,5 +232,48 @@ public sealed class RewardIconTests
         Assert.Equal([.. Enumerable.Repeat("hit", 7), "end"], coins.Heard);
         Assert.Equal(["end"], stars.Heard);
         Assert.False(game.IsShown("CoinFlyReward"));
+    }
+
+    /// <summary>
+    /// Collects one of a kind and tells whether its icon, followed frame by frame from where it was laid out, went
+    /// straight for <paramref name="target"/> and got most of the way before it landed and hid.
+    /// </summary>
+    static void FliesTo(GameDriver game, TotalItemType kind, Vector2 target)
+    {
+        var over = Collect(game, kind, 1);
+        Vector2? first = null;
+        var last = Vector2.Zero;
+        game.WaitUntil(() =>
+        {
+            game.Run(() =>
+            {
+                if (RewardManager.Instance!.RewardArea!.RewardFlyObjects.FirstOrDefault() is not { Node.ActiveInHierarchy: true } icon)
+                    return;
+                first ??= icon.Node.WorldPosition;
+                last = icon.Node.WorldPosition;
+            });
+            return over();
+        }, what: $"the flight of {kind}");
+        var way = target - first!.Value;
+        var gone = last - first.Value;
+        Assert.True(Vector2.Dot(Vector2.Normalize(way), Vector2.Normalize(gone)) > 0.99f, $"{last} is off the way to {target}");
+        Assert.InRange(gone.Length() / way.Length(), 0.6f, 1.01f);
+    }
+
+    [Fact]
+    public void In_a_level_game_a_life_flies_to_the_start_cards_life_bar_and_without_the_card_to_the_rotate_prop()
+    {
+        using var game = GameDriver.Start(new DriverOptions { Screen = "LevelBlockPuzzle.Playing" });
+        game.WaitUntil(() => game.Run(() => LevelGameScene.Instance is { goRotatePanel.Node.ActiveInHierarchy: true }),
+            what: "the level game");
+        var rotate = game.Run(() => LevelGameScene.Instance!.goRotatePanel!.Node.WorldPosition);
+        FliesTo(game, TotalItemType.Prop_AddOneStep, rotate);
+
+        game.Run(() => GameManager.UI.ShowUIForm<LevelRetryForm>());
+        game.WaitUntil(() => game.Run(() => GameManager.UI.GetUIForm<LevelRetryForm>() is { Node.ActiveInHierarchy: true }),
+            what: "the start card").Wait(1);
+        var lives = game.Run(() => GameManager.UI.GetUIForm<LevelRetryForm>()!.LifeBar!.WorldPosition);
+        Assert.True(Vector2.Distance(lives, rotate) > 300);
+        FliesTo(game, TotalItemType.Prop_AddOneStep, lives);
     }
 }
