@@ -255,13 +255,12 @@ public partial class RewardArea : Component
             OnHide();
             yield break;
         }
-        var request = new GetBGOrTileItemPanel.Request(special.RewardType, special.Node);
         GameManager.UI.ShowUIForm<GetBGOrTileItemPanel>(form =>
         {
             GameManager.Sound?.PlayAudio(SoundType.SFX_ShowBGPanel.ToString());
             form.onHideCompleteAction = onGetRewardComplete;
             RewardManager.Instance?.RewardPanel?.SetClearBgActive(false);
             OnHide();
-        }, () => onGetRewardComplete?.Invoke(), request);
+        }, () => onGetRewardComplete?.Invoke(), special);
     }
 }

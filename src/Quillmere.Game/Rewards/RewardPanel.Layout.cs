@@ -48,7 +48,9 @@ public partial class RewardPanel
         tipBg.Add(tip);
         tipBg.SetActive(false);
 
-        node.Add(black).Add(clear).Add(ribbon).Add(desc).Add(tipBg);
+        // The clear background lies under the dark one: the dark one takes the tap that collects while the panel is
+        // up, and once it has gone the clear one keeps the screen behind from being tapped while the icons fly.
+        node.Add(clear).Add(black).Add(ribbon).Add(desc).Add(tipBg);
         panel.blackBg = black.GetComponent<BlackBgManager>();
         panel.ClearBg = clear;
         panel.titleText = title.GetComponent<Label>();

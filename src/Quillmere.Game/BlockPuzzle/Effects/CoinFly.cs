@@ -1,6 +1,7 @@
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Sound;
+using Quillmere.Game.Rewards;
 
 namespace Quillmere.Game.BlockPuzzle.Effects;
 
@@ -14,6 +15,11 @@ public sealed partial class CoinFly : ItemFly
 
     protected override void OnPiecesMade() => GameManager.Sound?.PlayAudio(nameof(SoundType.SFX_GetCoin));
 
+    /// <summary>Each coin tells the coin counter of the reward layer that it has landed, then feeds it its share.</summary>
     protected override void OnPieceLanded(int index, int addNum)
-        => GameManager.Event.Fire(this, CoinNumChangeEventArgs.Create(addNum, null));
+    {
+        var receiver = RewardManager.Instance?.CoinFlyReceiver;
+        receiver?.OnCoinFlyEnd();
+        GameManager.Event.Fire(this, CoinNumChangeEventArgs.Create(addNum, receiver));
+    }
 }

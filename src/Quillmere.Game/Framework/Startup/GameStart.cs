@@ -38,6 +38,7 @@ public static class GameStart
             LevelMode.Blocks.BlockTemplates.Register(runtime.Assets);
             Rewards.RewardTemplates.Register(runtime.Assets);
             Rewards.Shop.ShopTemplates.Register(runtime.Assets);
+            Rewards.Fly.FlyRewardTemplates.Register(runtime.Assets);
             runtime.Assets.RegisterTemplate(Map.Queue.NormalEntranceFlyObject.TemplateName,
                 Map.Queue.NormalEntranceFlyObject.Create);
             if (setup.Screen is not { } name)

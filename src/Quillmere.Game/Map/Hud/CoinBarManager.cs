@@ -73,11 +73,16 @@ public partial class CoinBarManager : UIForm, ICoinFlyReceiver
 
     public void OnCoinFlyHit() => Punch();
 
-    /// <summary>The last coin has landed: the pending coins have arrived, and the screen takes touches again.</summary>
+    /// <summary>
+    /// The last coin has landed: the pending coins have arrived, and the screen takes touches again. Coins held back
+    /// for a fly-in whose coins carried no share (fewer coins than flying pieces) are shown now, on every bar.
+    /// </summary>
     public void OnCoinFlyEnd()
     {
+        var heldBack = Globals.AddCoinNum > 0;
         Globals.AddCoinNum = 0;
         ReleaseMask();
+        if (heldBack) GameManager.Event.Fire(this, CoinNumChangeEventArgs.Create(0, this));
         Punch();
     }
 

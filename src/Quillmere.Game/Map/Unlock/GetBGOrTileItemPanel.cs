@@ -6,6 +6,7 @@ using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.Map.Background;
 using Quillmere.Game.Map.Hud;
+using Quillmere.Game.Rewards.Fly;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets;
 
@@ -18,9 +19,6 @@ namespace Quillmere.Game.Map.Unlock;
 public sealed partial class GetBGOrTileItemPanel : PopupMenuForm
 {
     public const float FlipSeconds = 1f;
-
-    /// <summary>The open data: the item won, and the reward icon that brought it, which the panel takes over.</summary>
-    public sealed record Request(TotalItemData Item, Node? Icon);
 
     public Node? CanvasGroup;
     public Graphic? blackBg;
@@ -55,15 +53,14 @@ public sealed partial class GetBGOrTileItemPanel : PopupMenuForm
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
         base.OnInit(uiGroup, completeAction, userData);
-        if (userData is Request request)
+        // The open data is the reward icon that brought the item, which the panel takes over from where it stands.
+        if (userData is FlyReward flyReward)
         {
-            flyRewardCache = request.Icon;
-            totalItemDataCache = request.Item;
-            if (request.Icon is { } icon)
-            {
-                if (inputItemParent is not null) inputItemParent.WorldPosition = icon.WorldPosition;
-                if (BG_Parent is not null) BG_Parent.WorldPosition = icon.WorldPosition;
-            }
+            var icon = flyReward.Node;
+            flyRewardCache = icon;
+            totalItemDataCache = flyReward.RewardType;
+            if (inputItemParent is not null) inputItemParent.WorldPosition = icon.WorldPosition;
+            if (BG_Parent is not null) BG_Parent.WorldPosition = icon.WorldPosition;
         }
         if (CanvasGroup is not null) CanvasGroup.Alpha = 1;
         if (blackBg is not null) blackBg.Color = _backdrop;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Quillmere.Game.Data.Items;
+using Quillmere.Game.Framework;
 
 namespace Quillmere.Game.Rewards.Fly;
 
@@ -18,6 +19,8 @@ public abstract class FlyReward : Component
     protected bool autoGetReward;
     protected bool isLocked;
     protected bool getRewardAnimFinish;
+    /// <summary>Counts the icon's flights, so that a guard timer of an earlier one leaves a later one alone.</summary>
+    int flightSerial;
 
     public TotalItemData RewardType => rewardType;
     public int RewardNum => rewardNum;
@@ -51,6 +54,7 @@ public abstract class FlyReward : Component
         this.autoGetReward = autoGetReward;
         isLocked = false;
         getRewardAnimFinish = false;
+        flightSerial++;
         cachedTransform = Node;
         RefreshAmountText();
         if (body is not null) body.Scale = new Vector2(BodyScale(rewardTypeCount));
@@ -73,6 +77,7 @@ public abstract class FlyReward : Component
         autoGetReward = false;
         isLocked = false;
         getRewardAnimFinish = false;
+        flightSerial++;
     }
 
     public virtual void OnRelease()
@@ -100,6 +105,47 @@ public abstract class FlyReward : Component
     public virtual void HideRewardBgEffect() { }
     public virtual void ShowRewadShowEffect() { }
     public virtual void HideRewardShowEffect() { }
+
+    /// <summary>
+    /// Starts a flight. With <paramref name="guardSeconds"/> above 0 a timer marks it finished that long after,
+    /// whatever becomes of its tweens and routines, so that the batch always completes.
+    /// </summary>
+    protected int BeginFlight(float guardSeconds)
+    {
+        var flight = ++flightSerial;
+        if (guardSeconds > 0)
+            GameManager.Task.AddDelayTriggerTask(guardSeconds + GuardGrace, () => FinishFlight(flight));
+        return flight;
+    }
+
+    /// <summary>
+    /// How long after its time a guard runs. A default icon lands exactly when its guard falls due; were the guard
+    /// first, the batch would end and take the icon back before its counter heard of the landing.
+    /// </summary>
+    public const float GuardGrace = 0.05f;
+
+    /// <summary>Marks the flight finished, unless the icon has been reset or sent on another flight since.</summary>
+    protected void FinishFlight(int flight)
+    {
+        if (flight == flightSerial) getRewardAnimFinish = true;
+    }
+
+    /// <summary>Whether <paramref name="flight"/> is still the icon's current flight.</summary>
+    protected bool IsCurrentFlight(int flight) => flight == flightSerial && !IsDestroyed;
+
+    /// <summary>Runs one step of an animation; an error in it hides the icon and goes to the log.</summary>
+    protected void Safely(Action step, string what)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            if (!IsDestroyed) Node.SetActive(false);
+            Log.Error($"{what} - {e.Message}");
+        }
+    }
 
     /// <summary>The flight to <paramref name="targetPos"/>; it marks <see cref="GetRewardAnimFinish"/> when over.</summary>
     public abstract IEnumerator ShowGetRewardAnim(TotalItemData type, Vector2 targetPos);

@@ -10,4 +10,7 @@ public static class FlyRewardNames
     public const string BgOrTile = "BgOrTileFlyReward";
     public const string Gasoline = "GasolineFlyReward";
     public const string RotateCoin = "RotateCoin";
+    public const string IncreaseLifeLimit = "IncreaseLifeLimitFlyReward";
+    public const string RoyalPassTeam = "RoyalPassTeamFlyReward";
+    public const string Task = "TaskFlyReward";
 }

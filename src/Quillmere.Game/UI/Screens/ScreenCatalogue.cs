@@ -143,18 +143,26 @@ public static class ScreenCatalogue
         Form<Map.Unlock.BuyBGPanel>(BuyBackground(5, 2500, 0)),
         Form<Map.Unlock.BuyBGPanel>(BuyBackground(8, 4, 1)) with { Name = "BuyBGPanel.Ad" },
         // A won background as it flips in, and a won tile skin as it bounces in, each from where its icon landed.
-        WithServices(nameof(Map.Unlock.GetBGOrTileItemPanel), () => GameManager.UI.ShowUIForm<Map.Unlock.GetBGOrTileItemPanel>(
-            null, null, new Map.Unlock.GetBGOrTileItemPanel.Request(new TotalItemData(101, 7, (int)TotalItemType.Item_BgID), null))),
+        WithServices(nameof(Map.Unlock.GetBGOrTileItemPanel),
+            () => Game.Rewards.Fly.FlyRewardSamples.WonItem(new TotalItemData(101, 7, (int)TotalItemType.Item_BgID))),
         // The won background once it has flipped in, its buttons out.
-        WithServices("GetBGOrTileItemPanel.Shown", () => GameManager.UI.ShowUIForm<Map.Unlock.GetBGOrTileItemPanel>(
-            form => GameManager.Task.AddDelayTriggerTask(0.1f, () =>
+        WithServices("GetBGOrTileItemPanel.Shown", () =>
+        {
+            Game.Rewards.Fly.FlyRewardSamples.WonItem(new TotalItemData(101, 7, (int)TotalItemType.Item_BgID));
+            GameManager.Task.AddDelayTriggerTask(0.1f, () =>
             {
-                var panel = (Map.Unlock.GetBGOrTileItemPanel)form;
+                var panel = GameManager.UI.GetUIForm<Map.Unlock.GetBGOrTileItemPanel>()!;
                 panel.inputItemParent!.KillTweens(complete: true);
                 panel.BG_Parent!.KillTweens(complete: true);
-            }), null, new Map.Unlock.GetBGOrTileItemPanel.Request(new TotalItemData(101, 7, (int)TotalItemType.Item_BgID), null))),
-        WithServices("GetBGOrTileItemPanel.Tiles", () => GameManager.UI.ShowUIForm<Map.Unlock.GetBGOrTileItemPanel>(
-            null, null, new Map.Unlock.GetBGOrTileItemPanel.Request(new TotalItemData(201, 2, (int)TotalItemType.Item_TileID), null))),
+            });
+        }),
+        WithServices("GetBGOrTileItemPanel.Tiles",
+            () => Game.Rewards.Fly.FlyRewardSamples.WonItem(new TotalItemData(201, 2, (int)TotalItemType.Item_TileID))),
+        // Reward batches of one, three, seven and thirteen kinds laid out on the plain panel, and a win's coins
+        // raining into the map's counter.
+        .. Game.Rewards.Fly.FlyRewardSamples.BatchSizes.Select(kinds => WithServices(
+            $"{nameof(Game.Rewards.RewardPanelType.DefaultRewardPanel)}.{kinds}", () => Game.Rewards.Fly.FlyRewardSamples.Batch(kinds))),
+        WithServices("CoinFlyReward.Rain", Game.Rewards.Fly.FlyRewardSamples.CoinRain),
         // The chapter list of a player in chapter 2, as it opens, and of a new player in the first chapter.
         WithServices(nameof(Map.Chapters.MapChapterPanel), () =>
         {

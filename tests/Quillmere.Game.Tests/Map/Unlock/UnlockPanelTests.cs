@@ -8,6 +8,7 @@ using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Map.Background;
 using Quillmere.Game.Map.Hud;
 using Quillmere.Game.Map.Unlock;
+using Quillmere.Game.Rewards.Fly;
 using Quillmere.Game.Tests.LevelMode.Cards;
 
 namespace Quillmere.Game.Tests.Map.Unlock;
@@ -128,8 +129,7 @@ public sealed class UnlockPanelTests
     {
         using var game = GameDriver.Start(new DriverOptions { Screen = nameof(DefaultMapBg), FailOnProblems = false })
             .Wait(0.5f);
-        game.Run(() => GameManager.UI.ShowUIForm<GetBGOrTileItemPanel>(null, null,
-            new GetBGOrTileItemPanel.Request(new TotalItemData(id, refId, (int)kind), null)));
+        game.Run(() => FlyRewardSamples.WonItem(new TotalItemData(id, refId, (int)kind)));
         game.WaitUntil(() => Shown<GetBGOrTileItemPanel>(game), what: "the won item");
         // The buttons come only after the entrance.
         Assert.False(game.IsShown("Use_Btn"));
@@ -147,8 +147,7 @@ public sealed class UnlockPanelTests
         using var game = Map();
         game.Run(() => GameManager.UI.ShowUIForm<MapTopPanelManager>());
         game.WaitUntil(() => Shown<MapTopPanelManager>(game), what: "the HUD");
-        game.Run(() => GameManager.UI.ShowUIForm<GetBGOrTileItemPanel>(null, null,
-            new GetBGOrTileItemPanel.Request(new TotalItemData(201, 2, (int)TotalItemType.Item_TileID), null)));
+        game.Run(() => FlyRewardSamples.WonItem(new TotalItemData(201, 2, (int)TotalItemType.Item_TileID)));
         game.WaitUntil(() => game.IsShown("Use_Btn"), what: "the use button").Wait(0.3f);
         var panel = game.Run(() => GameManager.UI.GetUIForm<GetBGOrTileItemPanel>()!);
         var target = game.Run(() => GameManager.UI.GetUIForm<MapTopPanelManager>()!.GetLevelBtnTrans()!.WorldPosition);
@@ -173,8 +172,7 @@ public sealed class UnlockPanelTests
             if (panelName == nameof(GetBGPanel))
                 GameManager.UI.ShowUIForm<GetBGPanel>(null, null, new GetBGPanel.Request(4));
             else
-                GameManager.UI.ShowUIForm<GetBGOrTileItemPanel>(null, null,
-                    new GetBGOrTileItemPanel.Request(new TotalItemData(101, 4, (int)TotalItemType.Item_BgID), null));
+                FlyRewardSamples.WonItem(new TotalItemData(101, 4, (int)TotalItemType.Item_BgID));
         });
         game.WaitUntil(() => game.IsShown("Collect_Btn"), what: "the collect button").Wait(0.3f);
         Assert.False(game.IsShown("Collect_Icon"));
