@@ -222,6 +222,10 @@ public partial class RewardArea : Component
         var flying = new List<FlyReward>(rewardFlyObjects.Count);
         foreach (var icon in rewardFlyObjects.ToArray())
         {
+            // A batch collected before its icons have popped in lets each one appear before it flies.
+            for (var waited = 0f; !icon.IsDestroyed && !icon.Node.ActiveInHierarchy && waited < PopInterval * 5;
+                 waited += Runtime.Time.Delta)
+                yield return null;
             var kind = icon.RewardType;
             var wait = kind.TotalItemType is TotalItemType.Coin or TotalItemType.Item_BgID or TotalItemType.Item_TileID
                 ? 0.1f

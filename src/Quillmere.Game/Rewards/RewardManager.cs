@@ -330,6 +330,7 @@ public sealed partial class RewardManager : Component
     public void OnReset()
     {
         generation++;
+        startShowLoading = false;
         needGetRewardsDic.Clear();
         gettingRewardDic.Clear();
         loadedFlag.Clear();
@@ -348,6 +349,7 @@ public sealed partial class RewardManager : Component
     public void OnRelease()
     {
         generation++;
+        startShowLoading = false;
         needGetRewardsDic.Clear();
         gettingRewardDic.Clear();
         loadedFlag.Clear();

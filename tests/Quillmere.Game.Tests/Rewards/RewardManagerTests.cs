@@ -122,8 +122,9 @@ public sealed class RewardManagerTests
             rewards.ShowNeedGetRewards(RewardPanelType.PinataRewardPanel, false, done.Run);
         });
         game.Wait(5);
-        Assert.Equal(1, done.Calls);
         var problems = game.TakeProblems();
+        Assert.Equal(1, done.Calls);
+        Assert.Contains(problems, p => p.Contains("Can't click get reward because currentRewardPanel is null"));
         Assert.Contains(problems, p => p.Contains("load PinataRewardPanel fail"));
         Assert.True(game.Run(rewards.CheckLoadComplete));
         Assert.Null(game.Run(() => rewards.RewardPanel));
