@@ -7,6 +7,7 @@ using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.LevelMode.Cards;
 using Quillmere.Game.Map.Chapters;
 using Quillmere.Game.Map.Menus;
+using Quillmere.Game.Rewards.Turntable;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets;
@@ -41,6 +42,7 @@ public sealed partial class MapTopPanelManager : CenterForm
 
     public MapLevelBtn? MapLevelBtn;
     public LifeBarManager? LifeBarManager;
+    public TurntableEntrance? turntableEntrance;
 
     public Node? SettingRedPoint_Obj;
     public Node? bestScoreNode;
@@ -75,6 +77,7 @@ public sealed partial class MapTopPanelManager : CenterForm
         guideArrow?.SetActive(false);
         ShowBtnShinnyAnim(!MapLevelBtn.IsClassicFirstLocked);
         SettingRedPoint_Obj?.SetActive(GameManager.PlayerData.IsShowSettingRedPoint);
+        turntableEntrance?.Node.SetActive(true);
         if (bestScoreNumText is not null)
             bestScoreNumText.Text = LocalData.ClassicBestScore.ToString(CultureInfo.InvariantCulture);
         bestScoreNode?.SetActive(LocalData.ClassicBestScore > 0);
@@ -92,6 +95,7 @@ public sealed partial class MapTopPanelManager : CenterForm
         LevelButtonNode?.ScaleTo(Vector2.One, 0.5f).SetEase(Ease.OutBack).OnComplete(CheckLevelGuide);
         Classic_Btn?.Node.ScaleTo(Vector2.One, 0.5f).SetEase(Ease.OutBack);
         Chapter_Btn?.Node.ScaleTo(Vector2.One, 0.5f).SetEase(Ease.OutBack);
+        turntableEntrance?.StartRotate();
         BtnEvent();
         base.OnShow(showSuccessAction, userData);
     }
