@@ -239,6 +239,9 @@ public sealed partial class TurntableRewardPanel : RewardPanel
                 {
                     ribbon.SetActive(false);
                     ribbon.Scale = Vector2.One;
+                    // The buttons shrink as long; they are gone before the batch ends and the panel is reset.
+                    claim?.SetActive(false);
+                    ad?.SetActive(false);
                     onHideComplete?.Invoke();
                 }
                 catch (Exception e)

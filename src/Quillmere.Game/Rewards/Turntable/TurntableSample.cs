@@ -33,7 +33,9 @@ public static class TurntableSample
     static ScreenCatalogue.Entry Wheel(string name, Action? player, Action<NormalTurntable>? shown = null)
         => ScreenCatalogue.WithServices(name, () => WithTable(() =>
         {
-            // The remote values are in, as on the map: the advert spins of the day are offered.
+            // As on the map: the day's counters are settled and the remote values are in, so the advert spins of
+            // the day are offered.
+            GameManager.PlayerData.Init();
             GameManager.Analytics.InitRemoteConfig();
             player?.Invoke();
             GameManager.UI.ShowUIForm<NormalTurntable>(form => shown?.Invoke((NormalTurntable)form));
