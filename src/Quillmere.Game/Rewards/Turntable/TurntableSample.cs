@@ -37,9 +37,18 @@ public static class TurntableSample
             // the day are offered.
             GameManager.PlayerData.Init();
             GameManager.Analytics.InitRemoteConfig();
-            player?.Invoke();
-            GameManager.UI.ShowUIForm<NormalTurntable>(form => shown?.Invoke((NormalTurntable)form));
+            WhenRemoteValuesIn(() =>
+            {
+                player?.Invoke();
+                GameManager.UI.ShowUIForm<NormalTurntable>(form => shown?.Invoke((NormalTurntable)form));
+            });
         }));
+
+    static void WhenRemoteValuesIn(Action open)
+    {
+        if (GameManager.Analytics.IsInitRemoteConfig) open();
+        else GameManager.Task.AddDelayTriggerTask(0.02f, () => WhenRemoteValuesIn(open));
+    }
 
     static void WithTable(Action open)
     {

@@ -215,3 +215,97 @@ public sealed class TurntableTests
         NoProblems(game);
     }
 }
+
+public sealed class TurntableEntranceTests
+{
+    static GameDriver Hud()
+    {
+        var game = GameDriver.Start(new DriverOptions { Screen = nameof(Game.Map.Hud.MapTopPanelManager) });
+        return game.WaitUntil(() => game.Run(() => GameManager.UI.GetUIForm<Game.Map.Hud.MapTopPanelManager>() is not null),
+            5, "the map's HUD");
+    }
+
+    static TurntableEntrance Entrance(GameDriver game)
+        => game.Run(() => GameManager.UI.GetUIForm<Game.Map.Hud.MapTopPanelManager>()!.turntableEntrance!);
+
+    static bool SignShown(GameDriver game) => game.Run(() => Entrance(game).warningSign!.ActiveSelf);
+
+    static bool TimerShown(GameDriver game) => game.Run(() => Entrance(game).timer!.Node.ActiveSelf);
+
+    /// <summary>Takes the button off the screen and back, as leaving and showing the map's HUD do.</summary>
+    static void Reenable(GameDriver game) => game.Run(() =>
+    {
+        var node = Entrance(game).Node;
+        node.SetActive(false);
+        node.SetActive(true);
+    });
+
+    [Fact]
+    public void The_sign_comes_half_a_second_to_a_second_after_a_spin_is_free_and_goes_with_it()
+    {
+        using var game = Hud();
+        Reenable(game);
+        game.Wait(0.45f);
+        Assert.False(SignShown(game));
+        Assert.True(game.Run(() => Entrance(game).IsSignPending));
+        game.Wait(0.6f);
+        Assert.True(SignShown(game));
+        // Without remote values no advert spin is offered: no countdown, and the sign follows the free spin alone.
+        Assert.False(TimerShown(game));
+
+        game.Run(() =>
+        {
+            GameManager.PlayerData.IsFirstFreeTurnByDaliy = false;
+            Entrance(game).SetWarningSign(false);
+        });
+        Assert.False(SignShown(game));
+        Assert.False(game.Run(() => Entrance(game).IsSignPending));
+    }
+
+    [Fact]
+    public void An_advert_spin_taken_shows_the_countdown_to_the_next_one()
+    {
+        using var game = Hud();
+        game.Run(() =>
+        {
+            GameManager.Analytics.InitRemoteConfig();
+            GameManager.PlayerData.IsFirstFreeTurnByDaliy = false;
+        });
+        game.WaitUntil(() => game.Run(() => GameManager.Analytics.IsInitRemoteConfig), 5, "the remote values");
+        Reenable(game);
+        game.Wait(0.1f);
+        Assert.False(TimerShown(game));
+
+        game.Run(() =>
+        {
+            var player = GameManager.PlayerData;
+            player.NormalTurntableAdsSpinTime = 1;
+            player.TurntableNextAdsSpinReadyTime = Engine.Timing.Clock.Now + NormalTurntable.AdSpinWait;
+            GameManager.Event.Fire(null, Game.Data.Events.TurntableAdsStateChangedEventArgs.Create());
+        });
+        game.Wait(1.2f);
+        Assert.True(TimerShown(game));
+        Assert.False(SignShown(game));
+        Assert.Matches(@"^04:5\d$", game.Run(() => Entrance(game).timer!.timeText!.Text));
+
+        game.Clock.Advance(NormalTurntable.AdSpinWait);
+        game.Wait(2.2f);
+        Assert.False(TimerShown(game));
+        // The wait is over and an advert is at hand: the sign comes back.
+        Assert.True(SignShown(game) || game.Run(() => Entrance(game).IsSignPending));
+    }
+
+    [Fact]
+    public void Showing_the_hud_again_does_not_restart_the_idle_turn()
+    {
+        using var game = Hud();
+        game.WaitUntil(() => game.Run(() => Entrance(game).IsRotating), 5, "the idle turn");
+        game.Wait(3f);
+        var angle = game.Run(() => Entrance(game).bodyImg!.Rotation);
+        Assert.NotEqual(0, angle);
+        game.Run(() => Entrance(game).StartRotate());
+        Assert.Equal(angle, game.Run(() => Entrance(game).bodyImg!.Rotation));
+        game.Step();
+        Assert.NotEqual(0, game.Run(() => Entrance(game).bodyImg!.Rotation));
+    }
+}
