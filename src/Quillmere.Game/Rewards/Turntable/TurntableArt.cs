@@ -75,17 +75,18 @@ public static class TurntableArt
         var node = new Node("skeleton") { Size = new(620) };
         var rays = Part("BlockPuzzle[BurstRays]", 900, 900, "Rays");
         var burst = Part("JackpotBurst", 620, 620, "Burst");
+        burst.Add(Part("TotalItemAtlas[CoinMost]", 270, 225, "Coins", 0, 10));
         var caption = Kit.Text("Turntable.Jackpot!", Styles.Title with { Size = 110 }, new(700, 170), "Caption");
         caption.GetComponent<Label>()!.ShrinkToFit = true;
         var ribbon = Kit.Frame("Ribbon", "Kit[Ribbon]", new(720, 180)).Add(caption.Fill(left: 110, right: 110, bottom: 26));
         ribbon.GetComponent<Picture>()!.HitTarget = false;
-        ribbon.Position = new(0, -40);
+        ribbon.Position = new(0, -270);
         node.Add(rays).Add(burst).Add(ribbon);
         var l = JackpotLength;
         var clip = Clip.Build(JackpotClip, l)
             .Scale("Rays", (0, 0.2f), (0.4f, 1, Ease.OutQuad), (l, 1.15f))
             .Rotation("Rays", (0, 0), (l, 70))
-            .Alpha("Rays", (0, 0), (0.2f, 1), (l - 0.4f, 1), (l, 0))
+            .Alpha("Rays", (0, 0), (0.2f, 0.7f), (l - 0.4f, 0.7f), (l, 0))
             .Scale("Burst", (0, 0), (0.35f, 1.12f, Ease.OutBack), (0.55f, 1), (l - 0.35f, 1.04f), (l, 0.2f, Ease.InBack))
             .Rotation("Burst", (0, -30), (0.55f, 0, Ease.OutQuad), (l, 12))
             .Scale("Ribbon", (0, 0), (0.3f, 0), (0.6f, 1.15f, Ease.OutBack), (0.8f, 1), (l - 0.3f, 1), (l, 0, Ease.InQuad))

@@ -21,6 +21,16 @@ public static class TurntableSample
             player.NormalTurntableAdsSpinTime = 1;
             player.TurntableNextAdsSpinReadyTime = Clock.Now.AddMinutes(4).AddSeconds(32);
         }),
+        // The moment a spin has stopped on the third sector: its glow and the burst under the needle.
+        Wheel("NormalTurntable.Won", null, wheel =>
+        {
+            const int sector = 3;
+            wheel.body!.Rotation = 45 * (sector - 1);
+            wheel.sideBar!.Rotation = 45 * (sector - 1);
+            wheel.targetGlow!.Rotation = 45 - 45 * sector;
+            wheel.targetGlow.SetActive(true);
+            GameManager.Task.AddDelayTriggerTask(0.5f, () => wheel.glowSkeleton!.Play(NormalTurntable.WinClip, loop: false));
+        }),
         // Today's free spin, turning.
         Wheel("NormalTurntable.Spin", null, wheel => wheel.OnFreeByDaliyButtonClick()),
         ScreenCatalogue.WithServices(nameof(TurntableRewardPanel), () => ShowPrize((TotalItemType.Coin, 200))),
