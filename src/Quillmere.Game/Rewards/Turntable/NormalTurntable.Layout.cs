@@ -1,4 +1,5 @@
 using Quillmere.Engine.Motion.Clips;
+using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Map.Hud;
 using Quillmere.Game.UI.Look;
 using Quillmere.Game.UI.Widgets;
@@ -76,7 +77,10 @@ public sealed partial class NormalTurntable
         var close = Kit.Close<DelayButton>("closeButton");
         close.Position = new(420, 700);
 
+        close.GetComponent<DelayButton>()!.SoundType = SoundType.SFX_UI_close;
+
         var free = Kit.Button<DelayButton>("Turntable.Free Spin", Tone.Green, new(600, 190), "FreeByDaliy_Btn");
+        free.GetComponent<DelayButton>()!.SoundType = SoundType.SFX_Click;
         free.Position = new(0, -620);
         var spare = Kit.Button<DelayButton>("Turntable.Free Spin", Tone.Orange, new(600, 190), "freeButton");
         spare.Position = new(0, -620);

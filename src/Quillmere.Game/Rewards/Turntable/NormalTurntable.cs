@@ -126,6 +126,9 @@ public sealed partial class NormalTurntable : PopupMenuForm, IItemFlyReceiver, I
         FreeByDaliy_Btn?.Node.SetActive(freeToday);
     }
 
+    /// <summary>The wheel shows once every prize's picture is in, so that no sector pops in blank.</summary>
+    public override bool CheckInitComplete() => Array.TrueForAll(rewardAreas, slot => slot.CheckInitComplete());
+
     public override void OnReset()
     {
         var events = GameManager.Event;

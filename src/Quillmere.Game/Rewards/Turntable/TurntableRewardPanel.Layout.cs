@@ -1,4 +1,5 @@
 using Quillmere.Engine.Motion.Clips;
+using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.UI.Look;
 using Quillmere.Game.UI.Widgets;
 
@@ -46,6 +47,7 @@ public sealed partial class TurntableRewardPanel
 
         var claim = Kit.Button<DelayButton>("Turntable.Claim", Tone.Green, new(440, 180), "claimButton");
         claim.Position = new(0, -540);
+        claim.GetComponent<DelayButton>()!.SoundType = SoundType.SFX_Click;
         claim.SetActive(false);
         var ad = Kit.Button<DelayButton>("Turntable.Double", Tone.Orange, new(440, 180), "adsButton");
         ad.Find("Label")!.Fill(left: 150, bottom: 36, right: 36, top: 12);
@@ -54,6 +56,7 @@ public sealed partial class TurntableRewardPanel
         icon.Position = new(95, 10);
         ad.Add(icon);
         ad.Position = new(250, -540);
+        ad.GetComponent<DelayButton>()!.SoundType = SoundType.SFX_Click;
         ad.SetActive(false);
 
         // The effect and the jackpot go behind the title; the buttons in front of everything.
