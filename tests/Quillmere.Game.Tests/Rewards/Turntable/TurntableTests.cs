@@ -196,6 +196,25 @@ public sealed class TurntableTests
     }
 
     [Fact]
+    public void With_the_days_advert_spins_spent_the_wheel_opened_again_offers_the_button_and_refuses_it()
+    {
+        using var game = Wheel();
+        game.Tap("FreeByDaliy_Btn");
+        Claim(UntilPrizeShown(game));
+        game.Run(() => GameManager.PlayerData.NormalTurntableAdsSpinTime = 100);
+        game.Tap("closeButton").Wait(0.5f);
+        game.Run(() => GameManager.UI.ShowUIForm<NormalTurntable>());
+        game.Wait(0.6f);
+
+        Assert.True(game.IsShown("adsSpinButton"));
+        game.Tap("adsSpinButton").Wait(0.3f);
+        Assert.False(game.IsShown(AdCloseButton));
+        Assert.Equal("No more chances today",
+            game.Run(() => GameManager.UI.GetUIForm<Game.UI.Common.WeakHintMenu>()!.weakHintText!.Text));
+        NoProblems(game);
+    }
+
+    [Fact]
     public void The_free_spin_comes_back_when_the_day_changes_in_utc_and_the_guarantee_goes_on()
     {
         using var game = Wheel(new DateTimeOffset(2026, 6, 1, 23, 50, 0, TimeSpan.Zero));
