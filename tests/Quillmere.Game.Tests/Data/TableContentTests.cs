@@ -372,6 +372,10 @@ public sealed class TableContentTests
             w.Rule(slots[i].Index == i + 1, at, $"the index {slots[i].Index}");
             w.Rule(slots[i].Probability >= 0, at, "a negative weight");
             w.Pair(slots[i].Rewards, slots[i].RewardsNum, at);
+            // Doubling a prize adds its counts to the stock directly, which only counted kinds can take.
+            foreach (var item in wheel.GetRewards(i))
+                w.Rule(item.TotalItemType is not (TotalItemType.Item_BgID or TotalItemType.Item_TileID
+                    or TotalItemType.Item_PortraitID or TotalItemType.RemoveAds), at, $"{item.TotalItemType} is not counted");
         }
         w.Rule(slots.Sum(s => s.Probability) > 0, "DTNormalTurntable", "no slot can be drawn");
 

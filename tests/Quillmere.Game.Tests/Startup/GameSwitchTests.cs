@@ -18,7 +18,9 @@ public sealed class GameSwitchTests
         => game.WaitUntil(() => Current(game) == procedure && (procedure != nameof(ProcedureMap) || game.IsOnMap()),
             10, procedure);
 
-    static int Listeners(GameDriver game) => game.Run(() => GameManager.Event.Count(CommonEventArgs.EventId));
+    // The lucky wheel's button on the map's HUD listens as well while it is up; it is no procedure.
+    static int Listeners(GameDriver game) => game.Run(() => GameManager.Event.Count(CommonEventArgs.EventId)
+        - (GameManager.UI.GetUIForm<Game.Map.Hud.MapTopPanelManager>()?.turntableEntrance is { Node.ActiveInHierarchy: true } ? 1 : 0));
 
     [Fact]
     public void Screens_switch_between_the_map_and_the_games_and_only_the_current_procedure_listens()

@@ -1,3 +1,4 @@
+using Quillmere.Game.Rewards.Turntable;
 using Quillmere.Game.UI.Look;
 using Quillmere.Game.UI.Widgets;
 
@@ -36,7 +37,9 @@ public sealed partial class MapTopPanelManager
         caption.Position = new(0, -88);
         caption.Add(Kit.Text("Quillmere.Chapters", Styles.Caption, Vector2.Zero, "Label").Fill(left: 12, right: 12, bottom: 4));
         chapters.Add(caption);
-        left.Add(chapters);
+        var wheel = TurntableEntrance.Create();
+        wheel.Position = new(0, 170);
+        left.Add(chapters).Add(wheel);
         var right = Bar("RightTrans", anchor: new(1, 0.5f), new(240, 1100));
 
         var bottom = Bar("BottomTrans", anchor: new(0.5f, 0), new(1080, 440));
@@ -72,6 +75,7 @@ public sealed partial class MapTopPanelManager
             LevelBtn = levelBtn,
             MapLevelBtn = level.GetComponent<MapLevelBtn>(),
             LifeBarManager = life.GetComponent<LifeBarManager>(),
+            turntableEntrance = wheel.GetComponent<TurntableEntrance>(),
             SettingRedPoint_Obj = settingRed,
             bestScoreNode = best,
             bestScoreNumText = bestText.GetComponent<Label>(),

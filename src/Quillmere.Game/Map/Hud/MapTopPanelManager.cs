@@ -8,6 +8,7 @@ using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.LevelMode.Cards;
 using Quillmere.Game.Map.Chapters;
 using Quillmere.Game.Map.Menus;
+using Quillmere.Game.Rewards.Turntable;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets;
@@ -42,6 +43,7 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
 
     public MapLevelBtn? MapLevelBtn;
     public LifeBarManager? LifeBarManager;
+    public TurntableEntrance? turntableEntrance;
 
     public Node? SettingRedPoint_Obj;
     public Node? bestScoreNode;
@@ -77,6 +79,7 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
         guideArrow?.SetActive(false);
         ShowBtnShinnyAnim(!MapLevelBtn.IsClassicFirstLocked);
         SettingRedPoint_Obj?.SetActive(GameManager.PlayerData.IsShowSettingRedPoint);
+        turntableEntrance?.Node.SetActive(true);
         if (bestScoreNumText is not null)
             bestScoreNumText.Text = LocalData.ClassicBestScore.ToString(CultureInfo.InvariantCulture);
         bestScoreNode?.SetActive(LocalData.ClassicBestScore > 0);
@@ -94,6 +97,7 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
         LevelButtonNode?.ScaleTo(Vector2.One, 0.5f).SetEase(Ease.OutBack).OnComplete(CheckLevelGuide);
         Classic_Btn?.Node.ScaleTo(Vector2.One, 0.5f).SetEase(Ease.OutBack);
         Chapter_Btn?.Node.ScaleTo(Vector2.One, 0.5f).SetEase(Ease.OutBack);
+        turntableEntrance?.StartRotate();
         BtnEvent();
         base.OnShow(showSuccessAction, userData);
     }

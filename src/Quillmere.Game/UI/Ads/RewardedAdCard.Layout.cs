@@ -6,9 +6,14 @@ namespace Quillmere.Game.UI.Ads;
 
 public sealed partial class RewardedAdCard
 {
+    /// <summary>Above every screen, panel and transition.</summary>
+    public const int AdvertSortingOrder = 31000;
+
     public static Node Create()
     {
-        var form = new Node(nameof(RewardedAdCard)).Fill();
+        // An advert covers the whole screen, the reward panels included, as a phone's advert would: a panel that
+        // offers to double its prize for an advert must not hide the advert or take its taps.
+        var form = new Node(nameof(RewardedAdCard)) { SortingOrder = AdvertSortingOrder }.Fill();
         var tip = Kit.Text("Common.Watch to the end to earn the reward", Styles.Body, new(760, 130), "Tip_Text");
         var bar = Kit.Bar(0, Tone.Yellow, new(640, 48), "Watch_Bar");
         var seconds = Kit.PlainText("3", Styles.Heading, new(200, 80), "Seconds_Text");

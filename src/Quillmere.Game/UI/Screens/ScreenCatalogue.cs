@@ -111,6 +111,7 @@ public static class ScreenCatalogue
         Form<TopSureQuitPanel>(),
         Form<QuitGameManager>(),
         Form<TurntableUnlockMenu>(),
+        .. Game.Rewards.Turntable.TurntableSample.Entries,
         Form<WinningStreakTipMenu>(),
         Form<WinningStreakTipMenu>(fill: menu =>
         {
