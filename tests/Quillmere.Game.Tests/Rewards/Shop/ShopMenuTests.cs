@@ -18,13 +18,6 @@ public sealed class ShopMenuTests
     static GameDriver Open(string screen = nameof(ShopMenuManager), bool failOnProblems = true)
         => GameDriver.Start(new DriverOptions { Screen = screen, FailOnProblems = failOnProblems }).Wait(1.2f);
 
-    /// <summary>
-    /// The reward icons' templates come with the fly-in of rewards; until then a batch lands without them, and
-    /// their addresses are the only problems a grant may leave.
-    /// </summary>
-    static void NoProblemButMissingIcons(GameDriver game)
-        => Assert.All(game.TakeProblems(), p => Assert.Matches("FlyReward", p));
-
     static ShopMenuManager Shop(GameDriver game) => game.Run(() => GameManager.UI.GetUIForm<ShopMenuManager>()!);
 
     /// <summary>The goods of the listed rows, in list order.</summary>
@@ -187,7 +180,7 @@ public sealed class ShopMenuTests
     [Fact]
     public void The_free_row_counts_each_ad_against_the_day_and_leaves_the_list_at_the_limit_until_the_next_day()
     {
-        using var game = Open(nameof(ShopMenuManager) + ".Shipped", failOnProblems: false);
+        using var game = Open(nameof(ShopMenuManager) + ".Shipped");
         Taken(game, GoodsID.ShopWatchAdGotCoin, 4);
         var coins = game.Coins();
         game.Run(() => Shop(game).RefreshShopBars());
@@ -202,7 +195,7 @@ public sealed class ShopMenuTests
         game.WaitUntil(() => game.Run(() => RewardManager.Instance!.RewardPanel is { Node.ActiveInHierarchy: true }),
             3, "the reward panel");
         Assert.Equal(coins + 50, game.Coins());
-        game.WaitUntil(() => !game.IsShown("ClearBg"), 9, "the panel to take taps").Tap("BlackBg").Wait(4);
+        game.Tap("BlackBg").Wait(4);
         Reopen(game);
         Assert.Empty(Listed(game));
 
@@ -214,7 +207,6 @@ public sealed class ShopMenuTests
         game.Tap("Buy_Btn").Wait(0.5f);
         Assert.False(game.IsShown("GameManager/UI/GeneralUI/RewardedAdCard"));
         Assert.True(game.IsShown("Rows"));
-        NoProblemButMissingIcons(game);
     }
 
     [Fact]
@@ -226,7 +218,7 @@ public sealed class ShopMenuTests
             Values = [.. Profile.Advanced.Values.Where(v => v.Key != Quillmere.Game.UI.Screens.KitScreen.CoinsKey),
                 new(Quillmere.Game.UI.Screens.KitScreen.CoinsKey, 1000)],
         };
-        using var game = GameDriver.Start(new DriverOptions { Profile = profile, FailOnProblems = false });
+        using var game = GameDriver.Start(new DriverOptions { Profile = profile });
         game.WaitUntil(game.IsAt<ProcedureMap>, 30, "the map").Wait(1.5f);
         var bar = game.Run(() => GameManager.UI.GetUIForm<MapTopPanelManager>()!.Node.GetComponentInChildren<CoinBarManager>()!);
         game.TapAt(game.CentreOf(game.Run(() => bar.addButton!.Node)));
@@ -236,8 +228,10 @@ public sealed class ShopMenuTests
         game.WaitUntil(() => game.Run(() => RewardManager.Instance!.RewardPanel is { Node.ActiveInHierarchy: true }),
             3, "the reward panel").Wait(1);
         Assert.Equal("Rewards", game.Run(() => RewardManager.Instance!.RewardPanel!.titleText!.Text));
-        game.WaitUntil(() => !game.IsShown("ClearBg"), 9, "the panel to take taps").Tap("BlackBg");
+        game.Tap("BlackBg");
         game.WaitUntil(() => game.Run(() => RewardManager.Instance!.RewardPanel) is null, 6, "the panel to go").Wait(1);
+        // The coins rain into the bar, which ends on the saved balance.
+        Assert.Equal(1050, game.Run(() => bar.ShownCoinNum));
 
         var today = game.Run(() => Engine.Timing.Clock.Now.ToString("yyyyMMdd", CultureInfo.InvariantCulture));
         Assert.Equal((1050, today + ",1", "1"), (game.Run(() => GameManager.PlayerData.CoinNum),
@@ -245,7 +239,6 @@ public sealed class ShopMenuTests
         game.Key(Engine.Input.Key.Escape).Wait(0.5f);
         Assert.True(game.Run(() => GameManager.UI.GetUIForm<Quillmere.Game.Map.Menus.TopSureQuitPanel>()
             is { Node.ActiveInHierarchy: true }));
-        NoProblemButMissingIcons(game);
     }
 
     [Fact]

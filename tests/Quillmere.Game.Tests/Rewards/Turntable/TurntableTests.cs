@@ -18,18 +18,7 @@ public sealed class TurntableTests
     {
         Screen = nameof(NormalTurntable),
         Start = start ?? new DriverOptions().Start,
-        FailOnProblems = false,
     }).Wait(0.6f);
-
-    /// <summary>
-    /// Fails on every problem the game reported but a fly-in icon whose template is not registered yet: the prize
-    /// is then saved and collected without its icon, which the reward layer reports and these tests allow.
-    /// </summary>
-    static void NoProblems(GameDriver game)
-    {
-        var left = game.TakeProblems().Where(p => !p.Contains("FlyReward", StringComparison.Ordinal)).ToList();
-        Assert.True(left.Count == 0, string.Join("\n", left));
-    }
 
     static NormalTurntable Form(GameDriver game) => game.Form<NormalTurntable>();
 
@@ -138,7 +127,6 @@ public sealed class TurntableTests
         // Closed now, the wheel goes.
         game.Tap("closeButton").Wait(0.5f);
         Assert.False(game.Shown<NormalTurntable>());
-        NoProblems(game);
     }
 
     [Fact]
@@ -173,7 +161,7 @@ public sealed class TurntableTests
         game.Tap("adsSpinButton").Wait(0.3f);
         Assert.False(game.IsShown("RewardedAdCard/Popup"));
         Assert.Equal(1, game.Run(() => GameManager.PlayerData.NormalTurntableAdsSpinTime));
-        NoProblems(game.Wait(0.5f));
+        game.Wait(0.5f);
     }
 
     [Fact]
@@ -192,7 +180,6 @@ public sealed class TurntableTests
         Assert.True(game.Run(() => Form(game).closeButton!.Interactable && Form(game).adsSpinButton!.Interactable));
         Assert.Equal(0, game.Run(() => GameManager.PlayerData.NormalTurntableAdsSpinTime));
         Assert.True(game.Run(() => GameManager.PlayerData.TurntableNextAdsSpinReadyTime) < new DateTime(2026, 1, 1));
-        NoProblems(game);
     }
 
     [Fact]
@@ -211,7 +198,6 @@ public sealed class TurntableTests
         Assert.False(game.IsShown(AdCloseButton));
         Assert.Equal("No more chances today",
             game.Run(() => GameManager.UI.GetUIForm<Game.UI.Common.WeakHintMenu>()!.weakHintText!.Text));
-        NoProblems(game);
     }
 
     [Fact]
@@ -231,7 +217,6 @@ public sealed class TurntableTests
         Assert.False(game.IsShown("adsSpinButton"));
         Assert.Equal((2, 0), game.Run(() =>
             (GameManager.PlayerData.TurntableCoinSpinGuaranteeLevel, GameManager.PlayerData.TurntableCoinSpinCumulativeNumber)));
-        NoProblems(game);
     }
 }
 
