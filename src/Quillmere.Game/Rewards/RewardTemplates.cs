@@ -11,5 +11,6 @@ public static class RewardTemplates
         // The tile pass's end shows its unclaimed rewards on the plain panel.
         catalogue.RegisterTemplate(nameof(RewardPanelType.TilePassRewardPanel),
             () => RewardPanel.Build(nameof(RewardPanelType.TilePassRewardPanel), new RewardPanel()));
+        Panels.PanelTemplates.Register(catalogue);
     }
 }
