@@ -48,7 +48,9 @@ public partial class RewardPanel
         tipBg.Add(tip);
         tipBg.SetActive(false);
 
-        node.Add(black).Add(clear).Add(ribbon).Add(desc).Add(tipBg);
+        // The clear background lies beneath the dark one: it catches touches once the dark one has gone, while the
+        // icons fly, and leaves the tap to collect to the dark one.
+        node.Add(clear).Add(black).Add(ribbon).Add(desc).Add(tipBg);
         panel.blackBg = black.GetComponent<BlackBgManager>();
         panel.ClearBg = clear;
         panel.titleText = title.GetComponent<Label>();

@@ -14,23 +14,30 @@ public static class ChestArt
     public const string Atlas = "Rewards";
     const int SparkleCount = 6;
 
-    /// <summary>Where the lid sits on a closed chest, and where an opened one hovers.</summary>
+    /// <summary>Where the lid sits on a closed chest, where an opened one hovers, and where the body stands.</summary>
     static readonly Vector2 LidClosed = new(0, 118);
+    static readonly Vector2 BodyAt = new(0, -70);
     static readonly Vector2 LidOpen = new(-36, 252);
 
     /// <summary>A chest of <paramref name="palette"/> wood (or a gift box) carrying the given openings.</summary>
     public static Node Chest(string name, string palette, bool gift, params Clip[] clips)
     {
         var node = new Node(name) { Size = new(400, 400) };
-        var body = new Node("Body") { Position = new(0, -70), Size = new(380, 250) };
-        body.Add(Part("Treasure", "ChestTreasure", 330, 140, 0, 118))
+        var body = new Node("Body") { Position = BodyAt, Size = new(380, 250) };
+        body.Add(Part("Treasure", "ChestTreasure", gift ? 270 : 330, gift ? 115 : 140, 0, 118))
             .Add(Part("Base", Picture(gift ? "GiftBox" : "ChestBody", palette), gift ? 340 : 380, 250));
         node.Add(Part("Glow", "BlockPuzzle[SoftGlow]", 620, 620, 0, 60))
             .Add(Part("Rays", "BlockPuzzle[BurstRays]", 760, 760, 0, 60))
             .Add(body)
             .Add(Part("Lid", Picture(gift ? "GiftLid" : "ChestLid", palette), gift ? 360 : 392, gift ? 200 : 180,
                 LidClosed.X, LidClosed.Y));
-        for (var i = 0; i < SparkleCount; i++) node.Add(Part($"Spark{i}", "BlockPuzzle[Sparkle]", 64, 64, 0, 40));
+        for (var i = 0; i < SparkleCount; i++)
+        {
+            // Out of sight until an opening throws them.
+            var spark = Part($"Spark{i}", "BlockPuzzle[Sparkle]", 64, 64, 0, 40);
+            spark.Scale = Vector2.Zero;
+            node.Add(spark);
+        }
         return node.With(new ClipPlayer(clips));
     }
 
@@ -45,27 +52,37 @@ public static class ChestArt
     public static Clip Opening(string name, float popAt, float? rattleFrom = null, string? palette = null)
     {
         var end = popAt + 1.2f;
+        var squat = Math.Max(0, popAt - 0.15f);
+        // Body and lid shake sideways together, ever quicker, as if something inside wanted out.
+        var body = new List<Vector2Key> { (0, BodyAt) };
+        var lid = new List<Vector2Key> { (0, LidClosed) };
+        if (rattleFrom is { } from && from < squat - 0.15f)
+        {
+            body.Add((from, BodyAt));
+            lid.Add((from, LidClosed));
+            var shift = 6f;
+            for (var t = from + 0.16f; t < squat - 0.05f; t += 0.12f, shift = -shift * 1.1f)
+            {
+                body.Add((t, BodyAt + new Vector2(shift, 0), Ease.InOutSine));
+                lid.Add((t, LidClosed + new Vector2(shift, 0), Ease.InOutSine));
+            }
+        }
+        body.Add((squat, BodyAt));
+        body.Add((end, BodyAt));
+        lid.Add((squat, LidClosed - new Vector2(0, 10)));
+        lid.Add((popAt + 0.25f, LidOpen, Ease.OutBack));
+        lid.Add((end, LidOpen + new Vector2(0, 8), Ease.InOutSine));
         var clip = Clip.Build(name, end)
-            .ScaleXY("Body", (0, 1, 1), (Math.Max(0, popAt - 0.15f), 1.06f, 0.92f, Ease.InOutQuad),
+            .ScaleXY("Body", (0, 1, 1), (squat, 1.06f, 0.92f, Ease.InOutQuad),
                 (popAt, 0.95f, 1.07f, Ease.OutQuad), (popAt + 0.2f, 1, 1, Ease.OutBack), (end, 1, 1))
-            .Position("Lid", (0, LidClosed), (Math.Max(0, popAt - 0.15f), LidClosed - new Vector2(0, 10)),
-                (popAt + 0.25f, LidOpen, Ease.OutBack), (end, LidOpen + new Vector2(0, 8), Ease.InOutSine))
+            .Position("Body", [.. body])
+            .Position("Lid", [.. lid])
             .Rotation("Lid", (0, 0), (popAt, 0), (popAt + 0.25f, 20, Ease.OutBack), (end, 16))
             .Alpha("Glow", (0, 0), (popAt, 0), (popAt + 0.15f, 1), (end, 0.85f))
             .Scale("Glow", (0, 0.4f), (popAt, 0.4f), (popAt + 0.35f, 1.15f, Ease.OutBack), (end, 1))
             .Alpha("Rays", (0, 0), (popAt, 0), (popAt + 0.2f, 0.9f), (end, 0.75f))
             .Scale("Rays", (0, 0.3f), (popAt, 0.3f), (popAt + 0.35f, 1, Ease.OutBack), (end, 1.05f))
             .Rotation("Rays", (0, 0), (popAt, 0), (end, -36));
-        if (rattleFrom is { } from && from < popAt - 0.3f)
-        {
-            // Ever quicker shakes, as if something inside wanted out.
-            var keys = new List<FloatKey> { (0, 0), (from, 0) };
-            var swing = 3f;
-            for (var t = from + 0.16f; t < popAt - 0.15f; t += 0.14f, swing = -swing * 1.12f) keys.Add((t, swing, Ease.InOutSine));
-            keys.Add((popAt - 0.15f, 0));
-            keys.Add((end, 0));
-            clip.Rotation("Body", [.. keys]);
-        }
         for (var i = 0; i < SparkleCount; i++)
         {
             var to = ArtParts.Around(25 + i * 26, 300 + i % 2 * 60);
@@ -81,9 +98,11 @@ public static class ChestArt
         const float length = 1.6f;
         return Recolour(Clip.Build(name, length)
             .ScaleXY("Body", (0, 1, 1), (0.4f, 1.04f, 0.96f, Ease.InOutSine), (0.8f, 1, 1, Ease.InOutSine), (length, 1, 1))
-            .Rotation("Body", (0, 0), (0.9f, 0), (1.0f, -3, Ease.OutQuad), (1.1f, 3, Ease.InOutSine), (1.2f, 0), (length, 0))
-            .Position("Lid", (0, LidClosed), (0.9f, LidClosed), (1.02f, LidClosed + new Vector2(0, 14), Ease.OutQuad),
-                (1.15f, LidClosed, Ease.InQuad), (length, LidClosed))
+            .Position("Body", (0, BodyAt), (0.9f, BodyAt), (1.0f, BodyAt - new Vector2(5, 0), Ease.OutQuad),
+                (1.1f, BodyAt + new Vector2(5, 0), Ease.InOutSine), (1.2f, BodyAt), (length, BodyAt))
+            .Position("Lid", (0, LidClosed), (0.9f, LidClosed), (1.0f, LidClosed + new Vector2(-5, 10), Ease.OutQuad),
+                (1.1f, LidClosed + new Vector2(5, 14), Ease.InOutSine), (1.2f, LidClosed, Ease.InQuad),
+                (length, LidClosed))
             .Alpha("Glow", (0, 0.2f), (0.8f, 0.45f, Ease.InOutSine), (length, 0.2f, Ease.InOutSine))
             .Scale("Glow", (0, 0.8f), (length, 0.8f))
             .Alpha("Rays", (0, 0), (length, 0))
@@ -130,7 +149,7 @@ public static class ChestArt
     public static Node Splinters(string name, string palette)
     {
         var node = new Node(name) { Size = new(600, 600), BlocksInput = false };
-        node.Add(new Node("Wood") { BlocksInput = false }.Fill().With(Sparks(Picture("ChestShard", palette), 14, 1.4f)));
+        node.Add(new Node("Wood") { BlocksInput = false }.Fill().With(Sparks(Picture("ChestShard", palette), 16, 2.2f)));
         node.Add(new Node("Glints") { BlocksInput = false }.Fill().With(Sparks("BlockPuzzle[Sparkle]", 10, 1)));
         return node.With(new EffectOnShow());
     }

@@ -22,7 +22,7 @@ public sealed partial class ClimbBeanstalkLevelChestRewardPanel
         var chest = ChestArt.Chest("Chest", "wood", gift: false,
             [.. Kinds.Select(kind => ChestArt.Waiting(kind.Clip, kind.Palette))]);
         var node = ChestPanelLayout.Build(nameof(RewardPanelType.ClimbBeanstalkLevelChestRewardPanel), panel, chest,
-            new ChestRewardArea(), tipTerm: "Rewards.Break the chest to see what is inside");
+            new ChestRewardArea(), tipTerm: "Rewards.Break it open!");
 
         // The breaking effects stand where the chest lands; their parent throws the light's sparks.
         var effects = new Node("OpenEffects") { Position = ChestPanelLayout.ChestAt + new Vector2(0, 60), Size = new(800) }

@@ -12,16 +12,16 @@ public sealed partial class SkillUnlockRewardPanel
     public static Node Create()
     {
         var panel = new SkillUnlockRewardPanel();
-        var node = Build(nameof(RewardPanelType.SkillUnlockRewardPanel), panel);
+        var node = Build(nameof(RewardPanelType.SkillUnlockRewardPanel), panel, "Rewards.Booster unlocked!");
 
-        // The explanation stands on a dark band of its own, which fades in with it.
+        // The explanation stands on a cream band of its own, which fades in with it.
         var band = Kit.Frame("Content_Graphic", "Kit[Pill]", new(900, 150));
         band.Position = ContentAt;
         var picture = band.GetComponent<Graphic>()!;
         picture.Color = new SKColor(255, 255, 255, 0);
         picture.HitTarget = false;
         band.SetActive(false);
-        var text = Kit.Text("Skill.Undo the last tile in the rack", Styles.OnScene(50), new(820, 130), "Content_Text");
+        var text = Kit.Text("Skill.Undo the last tile in the rack", Styles.Heading, new(820, 130), "Content_Text");
         text.GetComponent<Label>()!.ShrinkToFit = true;
         band.Add(text);
         node.Add(band);

@@ -50,10 +50,11 @@ public sealed partial class SkillUnlockRewardPanel : RewardPanel
             picture.Color = new SKColor(255, 255, 255, 0);
             picture.FadeTo(1, PictureFadeSeconds).SetDelay(PictureDelay);
         }
-        if (Claim_Btn?.Node.GetComponent<Graphic>() is { } button)
+        // The button fades in with its label, a while after the booster has been explained.
+        if (Claim_Btn?.Node is { } button)
         {
             button.KillTweens();
-            button.Color = new SKColor(255, 255, 255, 0);
+            button.Alpha = 0;
             button.FadeTo(1, ClaimFadeSeconds).SetDelay(ClaimDelay);
         }
     }
