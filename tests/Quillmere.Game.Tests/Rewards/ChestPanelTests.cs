@@ -5,7 +5,7 @@ using Quillmere.Game.Rewards.Panels;
 
 namespace Quillmere.Game.Tests.Rewards;
 
-/// <summary>The chest, ladder, booster and see-through panels, shown through the reward manager as features do.</summary>
+/// <summary>The chest, ladder, booster and see-through panels, shown through the reward manager.</summary>
 public sealed class ChestPanelTests : IDisposable
 {
     readonly RewardGame _game = new();

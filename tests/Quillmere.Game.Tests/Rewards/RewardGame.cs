@@ -72,7 +72,8 @@ public sealed class PlainIcon(string name) : FlyReward
     {
         foreach (var address in new[] { FlyRewardNames.Coin, FlyRewardNames.Default })
             if (!assets.HasTemplate(address))
-                assets.RegisterTemplate(address, () => new Node(address) { Size = new(150) }.With(new PlainIcon(address)));
+                assets.RegisterTemplate(address,
+                    () => new Node(address) { Size = new(150) }.With(new PlainIcon(address)));
     }
 
     public override IEnumerator ShowGetRewardAnim(TotalItemData type, Vector2 targetPos)

@@ -296,7 +296,7 @@ public sealed partial class TreasureBox : Component
         rewards?.ShowNeedGetRewards(RewardPanelType.DecorationChestRewardPanel, false, _ => { });
     }
 
-    /// <summary>Saves a gift's entry and queues it for the chest's panel; without the reward layer it is only saved.</summary>
+    /// <summary>Saves a gift's entry and queues it for the chest's panel; with no reward layer it only saves.</summary>
     static void Queue(RewardManager? rewards, PropDetail entry)
     {
         if (rewards is null) Grant(entry, broadcast: true);

@@ -86,8 +86,10 @@ public static class ChestArt
         for (var i = 0; i < SparkleCount; i++)
         {
             var to = ArtParts.Around(25 + i * 26, 300 + i % 2 * 60);
-            clip.Position($"Spark{i}", (0, 0, 40), (popAt, 0, 40), (popAt + 0.6f, to.X, to.Y + 40, Ease.OutCubic), (end, to.X, to.Y + 40))
-                .Scale($"Spark{i}", (0, 0), (popAt, 0), (popAt + 0.2f, 1.2f, Ease.OutBack), (popAt + 0.8f, 0, Ease.InQuad), (end, 0));
+            clip.Position($"Spark{i}", (0, 0, 40), (popAt, 0, 40), (popAt + 0.6f, to.X, to.Y + 40, Ease.OutCubic),
+                    (end, to.X, to.Y + 40))
+                .Scale($"Spark{i}", (0, 0), (popAt, 0), (popAt + 0.2f, 1.2f, Ease.OutBack),
+                    (popAt + 0.8f, 0, Ease.InQuad), (end, 0));
         }
         return (palette is null ? clip : Recolour(clip, palette)).Done();
     }
@@ -97,7 +99,8 @@ public static class ChestArt
     {
         const float length = 1.6f;
         return Recolour(Clip.Build(name, length)
-            .ScaleXY("Body", (0, 1, 1), (0.4f, 1.04f, 0.96f, Ease.InOutSine), (0.8f, 1, 1, Ease.InOutSine), (length, 1, 1))
+            .ScaleXY("Body", (0, 1, 1), (0.4f, 1.04f, 0.96f, Ease.InOutSine), (0.8f, 1, 1, Ease.InOutSine),
+                (length, 1, 1))
             .Position("Body", (0, BodyAt), (0.9f, BodyAt), (1.0f, BodyAt - new Vector2(5, 0), Ease.OutQuad),
                 (1.1f, BodyAt + new Vector2(5, 0), Ease.InOutSine), (1.2f, BodyAt), (length, BodyAt))
             .Position("Lid", (0, LidClosed), (0.9f, LidClosed), (1.0f, LidClosed + new Vector2(-5, 10), Ease.OutQuad),
@@ -129,11 +132,12 @@ public static class ChestArt
         return node.With(new ClipPlayer(clip));
     }
 
-    /// <summary>The light of an opening: a flash, rays that spring out and sparkles, played each time it shows.</summary>
+    /// <summary>The light of an opening: a flash, rays that spring out and sparkles, played at every showing.</summary>
     public static Node OpenLight(string name)
     {
         var node = new Node(name) { Size = new(800, 800), BlocksInput = false };
-        node.Add(Part("Flash", "BlockPuzzle[SoftGlow]", 700, 700)).Add(Part("Rays", "BlockPuzzle[BurstRays]", 900, 900));
+        node.Add(Part("Flash", "BlockPuzzle[SoftGlow]", 700, 700))
+            .Add(Part("Rays", "BlockPuzzle[BurstRays]", 900, 900));
         var clip = Clip.Build(EffectOnShow.Clip, 1.2f)
             .Scale("Flash", (0, 0.3f), (0.25f, 1.4f, Ease.OutQuad), (1.2f, 1.1f))
             .Alpha("Flash", (0, 1), (0.3f, 1), (1.2f, 0.55f))
@@ -145,11 +149,12 @@ public static class ChestArt
         return node.With(new EffectOnShow());
     }
 
-    /// <summary>A chest breaking in its own wood: splinters and sparkles flying out, played each time it shows.</summary>
+    /// <summary>A chest breaking in its own wood: splinters and sparkles flying out, at every showing.</summary>
     public static Node Splinters(string name, string palette)
     {
         var node = new Node(name) { Size = new(600, 600), BlocksInput = false };
-        node.Add(new Node("Wood") { BlocksInput = false }.Fill().With(Sparks(Picture("ChestShard", palette), 16, 2.2f)));
+        var wood = Sparks(Picture("ChestShard", palette), 16, 2.2f);
+        node.Add(new Node("Wood") { BlocksInput = false }.Fill().With(wood));
         node.Add(new Node("Glints") { BlocksInput = false }.Fill().With(Sparks("BlockPuzzle[Sparkle]", 10, 1)));
         return node.With(new EffectOnShow());
     }

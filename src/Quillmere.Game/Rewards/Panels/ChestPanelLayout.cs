@@ -41,7 +41,7 @@ static class ChestPanelLayout
         return node;
     }
 
-    /// <summary>Puts <paramref name="child"/> under <paramref name="parent"/> at a place in its drawing order.</summary>
+    /// <summary>Puts <paramref name="child"/> under <paramref name="parent"/> at a place in drawing order.</summary>
     public static void Insert(Node parent, Node child, int index)
     {
         parent.Add(child);

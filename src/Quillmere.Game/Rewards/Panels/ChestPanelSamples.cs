@@ -5,7 +5,7 @@ using Quillmere.Game.Framework;
 
 namespace Quillmere.Game.Rewards.Panels;
 
-/// <summary>The chest, ladder, booster and see-through panels on believable batches, for the workbench's pictures.</summary>
+/// <summary>The chest, ladder, booster and see-through panels on sample batches, for the workbench.</summary>
 public static class ChestPanelSamples
 {
     /// <summary>A chest's haul: coins, a booster and stars.</summary>
@@ -43,7 +43,7 @@ public static class ChestPanelSamples
         RewardManager.Instance!.AutoGetRewardDelayTime = 5;
     }
 
-    /// <summary>The booster panel at the level that unlocks the shuffle, or a while later, its claim button up.</summary>
+    /// <summary>The booster panel at the level that unlocks the shuffle, or later, with its claim button.</summary>
     public static void SkillUnlock(bool claim) => Open(RewardPanelType.SkillUnlockRewardPanel, claim ? 6 : 1,
         claim ? 6 : 0, created: _ => GameManager.PlayerData.NowLevel = 9);
 

@@ -25,7 +25,8 @@ public class ChestRewardArea : RewardArea
 
     public override void OnShow(Action? callback) => this.StartRoutine(Burst(callback));
 
-    public override Vector2 GetRewardLocalPosition(int index) => base.GetRewardLocalPosition(index) + new Vector2(0, deltaY);
+    public override Vector2 GetRewardLocalPosition(int index)
+        => base.GetRewardLocalPosition(index) + new Vector2(0, deltaY);
 
     IEnumerator Burst(Action? callback)
     {

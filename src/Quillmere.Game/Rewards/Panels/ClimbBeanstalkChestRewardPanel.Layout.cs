@@ -4,7 +4,8 @@ namespace Quillmere.Game.Rewards.Panels;
 public sealed partial class ClimbBeanstalkChestRewardPanel
 {
     /// <summary>The openings of the ladder's four kinds of chest, each in its own wood.</summary>
-    static readonly ImmutableArray<(string Clip, string Palette)> Kinds = [("01", "wood"), ("02", "blue"), ("03", "red"), ("04", "purple")];
+    static readonly ImmutableArray<(string Clip, string Palette)> Kinds =
+        [("01", "wood"), ("02", "blue"), ("03", "red"), ("04", "purple")];
 
     /// <summary>When the lid pops: after the jump has landed.</summary>
     const float PopAt = 0.7f;

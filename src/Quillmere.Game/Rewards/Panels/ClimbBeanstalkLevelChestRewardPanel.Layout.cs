@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using Quillmere.Engine.Motion.Clips;
+using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.UI.Look;
 using Quillmere.Game.UI.Widgets;
 
@@ -25,7 +26,11 @@ public sealed partial class ClimbBeanstalkLevelChestRewardPanel
             new ChestRewardArea(), tipTerm: "Rewards.Break it open!");
 
         // The breaking effects stand where the chest lands; their parent throws the light's sparks.
-        var effects = new Node("OpenEffects") { Position = ChestPanelLayout.ChestAt + new Vector2(0, 60), Size = new(800) }
+        var effects = new Node("OpenEffects")
+        {
+            Position = ChestPanelLayout.ChestAt + new Vector2(0, 60),
+            Size = new(800),
+        }
             .With(ChestArt.Sparks("BlockPuzzle[Sparkle]", 16, 1.2f));
         var light = ChestArt.OpenLight("ChestOpenEffect");
         light.SetActive(false);
@@ -51,6 +56,7 @@ public sealed partial class ClimbBeanstalkLevelChestRewardPanel
         claim.SetActive(false);
         node.Add(claim);
         panel.claimBtn = claim.GetComponent<DelayButton>();
+        panel.claimBtn!.SoundType = SoundType.SFX_Click;
 
         var landing = new Node("ChestTweenEnd") { Position = ChestPanelLayout.ChestAt, Size = Vector2.Zero };
         node.Add(landing);

@@ -27,9 +27,10 @@ public sealed partial class DecorationChestRewardPanel
         area.areaParent = groups;
         var light = ChestArt.OpenLight("ChestOpenEffect");
         panel.chestOpenEffect = light;
-        var chest = ChestArt.Chest("Chest", "teal", gift: false,
-            ChestArt.Opening(ClassicClip, ClassicEffectDelay), ChestArt.Opening(MapClip, MapBurstDelay, rattleFrom: 0.3f));
-        var node = ChestPanelLayout.Build(nameof(RewardPanelType.DecorationChestRewardPanel), panel, chest, area, light);
+        var chest = ChestArt.Chest("Chest", "teal", gift: false, ChestArt.Opening(ClassicClip, ClassicEffectDelay),
+            ChestArt.Opening(MapClip, MapBurstDelay, rattleFrom: 0.3f));
+        var node = ChestPanelLayout.Build(nameof(RewardPanelType.DecorationChestRewardPanel), panel, chest, area,
+            light);
         node.Find("ChestRewardArea")!.Add(groups);
         return node;
     }

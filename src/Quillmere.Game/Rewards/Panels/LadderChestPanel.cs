@@ -33,7 +33,7 @@ public abstract class LadderChestPanel : OpeningChestPanel
     /// <summary>The action that runs once, as the next show starts.</summary>
     public void SetOnShowCallback(Action inputCallback) => OnShowCallback = inputCallback;
 
-    /// <summary>Takes over the ladder's chest: its animation, and its place on screen at a little over half size.</summary>
+    /// <summary>Takes over the ladder's chest: its animation, and its place on screen, at 0.6 of its size.</summary>
     protected void TakeChest(string inputAnimName, Vector2 inputGlobalPosition)
     {
         chestAnimName = inputAnimName;

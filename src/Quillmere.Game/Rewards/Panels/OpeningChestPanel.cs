@@ -48,7 +48,7 @@ public abstract class OpeningChestPanel : RewardPanel
         chest.Play(animation, loop);
     }
 
-    /// <summary>Runs a step of the current show after <paramref name="seconds"/>, unless the panel has hidden since.</summary>
+    /// <summary>Runs a step of this show after <paramref name="seconds"/>, unless the panel has hidden since.</summary>
     protected void Later(float seconds, Action step)
     {
         var serial = showSerial;
@@ -62,7 +62,10 @@ public abstract class OpeningChestPanel : RewardPanel
     protected void RevealTitle(RewardArea? rewardArea, Action? onShowComplete)
         => BounceTitle(() => ShowIcons(rewardArea, onShowComplete));
 
-    /// <summary>Title and tip shrink to nothing, then the title grows past its size and back; <paramref name="onPeak"/> runs at the top.</summary>
+    /// <summary>
+    /// Title and tip shrink to nothing, then the title grows past its size and back; <paramref name="onPeak"/> runs
+    /// at the top.
+    /// </summary>
     protected void BounceTitle(Action? onPeak)
     {
         if (Title is { } title) title.Scale = Vector2.Zero;

@@ -9,7 +9,8 @@ public static class PanelTemplates
     {
         catalogue.RegisterTemplate(nameof(RewardPanelType.ChestRewardPanel), ChestRewardPanel.Create);
         catalogue.RegisterTemplate(nameof(RewardPanelType.RoyalChestRewardPanel), RoyalChestRewardPanel.Create);
-        catalogue.RegisterTemplate(nameof(RewardPanelType.DecorationChestRewardPanel), DecorationChestRewardPanel.Create);
+        catalogue.RegisterTemplate(nameof(RewardPanelType.DecorationChestRewardPanel),
+            DecorationChestRewardPanel.Create);
         catalogue.RegisterTemplate(nameof(RewardPanelType.NewPlayerPackageRewardPanel),
             NewPlayerPackageRewardPanel.Create);
         catalogue.RegisterTemplate(nameof(RewardPanelType.ClimbBeanstalkChestRewardPanel),

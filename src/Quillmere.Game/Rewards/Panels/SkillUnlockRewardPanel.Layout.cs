@@ -1,4 +1,5 @@
 using Quillmere.Game.Data.Localization;
+using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.UI.Look;
 using Quillmere.Game.UI.Widgets;
 
@@ -32,6 +33,7 @@ public sealed partial class SkillUnlockRewardPanel
         claim.Position = ClaimAt;
         node.Add(claim);
         panel.Claim_Btn = claim.GetComponent<DelayButton>();
+        panel.Claim_Btn!.SoundType = SoundType.SFX_Click;
         return node;
     }
 }
