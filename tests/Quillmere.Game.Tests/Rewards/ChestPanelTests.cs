@@ -8,7 +8,7 @@ namespace Quillmere.Game.Tests.Rewards;
 /// <summary>The chest, ladder, booster and see-through panels, shown through the reward manager.</summary>
 public sealed class ChestPanelTests : IDisposable
 {
-    readonly RewardGame _game = new();
+    readonly PanelGame _game = new();
 
     public void Dispose() => _game.Dispose();
 
@@ -54,8 +54,8 @@ public sealed class ChestPanelTests : IDisposable
         Assert.Equal(1, batch.Calls);
         Assert.Equal(new Dictionary<TotalItemData, int>
         {
-            [RewardGame.Item(TotalItemType.Coin)] = 250,
-            [RewardGame.Item(TotalItemType.Prop_ChangePos)] = 2,
+            [PanelGame.Item(TotalItemType.Coin)] = 250,
+            [PanelGame.Item(TotalItemType.Prop_ChangePos)] = 2,
         }, batch.Items);
         Assert.Equal(coins + 250, _game.Coins);
         if (panel is OpeningChestPanel chestPanel) Assert.False(chestPanel.chest!.Node.ActiveSelf);

@@ -78,8 +78,8 @@ public sealed class TreasureJourneyTests
         var panel = game.Run(() => RewardManager.Instance!.RewardPanel as DecorationChestRewardPanel)!;
         Assert.True(game.Run(() => panel.IsAdd));
         Assert.Equal(1, game.Run(() => RewardManager.Instance!.RewardArea!.RewardListCount()));
-        game.Wait(1.5f).Tap("BlackBg").Wait(1.5f);
-        Assert.Null(game.Run(() => RewardManager.Instance!.RewardPanel));
+        game.Wait(1.5f).Tap("BlackBg")
+            .WaitUntil(() => game.Run(() => RewardManager.Instance!.RewardPanel) is null, what: "the gift collected");
         Assert.Equal(coins + 10, game.Run(() => GameManager.PlayerData.CoinNum));
 
         game.Tap("Setting_Btn").Wait(1).Tap("Quit_Btn").WaitUntil(game.IsAt<ProcedureMap>);

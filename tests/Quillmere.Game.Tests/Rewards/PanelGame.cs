@@ -11,18 +11,19 @@ using Quillmere.Game.UI.Forms;
 namespace Quillmere.Game.Tests.Rewards;
 
 /// <summary>
-/// The game's root object with the reward layer and its panel templates, and plain icons where the game has none.
+/// The game's root object with the reward layer and its panel templates, and icons that land as soon as they fly.
 /// </summary>
-public sealed class RewardGame : IDisposable
+public sealed class PanelGame : IDisposable
 {
     public readonly FrameworkGame Game = new();
 
-    public RewardGame()
+    public PanelGame()
     {
         var assets = Game.Runtime.Assets;
         FormTemplates.Register(assets);
         RewardTemplates.Register(assets);
-        PlainIcon.StandIn(assets);
+        // Plain icons, so that the panels' own timing is what the tests see.
+        PlainIcon.StandIn(assets, always: true);
         Game.Runtime.Root.Add(GameRoot.Create(runProcedures: false));
         Game.Step(2);
     }
@@ -67,11 +68,11 @@ public sealed class PlainIcon(string name) : FlyReward
 {
     public override string Name => name;
 
-    /// <summary>Registers a plain icon under each icon address the game does not fill itself.</summary>
-    public static void StandIn(AssetCatalogue assets)
+    /// <summary>Registers a plain icon under each icon address, or under those the game does not fill itself.</summary>
+    public static void StandIn(AssetCatalogue assets, bool always = false)
     {
         foreach (var address in new[] { FlyRewardNames.Coin, FlyRewardNames.Default })
-            if (!assets.HasTemplate(address))
+            if (always || !assets.HasTemplate(address))
                 assets.RegisterTemplate(address,
                     () => new Node(address) { Size = new(150) }.With(new PlainIcon(address)));
     }
