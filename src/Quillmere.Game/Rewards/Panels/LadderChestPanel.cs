@@ -44,8 +44,9 @@ public abstract class LadderChestPanel : OpeningChestPanel
 
     public override void OnShow(RewardArea? rewardArea, Action? onShowComplete)
     {
-        BeginOpening(chestAnimName, LoopChest, BgFadeSeconds);
+        // Hidden before the chest comes up, so that a light left on by the last show does not replay.
         chestOpenEffect?.SetActive(false);
+        BeginOpening(chestAnimName, LoopChest, BgFadeSeconds);
         if (chest?.Node is { } node && chestTweenEndTrans is { } landing)
         {
             node.KillTweens();
