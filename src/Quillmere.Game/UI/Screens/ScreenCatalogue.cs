@@ -94,7 +94,12 @@ public static class ScreenCatalogue
         WithServices("ClimbBeanstalkLevelChestRewardPanel.Broken", () => ChestPanelSamples.LevelChest(broken: true)),
         WithServices(nameof(SkillUnlockRewardPanel), () => ChestPanelSamples.SkillUnlock(claim: false)),
         WithServices("SkillUnlockRewardPanel.Claim", () => ChestPanelSamples.SkillUnlock(claim: true)),
-        WithServices(nameof(TransparentRewardPanel), ChestPanelSamples.Transparent),
+        // Only the icons, over the screen behind them.
+        WithServices(nameof(TransparentRewardPanel), () =>
+        {
+            AddBackdrop();
+            ChestPanelSamples.Transparent();
+        }),
         // The deletion flow page by page: the warning, the word still to type, the word typed, and the farewell.
         Form<DeleteAccountMenu>(),
         Form<DeleteAccountMenu>(fill: menu => menu.OnOkButtonClick()) with { Name = "DeleteAccountMenu.Confirm" },
