@@ -17,7 +17,7 @@ public static class ChestArt
     /// <summary>Where the lid sits on a closed chest, where an opened one hovers, and where the body stands.</summary>
     static readonly Vector2 LidClosed = new(0, 118);
     static readonly Vector2 BodyAt = new(0, -70);
-    static readonly Vector2 LidOpen = new(-36, 252);
+    static readonly Vector2 LidOpen = new(-38, 226);
 
     /// <summary>A chest of <paramref name="palette"/> wood (or a gift box) carrying the given openings.</summary>
     public static Node Chest(string name, string palette, bool gift, params Clip[] clips)

@@ -6,10 +6,10 @@ public sealed partial class DecorationChestRewardPanel
     /// <summary>The drawn arrangements of one to four items: an arc over the chest, the middle highest.</summary>
     static readonly ImmutableArray<ImmutableArray<Vector2>> Arrangements =
     [
-        [new(0, 230)],
-        [new(-175, 215), new(175, 215)],
-        [new(-310, 170), new(0, 250), new(310, 170)],
-        [new(-360, 110), new(-125, 245), new(125, 245), new(360, 110)],
+        [new(0, 300)],
+        [new(-175, 285), new(175, 285)],
+        [new(-310, 240), new(0, 320), new(310, 240)],
+        [new(-360, 180), new(-125, 315), new(125, 315), new(360, 180)],
     ];
 
     public static Node Create()
