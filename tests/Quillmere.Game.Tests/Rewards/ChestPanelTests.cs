@@ -62,6 +62,21 @@ public sealed class ChestPanelTests : IDisposable
         Assert.False(panel.blackBg?.Node.ActiveSelf ?? false);
     }
 
+    [Theory]
+    [InlineData(RewardPanelType.ChestRewardPanel, true)]
+    [InlineData(RewardPanelType.NewPlayerPackageRewardPanel, true)]
+    [InlineData(RewardPanelType.RoyalChestRewardPanel, false)]
+    [InlineData(RewardPanelType.DecorationChestRewardPanel, false)]
+    [InlineData(RewardPanelType.ClimbBeanstalkChestRewardPanel, false)]
+    public void The_quick_hide_of_a_new_panel_takes_the_title_away_except_on_the_plain_and_package_chests(
+        RewardPanelType type, bool titleStays)
+    {
+        _game.Show(type, auto: true);
+        _game.Seconds(0.1f);
+        Assert.Equal(titleStays, _game.Part("TitleText").ActiveSelf);
+        Assert.False(_game.Part("TipBg").ActiveSelf);
+    }
+
     [Fact]
     public void Icons_burst_from_the_chest_together_overshoot_their_raised_places_and_settle()
     {
