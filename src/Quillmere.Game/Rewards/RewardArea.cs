@@ -40,6 +40,9 @@ public partial class RewardArea : Component
     public virtual string BgOrTileFlyRewardName => FlyRewardNames.BgOrTile;
     public virtual string GasolineFlyReward => FlyRewardNames.Gasoline;
 
+    /// <summary>The batch the area holds now; a step of an earlier batch compares it and does nothing.</summary>
+    protected int Batch => generation;
+
     public Node CachedTransform => cachedTransform ?? Node;
     public int RewardTypeCount => rewardTypeCount;
 

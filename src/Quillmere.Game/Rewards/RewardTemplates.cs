@@ -12,5 +12,6 @@ public static class RewardTemplates
         catalogue.RegisterTemplate(nameof(RewardPanelType.TilePassRewardPanel),
             () => RewardPanel.Build(nameof(RewardPanelType.TilePassRewardPanel), new RewardPanel()));
         catalogue.RegisterTemplate(nameof(RewardPanelType.TurntableRewardPanel), Turntable.TurntableRewardPanel.Create);
+        Panels.PanelTemplates.Register(catalogue);
     }
 }

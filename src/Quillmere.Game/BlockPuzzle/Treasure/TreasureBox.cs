@@ -10,6 +10,7 @@ using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Props;
 using Quillmere.Game.Data.Items;
 using Quillmere.Game.Framework;
+using Quillmere.Game.Rewards;
 using PropDetail = Quillmere.Game.BlockPuzzle.Props.PropItem.PropDetail;
 
 namespace Quillmere.Game.BlockPuzzle.Treasure;
@@ -282,15 +283,24 @@ public sealed partial class TreasureBox : Component
 
     /// <summary>
     /// The gift is the player's, and saved, from the moment the bar is full, so that neither leaving the screen nor
-    /// closing the game loses it; the tray takes touches again 1.3 s later.
+    /// closing the game loses it; 1.3 s later the tray takes touches again and the chest's panel shows the gift.
     /// </summary>
     IEnumerator PlayPropGiftAni(List<PropDetail> details)
     {
+        var rewards = RewardManager.Instance;
         if (_giftsInHand.Remove(details))
             foreach (var entry in details)
-                Grant(entry, broadcast: true);
+                Queue(rewards, entry);
         yield return Wait.Seconds(1.3f);
         if (GameScene.Instance is { } scene) scene.CanClick = true;
+        rewards?.ShowNeedGetRewards(RewardPanelType.DecorationChestRewardPanel, false, _ => { });
+    }
+
+    /// <summary>Saves a gift's entry and queues it for the chest's panel; with no reward layer it only saves.</summary>
+    static void Queue(RewardManager? rewards, PropDetail entry)
+    {
+        if (rewards is null) Grant(entry, broadcast: true);
+        else if (TotalItemData.FromInt((int)entry.Type) is { } item) rewards.AddNeedGetReward(item, entry.Count, true);
     }
 
     /// <summary>The bonus items pop out of the bar one after another; coins then fly to the coin counter.</summary>

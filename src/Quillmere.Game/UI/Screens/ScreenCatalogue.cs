@@ -10,6 +10,8 @@ using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Startup;
 using Quillmere.Game.Map.Menus;
+using Quillmere.Game.Rewards;
+using Quillmere.Game.Rewards.Panels;
 using Quillmere.Game.UI.Ads;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Describe;
@@ -82,6 +84,28 @@ public static class ScreenCatalogue
         WithServices("PopupStack", () => GameManager.UI.ShowUIForm<BoostDescriptionMenuManager>(
             _ => GameManager.UI.ShowUIForm<EvaluationMenu>())),
         WithServices(nameof(FlyText), () => Rewards.UI.ShowFlyText("Block.All.Rewards.Tips", null)),
+        // The chests open at speed up to the moment their icons are out.
+        WithServices(nameof(ChestRewardPanel), () => ChestPanelSamples.Open(RewardPanelType.ChestRewardPanel, 2, 2)),
+        WithServices(nameof(RoyalChestRewardPanel),
+            () => ChestPanelSamples.Open(RewardPanelType.RoyalChestRewardPanel, 2, 2)),
+        WithServices(nameof(NewPlayerPackageRewardPanel),
+            () => ChestPanelSamples.Open(RewardPanelType.NewPlayerPackageRewardPanel, 2, 2)),
+        WithServices(nameof(DecorationChestRewardPanel),
+            () => ChestPanelSamples.Open(RewardPanelType.DecorationChestRewardPanel, 3, 3)),
+        WithServices("DecorationChestRewardPanel.Shaking",
+            () => ChestPanelSamples.Open(RewardPanelType.DecorationChestRewardPanel)),
+        WithServices("DecorationChestRewardPanel.Classic", ChestPanelSamples.InClassicGame),
+        WithServices(nameof(ClimbBeanstalkChestRewardPanel), ChestPanelSamples.LadderChest),
+        WithServices(nameof(ClimbBeanstalkLevelChestRewardPanel), () => ChestPanelSamples.LevelChest(broken: false)),
+        WithServices("ClimbBeanstalkLevelChestRewardPanel.Broken", () => ChestPanelSamples.LevelChest(broken: true)),
+        WithServices(nameof(SkillUnlockRewardPanel), () => ChestPanelSamples.SkillUnlock(claim: false)),
+        WithServices("SkillUnlockRewardPanel.Claim", () => ChestPanelSamples.SkillUnlock(claim: true)),
+        // Only the icons, over the screen behind them.
+        WithServices(nameof(TransparentRewardPanel), () =>
+        {
+            AddBackdrop();
+            ChestPanelSamples.Transparent();
+        }),
         // The deletion flow page by page: the warning, the word still to type, the word typed, and the farewell.
         Form<DeleteAccountMenu>(),
         Form<DeleteAccountMenu>(fill: menu => menu.OnOkButtonClick()) with { Name = "DeleteAccountMenu.Confirm" },

@@ -4,6 +4,9 @@ using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Treasure;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
+using Quillmere.Game.Rewards;
+using Quillmere.Game.Rewards.Panels;
+using Quillmere.Game.Tests.Rewards;
 
 namespace Quillmere.Game.Tests.BlockPuzzle.Treasure;
 
@@ -43,6 +46,7 @@ public sealed class TreasureJourneyTests
     public void Passing_1000_locks_the_tray_while_the_chest_flies_off_and_keeps_the_rest()
     {
         using var game = GameDriver.Start(Saved(990)).OpenClassic();
+        game.Run(() => PlainIcon.StandIn(Runtime.Current.Assets));
         var scene = game.ClassicScene();
         var box = scene.treasureBox!;
 
@@ -60,11 +64,22 @@ public sealed class TreasureJourneyTests
     }
 
     [Fact]
-    public void The_chests_gift_is_saved_as_the_bar_fills_and_kept_after_quitting_and_restarting()
+    public void The_chests_gift_is_saved_once_as_the_bar_fills_shown_on_the_home_chest_and_kept_after_restarting()
     {
         using var game = GameDriver.Start(Saved(990)).OpenClassic();
+        game.Run(() => PlainIcon.StandIn(Runtime.Current.Assets));
         var coins = game.Run(() => GameManager.PlayerData.CoinNum);
-        game.DropPiece(0, 7, 0).Wait(1.5f);
+        game.DropPiece(0, 7, 0).Wait(0.5f);
+        Assert.Equal(coins + 10, game.Run(() => GameManager.PlayerData.CoinNum));
+        Assert.Null(game.Run(() => RewardManager.Instance!.RewardPanel));
+
+        // 1.3 s after the bar filled the chest's panel shows the gift, over the game, raised above the board.
+        game.Wait(1.5f);
+        var panel = game.Run(() => RewardManager.Instance!.RewardPanel as DecorationChestRewardPanel)!;
+        Assert.True(game.Run(() => panel.IsAdd));
+        Assert.Equal(1, game.Run(() => RewardManager.Instance!.RewardArea!.RewardListCount()));
+        game.Wait(1.5f).Tap("BlackBg")
+            .WaitUntil(() => game.Run(() => RewardManager.Instance!.RewardPanel) is null, what: "the gift collected");
         Assert.Equal(coins + 10, game.Run(() => GameManager.PlayerData.CoinNum));
 
         game.Tap("Setting_Btn").Wait(1).Tap("Quit_Btn").WaitUntil(game.IsAt<ProcedureMap>);

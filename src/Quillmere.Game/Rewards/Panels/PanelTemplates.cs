@@ -1,0 +1,23 @@
+using Quillmere.Engine.Assets;
+
+namespace Quillmere.Game.Rewards.Panels;
+
+/// <summary>The chest, ladder, booster and see-through reward panels, each under its panel type's name.</summary>
+public static class PanelTemplates
+{
+    public static void Register(AssetCatalogue catalogue)
+    {
+        catalogue.RegisterTemplate(nameof(RewardPanelType.ChestRewardPanel), ChestRewardPanel.Create);
+        catalogue.RegisterTemplate(nameof(RewardPanelType.RoyalChestRewardPanel), RoyalChestRewardPanel.Create);
+        catalogue.RegisterTemplate(nameof(RewardPanelType.DecorationChestRewardPanel),
+            DecorationChestRewardPanel.Create);
+        catalogue.RegisterTemplate(nameof(RewardPanelType.NewPlayerPackageRewardPanel),
+            NewPlayerPackageRewardPanel.Create);
+        catalogue.RegisterTemplate(nameof(RewardPanelType.ClimbBeanstalkChestRewardPanel),
+            ClimbBeanstalkChestRewardPanel.Create);
+        catalogue.RegisterTemplate(nameof(RewardPanelType.ClimbBeanstalkLevelChestRewardPanel),
+            ClimbBeanstalkLevelChestRewardPanel.Create);
+        catalogue.RegisterTemplate(nameof(RewardPanelType.SkillUnlockRewardPanel), SkillUnlockRewardPanel.Create);
+        catalogue.RegisterTemplate(nameof(RewardPanelType.TransparentRewardPanel), TransparentRewardPanel.Create);
+    }
+}
