@@ -50,12 +50,11 @@ public partial class RewardPanel
 
         // The clear background lies under the dark one: the dark one takes the tap that collects while the panel is
         // up, and once it has gone the clear one keeps the screen behind from being tapped while the icons fly.
-        // The clear background lies beneath the dark one: it catches touches once the dark one has gone, while the
-        // icons fly, and leaves the tap to collect to the dark one.
         node.Add(clear).Add(black).Add(ribbon).Add(desc).Add(tipBg);
         panel.blackBg = black.GetComponent<BlackBgManager>();
         panel.ClearBg = clear;
         panel.titleText = title.GetComponent<Label>();
+        panel.titleRoot = ribbon;
         panel.desc = desc.GetComponent<Label>();
         panel.tipText = tip.GetComponent<Label>();
         panel.tipBg = tipBg;

@@ -25,6 +25,8 @@ public partial class RewardPanel : Component
     public const float ClearBgSeconds = 8f;
 
     public Label? titleText;
+    /// <summary>The title with its backing, which bounces in and out with it; the title alone when not set.</summary>
+    public Node? titleRoot;
     public Label? desc;
     public Label? tipText;
     public Node? ClearBg;
@@ -37,6 +39,9 @@ public partial class RewardPanel : Component
 
     /// <summary>The panel's own icon area, or none for the manager's default one.</summary>
     public virtual RewardArea? CustomRewardArea => null;
+
+    /// <summary>What shows, hides and bounces as the title.</summary>
+    protected Node? TitleNode => titleRoot ?? titleText?.Node;
 
     public bool AutoGetReward => autoGetReward;
 
@@ -54,7 +59,7 @@ public partial class RewardPanel : Component
         if (extData.TitleKey.Length > 0 && titleText is not null)
         {
             titleText.Node.GetComponent<LocalizedText>()?.SetTerm(extData.TitleKey);
-            titleText.Node.SetActive(true);
+            TitleNode?.SetActive(true);
         }
         if (extData.DescriptionKey.Length > 0 && desc is not null)
         {
@@ -83,7 +88,7 @@ public partial class RewardPanel : Component
                 ? new SKColor(255, 255, 255, 0)
                 : backdrop.Value;
         }
-        var title = titleText?.Node;
+        var title = TitleNode;
         tipTransform = tipBg ?? tipText?.Node;
         if (title is not null) title.Scale = Vector2.Zero;
         if (tipTransform is not null) tipTransform.Scale = Vector2.Zero;
@@ -114,7 +119,7 @@ public partial class RewardPanel : Component
         desc?.Node.SetActive(false);
         blackBg?.OnHide(quickHide ? 0 : 0.2f);
         if (GameManager.UI.GetUIForm<LevelRetryForm>() is { maskBg: { } mask }) mask.Color = SKColors.White;
-        var title = titleText?.Node;
+        var title = TitleNode;
         var tip = tipTransform ?? tipBg ?? tipText?.Node;
         if (quickHide)
         {

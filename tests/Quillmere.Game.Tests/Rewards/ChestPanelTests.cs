@@ -73,7 +73,7 @@ public sealed class ChestPanelTests : IDisposable
     {
         _game.Show(type, auto: true);
         _game.Seconds(0.1f);
-        Assert.Equal(titleStays, _game.Part("TitleText").ActiveSelf);
+        Assert.Equal(titleStays, _game.Part("Title").ActiveSelf);
         Assert.False(_game.Part("TipBg").ActiveSelf);
     }
 

@@ -82,6 +82,7 @@ public sealed class RewardManagerTests
         Assert.Equal([new(-170, 0), new(170, 0)],
             game.Run(() => rewards.RewardArea!.RewardFlyObjects.Select(icon => icon.Node.Position).ToArray()));
         Assert.Equal(0, done.Calls);
+        var panel = game.Run(() => rewards.RewardPanel!);
 
         game.Key(Key.Escape).Wait(5);
         Assert.Equal(1, done.Calls);
@@ -89,6 +90,8 @@ public sealed class RewardManagerTests
             Counts(done.Batch!));
         Assert.Null(game.Run(() => rewards.RewardPanel));
         Assert.Equal(0, game.Run(() => rewards.RewardArea!.RewardListCount()));
+        // Nothing of the panel is left on screen: its title leaves with its ribbon.
+        Assert.False(game.Run(() => panel.titleRoot!.ActiveSelf || panel.blackBg!.Node.ActiveSelf));
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public abstract class OpeningChestPanel : RewardPanel
     /// <summary>The part of the tip that grows and shrinks: its backing when it has one.</summary>
     protected Node? Tip => tipBg ?? tipText?.Node;
 
-    protected Node? Title => titleText?.Node;
+    protected Node? Title => TitleNode;
 
     /// <summary>
     /// The start of every opening: the panel goes beneath the manager's other layers, the dark background comes up
