@@ -1,6 +1,7 @@
 using System.Collections;
 using Quillmere.Game.Data.Items;
 using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Map.Unlock;
 using Quillmere.Game.Rewards.Fly;
@@ -97,13 +98,14 @@ public partial class RewardArea : Component
                 icon.OnInit(item, num, rewardTypeCount, autoGetReward, this);
                 rewardFlyObjects.Add(icon);
                 loadedFlag[key] = true;
-            }, Failed);
+            }, (status, _) => Failed(status));
 
-        // An icon that cannot be made leaves its kind out of the batch on screen; it is saved all the same.
-        void Failed()
+        // An icon that cannot be made leaves its kind out of the batch on screen; it is saved all the same. One
+        // given up because a game is starting is no fault.
+        void Failed(LoadResourceStatus status = LoadResourceStatus.AssetError)
         {
             if (batch != generation) return;
-            Log.Error($"Reward icon {poolName} for {item} could not be made");
+            if (status != LoadResourceStatus.DependencyError) Log.Error($"Reward icon {poolName} for {item} could not be made");
             loadedFlag.Remove(key);
         }
     }

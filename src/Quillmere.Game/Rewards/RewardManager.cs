@@ -2,6 +2,7 @@ using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
 using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Rewards.Fly;
 
@@ -429,12 +430,13 @@ public sealed partial class RewardManager : Component
             rewardPanelDic[panelType] = panel;
             loadedFlag[name] = true;
             Answer(panel);
-        }, (_, _) => Failed());
+        }, (status, _) => Failed(status));
 
-        void Failed()
+        // A load given up because a game is starting is no fault; the batch goes with the reset that follows.
+        void Failed(LoadResourceStatus status = LoadResourceStatus.AssetError)
         {
             if (batch != generation) return;
-            Log.Error(string.Format("load {0} fail", name));
+            if (status != LoadResourceStatus.DependencyError) Log.Error(string.Format("load {0} fail", name));
             loadedFlag.Remove(name);
             Answer(null);
         }

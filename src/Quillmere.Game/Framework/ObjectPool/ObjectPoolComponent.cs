@@ -45,7 +45,7 @@ public sealed class ObjectPoolComponent : FrameworkComponent
         => GetObjectPool<T>(poolName) ?? CreateObjectPool<T>(poolName);
 
     public AssetHandle Spawn<T>(string assetName, string? poolName, Vector2 position, float quaternion, Node? parent,
-        CallBack<T>? completeAction, Action? failureAction = null) where T : ObjectBase, new()
+        CallBack<T>? completeAction, LoadAssetFailureCallback? failureAction = null) where T : ObjectBase, new()
         => Spawn(assetName, PoolOf<T>(poolName), position, quaternion, parent, completeAction, failureAction);
 
     /// <summary>
@@ -54,7 +54,7 @@ public sealed class ObjectPoolComponent : FrameworkComponent
     /// <paramref name="failureAction"/>.
     /// </summary>
     public AssetHandle Spawn<T>(string assetName, IObjectPool<T> objectPool, Vector2 position, float quaternion,
-        Node? parent, CallBack<T>? completeAction, Action? failureAction = null) where T : ObjectBase, new()
+        Node? parent, CallBack<T>? completeAction, LoadAssetFailureCallback? failureAction = null) where T : ObjectBase, new()
     {
         if (objectPool.Spawn(assetName) is { } reused)
         {
@@ -64,7 +64,7 @@ public sealed class ObjectPoolComponent : FrameworkComponent
         }
         return GameManager.Resource.InstantiateAsync(assetName, position, quaternion, parent,
             instance => completeAction?.Invoke(Register(objectPool, assetName, instance, spawned: true)),
-            failureAction is null ? null : (_, _) => failureAction());
+            failureAction);
     }
 
     public void SpawnByImmediately<T>(string assetName, string? poolName, Vector2 position, float quaternion,

@@ -2,6 +2,7 @@ using System.Collections;
 using Quillmere.Engine.Timing;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Framework.Sound;
 
 namespace Quillmere.Game.Rewards.Fly;
@@ -83,10 +84,10 @@ sealed class CoinRain
                     }
                     coin.OnHide();
                     _coins.Add(coin);
-                }, () =>
+                }, (status, _) =>
                 {
                     if (!stillWanted()) return;
-                    Log.Error("A coin of the coin rain could not be made");
+                    if (status != LoadResourceStatus.DependencyError) Log.Error("A coin of the coin rain could not be made");
                     _expected--;
                 });
         }

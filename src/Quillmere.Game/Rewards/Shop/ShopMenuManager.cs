@@ -150,8 +150,10 @@ public sealed partial class ShopMenuManager : PopupMenuForm
             }
             PlaceShopBar(bar, index);
             InitShopBars(packageDatas, index + 1, callback);
-        }, (_, _) =>
+        }, (status, _) =>
         {
+            // A row given up because a game is starting is no fault: the shop is put away with the screens.
+            if (status == LoadResourceStatus.DependencyError) return;
             if (!isRelease && !_isReset) SkipPackage(packageDatas, index, name, callback);
             else Log.Error("load {0} asset fail", name);
         });
