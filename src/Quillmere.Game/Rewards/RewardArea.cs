@@ -31,6 +31,9 @@ public partial class RewardArea : Component
     /// <summary>When set, gives icon i its world position instead of the layout.</summary>
     public Func<int, Vector2>? GetRewardWorldPositionFunc;
 
+    /// <summary>A count a coin icon could start from; nothing sets or reads it, and it is cleared with the other.</summary>
+    public Func<int>? GetCoinStartNum;
+
     /// <summary>The batch the area was initialised with.</summary>
     public Dictionary<TotalItemData, int>? RewardsDic { get; private set; }
 
@@ -156,6 +159,7 @@ public partial class RewardArea : Component
         generation++;
         loadedFlag.Clear();
         GetRewardWorldPositionFunc = null;
+        GetCoinStartNum = null;
         rewardTypeCount = 0;
         var pools = GameManager.ObjectPool;
         foreach (var icon in rewardFlyObjects)
@@ -175,6 +179,7 @@ public partial class RewardArea : Component
         isRleased = true;
         this.StopRoutines();
         GetRewardWorldPositionFunc = null;
+        GetCoinStartNum = null;
         loadedFlag.Clear();
         foreach (var icon in rewardFlyObjects)
         {
@@ -222,6 +227,7 @@ public partial class RewardArea : Component
 
     IEnumerator Collect(Action? onGetRewardComplete)
     {
+        var batch = generation;
         FlyReward? special = null;
         var manager = RewardManager.Instance;
         var flying = new List<FlyReward>(rewardFlyObjects.Count);
@@ -256,7 +262,13 @@ public partial class RewardArea : Component
             yield return Wait.Seconds(wait);
         }
         // An icon that has hidden itself has landed, or has given up on an error: either way it is over.
-        while (!flying.TrueForAll(Landed)) yield return null;
+        while (!flying.TrueForAll(Landed))
+        {
+            // A reset in the meantime has taken the icons back: this collect is over, and nobody waits for it.
+            if (batch != generation) yield break;
+            yield return null;
+        }
+        if (batch != generation) yield break;
 
         if (special is null)
         {

@@ -12,6 +12,8 @@ public sealed partial class RewardManager
     readonly LinkedList<ICoinFlyReceiver> coinFlyReceivers = new();
     readonly LinkedList<ILifeFlyReceiver> lifeFlyReceivers = new();
     readonly LinkedList<IItemFlyReceiver> itemFlyReceivers = new();
+    /// <summary>Diamond counters would go here; the game has none, so nothing adds to it or reads it.</summary>
+    readonly LinkedList<IDiamondFlyReceiver> diamondFlyReceivers = new();
 
     /// <summary>The latest coin counter that is on screen, or none.</summary>
     public ICoinFlyReceiver? CoinFlyReceiver => LatestShown(coinFlyReceivers, r => r.GetReceiverSceneObject());

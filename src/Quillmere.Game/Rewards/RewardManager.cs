@@ -18,8 +18,8 @@ public sealed partial class RewardManager : Component
     /// <summary>The delay before an automatic collect, at creation and after every reset.</summary>
     public const float DefaultAutoGetRewardDelay = 0.2f;
 
-    /// <summary>Where an icon flies when nothing on screen receives its kind.</summary>
-    public static readonly Vector2 FallbackTarget = new(0, -2);
+    /// <summary>Where an icon flies when nothing on screen receives its kind: two world units below the middle.</summary>
+    public static readonly Vector2 FallbackTarget = new(0, Units.OnScreen(-2));
 
     sealed class Registration
     {
@@ -65,6 +65,10 @@ public sealed partial class RewardManager : Component
     Completion? tempCompleteAction;
     /// <summary>Bumped by every reset and release, so that a load or timer of an earlier batch does nothing.</summary>
     int generation;
+    /// <summary>Bumped whenever a batch is taken to be shown; a collect that finds it moved on has been overtaken.</summary>
+    int batchSerial;
+    /// <summary>The area whose icons are flying, while a batch is being collected.</summary>
+    RewardArea? collectingArea;
 
     public int NeedGetRewardCount => needGetRewardsDic.Count;
     public int GettingRewardCount => gettingRewardDic.Count;
@@ -170,6 +174,13 @@ public sealed partial class RewardManager : Component
             onGetRewardComplete?.Invoke(null);
             return false;
         }
+        // A batch still flying gives way: its icons go back to their pools, and its end, already told, is dropped.
+        if (collectingArea is { } flying)
+        {
+            collectingArea = null;
+            flying.OnReset();
+        }
+        batchSerial++;
         tempCompleteAction = null;
         PlayPanelSound(panelType);
         foreach (var (item, count) in needGetRewardsDic) gettingRewardDic[item] = count;
@@ -263,10 +274,10 @@ public sealed partial class RewardManager : Component
     {
         if (autoGetReward)
         {
-            var batch = generation;
+            var (batch, serial) = (generation, batchSerial);
             GameManager.Task.AddDelayTriggerTask(autoGetRewardDelayTime, () =>
             {
-                if (batch == generation) ShowGetRewardAnim();
+                if (batch == generation && serial == batchSerial) ShowGetRewardAnim();
             });
         }
         else if (currentRewardPanel is not { } panel)
@@ -289,11 +300,16 @@ public sealed partial class RewardManager : Component
         var panel = currentRewardPanel;
         var area = RewardArea;
         var batch = generation;
+        var serial = batchSerial;
+        collectingArea = area;
         if (GameScene.Instance is not null) panel?.SetClearBgActive(false);
+
+        bool Overtaken() => batch != generation || serial != batchSerial;
 
         void Finish()
         {
-            if (batch != generation) return;
+            if (Overtaken()) return;
+            collectingArea = null;
             currentRewardPanel?.SetClearBgActive(false);
             var complete = tempCompleteAction;
             if (complete is not null)
@@ -314,6 +330,7 @@ public sealed partial class RewardManager : Component
 
         void FlyIcons()
         {
+            if (Overtaken()) return;
             if (area is null) Finish();
             else area.ShowGetRewardAnim(Finish);
         }
@@ -332,6 +349,7 @@ public sealed partial class RewardManager : Component
     {
         generation++;
         startShowLoading = false;
+        collectingArea = null;
         needGetRewardsDic.Clear();
         gettingRewardDic.Clear();
         loadedFlag.Clear();
@@ -351,6 +369,7 @@ public sealed partial class RewardManager : Component
     {
         generation++;
         startShowLoading = false;
+        collectingArea = null;
         needGetRewardsDic.Clear();
         gettingRewardDic.Clear();
         loadedFlag.Clear();
@@ -421,8 +440,8 @@ public sealed partial class RewardManager : Component
         {
             if (batch != generation || instance.GetComponent<RewardPanel>() is not { } panel)
             {
+                GameManager.Resource.ReleaseInstance(instance);
                 if (batch == generation) Failed();
-                else GameManager.Resource.ReleaseInstance(instance);
                 return;
             }
             instance.Position = Vector2.Zero;

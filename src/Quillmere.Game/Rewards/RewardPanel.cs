@@ -90,6 +90,9 @@ public partial class RewardPanel : Component
         }
         var title = TitleNode;
         tipTransform = tipBg ?? tipText?.Node;
+        // A hide still running from the batch before would take the new title and tip away when it ends.
+        title?.KillTweens();
+        tipTransform?.KillTweens();
         if (title is not null) title.Scale = Vector2.Zero;
         if (tipTransform is not null) tipTransform.Scale = Vector2.Zero;
         if (title is not null)

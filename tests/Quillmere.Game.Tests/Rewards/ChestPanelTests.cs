@@ -60,6 +60,8 @@ public sealed class ChestPanelTests : IDisposable
         Assert.Equal(coins + 250, _game.Coins);
         if (panel is OpeningChestPanel chestPanel) Assert.False(chestPanel.chest!.Node.ActiveSelf);
         Assert.False(panel.blackBg?.Node.ActiveSelf ?? false);
+        // Nothing of the panel stays in sight, its title neither.
+        Assert.False(panel.titleRoot?.ActiveInHierarchy ?? false);
     }
 
     [Theory]

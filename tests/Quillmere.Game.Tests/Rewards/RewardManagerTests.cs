@@ -179,6 +179,35 @@ public sealed class RewardManagerTests
     }
 
     [Fact]
+    public void A_batch_asked_for_while_the_one_before_is_flying_is_shown_and_collected_in_its_turn()
+    {
+        using var game = Open();
+        var rewards = Rewards(game);
+        var first = new Completion();
+        var second = new Completion();
+        game.Run(() =>
+        {
+            rewards.AddNeedGetReward(Kind(TotalItemType.Coin), 40, true);
+            rewards.ShowNeedGetRewards(RewardPanelType.DefaultRewardPanel, false, first.Run);
+        });
+        game.Wait(3).Key(Key.Escape).Wait(0.45f);
+        game.Run(() =>
+        {
+            rewards.AddNeedGetReward(Kind(TotalItemType.Star), 2, true);
+            rewards.ShowNeedGetRewards(RewardPanelType.DefaultRewardPanel, false, second.Run);
+        });
+        Assert.Equal(1, first.Calls);
+        game.Wait(3);
+        var panel = game.Run(() => rewards.RewardPanel!);
+        Assert.True(game.Run(() => panel.titleRoot!.ActiveSelf));
+        Assert.Equal(TotalItemType.Star, Assert.Single(game.Run(() => rewards.RewardArea!.RewardFlyObjects)).RewardType.TotalItemType);
+        game.Key(Key.Escape).Wait(5);
+        Assert.Equal((1, 1), (first.Calls, second.Calls));
+        Assert.Equal(TotalItemType.Star, Assert.Single(second.Batch!).Key.TotalItemType);
+        Assert.False(game.Run(() => panel.blackBg!.Node.ActiveSelf));
+    }
+
+    [Fact]
     public void Entering_a_game_while_a_panel_loads_drops_the_batch_without_calling_back()
     {
         using var game = Open();

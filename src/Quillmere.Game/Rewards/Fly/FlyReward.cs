@@ -13,6 +13,8 @@ public abstract class FlyReward : Component
 {
     /// <summary>The part that pops in and out, scaled by the number of kinds in the batch.</summary>
     public Node? body;
+    /// <summary>The group of the count; kept on the templates, moved by no code.</summary>
+    public Node? numCanvas;
     protected TotalItemData rewardType = new();
     protected int rewardNum;
     protected Node? cachedTransform;

@@ -15,12 +15,15 @@ static class ChestPanelLayout
 
     /// <summary>
     /// The panel <paramref name="name"/> around <paramref name="chest"/>: returns the panel's node, with the chest,
-    /// its light (when given) and the area set on the panel.
+    /// its light (when given) and the area set on the panel. A panel whose own motion leaves its title alone
+    /// (<paramref name="titleOnBackground"/>) carries the title on its dark background, which takes it away.
     /// </summary>
     public static Node Build(string name, OpeningChestPanel panel, Node chest, ChestRewardArea area, Node? light = null,
-        string tipTerm = "Rewards.Tap to collect")
+        string tipTerm = "Rewards.Tap to collect", bool titleOnBackground = false)
     {
         var node = RewardPanel.Build(name, panel, tipTerm);
+        if (titleOnBackground && panel.titleRoot is { } title && panel.blackBg is { } backdrop)
+            title.SetParent(backdrop.Node, keepWorld: true);
         chest.Position = ChestAt;
         var start = new Node("StartPos") { Position = Mouth, Size = Vector2.Zero };
         chest.Add(start);

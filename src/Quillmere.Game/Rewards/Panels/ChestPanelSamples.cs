@@ -32,7 +32,7 @@ public static class ChestPanelSamples
     /// <summary>The level ladder's chest waiting for the claim tap, or broken open by it.</summary>
     public static void LevelChest(bool broken)
     {
-        Open(RewardPanelType.ClimbBeanstalkLevelChestRewardPanel, broken ? 2.3f : 1, broken ? 2.4f : 0, auto: true,
+        Open(RewardPanelType.ClimbBeanstalkLevelChestRewardPanel, broken ? 3.2f : 1, broken ? 3.3f : 0, auto: true,
             created: panel =>
             {
                 var chest = (ClimbBeanstalkLevelChestRewardPanel)panel;

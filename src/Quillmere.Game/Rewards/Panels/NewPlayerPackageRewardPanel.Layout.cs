@@ -9,6 +9,6 @@ public sealed partial class NewPlayerPackageRewardPanel
         panel.chestOpenEffect = light;
         return ChestPanelLayout.Build(nameof(RewardPanelType.NewPlayerPackageRewardPanel), panel,
             ChestArt.Chest("Chest", "red", gift: true, ChestArt.Opening(OpenClip, EffectDelay)), new ChestRewardArea(),
-            light);
+            light, titleOnBackground: true);
     }
 }

@@ -183,12 +183,14 @@ public sealed partial class NormalTurntable
             OnRewardsCollected();
             return;
         }
-        manager.ShowNeedGetRewards(RewardPanelType.TurntableRewardPanel, false, _ => OnRewardsCollected(), () =>
+        var shown = manager.ShowNeedGetRewards(RewardPanelType.TurntableRewardPanel, false, _ => OnRewardsCollected(), () =>
         {
             isRotating = false;
             isGetingReward = true;
             targetGlow?.SetActive(false);
         });
+        // A prize of nothing shows no panel and starts no collect: the wheel is free again at once.
+        if (!shown) isRotating = false;
     }
 
     void OnRewardsCollected()

@@ -73,6 +73,12 @@ public sealed class UIManager : FrameworkModule, IUIManager
         try
         {
             if (IsLoadingMenuShown()) return;
+            // An advert keeps the back key for itself: it closes it early, which earns nothing.
+            if (GetUIForm<Ads.RewardedAdCard>() is { Node.ActiveInHierarchy: true } advert)
+            {
+                advert.Close();
+                return;
+            }
             // In a level game the back key takes a quit question away again.
             if (LevelMode.Scene.LevelGameScene.Instance is not null
                 && GetUIForm<TopSureQuitPanel>() is { Node.ActiveInHierarchy: true } quit)

@@ -164,8 +164,11 @@ public sealed class TurntableTests
         game.Wait(0.5f);
     }
 
-    [Fact]
-    public void An_advert_closed_early_spends_nothing_and_the_wheel_takes_taps_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_advert_closed_early_by_its_button_or_the_back_key_spends_nothing_and_the_wheel_takes_taps_again(
+        bool backKey)
     {
         using var game = Wheel();
         game.Tap("FreeByDaliy_Btn");
@@ -174,8 +177,14 @@ public sealed class TurntableTests
         game.WaitUntil(() => game.Run(() => GameManager.Ads.CheckRewardedAdIsLoaded()), 5, "a rewarded advert");
         game.Tap("adsSpinButton").WaitUntil(() => game.IsShown(AdCloseButton), 2, "the advert card");
         Assert.False(game.Run(() => Form(game).closeButton!.Interactable));
-        game.Wait(RewardedAdCard.WatchSeconds / 3).Tap(AdCloseButton).Wait(0.5f);
+        game.Wait(RewardedAdCard.WatchSeconds / 3);
+        if (backKey) game.Key(Engine.Input.Key.Escape);
+        else game.Tap(AdCloseButton);
+        game.Wait(0.5f);
 
+        // The back key took the advert away, not the wheel beneath it.
+        Assert.False(game.IsShown(AdCloseButton));
+        Assert.True(game.Run(() => Form(game).Node.ActiveInHierarchy));
         Assert.False(game.Run(() => Form(game).IsRotating));
         Assert.True(game.Run(() => Form(game).closeButton!.Interactable && Form(game).adsSpinButton!.Interactable));
         Assert.Equal(0, game.Run(() => GameManager.PlayerData.NormalTurntableAdsSpinTime));
