@@ -347,18 +347,7 @@ public sealed partial class RewardManager : Component
     /// <summary>Drops what is queued and the batch on screen; the saved grants stay. The panels stay cached.</summary>
     public void OnReset()
     {
-        generation++;
-        startShowLoading = false;
-        collectingArea = null;
-        needGetRewardsDic.Clear();
-        gettingRewardDic.Clear();
-        loadedFlag.Clear();
-        loadWaiters.Clear();
-        RewardArea?.OnReset();
-        currentRewardPanel = null;
-        currentRewardArea = null;
-        onStartGetReward = null;
-        onGetRewardComplete = null;
+        DropBatches(release: false);
         onRewardPanelStartShow = null;
         autoGetRewardDelayTime = DefaultAutoGetRewardDelay;
         foreach (var panel in rewardPanelDic.Values) panel.OnReset();
@@ -367,18 +356,7 @@ public sealed partial class RewardManager : Component
     /// <summary>Lets go of everything on entering a game: the batches, the panels and the icons' pools.</summary>
     public void OnRelease()
     {
-        generation++;
-        startShowLoading = false;
-        collectingArea = null;
-        needGetRewardsDic.Clear();
-        gettingRewardDic.Clear();
-        loadedFlag.Clear();
-        loadWaiters.Clear();
-        RewardArea?.OnRelease();
-        currentRewardPanel = null;
-        currentRewardArea = null;
-        onStartGetReward = null;
-        onGetRewardComplete = null;
+        DropBatches(release: true);
         tempCompleteAction = null;
         foreach (var panel in rewardPanelDic.Values)
         {
@@ -399,6 +377,27 @@ public sealed partial class RewardManager : Component
         pools.DestroyObjectPool(FlyRewardNames.Default);
         pools.DestroyObjectPool(FlyRewardNames.Coin);
         pools.DestroyObjectPool(FlyRewardNames.Life);
+    }
+
+    /// <summary>
+    /// Forgets what is queued, the batch on screen and the loads under way, so that nothing of theirs runs later;
+    /// the area in use is reset, or released with everything.
+    /// </summary>
+    void DropBatches(bool release)
+    {
+        generation++;
+        startShowLoading = false;
+        collectingArea = null;
+        needGetRewardsDic.Clear();
+        gettingRewardDic.Clear();
+        loadedFlag.Clear();
+        loadWaiters.Clear();
+        if (release) RewardArea?.OnRelease();
+        else RewardArea?.OnReset();
+        currentRewardPanel = null;
+        currentRewardArea = null;
+        onStartGetReward = null;
+        onGetRewardComplete = null;
     }
 
     /// <summary>Adds an icon of the caller's to the area in use.</summary>
