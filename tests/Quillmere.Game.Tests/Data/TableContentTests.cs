@@ -1,6 +1,10 @@
 using System.Globalization;
 using Quillmere.Driver;
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Levels;
 using Quillmere.Game.Data.Items;
+using Quillmere.Game.Data.Localization;
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
@@ -23,6 +27,7 @@ public sealed class TableContentTests
         public readonly List<string> Problems = [];
         public required DTTotalItemType Items { get; init; }
         public required Engine.Assets.AssetCatalogue Assets { get; init; }
+        public required LanguageSourceData Texts { get; init; }
 
         public void Rule(bool ok, string where, string what)
         {
@@ -89,6 +94,10 @@ public sealed class TableContentTests
         public void Term(string term, string where) => Rule(term.IndexOf('.') is > 0 and var dot && dot < term.Length - 1, where,
             $"\"{term}\" is no term (a category, a dot and the text)");
 
+        /// <summary>A term the table shows: it must have an English text.</summary>
+        public void Text(string term, string where)
+            => Rule(Texts.GetTranslation(term, Language.English) is not null, where, $"the term \"{term}\" has no English text");
+
         public void Art(string address, string where)
             => Rule(Assets.HasArt(address), where, $"the picture \"{address}\" is missing");
 
@@ -136,7 +145,12 @@ public sealed class TableContentTests
         });
         game.Step(3);
 
-        var walk = new Walk { Items = Table<DTTotalItemType>(game), Assets = game.Runtime.Assets };
+        var walk = new Walk
+        {
+            Items = Table<DTTotalItemType>(game),
+            Assets = game.Runtime.Assets,
+            Texts = game.Run(() => LanguageSourceData.Load(game.Runtime.Assets)),
+        };
         game.Run(() =>
         {
             Shop(walk, Table<DTShopPackageData>(game));
@@ -147,6 +161,7 @@ public sealed class TableContentTests
             Decoration(walk, Table<DTDecorateArea>(game), Table<DTDecorateItem>(game), Table<DTHelp>(game),
                 Table<DTIdleDialogue>(game));
             Levels(walk, Table<DTLevelID>(game), Table<DTLevelTypeID>(game));
+            StarIncome(walk, Table<DTDecorateItem>(game), Table<DTLevelTypeID>(game));
             Leagues(walk, Table<DTLeaderBoardTaskData>(game), Table<DTPersonRankTaskData>(game),
                 Table<RandomNamesConfig>(game));
             Activities(walk, Table<DTNormalTurntable>(game), Table<DTCalendarChallengeData>(game),
@@ -249,14 +264,17 @@ public sealed class TableContentTests
         {
             var at = $"DTDecorateArea.decorateArea (ID {area.ID})";
             w.Rule(area.Reward.Count > 0, at, "no reward");
+            w.Text(area.Name, at);
             w.Rule(area.Reward.Select(r => r.itemId).Distinct().Count() == area.Reward.Count, at, "an item twice");
             foreach (var reward in area.Reward) w.Item(reward.itemId, reward.number, at);
         }
 
         var rows = items.decorateItem;
         var byId = rows.GroupBy(r => r.ID).ToDictionary(g => g.Key, g => g.First());
+        // The node bar of the decoration screen has eleven nodes.
         for (var area = 1; area <= 20; area++)
-            w.Rule(rows.Exists(r => r.Belong == area), "DTDecorateItem", $"the area {area} has no objects");
+            w.Rule(rows.Count(r => r.Belong == area) is >= 1 and <= 11, "DTDecorateItem",
+                $"the area {area} has {rows.Count(r => r.Belong == area)} objects, not 1 … 11");
         for (var i = 0; i < rows.Count; i++)
         {
             var row = rows[i];
@@ -267,9 +285,12 @@ public sealed class TableContentTests
             w.Rule(row.UnlockIcon.Length > 0, at, "no unlock icon");
             if (row.UnlockIcon.Length > 0) w.Art($"Decoration[{row.UnlockIcon}]", at);
             w.Term(row.PlayDialogueTerm, at);
+            w.Text(row.PlayDialogueTerm, at);
             w.Rule(row.PlayDialogueCharacterIndex is >= 0 and <= 2, at, "no such character");
             w.Sound(row.PlayAudio, at);
-            foreach (var need in row.Require) w.Rule(byId.ContainsKey(need), at, $"requires the missing object {need}");
+            foreach (var need in row.Require)
+                w.Rule(byId.TryGetValue(need, out var required) && required.Belong == row.Belong, at,
+                    $"requires the object {need}, which is not in its area");
             // Walking the requirements from here never comes back to this object.
             var seen = new HashSet<int>();
             var open = new Stack<int>(row.Require);
@@ -299,6 +320,8 @@ public sealed class TableContentTests
                 $"plays after {row.BuildSchedule} of {objects} objects");
             w.Rule(row.Dialogue.Length > 0 && !row.Dialogue.StartsWith("Story.", StringComparison.Ordinal), at,
                 "the line is empty or carries its prefix");
+            w.Text("Story." + row.Dialogue, at);
+            if (row.Name.Length > 0) w.Text("Story." + row.Name, at);
             w.Sound(row.SoundEffect, at);
         }
 
@@ -309,8 +332,31 @@ public sealed class TableContentTests
             var at = $"DTIdleDialogue.IdleDialogueData[{i}] (ID {row.ID})";
             w.Rule(row.BuildScheduleStart <= row.BuildScheduleEnd, at, "the range runs backwards");
             w.Term(row.Dialogue, at);
+            w.Text(row.Dialogue, at);
             w.Sound(row.SoundEffect, at);
         }
+    }
+
+    /// <summary>
+    /// The home is paid for with the stars the levels grant: a new player's stars and the first twelve wins finish
+    /// the first area, and every area is finished a little before the last level, not long before it.
+    /// </summary>
+    static void StarIncome(Walk w, DTDecorateItem items, DTLevelTypeID types)
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "content", "levels", "Levels-1010");
+        var stars = new int[Globals.MAX_LEVEL + 1];
+        stars[0] = new ItemModelData().ItemDict[TotalItemType.Star];
+        for (var level = 1; level <= Globals.MAX_LEVEL; level++)
+        {
+            var difficulty = LevelReader.Parse(File.ReadAllText(Path.Combine(folder, $"{level}.json"))).difficulty;
+            stars[level] = stars[level - 1] + (types.GetLevelTypeData(difficulty)?.StarNum ?? 0);
+        }
+        var first = items.decorateItem.Where(r => r.Belong == 1).Sum(r => r.Cost);
+        var all = items.decorateItem.Sum(r => r.Cost);
+        w.Rule(first <= stars[12], "DTDecorateItem", $"the first area costs {first} stars, {stars[12]} by level 12");
+        w.Rule(all <= stars[Globals.MAX_LEVEL], "DTDecorateItem",
+            $"the home costs {all} stars, more than the {stars[Globals.MAX_LEVEL]} of every level");
+        w.Rule(all > stars[900], "DTDecorateItem", $"the home costs {all} stars and is finished before level 900");
     }
 
     static void Levels(Walk w, DTLevelID levels, DTLevelTypeID types)
