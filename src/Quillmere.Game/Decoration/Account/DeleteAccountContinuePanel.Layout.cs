@@ -9,7 +9,7 @@ public sealed partial class DeleteAccountContinuePanel
         var (proceed, proceedButton) = AccountCards.Button("Account.Delete and Close", Tone.Red, "Continue_Btn");
         var (form, card, close) = AccountCards.Dialog(nameof(DeleteAccountContinuePanel), "Settings.Delete Account",
             new(900, 1020),
-            AccountCards.Picture("Farewell", 230),
+            AccountCards.Picture("Bin", 230),
             AccountCards.Message("Account.This is the last step. Your data will be deleted and the game will close. "
                 + "Next time you will start afresh.", 240),
             proceed);
