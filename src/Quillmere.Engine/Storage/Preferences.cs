@@ -16,6 +16,7 @@ public sealed class Preferences : IDisposable
     readonly LogFile _log;
     SqliteConnection? _db;
     bool _deleteAll;
+    bool _sealed;
 
     /// <summary>
     /// Opens the store in <paramref name="path"/>, or keeps it in memory alone when the path is null.
@@ -113,12 +114,12 @@ public sealed class Preferences : IDisposable
     {
         if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
         _values[key] = value;
-        _changes[key] = value;
+        if (!_sealed) _changes[key] = value;
     }
 
     public void DeleteKey(string key)
     {
-        if (!_values.Remove(key)) return;
+        if (!_values.Remove(key) || _sealed) return;
         _changes[key] = null;
     }
 
@@ -134,6 +135,18 @@ public sealed class Preferences : IDisposable
         _values.Clear();
         _changes.Clear();
         _deleteAll = true;
+    }
+
+    /// <summary>
+    /// Deletes every value and writes that at once; from then on the store writes nothing else, so what the game
+    /// still sets while it closes stays in memory and the next start finds an empty save. A failed write keeps the
+    /// deletion pending, to be tried again at the next flush.
+    /// </summary>
+    public void DeleteAllForGood()
+    {
+        DeleteAll();
+        _sealed = true;
+        Flush();
     }
 
     public IEnumerable<string> Keys => _values.Keys;

@@ -54,6 +54,28 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void Delete_all_for_good_lands_at_once_and_nothing_set_after_it_reaches_the_file()
+    {
+        using (var prefs = new Preferences(File, _log))
+        {
+            prefs.SetInt("a", 1);
+            prefs.Flush();
+            prefs.DeleteAllForGood();
+            Assert.False(prefs.HasPendingChanges);
+            using (var beside = new Preferences(File, _log)) Assert.Equal(0, beside.Count);
+
+            prefs.SetInt("b", 2);
+            prefs.SetInt("a", 3);
+            prefs.DeleteKey("a");
+            // Reads still come from memory while the game closes.
+            Assert.Equal(2, prefs.GetInt("b"));
+            Assert.False(prefs.HasPendingChanges);
+        }
+        using var again = new Preferences(File, _log);
+        Assert.Equal(0, again.Count);
+    }
+
+    [Fact]
     public void A_damaged_file_is_set_aside_never_overwritten()
     {
         var garbage = "this is not a database, but somebody's save"u8.ToArray().Concat(new byte[4096]).ToArray();

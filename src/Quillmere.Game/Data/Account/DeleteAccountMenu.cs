@@ -126,6 +126,9 @@ public sealed partial class DeleteAccountMenu : PopupMenuForm, ICustomOnEscapeBt
         base.OnReset();
     }
 
-    /// <summary>Deletes every saved value of the game.</summary>
-    public static void DeleteAccount() => Runtime.Current.Preferences.DeleteAll();
+    /// <summary>
+    /// Deletes every saved value of the game's own store and writes that at once; nothing the game still sets
+    /// before it closes is written again, so the next start is a new player's.
+    /// </summary>
+    public static void DeleteAccount() => Runtime.Current.Preferences.DeleteAllForGood();
 }

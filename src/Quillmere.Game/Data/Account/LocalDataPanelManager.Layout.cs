@@ -31,9 +31,9 @@ public sealed partial class LocalDataPanelManager
     }
 
     /// <summary>A well with an icon, a caption and a figure on its right, which the panel fills.</summary>
-    static (Node Row, Label Figure) Row(string name, Node icon, string captionTerm)
+    internal static (Node Row, Label Figure) Row(string name, Node icon, string captionTerm, float width = 520)
     {
-        var row = Kit.Well(new(520, 150), name);
+        var row = Kit.Well(new(width, 150), name);
         icon.Anchor = new(0, 0.5f);
         icon.Position = new(70, 0);
         var caption = Kit.Text(captionTerm, Styles.Body with { Align = TextAlign.Left }, new(130, 80), "Caption");

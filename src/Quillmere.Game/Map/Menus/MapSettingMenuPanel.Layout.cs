@@ -53,7 +53,18 @@ public sealed partial class MapSettingMenuPanel
         gdprCell.Add(gdpr);
         gdprCell.SetActive(false);
 
-        var quit = Kit.Button<DelayButton>("Common.Quit", Tone.Red, new(420, 150), "Quit_Btn", textSize: 64);
+        // The account button that fits the saved login, beside quit.
+        var saveData = Kit.Button<DelayButton>("Account.Save Progress", Tone.Green, new(420, 150), "SaveData_Btn",
+            textSize: 56);
+        var google = Kit.Button<DelayButton>("Google", Tone.Orange, new(420, 150), "GoogleSignOut_Btn",
+            textSize: 56);
+        var facebook = Kit.Button<DelayButton>("Facebook", Tone.Blue, new(420, 150), "FacebookSignOut_Btn",
+            textSize: 56);
+        var quit = Kit.Button<DelayButton>("Common.Quit", Tone.Red, new(340, 150), "Quit_Btn", textSize: 64);
+        var actions = new Node("Actions") { Size = new(800, 150) }.With(Stack.Row(40));
+        actions.Add(saveData).Add(google).Add(facebook).Add(quit);
+        foreach (var button in new[] { saveData, google, facebook })
+            button.GetComponent<DelayButton>()!.SoundType = SoundType.SFX_Click;
 
         var version = Kit.PlainText("", Styles.Body with { Size = 34 }, new(400, 60), "Version_Text");
         version.With(new Box { Color = SKColors.Transparent, HitTarget = true });
@@ -61,7 +72,7 @@ public sealed partial class MapSettingMenuPanel
         version.AddComponent<DebuggerTrigger>();
 
         var card = Kit.Popup<DelayButton>("Settings.Settings", new(940, 1560),
-            player, music, audio, shake, rate, links, gdprCell, quit, version);
+            player, music, audio, shake, rate, links, gdprCell, actions, version);
         var close = card.Find("Close_Btn")!.GetComponent<DelayButton>()!;
         close.SoundType = SoundType.SFX_UI_close;
         form.Add(card);
@@ -79,6 +90,9 @@ public sealed partial class MapSettingMenuPanel
             Policy_Btn = privacy.GetComponent<DelayButton>(),
             Email_Btn = mail.GetComponent<DelayButton>(),
             Quit_Btn = quit.GetComponent<DelayButton>(),
+            SaveData_Btn = saveData.GetComponent<DelayButton>(),
+            GoogleSignOut_Btn = google.GetComponent<DelayButton>(),
+            FacebookSignOut_Btn = facebook.GetComponent<DelayButton>(),
             ChangeName_Btn = pencil.GetComponent<DelayButton>(),
             gdprButton = gdpr.GetComponent<DelayButton>(),
             gdprButtonCell = gdprCell,

@@ -4,6 +4,7 @@ using Quillmere.Engine.Platform;
 using Quillmere.Game.BlockPuzzle.Dialogs;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Services;
+using Quillmere.Game.Decoration.Account;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.Resource;
@@ -27,6 +28,7 @@ public sealed partial class MapSettingMenuPanel : PopupMenuForm
 
     /// <summary>The popup card's spacing between rows, and its frame and ribbon above and below them.</summary>
     const float CardSpacing = 36, CardFrame = 220 + 60;
+    public const string GoogleSdk = "Google", FacebookSdk = "Facebook";
     public const string NoConsentFormToast = "Settings.Failed! Please check your internet connection.";
 
     public SwitchButton? Music_Btn;
@@ -41,6 +43,9 @@ public sealed partial class MapSettingMenuPanel : PopupMenuForm
     public DelayButton? ChangeName_Btn;
     public DelayButton? Email_Btn;
     public DelayButton? gdprButton;
+    public DelayButton? SaveData_Btn;
+    public DelayButton? FacebookSignOut_Btn;
+    public DelayButton? GoogleSignOut_Btn;
     public Button? BG_Btn;
 
     public TextField? PlayerName_Input;
@@ -180,7 +185,34 @@ public sealed partial class MapSettingMenuPanel : PopupMenuForm
         if (Quit_Btn is not null) EngineUtility.SetBtnEvent(Quit_Btn, OnQuitButtonClick);
         if (ChangeName_Btn is not null) EngineUtility.SetBtnEvent(ChangeName_Btn, () => PlayerName_Input?.Focus());
         if (gdprButton is not null) EngineUtility.SetBtnEvent(gdprButton, ShowPrivacyOptionsForm);
+        SetAccountButtons();
     }
+
+    /// <summary>
+    /// Without a saved login the player is offered a sign-in; with one, the button of the saved provider opens
+    /// its account dialog, Facebook's for any provider but Google.
+    /// </summary>
+    void SetAccountButtons()
+    {
+        var player = GameManager.PlayerData;
+        var signedIn = !string.IsNullOrEmpty(player.UserID);
+        var google = signedIn && player.LoginSdkName == GoogleSdk;
+        SaveData_Btn?.Node.SetActive(!signedIn);
+        GoogleSignOut_Btn?.Node.SetActive(google);
+        FacebookSignOut_Btn?.Node.SetActive(signedIn && !google);
+        if (SaveData_Btn is not null) EngineUtility.SetBtnEvent(SaveData_Btn, SaveDataEvent);
+        if (GoogleSignOut_Btn is not null) EngineUtility.SetBtnEvent(GoogleSignOut_Btn, GoogleSignOutOrSyncDataEvent);
+        if (FacebookSignOut_Btn is not null)
+            EngineUtility.SetBtnEvent(FacebookSignOut_Btn, FacebookSignOutOrSyncDataEvent);
+    }
+
+    public void SaveDataEvent() => GameManager.UI.ShowUIForm<SignInPanel>();
+
+    public void FacebookSignOutOrSyncDataEvent() => ShowAccount(FacebookSdk);
+
+    public void GoogleSignOutOrSyncDataEvent() => ShowAccount(GoogleSdk);
+
+    void ShowAccount(string sdkName) => GameManager.UI.ShowUIForm<ConnectAccountPanel>(_ => Close(), null, sdkName);
 
     /// <summary>A button that opens an address of the settings; hidden when the build gives no address.</summary>
     void Bind(DelayButton? button, string address, Action action)

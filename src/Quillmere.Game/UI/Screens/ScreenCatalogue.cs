@@ -115,6 +115,7 @@ public static class ScreenCatalogue
             Confirm(menu, "confirm");
             menu.OnOkButtonClick();
         }) with { Name = "DeleteAccountMenu.Deleted" },
+        .. Decoration.Account.AccountSamples.Entries,
         WithServices(nameof(LocalDataPanelManager), () => LocalDataPanels((48, 12850))),
         // The largest figures, at the smallest coin size.
         WithServices("LocalDataPanelManager.Rich", () => LocalDataPanels((950, 12345678))),
