@@ -16,7 +16,8 @@ public abstract class RecyclingList<TRow> : Component, IDragHandler, IScrollHand
     // Below a few pixels a second a glide is past seeing.
     const float StopSpeed = 10;
 
-    float offset, velocity, lastOffset;
+    // Kept in double: a list of tens of thousands of tall rows runs far past where a float still holds a pixel.
+    double offset, velocity, lastOffset;
     bool dragging;
     Tween? moving;
     readonly Dictionary<int, TRow> shown = [];
@@ -35,7 +36,7 @@ public abstract class RecyclingList<TRow> : Component, IDragHandler, IScrollHand
     public float DecelerationRate { get; set; } = 0.135f;
 
     /// <summary>How far the list is scrolled, 0 at its head and 1 at its tail (0 when it fits).</summary>
-    public float NormalizedPosition => MaxOffset > 0 ? offset / MaxOffset : 0;
+    public float NormalizedPosition => MaxOffset > 0 ? (float)(offset / MaxOffset) : 0;
 
     /// <summary>Whether the list is moving on its own, gliding or scrolling to a row.</summary>
     public bool IsMoving => velocity != 0 || moving is { IsActive: true };
@@ -63,10 +64,10 @@ public abstract class RecyclingList<TRow> : Component, IDragHandler, IScrollHand
     /// <summary>The rows now in view, by row index.</summary>
     protected IReadOnlyDictionary<int, TRow> ShownRows => shown;
 
-    float Step => RowHeight + RowSpacing;
+    double Step => (double)RowHeight + RowSpacing;
     float ViewHeight => Node?.RectSize.Y ?? 0;
 
-    float MaxOffset => Math.Max(0, HeadMargin + RowCount * Step - RowSpacing + TailMargin - ViewHeight);
+    double MaxOffset => Math.Max(0, HeadMargin + RowCount * Step - RowSpacing + TailMargin - ViewHeight);
 
     protected override void OnWake()
     {
@@ -99,10 +100,10 @@ public abstract class RecyclingList<TRow> : Component, IDragHandler, IScrollHand
     }
 
     /// <summary>The scroll distance at which row <paramref name="index"/> sits at place <paramref name="at"/> of the window (0 top, 1 bottom).</summary>
-    protected float OffsetFor(int index, float at)
+    protected double OffsetFor(int index, float at)
     {
         var top = HeadMargin + index * Step;
-        return Math.Clamp(top + RowHeight * at - ViewHeight * at, 0, MaxOffset);
+        return Math.Clamp(top + (RowHeight - ViewHeight) * (double)at, 0, MaxOffset);
     }
 
     protected void JumpToRow(int index, float at)
@@ -114,7 +115,7 @@ public abstract class RecyclingList<TRow> : Component, IDragHandler, IScrollHand
 
     protected void ScrollToRow(int index, float at, float duration, Ease easing) => MoveTo(OffsetFor(index, at), duration, easing);
 
-    void MoveTo(float target, float duration, Ease easing)
+    void MoveTo(double target, float duration, Ease easing)
     {
         StopMovement();
         if (duration <= 0)
@@ -123,7 +124,8 @@ public abstract class RecyclingList<TRow> : Component, IDragHandler, IScrollHand
             Relayout();
             return;
         }
-        moving = Tweens.To(() => offset, v => { offset = v; Relayout(); }, target, duration, this)
+        var from = offset;
+        moving = Tweens.To(() => 0f, t => { offset = from + (target - from) * t; Relayout(); }, 1f, duration, this)
             .SetEase(easing).SetUnscaled();
     }
 
@@ -163,7 +165,7 @@ public abstract class RecyclingList<TRow> : Component, IDragHandler, IScrollHand
         if (dt <= 0) return;
         if (dragging)
         {
-            velocity = float.Lerp(velocity, (offset - lastOffset) / dt, MathF.Min(1, dt * 10));
+            velocity = double.Lerp(velocity, (offset - lastOffset) / dt, Math.Min(1, dt * 10));
             lastOffset = offset;
             return;
         }
@@ -175,9 +177,9 @@ public abstract class RecyclingList<TRow> : Component, IDragHandler, IScrollHand
             velocity = 0;
             return;
         }
-        velocity *= MathF.Pow(DecelerationRate, dt);
+        velocity *= Math.Pow(DecelerationRate, dt);
         var next = Math.Clamp(offset + velocity * dt, 0, MaxOffset);
-        if (next != offset + velocity * dt || MathF.Abs(velocity) < StopSpeed) velocity = 0;
+        if (next != offset + velocity * dt || Math.Abs(velocity) < StopSpeed) velocity = 0;
         offset = next;
         Relayout();
     }
@@ -186,7 +188,7 @@ public abstract class RecyclingList<TRow> : Component, IDragHandler, IScrollHand
     {
         if (RowCount == 0 || Step <= 0) return;
         var middle = offset + ViewHeight / 2 - HeadMargin - RowHeight / 2;
-        var index = Math.Clamp((int)MathF.Round(middle / Step), 0, RowCount - 1);
+        var index = (int)Math.Clamp(Math.Round(middle / Step), 0, RowCount - 1);
         MoveTo(OffsetFor(index, 0.5f), SnapSeconds, Ease.OutCubic);
     }
 
@@ -195,9 +197,9 @@ public abstract class RecyclingList<TRow> : Component, IDragHandler, IScrollHand
     {
         if (Node is null || Step <= 0) return;
         var count = RowCount;
-        var first = Math.Max(0, (int)MathF.Floor((offset - HeadMargin) / Step));
+        var first = (int)Math.Max(0, Math.Floor((offset - HeadMargin) / Step));
         // A row whose top edge lies on the window's bottom edge is not in view.
-        var last = Math.Min(count - 1, (int)MathF.Ceiling((offset - HeadMargin + ViewHeight) / Step) - 1);
+        var last = (int)Math.Min(count - 1, Math.Ceiling((offset - HeadMargin + ViewHeight) / Step) - 1);
         foreach (var index in shown.Keys.Where(i => i < first || i > last).ToList())
         {
             Hide(shown[index]);
@@ -207,7 +209,7 @@ public abstract class RecyclingList<TRow> : Component, IDragHandler, IScrollHand
         // The row nearest the middle is placed last, so that what rows report on placing follows it.
         var middle = offset + ViewHeight / 2;
         var order = Enumerable.Range(first, last - first + 1)
-            .OrderByDescending(i => MathF.Abs(HeadMargin + i * Step + RowHeight / 2 - middle));
+            .OrderByDescending(i => Math.Abs(HeadMargin + i * Step + RowHeight / 2 - middle));
         foreach (var i in order)
         {
             if (!shown.TryGetValue(i, out var row))
@@ -217,7 +219,7 @@ public abstract class RecyclingList<TRow> : Component, IDragHandler, IScrollHand
                 shown[i] = row;
                 FillRow(row, i);
             }
-            var top = HeadMargin + i * Step - offset;
+            var top = (float)(HeadMargin + i * Step - offset);
             var y = ViewHeight / 2 - top - RowHeight / 2;
             PlaceRow(row, i, (top + RowHeight / 2) / Math.Max(1, ViewHeight), y);
         }
