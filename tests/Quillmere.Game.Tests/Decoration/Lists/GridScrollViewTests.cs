@@ -48,7 +48,7 @@ public sealed class GridScrollViewTests
     }
 
     [Fact]
-    public void A_short_last_row_shows_only_its_items_and_a_scroll_brings_an_item_to_the_middle()
+    public void A_short_last_row_shows_only_its_items_and_a_resized_view_lays_the_rows_out_anew()
     {
         var (game, grid) = Open(40);
         using var _ = game;
@@ -59,5 +59,11 @@ public sealed class GridScrollViewTests
         Assert.DoesNotContain(40, grid.ShownCells.Keys);
         // Rows 4 to 13 are in view: nine full ones and the last.
         Assert.Equal(28, grid.ShownCells.Count);
+
+        // A wider view takes four to a row; the ten rows left fit, so the list goes back to its head.
+        grid.Node.Size = new(810, 1000);
+        Assert.Equal(4, grid.Columns);
+        Assert.Equal(40, grid.ShownCells.Count);
+        Assert.Equal(new Vector2(315, -450), At(grid, 39));
     }
 }

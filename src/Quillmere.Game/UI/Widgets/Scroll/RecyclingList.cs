@@ -76,6 +76,9 @@ public abstract class RecyclingList<TRow> : Component, IDragHandler, IScrollHand
         if (Node.GetComponent<Graphic>() is null) Node.AddComponent(new Box { Color = default, HitTarget = true });
     }
 
+    /// <summary>A window of another size holds other rows, and a grid maybe another number to a row.</summary>
+    protected override void OnRectChanged() => Reload();
+
     /// <summary>Hands back every row in view and shows the rows again, as the list keeps its place within its ends.</summary>
     protected void Reload()
     {
