@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillmere.Engine.Assets;
 using Quillmere.Game.Data.Localization;
+using Quillmere.Game.Decoration.Lists;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Framework.Utility;

@@ -196,6 +196,8 @@ public static class ScreenCatalogue
             GameManager.UI.ShowUIForm<Map.Chapters.MapChapterPanel>();
         }),
         Form<Map.Chapters.MapChapterPanel>() with { Name = "MapChapterPanel.First" },
+        // The tile skins as the appearance picker lists them, the chosen one lit.
+        WithServices("TileImageCell", Decoration.Lists.TileImageListSample.Open),
         WithServices(nameof(Map.Unlock.GetBGPanel), () => GameManager.UI.ShowUIForm<Map.Background.MapMainBGPanel>(
             _ => GameManager.UI.ShowUIForm<Map.Unlock.GetBGPanel>(null, null, new Map.Unlock.GetBGPanel.Request(4)))),
         .. LevelMode.Cards.CardSamples.Entries,

@@ -1,6 +1,7 @@
 using Quillmere.Driver;
 using Quillmere.Engine.Assets;
 using Quillmere.Game.Data.Player;
+using Quillmere.Game.Decoration.Lists;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Map.Chapters;
 using Quillmere.Game.Map.Hud;

@@ -2,15 +2,16 @@ using System.Globalization;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.Map.Chapters;
 using Quillmere.Game.UI.Widgets;
 
-namespace Quillmere.Game.Map.Chapters;
+namespace Quillmere.Game.Decoration.Lists;
 
 /// <summary>
 /// One chapter of the chapter list: its level buttons, passed, current or locked. A passed or the current level
 /// closes the chapter panel when tapped; a locked one cannot be pressed.
 /// </summary>
-public sealed class ChapterCell : LoopScrollCell
+public sealed partial class ChapterCell : LoopScrollCell
 {
     public int ChapterNum;
     public UICommonController[] AllLevelControllers = [];
