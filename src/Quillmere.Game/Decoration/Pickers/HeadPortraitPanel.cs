@@ -55,6 +55,7 @@ public sealed partial class HeadPortraitPanel : PopupMenuForm
         firstHeadIndex = current;
         EngineUtility.FillSceneObjectWithFirstChild<UICommonController>(HeadPortrait_Parent, CellCount, (i, cell) =>
         {
+            cell.Node.Name = string.Format(CultureInfo.InvariantCulture, "HeadPortrait{0}", i);
             if (cell.Toggle is not { } toggle) return;
             toggle.SetSilently(i == current);
             // A tap on the lit portrait leaves it lit (copies of the cell come without this test).
@@ -96,6 +97,7 @@ public sealed partial class HeadPortraitPanel : PopupMenuForm
     {
         if (!isOn) return;
         GameManager.PlayerData.HeadPortrait = index;
+        // Each avatar chosen advances the avatar objective; that count waits for the objectives.
         GameManager.Sound?.PlayAudio(nameof(SoundType.SFX_Click));
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.UI.Look;
 using Quillmere.Game.UI.Widgets;
@@ -9,7 +10,7 @@ public sealed partial class LanguageMenu
     const float RowWidth = 760, RowHeight = 116, RowGap = 18;
 
     /// <summary>The languages offered, in the order listed, each named as its speakers name it.</summary>
-    static readonly (Language Language, string Name)[] Offered =
+    static readonly ImmutableArray<(Language Language, string Name)> Offered =
     [
         (Language.English, "English"),
         (Language.French, "Français"),
