@@ -164,7 +164,7 @@ public static class ScreenCatalogue
             Map.Background.MapBackdrop.Show();
             GameManager.UI.ShowUIForm<MapSettingMenuPanel>();
         }),
-        // The pickers of the settings: a player with the fourth avatar and the second track, in English.
+        // The pickers of the settings: a player with the fourth avatar and the second track, in the language shown.
         WithServices(nameof(Decoration.Pickers.HeadPortraitPanel), () =>
         {
             GameManager.PlayerData.HeadPortrait = 4;
@@ -172,7 +172,7 @@ public static class ScreenCatalogue
         }),
         WithServices(nameof(Decoration.Pickers.LanguageMenu), () =>
         {
-            GameManager.PlayerData.Language = nameof(Data.Localization.Language.English);
+            GameManager.PlayerData.Language = GameManager.Localization.Language.ToString();
             GameManager.UI.ShowUIForm<Decoration.Pickers.LanguageMenu>();
         }),
         WithServices(nameof(Decoration.Pickers.ChangeMusicPanel), () =>
