@@ -27,7 +27,6 @@ public sealed partial class ChangeMusicPanel : PopupMenuForm
         base.OnInit(uiGroup, completeAction, userData);
     }
 
-    public override void OnClose() => Close();
 
     public override void OnRelease()
     {

@@ -13,7 +13,7 @@ namespace Quillmere.Game.Decoration.Pickers;
 /// The avatar picker: the nine portraits, the player's one lit. A tap saves the new avatar at once, which every
 /// avatar on screen hears; closing after a change records that the avatar was edited.
 /// </summary>
-public sealed partial class HeadPortraitPanel : PopupMenuForm
+public sealed partial class HeadPortraitPanel : PopupMenuForm, ICustomOnEscapeBtnClicked
 {
     /// <summary>Cells made in the container: cell 0 stays hidden, so the avatars offered are 1 to 9.</summary>
     public const int CellCount = 10;
@@ -39,7 +39,8 @@ public sealed partial class HeadPortraitPanel : PopupMenuForm
         base.OnInit(uiGroup, completeAction, userData);
     }
 
-    public override void OnClose() => Close();
+    /// <summary>The back key closes the picker as its close button does, so a changed avatar is still counted.</summary>
+    public void OnEscapeBtnClicked() => Close();
 
     public override void OnRelease()
     {

@@ -23,7 +23,6 @@ public sealed partial class LanguageMenu : PopupMenuForm
         base.OnInit(uiGroup, completeAction, userData);
     }
 
-    public override void OnClose() => Close();
 
     /// <summary>With <paramref name="correctScroll"/>, scrolls the list so that the current language is in view.</summary>
     public void Refresh(bool correctScroll)

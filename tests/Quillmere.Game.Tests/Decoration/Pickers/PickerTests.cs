@@ -72,8 +72,10 @@ public sealed class PickerTests : IDisposable
             Assert.False(game.IsShown(nameof(HeadPortraitPanel)));
             Assert.EndsWith($"HeadPortrait_{first}_{first}", game.Run(() => hud.Player_Image!.Sprite!.Address));
 
+            // The back key closes the picker as its close button does.
             Opened(game.Tap("ChangeHeadPortrait_Btn"), nameof(HeadPortraitPanel));
-            game.Tap($"HeadPortrait{other}").Wait(0.2f).Tap("Close_Btn").Wait(0.5f);
+            game.Tap($"HeadPortrait{other}").Wait(0.2f).Key(Engine.Input.Key.Escape).Wait(0.5f);
+            Assert.False(game.IsShown(nameof(HeadPortraitPanel)));
         }
         Assert.Single(Events("Edit_Avatar_Count"));
         using var again = GameDriver.StartIn(folder, new DriverOptions { Screen = nameof(MapTopPanelManager) });
