@@ -152,6 +152,10 @@ public sealed class PickerTests : IDisposable
             while (!Playing(game).Contains("Music 03") && clock.Elapsed < TimeSpan.FromSeconds(30)) game.Step();
             Assert.Contains("Music 03", Playing(game));
             Assert.DoesNotContain("Music 01", Playing(game));
+            // Closing the picker shows the settings it was opened from again.
+            game.Tap("Close_Btn").Wait(0.5f);
+            Assert.False(game.IsShown(nameof(ChangeMusicPanel)));
+            Assert.True(game.IsShown("MapSettingMenuPanel"));
         }
         var logged = Assert.Single(Events("Change_Music"));
         Assert.Contains("\"Music\":3", logged.Line);
