@@ -69,7 +69,24 @@ public sealed partial class Node
             if (value is null) continue;
             if (typeof(Delegate).IsAssignableFrom(field.FieldType)) field.SetValue(component, null);
             else if (map.TryGetValue(value, out var replacement)) field.SetValue(component, replacement);
+            else if (value is object?[] array && RemapArray(array, map) is { } remapped) field.SetValue(component, remapped);
         }
+    }
+
+    /// <summary>
+    /// An array of parts, as a list item's images, that names nodes or components of the copied subtree: the copy
+    /// gets an array of its own that names its own parts. Null when the array names none of them.
+    /// </summary>
+    static Array? RemapArray(object?[] array, Dictionary<object, object> map)
+    {
+        Array? copy = null;
+        for (var i = 0; i < array.Length; i++)
+        {
+            if (array[i] is not { } item || !map.TryGetValue(item, out var replacement)) continue;
+            copy ??= (Array)array.Clone();
+            copy.SetValue(replacement, i);
+        }
+        return copy;
     }
 
     static ImmutableArray<FieldInfo> FieldsOf(Type type)

@@ -12,6 +12,7 @@ public class CopyTests
         public Node? Inside;
         public Node? Outside;
         public int Count;
+        public Node[] Parts = [];
     }
 
     [Fact]
@@ -23,7 +24,13 @@ public class CopyTests
         template.Alpha = 0.5f;
         var icon = game.Add("Icon", parent: template);
         icon.SetActive(false);
-        var holder = template.AddComponent(new Holder { Inside = icon, Outside = outside, Count = 3 });
+        var holder = template.AddComponent(new Holder
+        {
+            Inside = icon,
+            Outside = outside,
+            Count = 3,
+            Parts = [icon, outside]
+        });
         var clicks = 0;
         var button = template.AddComponent<Button>();
         button.Clicked += () => clicks++;
@@ -36,6 +43,8 @@ public class CopyTests
         Assert.NotSame(holder, copied);
         Assert.Same(copy.Find("Icon"), copied.Inside);
         Assert.Same(outside, copied.Outside);
+        Assert.Equal([copy.Find("Icon")!, outside], copied.Parts);
+        Assert.Equal([icon, outside], holder.Parts);
         Assert.Equal(3, copied.Count);
         Assert.False(copy.Find("Icon")!.ActiveSelf);
         Assert.Equal(0.5f, copy.Alpha);

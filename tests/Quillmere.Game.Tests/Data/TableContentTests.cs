@@ -118,6 +118,7 @@ public sealed class TableContentTests
         string[] named =
         [
             .. Enumerable.Range(1, 9).Select(n => $"HeadPortrait_{n}_{n}"),
+            .. Enumerable.Range(1, 9).Select(n => $"HeadPortrait_{n}"),
             "LeaderBoard1[medal]", "LeaderBoard1[personRankBg1]", "LeaderBoard1[personRankBg2]",
             .. Enumerable.Range(1, 4).Select(n => $"LeaderBoard1[Cup{n}]"),
             .. Enumerable.Range(1, 4).Select(n => $"LeaderBoard3[RankCup{n}]"),

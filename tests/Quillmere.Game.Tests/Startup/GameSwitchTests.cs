@@ -18,9 +18,14 @@ public sealed class GameSwitchTests
         => game.WaitUntil(() => Current(game) == procedure && (procedure != nameof(ProcedureMap) || game.IsOnMap()),
             10, procedure);
 
-    // The lucky wheel's button on the map's HUD listens as well while it is up; it is no procedure.
-    static int Listeners(GameDriver game) => game.Run(() => GameManager.Event.Count(CommonEventArgs.EventId)
-        - (GameManager.UI.GetUIForm<Game.Map.Hud.MapTopPanelManager>()?.turntableEntrance is { Node.ActiveInHierarchy: true } ? 1 : 0));
+    // The map's HUD listens as well from its start to its release (for the avatar), and so does its lucky wheel's
+    // button while it is up; neither is a procedure.
+    static int Listeners(GameDriver game) => game.Run(() =>
+    {
+        var hud = GameManager.UI.GetUIForm<Game.Map.Hud.MapTopPanelManager>();
+        return GameManager.Event.Count(CommonEventArgs.EventId) - (hud is null ? 0 : 1)
+            - (hud?.turntableEntrance is { Node.ActiveInHierarchy: true } ? 1 : 0);
+    });
 
     [Fact]
     public void Screens_switch_between_the_map_and_the_games_and_only_the_current_procedure_listens()

@@ -41,6 +41,17 @@ public sealed partial class MapTopPanelManager
         wheel.Position = new(0, 170);
         left.Add(chapters).Add(wheel);
         var right = Bar("RightTrans", anchor: new(1, 0.5f), new(240, 1100));
+        // The player's avatar in its frame, across from the chapters; a tap opens the avatar picker.
+        var avatar = Kit.Picture("Widgets[Portrait]", new(170), "ChangeHeadPortrait_Btn");
+        avatar.GetComponent<Picture>()!.HitTarget = true;
+        var avatarButton = avatar.AddComponent<DelayButton>();
+        avatar.Position = new(0, 420);
+        var avatarImage = new Node("Player_Image") { Size = new(140) }.With(new Picture { PreserveAspect = true });
+        var avatarRed = Kit.Badge("!", "HeadPortraitRedPoint_Obj");
+        avatarRed.Position = new(62, 62);
+        avatarRed.SetActive(false);
+        avatar.Add(avatarImage).Add(avatarRed);
+        right.Add(avatar);
 
         var bottom = Bar("BottomTrans", anchor: new(0.5f, 0), new(1080, 440));
         var classic = Kit.Button<DelayButton>("Common.Classic", Tone.Orange, new(400, 184), "Classic_Btn");
@@ -77,6 +88,9 @@ public sealed partial class MapTopPanelManager
             LifeBarManager = life.GetComponent<LifeBarManager>(),
             turntableEntrance = wheel.GetComponent<TurntableEntrance>(),
             SettingRedPoint_Obj = settingRed,
+            ChangeHeadPortrait_Btn = avatarButton,
+            HeadPortraitRedPoint_Obj = avatarRed,
+            Player_Image = avatarImage.GetComponent<Picture>(),
             bestScoreNode = best,
             bestScoreNumText = bestText.GetComponent<Label>(),
             Btn_ShinnyAnims = [shine],

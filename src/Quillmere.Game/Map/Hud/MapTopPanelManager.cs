@@ -2,12 +2,16 @@ using System.Globalization;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
+using Quillmere.Game.Decoration.Pickers;
 using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.Procedure;
+using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.LevelMode.Cards;
 using Quillmere.Game.Map.Chapters;
 using Quillmere.Game.Map.Menus;
+using Quillmere.Game.Map.Widgets;
 using Quillmere.Game.Rewards.Turntable;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Forms;
@@ -38,6 +42,7 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
 
     public Button? Chapter_Btn;
     public Button? Setting_Btn;
+    public DelayButton? ChangeHeadPortrait_Btn;
     public DelayButton? Classic_Btn;
     public DelayButton? LevelBtn;
 
@@ -46,6 +51,8 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
     public TurntableEntrance? turntableEntrance;
 
     public Node? SettingRedPoint_Obj;
+    public Node? HeadPortraitRedPoint_Obj;
+    public Picture? Player_Image;
     public Node? bestScoreNode;
     public Label? bestScoreNumText;
     public Node[] Btn_ShinnyAnims = [];
@@ -55,6 +62,7 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
     public int ClickInterverl;
     bool isError;
     Sequence? sequence;
+    AssetHandle textureAssetHandle;
 
     Node? LevelButtonNode => MapLevelBtn?.Node;
 
@@ -79,6 +87,9 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
         guideArrow?.SetActive(false);
         ShowBtnShinnyAnim(!MapLevelBtn.IsClassicFirstLocked);
         SettingRedPoint_Obj?.SetActive(GameManager.PlayerData.IsShowSettingRedPoint);
+        HeadPortraitRedPoint_Obj?.SetActive(GameManager.PlayerData.IsShowHeadPortraitRedPoint);
+        GameManager.Event.Subscribe(CommonEventArgs.EventId, CommonEventCallBack);
+        SetHeadPortrait();
         turntableEntrance?.Node.SetActive(true);
         if (bestScoreNumText is not null)
             bestScoreNumText.Text = LocalData.ClassicBestScore.ToString(CultureInfo.InvariantCulture);
@@ -131,6 +142,10 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
     public override void OnRelease()
     {
         Rewards.RewardManager.Instance?.UnregisterItemFlyReceiver(this);
+        GameManager.Event.Unsubscribe(CommonEventArgs.EventId, CommonEventCallBack);
+        if (textureAssetHandle.IsValid()) GameManager.Resource.Release(textureAssetHandle);
+        textureAssetHandle = default;
+        if (Player_Image is { } image) image.Sprite = null;
         isError = false;
         try
         {
@@ -187,6 +202,26 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
         if (Classic_Btn is not null) EngineUtility.SetBtnEvent(Classic_Btn, OnClassicClick);
         if (Chapter_Btn is not null) EngineUtility.SetBtnEvent(Chapter_Btn, OnChapterClick);
         if (Setting_Btn is not null) EngineUtility.SetBtnEvent(Setting_Btn, OnSettingClick);
+        if (ChangeHeadPortrait_Btn is not null) EngineUtility.SetBtnEvent(ChangeHeadPortrait_Btn, OnHeadPortraitClick);
+    }
+
+    void CommonEventCallBack(object? sender, GameEventArgs e)
+    {
+        if (e is CommonEventArgs { Type: CommonEventType.ChangeHeadPortrait }) SetHeadPortrait();
+    }
+
+    /// <summary>Shows the player's avatar on its button, loading it only when it changed.</summary>
+    public void SetHeadPortrait()
+    {
+        if (Player_Image is { } image) textureAssetHandle = AvatarImage.Show(image, textureAssetHandle);
+    }
+
+    /// <summary>The avatar picker; the avatar's red dot has done its job once the player has looked.</summary>
+    void OnHeadPortraitClick()
+    {
+        GameManager.UI.ShowUIForm<HeadPortraitPanel>();
+        HeadPortraitRedPoint_Obj?.SetActive(false);
+        GameManager.PlayerData.IsShowHeadPortraitRedPoint = false;
     }
 
     /// <summary>

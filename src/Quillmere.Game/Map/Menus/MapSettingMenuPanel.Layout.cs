@@ -19,6 +19,8 @@ public sealed partial class MapSettingMenuPanel
         var frame = Kit.Picture("Widgets[Portrait]", new(180), "ChangeHeadPortrait_Btn");
         frame.Anchor = new(0, 0.5f);
         frame.Position = new(110, 0);
+        frame.GetComponent<Picture>()!.HitTarget = true;
+        var avatarButton = frame.AddComponent<DelayButton>();
         var portrait = new Node("Player_Image") { Size = new(150) }.With(new Picture { PreserveAspect = true });
         frame.Add(portrait);
         var redPoint = Kit.Badge("!", "HeadPortraitRedPoint_Obj");
@@ -38,6 +40,14 @@ public sealed partial class MapSettingMenuPanel
         var audio = SwitchRow("Audio", "Map[SettingSound]", "Common.Sound", out var audioSwitch);
         var shake = SwitchRow("Shake", "Map[SettingShake]", "Settings.Vibration", out var shakeSwitch);
         var rate = SwitchRow("Notification", "Map[SettingRate]", "Settings.Rate Us", out var rateSwitch);
+
+        // The pickers of the game's language and of the background track.
+        var pickers = new Node("Pickers") { Size = new(800, 130) }.With(Stack.Row(40));
+        var language = Kit.Button<DelayButton>("Settings.Language", Tone.Green, new(380, 130), "Language_Btn",
+            textSize: 48);
+        var track = Kit.Button<DelayButton>("Settings.Songs", Tone.Green, new(380, 130), "ChangeMusic_Btn",
+            textSize: 48);
+        pickers.Add(language).Add(track);
         musicSwitch.SoundType = audioSwitch.SoundType = shakeSwitch.SoundType = SoundType.SFX_Click;
 
         // The links of the build; each is hidden when its address is not set.
@@ -73,6 +83,7 @@ public sealed partial class MapSettingMenuPanel
 
         var card = Kit.Popup<DelayButton>("Settings.Settings", new(940, 1560),
             player, music, audio, shake, rate, links, gdprCell, actions, version);
+            player, music, audio, shake, rate, pickers, links, gdprCell, quit, version);
         var close = card.Find("Close_Btn")!.GetComponent<DelayButton>()!;
         close.SoundType = SoundType.SFX_UI_close;
         form.Add(card);
@@ -94,6 +105,9 @@ public sealed partial class MapSettingMenuPanel
             GoogleSignOut_Btn = google.GetComponent<DelayButton>(),
             FacebookSignOut_Btn = facebook.GetComponent<DelayButton>(),
             ChangeName_Btn = pencil.GetComponent<DelayButton>(),
+            ChangeHeadPortrait_Btn = avatarButton,
+            Language_Btn = language.GetComponent<DelayButton>(),
+            ChangeMusic_Btn = track.GetComponent<DelayButton>(),
             gdprButton = gdpr.GetComponent<DelayButton>(),
             gdprButtonCell = gdprCell,
             PlayerName_Input = input,

@@ -5,12 +5,14 @@ using Quillmere.Game.BlockPuzzle.Dialogs;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Services;
 using Quillmere.Game.Decoration.Account;
+using Quillmere.Game.Decoration.Pickers;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Framework.Startup;
 using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.Map.Widgets;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Rating;
@@ -41,6 +43,9 @@ public sealed partial class MapSettingMenuPanel : PopupMenuForm
     public DelayButton? Policy_Btn;
     public DelayButton? Quit_Btn;
     public DelayButton? ChangeName_Btn;
+    public DelayButton? Language_Btn;
+    public DelayButton? ChangeMusic_Btn;
+    public DelayButton? ChangeHeadPortrait_Btn;
     public DelayButton? Email_Btn;
     public DelayButton? gdprButton;
     public DelayButton? SaveData_Btn;
@@ -125,20 +130,7 @@ public sealed partial class MapSettingMenuPanel : PopupMenuForm
 
     void SetHeadPortrait()
     {
-        if (Player_Image is not { } image) return;
-        var number = GameManager.PlayerData.HeadPortrait.ToString(CultureInfo.InvariantCulture);
-        var address = string.Format(CultureInfo.InvariantCulture, "HeadPortrait_{0}_{1}", number, number);
-        if (image.Sprite is { } shown && (shown.Address == address || shown.Address.EndsWith("[" + address + "]",
-                StringComparison.Ordinal))) return;
-        if (textureAssetHandle.IsValid()) GameManager.Resource.Release(textureAssetHandle);
-        image.Node.SetActive(false);
-        textureAssetHandle = GameManager.Resource.LoadAssetAsync<Sprite>(address, asset =>
-        {
-            if (image.IsDestroyed) return;
-            image.Node.SetActive(true);
-            image.Sprite = null;
-            image.Sprite = asset as Sprite;
-        });
+        if (Player_Image is { } image) textureAssetHandle = AvatarImage.Show(image, textureAssetHandle);
     }
 
     void SetNameInputText()
@@ -184,6 +176,9 @@ public sealed partial class MapSettingMenuPanel : PopupMenuForm
                 || Email_Btn?.Node.ActiveSelf == true);
         if (Quit_Btn is not null) EngineUtility.SetBtnEvent(Quit_Btn, OnQuitButtonClick);
         if (ChangeName_Btn is not null) EngineUtility.SetBtnEvent(ChangeName_Btn, () => PlayerName_Input?.Focus());
+        if (Language_Btn is not null) EngineUtility.SetBtnEvent(Language_Btn, LanguageEvent);
+        if (ChangeMusic_Btn is not null) EngineUtility.SetBtnEvent(ChangeMusic_Btn, MusicEvent);
+        if (ChangeHeadPortrait_Btn is not null) EngineUtility.SetBtnEvent(ChangeHeadPortrait_Btn, HeadPortraitEvent);
         if (gdprButton is not null) EngineUtility.SetBtnEvent(gdprButton, ShowPrivacyOptionsForm);
         SetAccountButtons();
     }
@@ -223,6 +218,18 @@ public sealed partial class MapSettingMenuPanel : PopupMenuForm
     }
 
     void Close() => GameManager.UI.HideUIForm(this);
+
+    public void LanguageEvent() => GameManager.UI.ShowUIForm<LanguageMenu>();
+
+    public void MusicEvent() => GameManager.UI.ShowUIForm<ChangeMusicPanel>();
+
+    /// <summary>The avatar picker; the avatar's red dot has done its job once the player has looked.</summary>
+    public void HeadPortraitEvent()
+    {
+        GameManager.UI.ShowUIForm<HeadPortraitPanel>();
+        HeadPortraitRedPoint_Obj?.SetActive(false);
+        GameManager.PlayerData.IsShowHeadPortraitRedPoint = false;
+    }
 
     public void OnMusicButtonClick() => PauseSwitches.ToggleMusic(Music_Btn);
 

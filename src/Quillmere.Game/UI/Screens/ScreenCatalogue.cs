@@ -165,6 +165,22 @@ public static class ScreenCatalogue
             Map.Background.MapBackdrop.Show();
             GameManager.UI.ShowUIForm<MapSettingMenuPanel>();
         }),
+        // The pickers of the settings: a player with the fourth avatar and the second track, in the language shown.
+        WithServices(nameof(Decoration.Pickers.HeadPortraitPanel), () =>
+        {
+            GameManager.PlayerData.HeadPortrait = 4;
+            GameManager.UI.ShowUIForm<Decoration.Pickers.HeadPortraitPanel>();
+        }),
+        WithServices(nameof(Decoration.Pickers.LanguageMenu), () =>
+        {
+            GameManager.PlayerData.Language = GameManager.Localization.Language.ToString();
+            GameManager.UI.ShowUIForm<Decoration.Pickers.LanguageMenu>();
+        }),
+        WithServices(nameof(Decoration.Pickers.ChangeMusicPanel), () =>
+        {
+            GameManager.PlayerData.Music = 2;
+            GameManager.UI.ShowUIForm<Decoration.Pickers.ChangeMusicPanel>();
+        }),
         // A background bought for coins, one bought with an advert, and one reached by level over the win's backdrop.
         Form<Map.Unlock.BuyBGPanel>(BuyBackground(5, 2500, 0)),
         Form<Map.Unlock.BuyBGPanel>(BuyBackground(8, 4, 1)) with { Name = "BuyBGPanel.Ad" },
