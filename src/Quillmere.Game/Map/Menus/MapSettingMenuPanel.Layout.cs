@@ -82,8 +82,7 @@ public sealed partial class MapSettingMenuPanel
         version.AddComponent<DebuggerTrigger>();
 
         var card = Kit.Popup<DelayButton>("Settings.Settings", new(940, 1560),
-            player, music, audio, shake, rate, links, gdprCell, actions, version);
-            player, music, audio, shake, rate, pickers, links, gdprCell, quit, version);
+            player, music, audio, shake, rate, pickers, links, gdprCell, actions, version);
         var close = card.Find("Close_Btn")!.GetComponent<DelayButton>()!;
         close.SoundType = SoundType.SFX_UI_close;
         form.Add(card);
