@@ -78,16 +78,7 @@ public partial class RewardPanel : Component
     /// </summary>
     public virtual void OnShow(RewardArea? rewardArea, Action? onShowComplete)
     {
-        Node.SetAsFirstSibling();
-        blackBg?.OnShow(0, true, 0.9f);
-        if (blackBg?.Node.GetComponent<Graphic>() is { } bg)
-        {
-            backdrop ??= bg.Color;
-            // A batch that asks for no backdrop still takes the tap on it; the next batch has its shade back.
-            bg.Color = RewardManager.Instance is { ForceHideRewardPanelBg: true }
-                ? new SKColor(255, 255, 255, 0)
-                : backdrop.Value;
-        }
+        ShowBackdrop(0, 0.9f);
         var title = TitleNode;
         tipTransform = tipBg ?? tipText?.Node;
         // A hide still running from the batch before would take the new title and tip away when it ends.
@@ -114,6 +105,20 @@ public partial class RewardPanel : Component
 
         if (rewardArea is null) AfterIcons();
         else rewardArea.OnShow(AfterIcons);
+    }
+
+    /// <summary>
+    /// Puts the panel beneath the manager's other children and shows its dark background, see-through when the
+    /// manager asks for no backdrop; a batch that asked for none still takes the tap on it, and the next has its
+    /// shade back.
+    /// </summary>
+    protected void ShowBackdrop(float fadeSeconds, float alpha)
+    {
+        Node.SetAsFirstSibling();
+        blackBg?.OnShow(fadeSeconds, true, alpha);
+        if (blackBg?.Node.GetComponent<Graphic>() is not { } bg) return;
+        backdrop ??= bg.Color;
+        bg.Color = RewardManager.Instance is { ForceHideRewardPanelBg: true } ? new SKColor(255, 255, 255, 0) : backdrop.Value;
     }
 
     /// <summary>Fades the dark background out and shrinks the title and tip away, or hides them at once.</summary>

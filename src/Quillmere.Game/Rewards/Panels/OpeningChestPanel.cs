@@ -40,8 +40,7 @@ public abstract class OpeningChestPanel : RewardPanel
     protected void BeginOpening(string animation, bool loop, float bgFadeSeconds = 0)
     {
         showSerial++;
-        Node.SetAsFirstSibling();
-        blackBg?.OnShow(bgFadeSeconds, true, BgAlpha);
+        ShowBackdrop(bgFadeSeconds, BgAlpha);
         if (chest is null) return;
         chest.Node.SetActive(true);
         chest.Clear();

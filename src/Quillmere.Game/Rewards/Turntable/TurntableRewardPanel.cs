@@ -60,10 +60,7 @@ public sealed partial class TurntableRewardPanel : RewardPanel
         accepted = false;
         chestOpenEffect?.SetActive(false);
         _rewardArea = rewardArea;
-        Node.SetAsFirstSibling();
-        blackBg?.OnShow(0, true, 0.9f);
-        if (RewardManager.Instance is { ForceHideRewardPanelBg: true } && blackBg?.Node.GetComponent<Graphic>() is { } bg)
-            bg.Color = new SKColor(255, 255, 255, 0);
+        ShowBackdrop(0, 0.9f);
         claimButton?.Node.SetActive(false);
         adsButton?.Node.SetActive(false);
         if (title is not { } ribbon)
