@@ -23,12 +23,6 @@ public sealed class DoubleTagFlyObject : EntranceFlyObject
         base.OnReset();
     }
 
-    public override void OnRelease()
-    {
-        Node.SetActive(false);
-        base.OnRelease();
-    }
-
     /// <summary>A short hop: a crouch a tenth of a second in, then the jump. The delay is not used.</summary>
     public void FlyDoubleTag(Vector2 startPos, Vector2 targetPos, Node? target, float delayTime)
     {

@@ -27,12 +27,8 @@ public class EntranceFlyObject : Component
         onAllAnimComplete = null;
     }
 
-    public virtual void OnRelease()
-    {
-        body.KillTweens();
-        onFlyObjectReach = null;
-        onAllAnimComplete = null;
-    }
+    /// <summary>Letting go of a fly-in stops it as a reset does.</summary>
+    public virtual void OnRelease() => OnReset();
 
     /// <summary>
     /// The fly-in: fades in at <paramref name="startPos"/>, after <paramref name="delayTime"/> wobbles, crouches and
