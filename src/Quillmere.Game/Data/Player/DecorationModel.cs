@@ -295,7 +295,11 @@ public sealed class DecorationModel : BaseModelService<DecorationModel, Decorati
     /// <summary>The first area not yet available.</summary>
     public static int GetMinCommingSoonAreaID() => MaxAreaID + 1;
 
-    /// <summary>The area-complete popup closed: the completion is recorded and the presentation is over.</summary>
+    /// <summary>
+    /// The area-complete popup closed and the map is back: the completion is recorded, the celebration is over and
+    /// the area's reward, queued with the taking of it, shows on the chest; once it is collected the arrival queue
+    /// goes on. A reward left queued from an earlier run shows here as well.
+    /// </summary>
     public void CompleteNowArea()
     {
         if (GameManager.GetGameComponent<Analytics.AnalyticsComponent>() is { } analytics)
@@ -305,6 +309,13 @@ public sealed class DecorationModel : BaseModelService<DecorationModel, Decorati
             analytics.RecordMessageByEvent("Decoration_Reward", [new Analytics.Parameter("ChapterNum", area)]);
         }
         inAreaCompleteAnim = false;
+        var ended = () => GameManager.Process.EndProcess(Framework.Processes.ProcessType.CheckDecorationAreaCompleteReward);
+        if (Rewards.RewardManager.Instance is not { } rewards)
+        {
+            ended();
+            return;
+        }
+        rewards.ShowNeedGetRewards(Rewards.RewardPanelType.DecorationChestRewardPanel, false, _ => ended());
     }
 
     // Cloud values.

@@ -13,9 +13,28 @@ public sealed partial class ProcedureExecuteProcess
     public static void RegisterMenuToMapProcess()
     {
         RegisterProcess(ProcessType.ShowAllLevelPass, 35, ShowAllLevelPass);
+        RegisterProcess(ProcessType.CheckDecorationAreaCompleteReward, 5, CheckDecorationAreaCompleteReward);
         RegisterProcess(ProcessType.EntranceFlyObjects, 99, RegisterEntranceObjectsFlyProcess);
         RegisterProcess(ProcessType.CheckWeeklyRankReward, 5, CheckWeeklyRankReward);
         GameManager.Process.ExecuteProcess();
+    }
+
+    /// <summary>
+    /// Celebrates the reached area when it is complete and its reward not taken. While a celebration already runs
+    /// it waits for that one; the chest's collection ends the process in both cases.
+    /// </summary>
+    public static void CheckDecorationAreaCompleteReward()
+    {
+        var player = GameManager.PlayerData;
+        var area = player.DecorationAreaID;
+        if (!player.CheckTargetAreaIsComplete(area) || player.GetTargetAreaGetReward(area))
+        {
+            GameManager.Process.EndProcess(ProcessType.CheckDecorationAreaCompleteReward);
+            return;
+        }
+        if (player.inAreaCompleteAnim) return;
+        player.inAreaCompleteAnim = true;
+        GameManager.UI.ShowUIForm<Decoration.Complete.DecorationAreaCompleteMenu>();
     }
 
     /// <summary>The arrivals after a classic or level game, in the order they are queued.</summary>

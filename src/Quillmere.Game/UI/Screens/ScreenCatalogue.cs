@@ -181,6 +181,13 @@ public static class ScreenCatalogue
             GameManager.PlayerData.Music = 2;
             GameManager.UI.ShowUIForm<Decoration.Pickers.ChangeMusicPanel>();
         }),
+        // The celebration of the third area over the map's backdrop.
+        WithServices(nameof(Decoration.Complete.DecorationAreaCompleteMenu), () =>
+        {
+            Map.Background.MapBackdrop.Show();
+            Data.Player.DecorationModel.Instance.SetDecorationAreaID(3);
+            GameManager.UI.ShowUIForm<Decoration.Complete.DecorationAreaCompleteMenu>();
+        }),
         // A background bought for coins, one bought with an advert, and one reached by level over the win's backdrop.
         Form<Map.Unlock.BuyBGPanel>(BuyBackground(5, 2500, 0)),
         Form<Map.Unlock.BuyBGPanel>(BuyBackground(8, 4, 1)) with { Name = "BuyBGPanel.Ad" },
