@@ -44,11 +44,15 @@ public sealed partial class DecorationAreaCompleteMenu : PopupMenuForm, ICustomO
         }
         TapToContinueRoot?.SetActive(false);
         var area = DecorationModel.Instance.Data.DecorationAreaID;
-        loadHandle = EngineUtility.LoadAssetAsync<Sprite>(
-            "Area" + area.ToString(CultureInfo.InvariantCulture) + "_Round", sprite =>
+        var address = "Area" + area.ToString(CultureInfo.InvariantCulture) + "_Round";
+        // An area whose round picture is not drawn yet keeps the template's picture.
+        if (Runtime.Assets.HasArt(address))
+        {
+            loadHandle = EngineUtility.LoadAssetAsync<Sprite>(address, sprite =>
             {
                 if (sprite is not null && areaCompleteRoundImage is not null) areaCompleteRoundImage.Sprite = sprite;
             });
+        }
         base.OnInit(uiGroup, completeAction, userData);
     }
 

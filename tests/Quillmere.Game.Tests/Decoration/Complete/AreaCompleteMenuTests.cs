@@ -23,7 +23,7 @@ public sealed class AreaCompleteMenuTests
     /// </summary>
     static GameDriver FinishedArea()
     {
-        var game = GameDriver.Start(new DriverOptions { Profile = Profile.Advanced, FailOnProblems = false });
+        var game = GameDriver.Start(new DriverOptions { Profile = Profile.Advanced });
         game.WaitUntil(game.IsAt<ProcedureMap>, 30, "the map").Wait(1.5f);
         game.Run(() =>
         {
@@ -65,7 +65,6 @@ public sealed class AreaCompleteMenuTests
         game.Wait(6).Tap("BlackBg")
             .WaitUntil(() => game.Run(() => RewardManager.Instance!.RewardPanel) is null, what: "the reward collected");
         Assert.Equal(coins + AreaCoins, game.Run(() => GameManager.PlayerData.CoinNum));
-        Assert.All(game.TakeProblems(), problem => Assert.Contains("Area1_Round", problem));
 
         // A rewarded area is not celebrated again.
         game.Run(ProcedureExecuteProcess.CheckDecorationAreaCompleteReward);
