@@ -37,6 +37,7 @@ public sealed partial class StoryPanel : CenterForm, ICustomOnEscapeBtnClicked
     AssetHandle textureAssetHandle;
     public Dictionary<int, HelpData> curStoryDict = [];
     public Sequence? sequence;
+    bool entryPlayed;
 
     /// <summary>The open data: the chapter and its build step.</summary>
     public sealed record Request(int ChapterID, int BuildSchedule);
@@ -70,8 +71,16 @@ public sealed partial class StoryPanel : CenterForm, ICustomOnEscapeBtnClicked
 
     public override void OnShow(Action<UIForm>? showSuccessAction, object? userData)
     {
-        PlayEntryAnim();
+        // Opening reveals the panel and then shows it: the home zooms in and the groups come in once.
+        if (!entryPlayed) PlayEntryAnim();
+        entryPlayed = true;
         base.OnShow(showSuccessAction, userData);
+    }
+
+    public override void OnHide(Action? hideSuccessAction, object? userData)
+    {
+        entryPlayed = false;
+        base.OnHide(hideSuccessAction, userData);
     }
 
     public void OnEscapeBtnClicked()
