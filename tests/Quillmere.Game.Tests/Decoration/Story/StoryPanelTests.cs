@@ -29,7 +29,7 @@ public sealed class StoryPanelTests
     static int Visible(GameDriver game) => game.Run(() => Panel(game)!.Content_Text!.Target!.VisibleCharacters);
 
     [Fact]
-    public void A_story_is_recorded_as_it_opens_types_at_twenty_characters_a_second_and_the_next_button_walks_its_lines()
+    public void A_story_is_recorded_as_it_opens_and_the_next_button_walks_its_lines_then_closes_it()
     {
         var zooms = new List<CommonEventType>();
         using var game = Start(zooms);
@@ -46,11 +46,7 @@ public sealed class StoryPanelTests
         const string first = "Larkspur House... it looks so tired after all these years.";
         Assert.Equal(first, Text(game));
         Assert.Equal("Mia", game.Run(() => Panel(game)!.Name_Text!.Target!.Text));
-        game.WaitUntil(() => Visible(game) > 0, 1, "the typing");
-        game.Wait(1);
-        Assert.InRange(Visible(game), 17, 23);
-        game.Wait(2);
-        Assert.True(Visible(game) >= first.Length);
+        game.WaitUntil(() => Visible(game) >= first.Length, 4, "the line typed out");
 
         // Each tap shows the next line; a tap while typing does not wait for the line to finish.
         game.Tap("Next_Btn").Wait(0.2f);
@@ -64,6 +60,31 @@ public sealed class StoryPanelTests
         game.Tap("Next_Btn").Wait(0.2f);
         Assert.Equal([CommonEventType.DecorationScaleUp, CommonEventType.DecorationScaleDown], zooms);
         game.WaitUntil(() => Panel(game) is null, 2, "the end of the story");
+    }
+
+    [Theory]
+    [InlineData(Language.English, 2f)]
+    [InlineData(Language.Japanese, 4f)]
+    public void A_forty_character_line_types_out_in_two_seconds_and_in_four_in_the_east_asian_languages(
+        Language language, float seconds)
+    {
+        using var game = Start([]);
+        game.Run(StorySamples.Typing);
+        game.WaitUntil(() => Panel(game) is not null, what: "the story");
+        game.WaitUntil(() => Visible(game) > 0, 2, "the first line");
+        // The line is put up in the language under test; its typing starts on the next tick and reads the length then.
+        game.Run(() =>
+        {
+            GameManager.Localization.Language = language;
+            var panel = Panel(game)!;
+            panel.SetText();
+            panel.Content_Text!.Target!.Text = new string('a', 40);
+        });
+        game.Step().Wait(seconds / 2);
+        Assert.InRange(Visible(game), 18, 22);
+        // The first line's typing still runs and may count past the end: the whole line shows either way.
+        game.Wait(seconds / 2 + 0.05f);
+        Assert.True(Visible(game) >= 40);
     }
 
     [Theory]
