@@ -219,6 +219,9 @@ public static class ScreenCatalogue
             GameManager.UI.ShowUIForm<Map.Chapters.MapChapterPanel>();
         }),
         Form<Map.Chapters.MapChapterPanel>() with { Name = "MapChapterPanel.First" },
+        // Chapter 1's opening story, its first line typing and typed out.
+        WithServices(nameof(Decoration.Story.StoryPanel), Decoration.Story.StorySamples.Typing),
+        WithServices("StoryPanel.Finished", Decoration.Story.StorySamples.Finished),
         // The tile skins as the appearance picker lists them, the chosen one lit.
         WithServices("TileImageCell", Decoration.Lists.TileImageListSample.Open),
         WithServices(nameof(Map.Unlock.GetBGPanel), () => GameManager.UI.ShowUIForm<Map.Background.MapMainBGPanel>(
