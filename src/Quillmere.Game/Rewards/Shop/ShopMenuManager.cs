@@ -230,10 +230,8 @@ public sealed partial class ShopMenuManager : PopupMenuForm
     public void OnMoreButtonClick()
     {
         MoreRow?.SetActive(false);
-        RecycleListedBars();
-        var packages = GetShopPackagesData(2);
-        InitShopBars(packages, 0, () => ShowShopBars(packages, false));
         _isUnfold = true;
+        RefreshShopBars();
     }
 
     /// <summary>Takes the oldest idle row of a template out of the pool, or null when none is idle.</summary>
