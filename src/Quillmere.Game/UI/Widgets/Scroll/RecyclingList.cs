@@ -210,11 +210,12 @@ public abstract class RecyclingList<TRow> : Component, IDragHandler, IScrollHand
         }
         if (first > last) return;
         // The row nearest the middle is placed last, so that what rows report on placing follows it.
+        // The rows are evenly spaced, so the farthest row left is always at one end of the range still to place.
         var middle = offset + ViewHeight / 2;
-        var order = Enumerable.Range(first, last - first + 1)
-            .OrderByDescending(i => Math.Abs(HeadMargin + i * Step + RowHeight / 2 - middle));
-        foreach (var i in order)
+        double Distance(int i) => Math.Abs(HeadMargin + i * Step + RowHeight / 2 - middle);
+        for (int low = first, high = last; low <= high;)
         {
+            var i = Distance(low) >= Distance(high) ? low++ : high--;
             if (!shown.TryGetValue(i, out var row))
             {
                 if (Take() is not { } made) return;
