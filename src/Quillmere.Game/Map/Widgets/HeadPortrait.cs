@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quillmere.Engine.Assets;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
@@ -29,12 +28,8 @@ public sealed class HeadPortrait : Component, IItemFlyReceiver
 
     /// <summary>Loads the portrait of avatar number <paramref name="headPortrait"/>, "HeadPortrait_{n}_{n}".
     /// </summary>
-    void ShowPortrait(int headPortrait)
-    {
-        var number = headPortrait.ToString(CultureInfo.InvariantCulture);
-        GameManager.Resource.LoadAssetAsync<Sprite>(string.Format(CultureInfo.InvariantCulture,
-            "HeadPortrait_{0}_{1}", number, number), OnPortraitLoaded);
-    }
+    void ShowPortrait(int headPortrait) =>
+        GameManager.Resource.LoadAssetAsync<Sprite>(AvatarImage.Address(headPortrait), OnPortraitLoaded);
 
     void OnPortraitLoaded(object asset)
     {

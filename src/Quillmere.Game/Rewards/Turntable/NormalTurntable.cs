@@ -233,18 +233,12 @@ public sealed partial class NormalTurntable : PopupMenuForm, IItemFlyReceiver, I
     /// <summary>The rim's lights chase: the first four and the rest take turns to glow.</summary>
     IEnumerator ShowLightAnim()
     {
-        while (true)
+        for (var firstFour = true; ; firstFour = !firstFour)
         {
             for (var i = 0; i < lights.Length; i++)
             {
-                if (i < 4) lights[i].Play(LightClip, loop: false);
+                if ((i < 4) == firstFour) lights[i].Play(LightClip, loop: false);
                 else lights[i].Clear();
-            }
-            yield return Wait.Seconds(LightSeconds);
-            for (var i = 0; i < lights.Length; i++)
-            {
-                if (i < 4) lights[i].Clear();
-                else lights[i].Play(LightClip, loop: false);
             }
             yield return Wait.Seconds(LightSeconds);
         }
