@@ -4,6 +4,7 @@ using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.Map.Widgets;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets;
 
@@ -84,7 +85,7 @@ public sealed partial class HeadPortraitPanel : PopupMenuForm, ICustomOnEscapeBt
         var cache = isChoose ? chooseSprites : defaultSprites;
         if (cache.ContainsKey(index) || loads.ContainsKey((index, isChoose))) return;
         var address = isChoose
-            ? string.Format(CultureInfo.InvariantCulture, "HeadPortrait_{0}_{1}", index, index)
+            ? AvatarImage.Address(index)
             : string.Format(CultureInfo.InvariantCulture, "HeadPortrait_{0}", index);
         loads[(index, isChoose)] = GameManager.Resource.LoadAssetAsync<Sprite>(address, asset =>
         {
