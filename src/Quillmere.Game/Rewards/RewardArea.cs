@@ -238,18 +238,16 @@ public partial class RewardArea : Component
                  waited += Runtime.Time.Delta)
                 yield return null;
             var kind = icon.RewardType;
-            var wait = kind.TotalItemType is TotalItemType.Coin or TotalItemType.Item_BgID or TotalItemType.Item_TileID
-                ? 0.1f
-                : 0.15f;
+            // A background or tile skin rises in place; the batch then waits for its new-item popup.
+            var skin = kind.TotalItemType is TotalItemType.Item_BgID or TotalItemType.Item_TileID;
+            var coin = kind.TotalItemType == TotalItemType.Coin;
+            var wait = coin || skin ? 0.1f : 0.15f;
             try
             {
-                var target = kind.TotalItemType switch
-                {
-                    TotalItemType.Coin => manager?.CoinFlyReceiver?.CoinFlyTargetPos ?? RewardManager.FallbackTarget,
-                    TotalItemType.Item_BgID or TotalItemType.Item_TileID => Vector2.Zero,
-                    _ => manager?.GetReceiverByItemType(kind)?.GetItemTargetPos(kind) ?? RewardManager.FallbackTarget,
-                };
-                if (kind.TotalItemType is TotalItemType.Item_BgID or TotalItemType.Item_TileID) special = icon;
+                var target = skin ? Vector2.Zero
+                    : coin ? manager?.CoinFlyReceiver?.CoinFlyTargetPos ?? RewardManager.FallbackTarget
+                    : manager?.GetReceiverByItemType(kind)?.GetItemTargetPos(kind) ?? RewardManager.FallbackTarget;
+                if (skin) special = icon;
                 icon.StartRoutine(icon.ShowGetRewardAnim(kind, target));
                 flying.Add(icon);
             }

@@ -90,10 +90,7 @@ public sealed partial class CoinFlyReward : FlyReward
             return;
         }
         coinBody?.SetActive(true);
-        if (body is null) Safely(() => callback?.Invoke(), "CoinFlyReward OnShow error");
-        else
-            FlyMotion.PopIn(body, 1.1f, 0.16f, 0.95f, 0.2f, 0.2f,
-                () => Safely(() => callback?.Invoke(), "CoinFlyReward OnShow error"));
+        PopInBody(1.1f, 0.16f, 0.95f, 0.2f, 0.2f, callback, "CoinFlyReward OnShow error");
     }
 
     public override void OnReset()

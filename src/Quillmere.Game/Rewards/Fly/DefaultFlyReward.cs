@@ -99,13 +99,7 @@ public partial class DefaultFlyReward : FlyReward
     public override void OnShow(Action? callback)
     {
         Node.SetActive(true);
-        if (body is null)
-        {
-            Safely(() => callback?.Invoke(), "DefaultFlyReward OnShow error");
-            return;
-        }
-        FlyMotion.PopIn(body, 1.1f, 0.15f, 0.95f, 0.15f, 0.15f,
-            () => Safely(() => callback?.Invoke(), "DefaultFlyReward OnShow error"));
+        PopInBody(1.1f, 0.15f, 0.95f, 0.15f, 0.15f, callback, "DefaultFlyReward OnShow error");
     }
 
     public override void OnReset()

@@ -149,6 +149,18 @@ public abstract class FlyReward : Component
         }
     }
 
+    /// <summary>
+    /// Pops <see cref="body"/> in as <see cref="FlyMotion.PopIn"/> does, or skips the pop without a body; then runs
+    /// <paramref name="callback"/>, an error in which goes to the log under <paramref name="what"/>.
+    /// </summary>
+    protected void PopInBody(float up, float upSeconds, float settle, float settleSeconds, float endSeconds,
+        Action? callback, string what)
+    {
+        void Done() => Safely(() => callback?.Invoke(), what);
+        if (body is null) Done();
+        else FlyMotion.PopIn(body, up, upSeconds, settle, settleSeconds, endSeconds, Done);
+    }
+
     /// <summary>The flight to <paramref name="targetPos"/>; it marks <see cref="GetRewardAnimFinish"/> when over.</summary>
     public abstract IEnumerator ShowGetRewardAnim(TotalItemData type, Vector2 targetPos);
 }

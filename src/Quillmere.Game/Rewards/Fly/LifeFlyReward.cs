@@ -40,10 +40,7 @@ public sealed partial class LifeFlyReward : FlyReward
     public override void OnShow(Action? callback)
     {
         Node.SetActive(true);
-        if (body is null) Safely(() => callback?.Invoke(), "LifeFlyReward OnShow error");
-        else
-            FlyMotion.PopIn(body, 1.1f, 0.16f, 0.95f, 0.2f, 0.2f,
-                () => Safely(() => callback?.Invoke(), "LifeFlyReward OnShow error"));
+        PopInBody(1.1f, 0.16f, 0.95f, 0.2f, 0.2f, callback, "LifeFlyReward OnShow error");
     }
 
     public override void OnRelease()

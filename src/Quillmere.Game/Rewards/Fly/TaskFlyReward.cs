@@ -44,10 +44,6 @@ public sealed partial class TaskFlyReward : FlyReward
     /// <summary>The chest that a number of kinds deserves.</summary>
     public static string ChestSprite(int kinds) => kinds >= 5 ? "RewardChest1" : kinds == 4 ? "RewardChest2" : "RewardChest3";
 
-    public override void OnInit(TotalItemData rewardType, int rewardNum, int rewardTypeCount, bool autoGetReward,
-        RewardArea rewardArea)
-        => base.OnInit(rewardType, rewardNum, rewardTypeCount, autoGetReward, rewardArea);
-
     public void Init(List<TotalItemData> rewardTypeList, List<int> rewardNumList, int rewardTypeCount,
         bool autoGetReward)
     {
