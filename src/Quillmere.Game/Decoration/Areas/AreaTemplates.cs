@@ -41,6 +41,13 @@ public static class AreaTemplates
         assets.RegisterTemplate(DecorationObject.UpgradeEffect, AreaEffects.Puff);
         assets.RegisterTemplate(DecorationObject.FinishEffect, AreaEffects.Burst);
         assets.RegisterTemplate(Operation.DecorationOperationPanel.ChapterGlow, AreaEffects.ChapterGlow);
+        // Mia's face in a circle, for the map's button to the home.
+        assets.RegisterComposite("Home[MiaHead]", new Composite(new(150), () =>
+        {
+            var mia = AreaLayout.CharacterPicture(0);
+            var size = NativeSize(assets, mia);
+            return [new SpriteLayer(mia, new(0, -(size.Y / 2 - 62)), size)];
+        }, Round: true));
         for (var area = 1; area <= DecorationModel.MaxAreaID; area++)
         {
             if (AreaLayout.Load(assets, area) is not { } layout) continue;
