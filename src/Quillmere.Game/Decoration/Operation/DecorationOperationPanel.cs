@@ -166,6 +166,7 @@ public sealed partial class DecorationOperationPanel : CenterForm, ICustomOnEsca
         while (unlockBtnList.Count < anchors.Length && unlockDecorationItemBtnTemplate is { } template && unlockBtnRoot is { } root)
         {
             var copy = template.Node.Copy();
+            copy.Name = "UnlockBtn" + unlockBtnList.Count.ToString(CultureInfo.InvariantCulture);
             root.Add(copy);
             unlockBtnList.Add(copy.GetComponent<UnlockDecorationItemBtn>()!);
         }

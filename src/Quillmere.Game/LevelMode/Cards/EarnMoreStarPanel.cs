@@ -31,7 +31,7 @@ public sealed partial class EarnMoreStarPanel : PopupMenuForm
     public Node? notEnoughStarVerGOs;
     public Node? guideFingerObject;
 
-    int lackNumCache;
+    public int lackNumCache;
 
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {

@@ -49,7 +49,8 @@ public sealed partial class MapTopPanelManager
                 .Rotation("", (0, -4), (1.2f, 4, Ease.InOutSine), (2.4f, -4, Ease.InOutSine)),
             Engine.Motion.Clips.Clip.Build("help", 1.2f).Looping()
                 .Position("", (0, new Vector2(0, 14)), (0.3f, new Vector2(0, 26), Ease.OutQuad),
-                    (0.6f, new Vector2(0, 14), Ease.InQuad), (1.2f, new Vector2(0, 14)))) { PlayOnStart = "idle" });
+                    (0.6f, new Vector2(0, 14), Ease.InQuad), (1.2f, new Vector2(0, 14))))
+        { PlayOnStart = "idle" });
         var helpCaption = Kit.Frame("Caption", "MapHud[BestScore]", new(180, 54));
         helpCaption.GetComponent<Picture>()!.HitTarget = false;
         helpCaption.Position = new(0, -96);
