@@ -51,7 +51,22 @@ public sealed partial class MapTopPanelManager
         avatarRed.Position = new(62, 62);
         avatarRed.SetActive(false);
         avatar.Add(avatarImage).Add(avatarRed);
-        right.Add(avatar);
+        // The story's chapters, across from the lucky wheel once the area on show is restored.
+        var story = Kit.Frame("NewStory_Btn", "Kit[IconButton@purple]", new(150, 155));
+        var storyButton = story.AddComponent<DelayButton>();
+        var book = Kit.Picture("Chapters[StoryBook]", new(96), "Icon");
+        book.Position = new(0, 12);
+        story.Add(book);
+        storyButton.SoundType = Framework.Sound.SoundType.SFX_Click;
+        story.Position = new(0, 170);
+        var storyCaption = Kit.Frame("Caption", "MapHud[BestScore]", new(200, 54));
+        storyCaption.GetComponent<Picture>()!.HitTarget = false;
+        storyCaption.Position = new(0, -88);
+        var storyLabel = Kit.Text("Help.NewStory", Styles.Caption, Vector2.Zero, "Label").Fill(left: 12, right: 12, bottom: 4);
+        storyCaption.Add(storyLabel);
+        story.Add(storyCaption);
+        story.SetActive(false);
+        right.Add(avatar).Add(story);
 
         var bottom = Bar("BottomTrans", anchor: new(0.5f, 0), new(1080, 440));
         var classic = Kit.Button<DelayButton>("Common.Classic", Tone.Orange, new(400, 184), "Classic_Btn");
@@ -81,6 +96,8 @@ public sealed partial class MapTopPanelManager
             RightTrans = right,
             BottomTrans = bottom,
             Chapter_Btn = chapters.GetComponent<Button>(),
+            NewStory_Btn = storyButton,
+            NewStory_Btn_Localize = storyLabel.GetComponent<Data.Localization.LocalizedText>(),
             Setting_Btn = setting.GetComponent<Button>(),
             Classic_Btn = classic.GetComponent<DelayButton>(),
             LevelBtn = levelBtn,

@@ -2,6 +2,9 @@ using System.Globalization;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
+using Quillmere.Game.Data.Localization;
+using Quillmere.Game.Data.Player;
+using Quillmere.Game.Decoration.Chapters;
 using Quillmere.Game.Decoration.Pickers;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Event;
@@ -41,6 +44,8 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
     public Node? BottomTrans;
 
     public Button? Chapter_Btn;
+    public DelayButton? NewStory_Btn;
+    public LocalizedText? NewStory_Btn_Localize;
     public Button? Setting_Btn;
     public DelayButton? ChangeHeadPortrait_Btn;
     public DelayButton? Classic_Btn;
@@ -89,6 +94,8 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
         SettingRedPoint_Obj?.SetActive(GameManager.PlayerData.IsShowSettingRedPoint);
         HeadPortraitRedPoint_Obj?.SetActive(GameManager.PlayerData.IsShowHeadPortraitRedPoint);
         GameManager.Event.Subscribe(CommonEventArgs.EventId, CommonEventCallBack);
+        GameManager.Event.Subscribe(ChangeDecorationAreaEventArgs.EventId, OnDecorationAreaChange);
+        UpdateHelpBtn();
         SetHeadPortrait();
         turntableEntrance?.Node.SetActive(true);
         if (bestScoreNumText is not null)
@@ -143,6 +150,7 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
     {
         Rewards.RewardManager.Instance?.UnregisterItemFlyReceiver(this);
         GameManager.Event.Unsubscribe(CommonEventArgs.EventId, CommonEventCallBack);
+        GameManager.Event.Unsubscribe(ChangeDecorationAreaEventArgs.EventId, OnDecorationAreaChange);
         if (textureAssetHandle.IsValid()) GameManager.Resource.Release(textureAssetHandle);
         textureAssetHandle = default;
         if (Player_Image is { } image) image.Sprite = null;
@@ -201,6 +209,7 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
         MapLevelBtn?.SetLevelBtnEvent(OnLevelBtnClick);
         if (Classic_Btn is not null) EngineUtility.SetBtnEvent(Classic_Btn, OnClassicClick);
         if (Chapter_Btn is not null) EngineUtility.SetBtnEvent(Chapter_Btn, OnChapterClick);
+        if (NewStory_Btn is not null) EngineUtility.SetBtnEvent(NewStory_Btn, OnNewStoryClick);
         if (Setting_Btn is not null) EngineUtility.SetBtnEvent(Setting_Btn, OnSettingClick);
         if (ChangeHeadPortrait_Btn is not null) EngineUtility.SetBtnEvent(ChangeHeadPortrait_Btn, OnHeadPortraitClick);
     }
@@ -246,6 +255,31 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
     {
         GameManager.Process.UnregisterAll();
         ProcedureUtil.ProcedureMapToGame();
+    }
+
+    void OnDecorationAreaChange(object? sender, GameEventArgs e) => UpdateHelpBtn();
+
+    /// <summary>
+    /// The new-story button shows once the area being decorated is done, or while the area is not on the device;
+    /// after the last chapter it says that more is coming.
+    /// </summary>
+    public void UpdateHelpBtn()
+    {
+        if (NewStory_Btn is not { } button) return;
+        var model = DecorationModel.Instance;
+        var area = model.GetDecorationOperatingAreaID();
+        var done = model.GetTargetAreaFinishedDecorationCount(area) >= model.GetTargetAreaMaxDecorationCount(area);
+        if (done)
+            NewStory_Btn_Localize?.SetTerm(model.Data.DecorationAreaID == DecorationModel.MaxAreaID ? "Story.ComingSoon" : "Help.NewStory");
+        button.Node.SetActive(done || !GameManager.Download.IsCurAreaHaveAsset());
+    }
+
+    /// <summary>The chapter list, unless the arrivals still have something to show.</summary>
+    void OnNewStoryClick()
+    {
+        if (IsNeedShowAllPass() || GameManager.Process.Count > 0) return;
+        var last = DecorationModel.Instance.GetDecorationOperatingAreaID() == DecorationModel.MaxAreaID;
+        GameManager.UI.ShowUIForm<DecorationViewPanel>(null, null, last);
     }
 
     void OnChapterClick()
