@@ -12,10 +12,10 @@ public sealed partial class DecorationPanel
     public const string TemplateName = "DecorationPanel";
     public const string ComingSoonTemplateName = "DecorationPanelComingSoon";
 
-    public static readonly Vector2 CardSize = new(980, 770);
-    public static readonly Vector2 PictureSize = new(2 * SweepReach, 380);
-    const float PictureY = -8;
-    static readonly Vector2 ButtonSize = new(460, 130);
+    public static readonly Vector2 CardSize = new(980, 720);
+    public static readonly Vector2 PictureSize = new(2 * SweepReach, 350);
+    const float PictureY = -10;
+    static readonly Vector2 ButtonSize = new(440, 124);
 
     /// <summary>The two card templates, spawned by the chapter list's pool under these names.</summary>
     public static void Register(AssetCatalogue catalogue)
@@ -33,7 +33,8 @@ public sealed partial class DecorationPanel
     {
         var (card, body, ribbon, title) = Card(TemplateName);
 
-        var description = Kit.Text("", Styles.Body with { Size = 40, Bold = true }, new(860, 96), "Description");
+        var description = Kit.Text("Story.Chapter1.Des_Before", Styles.Body with { Size = 38, Bold = true }, new(840, 96),
+            "Description");
         description.GetComponent<Label>()!.ShrinkToFit = true;
         description.Position = new(0, 232);
 
@@ -55,7 +56,7 @@ public sealed partial class DecorationPanel
         sweep.SetActive(false);
         var (lockNode, lockBack) = Lock();
         var finished = Finished(out var date);
-        finished.Position = new(PictureSize.X / 2 - 150, PictureSize.Y / 2 - 10);
+        finished.Position = new(PictureSize.X / 2 - 170, -PictureSize.Y / 2 + 50);
         var (bar, percent) = ProgressBar();
         bar.Position = new(0, -PictureSize.Y / 2 + 50);
         picture.Add(image).Add(mask).Add(sweep).Add(frame).Add(lockBack).Add(lockNode).Add(finished).Add(bar);
@@ -65,8 +66,11 @@ public sealed partial class DecorationPanel
         var download = Button("Story.Download", "DownloadBtn", icon: "Chapters[Download]");
         var helpArrow = Arrow("ArrowOnButton");
         var downloadArrow = Arrow("DownloadArrow");
-        var buttons = new Node("Buttons") { Size = ButtonSize, Position = new(0, -318) };
-        buttons.Add(help).Add(view).Add(download).Add(helpArrow.Anchor).Add(downloadArrow.Anchor);
+        var buttons = new Node("Buttons") { Size = ButtonSize, Position = new(0, -262) };
+        // Each arrow rides on its own button, so that it goes when the button goes.
+        help.Add(helpArrow.Anchor);
+        download.Add(downloadArrow.Anchor);
+        buttons.Add(help).Add(view).Add(download);
 
         var burst = FinishBurst();
         body.Add(description).Add(picture).Add(buttons).Add(burst);
@@ -93,7 +97,7 @@ public sealed partial class DecorationPanel
             finishTimeStampText = date,
             Downloading_Text = percent,
             Downloading_Slider = bar.GetComponent<Slider>(),
-            EffectToControlList = [Effect(card.Find("Body/Card")!), Effect(ribbon), Effect(image), Effect(frame)],
+            EffectToControlList = [Effect(card.Find("Body/Card")!), Effect(ribbon), Effect(image), Effect(frame), Effect(help)],
             DownloadBtn_Effect = Effect(download),
             ViewBtn_Effect = Effect(view),
             bodyScaleTrans = body,
@@ -113,11 +117,12 @@ public sealed partial class DecorationPanel
         frame.GetComponent<Picture>()!.HitTarget = false;
         var soon = Kit.Text("Story.ComingSoon", Styles.OnColor(Tone.Purple, 76), new(700, 110), "ComingSoon");
         soon.GetComponent<Label>()!.ShrinkToFit = true;
+        soon.Position = new(0, 90);
         picture.Add(image).Add(frame).Add(soon);
         var line = Kit.Text("Story.More chapters of Larkspur House are on their way.", Styles.Body with { Bold = true },
-            new(860, 110), "Description");
+            new(840, 100), "Description");
         line.GetComponent<Label>()!.ShrinkToFit = true;
-        line.Position = new(0, -265);
+        line.Position = new(0, -232);
         body.Add(picture).Add(line);
         return card.With(new DecorationPanel
         {
@@ -131,11 +136,13 @@ public sealed partial class DecorationPanel
     static (Node Card, Node Body, Node Ribbon, LocalizedText Title) Card(string name)
     {
         var node = new Node(name) { Size = new(1000, 800) };
-        var body = new Node("Body") { Size = CardSize };
+        // Low in its place, so that the ribbon on top stays clear of the card above.
+        var body = new Node("Body") { Size = CardSize, Position = new(0, -24) };
         var face = Kit.Frame("Card", "Kit[Popup]", CardSize);
-        var ribbon = Kit.Frame("Ribbon", "Kit[Ribbon]", new(560, 140));
-        ribbon.Position = new(0, CardSize.Y / 2 - 10);
-        var title = Kit.Text(TitleTerm, Styles.Title with { Size = 68 }, Vector2.Zero, "Title")
+        var ribbon = Kit.Frame("Ribbon", "Kit[Ribbon@blue]", new(560, 130));
+        ribbon.Position = new(0, CardSize.Y / 2 - 12);
+        var title = Kit.Text(TitleTerm, TextPresets.All[nameof(MaterialPresetName.Title_Blue)].ApplyTo(Styles.Title with { Size = 68 }),
+                Vector2.Zero, "Title")
             .Fill(left: 110, bottom: 22, right: 110, top: 0);
         title.GetComponent<Label>()!.ShrinkToFit = true;
         title.GetComponent<Label>()!.Wrap = false;
@@ -243,7 +250,7 @@ public sealed partial class DecorationPanel
             var angle = MathF.Tau * i / 6;
             sparkle.Position = new(MathF.Cos(angle) * 340, MathF.Sin(angle) * 240);
             node.Add(sparkle);
-            var start = i * 0.15f;
+            var start = i * 0.1f;
             clip.Scale(sparkle.Name, (0, 0.4f), (start, 0.4f), (start + 0.3f, 1.2f, Ease.OutBack), (1, 0.6f));
         }
         node.SetActive(false);

@@ -222,6 +222,7 @@ public static class ScreenCatalogue
         // Chapter 1's opening story, its first line typing and typed out.
         WithServices(nameof(Decoration.Story.StoryPanel), Decoration.Story.StorySamples.Typing),
         WithServices("StoryPanel.Finished", Decoration.Story.StorySamples.Finished),
+        .. Decoration.Chapters.ChapterSamples.Entries,
         // The tile skins as the appearance picker lists them, the chosen one lit.
         WithServices("TileImageCell", Decoration.Lists.TileImageListSample.Open),
         WithServices(nameof(Map.Unlock.GetBGPanel), () => GameManager.UI.ShowUIForm<Map.Background.MapMainBGPanel>(
