@@ -46,35 +46,45 @@ public static class ChapterSamples
         }),
     ];
 
-    /// <summary>
-    /// Opens the list for a player who has reached chapter <paramref name="reached"/>, every earlier chapter done
-    /// on a day of its own; with <paramref name="lastDone"/> the reached one is done too, its reward just taken.
-    /// </summary>
+    /// <summary>Opens the list for a player at that point of the story (see <see cref="Reach"/>).</summary>
     static void Open(int reached, Action<DecorationViewPanel>? fill, bool lastDone = false, bool missing = false)
+        => Reach(reached, lastDone, () =>
+        {
+            if (missing) Runtime.Current.Assets.Downloads = new SlowArea(DecorationModel.GetAreaNameById(reached));
+            MapBackdrop.Show();
+            GameManager.UI.ShowUIForm<DecorationViewPanel>(form => fill?.Invoke((DecorationViewPanel)form), null,
+                reached == DecorationModel.MaxAreaID);
+        });
+
+    /// <summary>
+    /// Makes the player one who has reached chapter <paramref name="reached"/>, every earlier chapter done and its
+    /// reward taken three days after the one before; with <paramref name="lastDone"/> the reached one is done too,
+    /// its reward taken today. <paramref name="then"/> runs once the chapters' positions are known.
+    /// </summary>
+    public static void Reach(int reached, bool lastDone, Action then)
     {
         var tables = GameManager.DataTable;
         if (!tables.HasDataTable<DTDecorateItem>())
         {
             tables.CreateDataTable<DTDecorateItem>().ReadData(nameof(DTDecorateItem),
-                _ => Open(reached, fill, lastDone, missing), _ => Open(reached, fill, lastDone, missing));
+                _ => Reach(reached, lastDone, then), _ => Reach(reached, lastDone, then));
             return;
         }
         var model = DecorationModel.Instance;
         var rows = tables.GetDataTable<DTDecorateItem>()!.Data!;
         var finished = lastDone ? reached : reached - 1;
-        var day = DecorationModel.GetRecentTimeStampInSecounds() - finished * 3 * 86400L;
+        var today = DecorationModel.GetRecentTimeStampInSecounds();
         for (var chapter = 1; chapter <= finished; chapter++)
         {
-            foreach (var row in rows.GetDecorateItems(chapter)) model.Data.decorateIDTypeDic[row.ID] = 1;
+            // A chapter is played in the area that stands in its place.
+            foreach (var row in rows.GetDecorateItems(model.GetAlteredDecorationAreaID(chapter)))
+                model.Data.decorateIDTypeDic[row.ID] = 1;
             model.SetTargetAreaGetReward(chapter, true);
-            model.Data.areaFinishedTimeStampDic[chapter] = day + chapter * 3 * 86400L;
+            model.Data.areaFinishedTimeStampDic[chapter] = today - (finished - chapter) * 3 * 86400L;
         }
         model.SetDecorationAreaID(reached);
         model.SetDecorationOperatingAreaID(reached);
-        if (missing) Runtime.Current.Assets.Downloads = new SlowArea(DecorationModel.GetAreaNameById(reached));
-        MapBackdrop.Show();
-        GameManager.UI.ShowUIForm<DecorationViewPanel>(form => fill?.Invoke((DecorationViewPanel)form), null,
-            reached == DecorationModel.MaxAreaID);
+        then();
     }
 
     /// <summary>
