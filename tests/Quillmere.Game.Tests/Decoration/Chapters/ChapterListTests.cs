@@ -156,6 +156,30 @@ public sealed class ChapterListTests
     }
 
     [Fact]
+    public void A_finished_chapter_is_looked_at_behind_a_close_button_that_brings_back_the_area_being_decorated()
+    {
+        using var game = Start(4);
+        Open(game);
+        var third = Card(game, 3)!;
+        Assert.False(game.Run(() => third.helpButton!.Node.ActiveSelf));
+        // The third chapter lies below the fourth: the finger brings it up.
+        var middle = game.CentreOf(game.Run(() => List(game)!.scrollArea!.viewport!));
+        game.DragBetween(middle, middle + new Vector2(0, 700), 20).Wait(1);
+        game.TapAt(game.CentreOf(game.Run(() => third.viewButton!.Node))).Wait(0.5f);
+        Assert.True(game.Run(() => GameManager.UI.GetUIForm<DecorationViewFinishedAreaPanel>() is { Node.ActiveInHierarchy: true }));
+        Assert.Equal(3, game.Run(() => DecorationModel.Instance.GetDecorationOperatingAreaID()));
+        Assert.False(game.Run(() => third.isWaitingDecorationAreaLoading));
+        Assert.False(game.Run(() => GameManager.UI.GetUIForm<DecorationViewPanel>()!.InAnim));
+
+        // The back key is the close button: the viewed area goes and the list is back as it was.
+        game.Key(Quillmere.Engine.Input.Key.Escape).Wait(0.5f);
+        Assert.False(game.Run(() => GameManager.UI.GetUIForm<DecorationViewFinishedAreaPanel>() is { Node.ActiveInHierarchy: true }));
+        Assert.Equal(4, game.Run(() => DecorationModel.Instance.GetDecorationOperatingAreaID()));
+        Assert.NotNull(List(game));
+        Assert.Same(third, Card(game, 3));
+    }
+
+    [Fact]
     public void With_areas_nine_and_eleven_exchanged_the_ninth_card_keeps_its_number_but_shows_the_eleventh_area()
     {
         using var game = Start(10, setup: () => DecorationModel.Instance.Data.exchangeArea_9_11 = true);
