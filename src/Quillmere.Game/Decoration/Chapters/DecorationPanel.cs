@@ -133,7 +133,8 @@ public sealed partial class DecorationPanel : Component
         foreach (var effect in EffectToControlList)
             effect.Set(locked ? ColourEffectMode.Grayscale : ColourEffectMode.None, locked ? 1 : 0);
         unlockLockSkeleton?.Node.SetActive(locked);
-        if (!locked && unlockLockSkeleton is { } lockView && lockView.Has("lock")) lockView.Play("lock", true);
+        // The waiting loop also puts back a lock that a card from the pool last opened.
+        if (unlockLockSkeleton is { } lockView && lockView.Has("lock")) lockView.Play("lock", true);
 
         // The texts are refreshed once more when the language's font and presets have come in.
         GameManager.Task.AddDelayTriggerTask(0.2f, () =>
@@ -279,7 +280,8 @@ public sealed partial class DecorationPanel : Component
             bus.Unsubscribe(Framework.Event.DownloadFailureEventArgs.EventId, OnDownloadFailure);
             bus.Unsubscribe(Framework.Event.DownloadUpdateEventArgs.EventId, OnDownloadUpdate);
         }
-        foreach (var handle in loadAssetList) EngineUtility.UnloadAssetAsync(handle);
+        if (Runtime.HasCurrent)
+            foreach (var handle in loadAssetList) EngineUtility.UnloadAssetAsync(handle);
         loadAssetList.Clear();
         waitingCount = 0;
         currentUseId = null;

@@ -153,6 +153,18 @@ public sealed class ChapterListTests
         }
         // Scrolled to the next column: the next chapter, or the coming-soon card after the last one.
         Assert.Equal(list.scrollArea!.currentIndex, game.Run(() => list.scrollArea.GetViewportCenterIndex()));
+
+        // Opened again, the cards come from the pool: a card whose lock opened shows a whole lock when locked.
+        game.Tap("CloseBtn").Wait(0.3f);
+        Open(game);
+        game.Wait(0.5f);
+        Assert.False(game.Run(() => List(game)!.ShowUnlockNewAreaAnim));
+        game.Run(() =>
+        {
+            var locked = List(game)!.SpawnedCards.Where(c => c.currentAreaId is > 0 and <= 20 && c.currentAreaId > after).ToList();
+            Assert.All(locked, c => Assert.Equal((true, 1f, 1f), (c.unlockLockSkeleton!.Node.ActiveSelf,
+                c.unlockLockSkeleton.Node.Alpha, c.unlockLockSkeleton.Node.Scale.X)));
+        });
     }
 
     [Fact]
