@@ -153,7 +153,12 @@ public sealed partial class DecorationPanel : Component
         parentPanelCache = GameManager.UI.GetUIForm<DecorationViewPanel>();
         if (currentAreaId == reached && parentPanelCache is { ShowUnlockNewAreaAnim: true })
         {
-            backgroundImageOldVersionMask?.Node.SetActive(true);
+            if (backgroundImageOldVersionMask is { } mask)
+            {
+                // Whole, whatever wipe a card from the pool last played.
+                mask.FillAmount = 1;
+                mask.Node.SetActive(true);
+            }
             SetDate(-1);
             return;
         }
