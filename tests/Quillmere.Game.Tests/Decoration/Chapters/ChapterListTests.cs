@@ -168,6 +168,20 @@ public sealed class ChapterListTests
     }
 
     [Fact]
+    public void The_chapter_in_progress_is_chosen_for_decorating_and_the_list_gives_way()
+    {
+        using var game = Start(4);
+        // Still on the chapter before: the new one's button has the arrow.
+        game.Run(() => DecorationModel.Instance.Data.DecorationOperatingAreaID = 3);
+        Open(game);
+        var fourth = Card(game, 4)!;
+        Assert.True(game.Run(() => fourth.arrowGOOnButton!.ActiveInHierarchy));
+        game.TapAt(game.CentreOf(game.Run(() => fourth.helpButton!.Node))).Wait(0.3f);
+        Assert.Equal(4, game.Run(() => DecorationModel.Instance.Data.DecorationOperatingAreaID));
+        Assert.Null(List(game));
+    }
+
+    [Fact]
     public void A_finished_chapter_is_looked_at_behind_a_close_button_that_brings_back_the_area_being_decorated()
     {
         using var game = Start(4);
