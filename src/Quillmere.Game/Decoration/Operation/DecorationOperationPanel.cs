@@ -289,8 +289,9 @@ public sealed partial class DecorationOperationPanel : CenterForm, ICustomOnEsca
     {
         if (InAnim()) return;
         inAnimValue = (int)InAnimReason.OpenDecorationViewPanel;
-        // The chapter list opens here once it is built; until then the mask is given back at once.
-        UnregisterInAnimReason(InAnimReason.OpenDecorationViewPanel);
+        GameManager.UI.ShowUIForm<Chapters.DecorationViewPanel>(
+            _ => UnregisterInAnimReason(InAnimReason.OpenDecorationViewPanel),
+            () => UnregisterInAnimReason(InAnimReason.OpenDecorationViewPanel), true);
     }
 
     public void RegisterInAnimReason(InAnimReason flags) => inAnimValue |= (int)flags;

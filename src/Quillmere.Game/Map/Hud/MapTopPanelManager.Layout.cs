@@ -39,8 +39,7 @@ public sealed partial class MapTopPanelManager
         chapters.Add(caption);
         var wheel = TurntableEntrance.Create();
         wheel.Position = new(0, 170);
-        // The way to the home: Mia asks for help while the area has things to restore, and the next chapter
-        // waits on the same spot once it is done.
+        // The way to the home: Mia asks for help while the area has things to restore.
         var help = RoundButton("Help_Btn", "Home[MiaHead]", Tone.Orange, out var helpButton);
         help.Position = new(0, -140);
         var head = help.GetChild(0);
@@ -60,18 +59,7 @@ public sealed partial class MapTopPanelManager
         helpRed.Position = new(66, 66);
         helpRed.SetActive(false);
         help.Add(helpRed);
-        var newStory = RoundButton("NewStory_Btn", "MapHud[Chapters]", Tone.Green, out var newStoryButton);
-        newStory.Position = help.Position;
-        var newStoryCaption = Kit.Frame("Caption", "MapHud[BestScore]", new(200, 54));
-        newStoryCaption.GetComponent<Picture>()!.HitTarget = false;
-        newStoryCaption.Position = new(0, -96);
-        var newStoryText = Kit.Text("Help.NewStory", Styles.Caption, Vector2.Zero, "Label");
-        newStoryText.Fill(left: 12, right: 12, bottom: 4);
-        newStoryText.GetComponent<Label>()!.ShrinkToFit = true;
-        newStoryCaption.Add(newStoryText);
-        newStory.Add(newStoryCaption);
-        newStory.SetActive(false);
-        left.Add(chapters).Add(wheel).Add(help).Add(newStory);
+        left.Add(chapters).Add(wheel).Add(help);
         var right = Bar("RightTrans", anchor: new(1, 0.5f), new(240, 1100));
         // The player's avatar in its frame, across from the chapters; a tap opens the avatar picker.
         var avatar = Kit.Picture("Widgets[Portrait]", new(170), "ChangeHeadPortrait_Btn");
@@ -83,7 +71,22 @@ public sealed partial class MapTopPanelManager
         avatarRed.Position = new(62, 62);
         avatarRed.SetActive(false);
         avatar.Add(avatarImage).Add(avatarRed);
-        right.Add(avatar);
+        // The story's chapters, across from the lucky wheel once the area on show is restored.
+        var story = Kit.Frame("NewStory_Btn", "Kit[IconButton@purple]", new(150, 155));
+        var storyButton = story.AddComponent<DelayButton>();
+        var book = Kit.Picture("Chapters[StoryBook]", new(96), "Icon");
+        book.Position = new(0, 12);
+        story.Add(book);
+        storyButton.SoundType = Framework.Sound.SoundType.SFX_Click;
+        story.Position = new(0, 170);
+        var storyCaption = Kit.Frame("Caption", "MapHud[BestScore]", new(200, 54));
+        storyCaption.GetComponent<Picture>()!.HitTarget = false;
+        storyCaption.Position = new(0, -88);
+        var storyLabel = Kit.Text("Help.NewStory", Styles.Caption, Vector2.Zero, "Label").Fill(left: 12, right: 12, bottom: 4);
+        storyCaption.Add(storyLabel);
+        story.Add(storyCaption);
+        story.SetActive(false);
+        right.Add(avatar).Add(story);
 
         var bottom = Bar("BottomTrans", anchor: new(0.5f, 0), new(1080, 440));
         var classic = Kit.Button<DelayButton>("Common.Classic", Tone.Orange, new(400, 184), "Classic_Btn");
@@ -114,8 +117,8 @@ public sealed partial class MapTopPanelManager
             BottomTrans = bottom,
             Chapter_Btn = chapters.GetComponent<Button>(),
             Help_Btn = helpButton,
-            NewStory_Btn = newStoryButton,
-            NewStory_Btn_Localize = newStoryText.GetComponent<Data.Localization.LocalizedText>(),
+            NewStory_Btn = storyButton,
+            NewStory_Btn_Localize = storyLabel.GetComponent<Data.Localization.LocalizedText>(),
             redPointRoot = helpRed,
             redPointNumText = helpRed.Find("Value")!.GetComponent<Label>(),
             storyHeadSkeleton = headView,

@@ -3,6 +3,7 @@ using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
 using Quillmere.Game.Data.Player;
+using Quillmere.Game.Decoration.Chapters;
 using Quillmere.Game.Decoration.Operation;
 using Quillmere.Game.Decoration.Pickers;
 using Quillmere.Game.Framework;
@@ -213,6 +214,7 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
         MapLevelBtn?.SetLevelBtnEvent(OnLevelBtnClick);
         if (Classic_Btn is not null) EngineUtility.SetBtnEvent(Classic_Btn, OnClassicClick);
         if (Chapter_Btn is not null) EngineUtility.SetBtnEvent(Chapter_Btn, OnChapterClick);
+        if (NewStory_Btn is not null) EngineUtility.SetBtnEvent(NewStory_Btn, OnNewStoryClick);
         if (Setting_Btn is not null) EngineUtility.SetBtnEvent(Setting_Btn, OnSettingClick);
         if (ChangeHeadPortrait_Btn is not null) EngineUtility.SetBtnEvent(ChangeHeadPortrait_Btn, OnHeadPortraitClick);
         if (Help_Btn is not null) EngineUtility.SetBtnEvent(Help_Btn, OnHelpClick);
@@ -300,6 +302,14 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
     {
         GameManager.Process.UnregisterAll();
         ProcedureUtil.ProcedureMapToGame();
+    }
+
+    /// <summary>The chapter list, unless the arrivals still have something to show.</summary>
+    void OnNewStoryClick()
+    {
+        if (IsNeedShowAllPass() || GameManager.Process.Count > 0) return;
+        var last = DecorationModel.Instance.GetDecorationOperatingAreaID() == DecorationModel.MaxAreaID;
+        GameManager.UI.ShowUIForm<DecorationViewPanel>(null, null, last);
     }
 
     void OnChapterClick()

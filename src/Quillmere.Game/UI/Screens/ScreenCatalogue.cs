@@ -223,6 +223,7 @@ public static class ScreenCatalogue
         WithServices(nameof(Decoration.Story.StoryPanel), Decoration.Story.StorySamples.Typing),
         .. Decoration.Home.HomeSamples.Entries(),
         WithServices("StoryPanel.Finished", Decoration.Story.StorySamples.Finished),
+        .. Decoration.Chapters.ChapterSamples.Entries,
         // The tile skins as the appearance picker lists them, the chosen one lit.
         WithServices("TileImageCell", Decoration.Lists.TileImageListSample.Open),
         WithServices(nameof(Map.Unlock.GetBGPanel), () => GameManager.UI.ShowUIForm<Map.Background.MapMainBGPanel>(
