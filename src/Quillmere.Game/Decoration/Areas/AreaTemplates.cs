@@ -197,7 +197,8 @@ public static class AreaTemplates
             Pivot = new(0.5f, 0),
             Position = character.At,
         };
-        var body = new Node("Body") { Size = size, Pivot = new(0.5f, 0) }
+        // Feet on the node's bottom edge, where the layout puts them.
+        var body = new Node("Body") { Size = size, Anchor = new(0.5f, 0), Pivot = new(0.5f, 0) }
             .With(new Picture { Address = address, HitTarget = true });
         if (character.FaceLeft) body.Scale = new(-1, 1);
         node.Add(body);
@@ -211,7 +212,7 @@ public static class AreaTemplates
             .Position("Body", (0, Vector2.Zero), (0.12f, Vector2.Zero), (0.32f, new Vector2(0, 40), Ease.OutQuad),
                 (0.55f, Vector2.Zero, Ease.InQuad), (0.7f, Vector2.Zero));
         node.AddComponent(new ClipPlayer(idle, active) { PlayOnStart = "idle" });
-        var anchor = new Node("BubbleAnchor") { Size = Vector2.Zero, Position = new(0, size.Y + 30) };
+        var anchor = new Node("BubbleAnchor") { Size = Vector2.Zero, Anchor = new(0.5f, 0), Position = new(0, size.Y + 30) };
         node.Add(anchor);
         var click = new DelayButton { SoundType = SoundType.None, BtnAnimType = BtnAnimType.None };
         body.AddComponent(click);
