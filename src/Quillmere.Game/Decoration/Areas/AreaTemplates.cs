@@ -24,6 +24,8 @@ public static class AreaTemplates
     static readonly Vector2 FullSize = new(1080, 1920);
     const float ThumbnailScale = 0.2f;
     const float IconBox = 150, IconSize = 160;
+    /// <summary>How far below the top of a character's picture the middle of the face lies.</summary>
+    const float HeadFromTop = 62;
 
     public const string StoryBackgroundBase = "1000";
 
@@ -41,13 +43,16 @@ public static class AreaTemplates
         assets.RegisterTemplate(DecorationObject.UpgradeEffect, AreaEffects.Puff);
         assets.RegisterTemplate(DecorationObject.FinishEffect, AreaEffects.Burst);
         assets.RegisterTemplate(Operation.DecorationOperationPanel.ChapterGlow, AreaEffects.ChapterGlow);
-        // Mia's face in a circle, for the map's button to the home.
-        assets.RegisterComposite("Home[MiaHead]", new Composite(new(150), () =>
+        // Each character's face in a circle, for the story's portraits and the map's button to the home.
+        for (var index = 0; index < AreaLayout.CharacterNames.Length; index++)
         {
-            var mia = AreaLayout.CharacterPicture(0);
-            var size = NativeSize(assets, mia);
-            return [new SpriteLayer(mia, new(0, -(size.Y / 2 - 62)), size)];
-        }, Round: true));
+            var person = AreaLayout.CharacterPicture(index);
+            assets.RegisterComposite("Home[" + AreaLayout.CharacterNames[index] + "Head]", new Composite(new(150), () =>
+            {
+                var size = NativeSize(assets, person);
+                return [new SpriteLayer(person, new(0, -(size.Y / 2 - HeadFromTop)), size)];
+            }, Round: true));
+        }
         for (var area = 1; area <= DecorationModel.MaxAreaID; area++)
         {
             if (AreaLayout.Load(assets, area) is not { } layout) continue;

@@ -63,7 +63,8 @@ public static class HomeSamples
         model.SetDecorationOperatingAreaID(operating);
     }
 
-    static void WithTables(Action open)
+    /// <summary>Runs <paramref name="open"/> once the decoration tables are read.</summary>
+    public static void WithTables(Action open)
     {
         var tables = GameManager.DataTable;
         if (!tables.HasDataTable<DTDecorateItem>()) { Read<DTDecorateItem>(() => WithTables(open)); return; }

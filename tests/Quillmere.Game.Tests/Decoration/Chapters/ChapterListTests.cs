@@ -54,6 +54,10 @@ public sealed class ChapterListTests
         game.Run(() => setup?.Invoke());
         game.Run(() => ChapterSamples.Reach(reached, lastDone, () => ready = true));
         game.WaitUntil(() => ready, 5, "the decoration table");
+        // The home behind the map, which the cards wait for before they lead on.
+        game.Run(() => GameManager.UI.ShowUIForm<Game.Decoration.Home.MapDecorationBGPanel>());
+        game.WaitUntil(() => game.Run(() => GameManager.UI.GetUIForm<Game.Decoration.Home.MapDecorationBGPanel>()
+            ?.CheckInitComplete() == true), 5, "the home");
         return game;
     }
 
@@ -179,6 +183,8 @@ public sealed class ChapterListTests
         game.TapAt(game.CentreOf(game.Run(() => fourth.helpButton!.Node))).Wait(0.3f);
         Assert.Equal(4, game.Run(() => DecorationModel.Instance.Data.DecorationOperatingAreaID));
         Assert.Null(List(game));
+        game.WaitUntil(() => game.IsShown(nameof(Game.Decoration.Operation.DecorationOperationPanel)), 5,
+            "the decoration screen");
     }
 
     [Fact]
