@@ -16,6 +16,10 @@ public sealed partial class DecorationBGDialogBubble : Component
     const float ShowSeconds = 2.5f;
     /// <summary>How far in from the bubble's side its tail may sit.</summary>
     const float TailInset = 70;
+    /// <summary>How far from the middle of the view a bubble may reach before the map's side buttons.</summary>
+    const float SideClear = 310;
+    /// <summary>The nearest the tail comes to a side of the bubble.</summary>
+    const float TailEdge = 40;
 
     public Node? scaleRoot { get; set; }
     public Node? bg { get; set; }
@@ -66,7 +70,16 @@ public sealed partial class DecorationBGDialogBubble : Component
             layoutGroup?.Apply();
             var reach = MathF.Max(0, bg.Size.X / 2 - TailInset);
             var towardsMiddle = Math.Clamp(-Node.Position.X, -reach, reach);
+            // Clear of the map's side buttons where the bubble is narrow enough.
+            var half = bg.Size.X / 2;
+            if (half < SideClear)
+                towardsMiddle = Math.Clamp(Node.Position.X + towardsMiddle, -SideClear + half, SideClear - half)
+                    - Node.Position.X;
             bg.Position = new(dialogFaceLeft ? towardsMiddle : -towardsMiddle, bg.Position.Y);
+            // The tail stays at the speaker, or as near as the bubble's bottom edge allows.
+            var tail = Math.Clamp(0, towardsMiddle - half + TailEdge, towardsMiddle + half - TailEdge);
+            foreach (var piece in (Node?[])[edge, triangleEdge])
+                if (piece is not null) piece.Position = new(dialogFaceLeft ? tail : -tail, piece.Position.Y);
         }
         edge?.SetActive(!useTriangleEdge);
         triangleEdge?.SetActive(useTriangleEdge);
