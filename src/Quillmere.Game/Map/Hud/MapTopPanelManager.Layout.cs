@@ -51,7 +51,16 @@ public sealed partial class MapTopPanelManager
         avatarRed.Position = new(62, 62);
         avatarRed.SetActive(false);
         avatar.Add(avatarImage).Add(avatarRed);
-        right.Add(avatar);
+        // Under it the appearance picker's button, with its red dot until it is first used.
+        var changeBg = Kit.IconButton("MapHud[ChangeBG]", Tone.Blue, "ChangeBG_Btn", 150);
+        changeBg.GetComponent<Button>()!.Destroy();
+        var changeBgButton = changeBg.AddComponent<DelayButton>();
+        changeBg.Position = new(0, 190);
+        var changeBgRed = Kit.Badge("!", "changeImgRedPoint");
+        changeBgRed.Position = new(58, 60);
+        changeBgRed.SetActive(false);
+        changeBg.Add(changeBgRed);
+        right.Add(avatar).Add(changeBg);
 
         var bottom = Bar("BottomTrans", anchor: new(0.5f, 0), new(1080, 440));
         var classic = Kit.Button<DelayButton>("Common.Classic", Tone.Orange, new(400, 184), "Classic_Btn");
@@ -89,6 +98,8 @@ public sealed partial class MapTopPanelManager
             turntableEntrance = wheel.GetComponent<TurntableEntrance>(),
             SettingRedPoint_Obj = settingRed,
             ChangeHeadPortrait_Btn = avatarButton,
+            ChangeBG_Btn = changeBgButton,
+            changeImgRedPoint = changeBgRed,
             HeadPortraitRedPoint_Obj = avatarRed,
             Player_Image = avatarImage.GetComponent<Picture>(),
             bestScoreNode = best,

@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
+using Quillmere.Game.Decoration.Appearance;
 using Quillmere.Game.Decoration.Pickers;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Event;
@@ -43,6 +44,7 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
     public Button? Chapter_Btn;
     public Button? Setting_Btn;
     public DelayButton? ChangeHeadPortrait_Btn;
+    public DelayButton? ChangeBG_Btn;
     public DelayButton? Classic_Btn;
     public DelayButton? LevelBtn;
 
@@ -50,6 +52,7 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
     public LifeBarManager? LifeBarManager;
     public TurntableEntrance? turntableEntrance;
 
+    public Node? changeImgRedPoint;
     public Node? SettingRedPoint_Obj;
     public Node? HeadPortraitRedPoint_Obj;
     public Picture? Player_Image;
@@ -86,6 +89,7 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
         BtnEvent();
         guideArrow?.SetActive(false);
         ShowBtnShinnyAnim(!MapLevelBtn.IsClassicFirstLocked);
+        changeImgRedPoint?.SetActive(GameManager.PlayerData.NowLevel > 0 && GameManager.PlayerData.IsShowChangeImageRedPoint);
         SettingRedPoint_Obj?.SetActive(GameManager.PlayerData.IsShowSettingRedPoint);
         HeadPortraitRedPoint_Obj?.SetActive(GameManager.PlayerData.IsShowHeadPortraitRedPoint);
         GameManager.Event.Subscribe(CommonEventArgs.EventId, CommonEventCallBack);
@@ -203,6 +207,22 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
         if (Chapter_Btn is not null) EngineUtility.SetBtnEvent(Chapter_Btn, OnChapterClick);
         if (Setting_Btn is not null) EngineUtility.SetBtnEvent(Setting_Btn, OnSettingClick);
         if (ChangeHeadPortrait_Btn is not null) EngineUtility.SetBtnEvent(ChangeHeadPortrait_Btn, OnHeadPortraitClick);
+        if (ChangeBG_Btn is not null) EngineUtility.SetBtnEvent(ChangeBG_Btn, OnChangeBGClick);
+    }
+
+    /// <summary>The HUD's change-background button, where collected backgrounds and skins fly to.</summary>
+    public Node? GetChangeBGBtnTrans() => ChangeBG_Btn?.Node;
+
+    /// <summary>The appearance picker; its red dot has done its job once the picker shows.</summary>
+    void OnChangeBGClick()
+    {
+        if (IsNeedShowAllPass()) return;
+        GameManager.UI.ShowUIForm<ChangeImagePanel>(_ =>
+        {
+            if (changeImgRedPoint is not { ActiveSelf: true } red) return;
+            red.SetActive(false);
+            GameManager.PlayerData.IsShowChangeImageRedPoint = false;
+        });
     }
 
     void CommonEventCallBack(object? sender, GameEventArgs e)

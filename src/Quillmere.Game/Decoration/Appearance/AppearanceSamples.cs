@@ -1,0 +1,65 @@
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Data.Player;
+using Quillmere.Game.Data.Tables;
+using Quillmere.Game.Framework;
+using Quillmere.Game.UI.Screens;
+
+namespace Quillmere.Game.Decoration.Appearance;
+
+/// <summary>
+/// The appearance picker as the screen catalogue shows it, for a player at level 90 who has taken the rewards of
+/// the first three chapters and bought a background: the background list folded and opened, with a themed, a story
+/// and an event background chosen, the panel slid away, and the tile-skin tab.
+/// </summary>
+public static class AppearanceSamples
+{
+    public static IEnumerable<ScreenCatalogue.Entry> Entries =>
+    [
+        ScreenCatalogue.WithServices(nameof(ChangeImagePanel), () => Open(2, _ => { })),
+        ScreenCatalogue.WithServices(nameof(ChangeImagePanel) + ".Story", () => Open(1002, _ => { })),
+        ScreenCatalogue.WithServices(nameof(ChangeImagePanel) + ".Expanded", () => Open(1002, panel => Later(0.2f, () =>
+        {
+            panel.StoryBgItem?.More_Btn?.Click();
+            panel.EventBgItem?.More_Btn?.Click();
+        }))),
+        ScreenCatalogue.WithServices(nameof(ChangeImagePanel) + ".Themes", () => Open(12, _ => { })),
+        ScreenCatalogue.WithServices(nameof(ChangeImagePanel) + ".Event", () => Open(2001, _ => { })),
+        ScreenCatalogue.WithServices(nameof(ChangeImagePanel) + ".Preview", () => Open(7, panel =>
+        {
+            panel.BG_DelayBtn?.Click();
+            Later(0.2f, () => panel.Root_RectTrans?.KillTweens(complete: true));
+        })),
+        ScreenCatalogue.WithServices(nameof(ChangeImagePanel) + ".Tiles", () => Open(7, panel =>
+            Later(0.1f, () => panel.AllToggles[1].IsOn = true))),
+    ];
+
+    static void Later(float seconds, Action action) => GameManager.Task.AddDelayTriggerTask(seconds, action);
+
+    static void Open(int background, Action<ChangeImagePanel> fill)
+    {
+        if (!GameManager.DataTable.HasDataTable<DTBGID>())
+        {
+            GameManager.DataTable.CreateDataTable<DTBGID>().ReadData(nameof(DTBGID),
+                _ => Open(background, fill), _ => Open(background, fill));
+            return;
+        }
+        if (!GameManager.DataTable.HasDataTable<DTTileID>())
+        {
+            GameManager.DataTable.CreateDataTable<DTTileID>().ReadData(nameof(DTTileID),
+                _ => Open(background, fill), _ => Open(background, fill));
+            return;
+        }
+        LocalData.PlayerPassLevel = 90;
+        var rewards = DecorationModel.Instance.Data.areaGetRewardDic;
+        for (var chapter = 1; chapter <= 3; chapter++) rewards[chapter] = true;
+        GameManager.PlayerData.BuyBGID(2);
+        GameManager.PlayerData.BGImageIndex = background;
+        GameManager.UI.ShowUIForm<ChangeImagePanel>(form =>
+        {
+            // The panel is shown where it comes to rest, without its slide in.
+            var panel = (ChangeImagePanel)form;
+            panel.Root_RectTrans?.KillTweens(complete: true);
+            fill(panel);
+        });
+    }
+}
