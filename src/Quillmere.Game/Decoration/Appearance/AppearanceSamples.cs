@@ -7,23 +7,24 @@ using Quillmere.Game.UI.Screens;
 namespace Quillmere.Game.Decoration.Appearance;
 
 /// <summary>
-/// The appearance picker as the screen catalogue shows it, for a player at level 90 who has taken the rewards of
-/// the first three chapters and bought a background: the background list folded and opened, with a themed, a story
-/// and an event background chosen, the panel slid away, and the tile-skin tab.
+/// The appearance picker as the screen catalogue shows it, for a player at level 90 (300 for the later themes) who
+/// has taken the rewards of the first three chapters and bought a background: the background list folded and
+/// opened, with a themed, a story and an event background chosen, the panel slid away, and the tile-skin tab.
 /// </summary>
 public static class AppearanceSamples
 {
     public static IEnumerable<ScreenCatalogue.Entry> Entries =>
     [
-        ScreenCatalogue.WithServices(nameof(ChangeImagePanel), () => Open(2, _ => { })),
+        // The garden's priced backgrounds all bought: its card wears the medal.
+        ScreenCatalogue.WithServices(nameof(ChangeImagePanel), () => Open(2, _ => { }, bought: [3, 5])),
         ScreenCatalogue.WithServices(nameof(ChangeImagePanel) + ".Story", () => Open(1002, _ => { })),
         ScreenCatalogue.WithServices(nameof(ChangeImagePanel) + ".Expanded", () => Open(1002, panel => Later(0.2f, () =>
         {
             panel.StoryBgItem?.More_Btn?.Click();
             panel.EventBgItem?.More_Btn?.Click();
         }))),
-        ScreenCatalogue.WithServices(nameof(ChangeImagePanel) + ".Themes", () => Open(12, _ => { })),
-        ScreenCatalogue.WithServices(nameof(ChangeImagePanel) + ".Event", () => Open(2001, _ => { })),
+        ScreenCatalogue.WithServices(nameof(ChangeImagePanel) + ".Themes", () => Open(17, _ => { }, level: 300)),
+        ScreenCatalogue.WithServices(nameof(ChangeImagePanel) + ".Event", () => Open(2001, _ => { }, level: 300)),
         ScreenCatalogue.WithServices(nameof(ChangeImagePanel) + ".Preview", () => Open(7, panel =>
         {
             panel.BG_DelayBtn?.Click();
@@ -35,24 +36,28 @@ public static class AppearanceSamples
 
     static void Later(float seconds, Action action) => GameManager.Task.AddDelayTriggerTask(seconds, action);
 
-    static void Open(int background, Action<ChangeImagePanel> fill)
+    static void Open(int background, Action<ChangeImagePanel> fill, int level = 90, int[]? bought = null)
     {
         if (!GameManager.DataTable.HasDataTable<DTBGID>())
         {
             GameManager.DataTable.CreateDataTable<DTBGID>().ReadData(nameof(DTBGID),
-                _ => Open(background, fill), _ => Open(background, fill));
+                _ => Open(background, fill, level, bought), _ => Open(background, fill, level, bought));
             return;
         }
         if (!GameManager.DataTable.HasDataTable<DTTileID>())
         {
             GameManager.DataTable.CreateDataTable<DTTileID>().ReadData(nameof(DTTileID),
-                _ => Open(background, fill), _ => Open(background, fill));
+                _ => Open(background, fill, level, bought), _ => Open(background, fill, level, bought));
             return;
         }
-        LocalData.PlayerPassLevel = 90;
+        LocalData.PlayerPassLevel = level;
         var rewards = DecorationModel.Instance.Data.areaGetRewardDic;
         for (var chapter = 1; chapter <= 3; chapter++) rewards[chapter] = true;
         GameManager.PlayerData.BuyBGID(2);
+        foreach (var id in bought ?? []) GameManager.PlayerData.BuyBGID(id);
+        // The chosen background is one the player owns.
+        if (GameManager.DataTable.GetDataTable<DTBGID>()?.Data?.BGItemDataDict.GetValueOrDefault(background) is { BGPrice: > 0 })
+            GameManager.PlayerData.BuyBGID(background);
         GameManager.PlayerData.BGImageIndex = background;
         GameManager.UI.ShowUIForm<ChangeImagePanel>(form =>
         {

@@ -16,7 +16,7 @@ public sealed partial class BGThemeCell
         ("green", MaterialPresetName.Btn_Green),
         ("blue", MaterialPresetName.Btn_Blue),
         ("purple", MaterialPresetName.Title_Purple),
-        ("orange", MaterialPresetName.Text_Orange),
+        ("orange", MaterialPresetName.Shop_Brown),
     ];
 
     /// <summary>
