@@ -59,7 +59,11 @@ public sealed partial class MapTopPanelManager
         var changeBgRed = Kit.Badge("!", "changeImgRedPoint");
         changeBgRed.Position = new(58, 60);
         changeBgRed.SetActive(false);
-        changeBg.Add(changeBgRed);
+        var themeCaption = Kit.Frame("Caption", "MapHud[BestScore]", new(180, 54));
+        themeCaption.GetComponent<Picture>()!.HitTarget = false;
+        themeCaption.Position = new(0, -88);
+        themeCaption.Add(Kit.Text("Block.Theme", Styles.Caption, Vector2.Zero, "Label").Fill(left: 12, right: 12, bottom: 4));
+        changeBg.Add(themeCaption).Add(changeBgRed);
         right.Add(avatar).Add(changeBg);
 
         var bottom = Bar("BottomTrans", anchor: new(0.5f, 0), new(1080, 440));

@@ -42,12 +42,12 @@ public sealed partial class MapSettingMenuPanel
         var rate = SwitchRow("Notification", "Map[SettingRate]", "Settings.Rate Us", out var rateSwitch);
 
         // The pickers of the game's language, of the background track and of the game's look.
-        var pickers = new Node("Pickers") { Size = new(800, 130) }.With(Stack.Row(25));
-        var language = Kit.Button<DelayButton>("Settings.Language", Tone.Green, new(250, 130), "Language_Btn",
-            textSize: 44);
-        var track = Kit.Button<DelayButton>("Settings.Songs", Tone.Green, new(250, 130), "ChangeMusic_Btn",
-            textSize: 44);
-        var theme = Kit.Button<DelayButton>("Block.Theme", Tone.Green, new(250, 130), "Theme_Btn", textSize: 44);
+        var pickers = new Node("Pickers") { Size = new(800, 130) }.With(Stack.Row(10));
+        var language = Kit.Button<DelayButton>("Settings.Language", Tone.Green, new(260, 130), "Language_Btn",
+            textSize: 42);
+        var track = Kit.Button<DelayButton>("Settings.Songs", Tone.Green, new(260, 130), "ChangeMusic_Btn",
+            textSize: 42);
+        var theme = Kit.Button<DelayButton>("Block.Theme", Tone.Green, new(260, 130), "Theme_Btn", textSize: 42);
         pickers.Add(language).Add(track).Add(theme);
         musicSwitch.SoundType = audioSwitch.SoundType = shakeSwitch.SoundType = SoundType.SFX_Click;
 

@@ -1,5 +1,6 @@
 using Quillmere.Driver;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Data.Tables;
@@ -177,5 +178,42 @@ public sealed class ChangeImagePanelTests : IDisposable
         game.Tap("Theme_Btn");
         game.WaitUntil(() => game.IsShown(nameof(ChangeImagePanel)), what: "the picker").Wait(0.5f);
         Assert.False(game.IsShown(menu));
+    }
+
+    [Fact]
+    public void A_background_chosen_from_the_classic_pause_menu_reskins_the_running_game_with_its_board()
+    {
+        using var game = GameDriver.StartIn(folder, new DriverOptions
+        {
+            Profile = new("classic",
+        [
+            new(LocalConfig.NEED_GUIDE, 0),
+            new(LocalConfig.CLASSIC_CUR_SCORE, 120),
+        ])
+        }).OpenClassic();
+        game.Run(() =>
+        {
+            LocalData.PlayerPassLevel = 40;
+            GameManager.PlayerData.BGImageIndex = 1;
+        });
+        var form = game.Run(() => GameManager.UI.GetUIForm<Quillmere.Game.BlockPuzzle.Classic.BlockPuzzle>()!);
+        game.Tap("Setting_Btn").Wait(1).Tap("Theme_Btn");
+        game.WaitUntil(() => game.IsShown(nameof(ChangeImagePanel)), what: "the picker").Wait(1.6f);
+        var panel = game.Run(() => GameManager.UI.GetUIForm<ChangeImagePanel>()!);
+        Assert.False(game.IsShown("GameSettingPanel"));
+        Assert.Equal("BG_1", game.Run(() => panel.BG_RawImage!.Sprite?.Address));
+
+        TapInList(game, panel, Cell(game, panel, 4).Node);
+        game.Wait(0.5f);
+        Assert.Equal(("BG_4", "board2[example]"), game.Run(() => (panel.BG_RawImage!.Sprite?.Address, panel.boardImage!.Sprite?.Address)));
+        // Once the hidden picker is released the game hears of it and takes the new skins.
+        var released = 0;
+        game.Run(() => EventSystemOld.AddMessage(EventTypeOld.ChangeImagePanel, _ => released++));
+        game.Tap("Close_Btn").WaitUntil(() => released > 0, 8, "the picker's release").Wait(1);
+        Assert.Equal(1, released);
+        Assert.True(game.Run(() => form.Node.ActiveInHierarchy));
+        Assert.Equal(120, game.ClassicBoard().Score);
+        Assert.Equal("BG_4", game.Run(() => form.bgImage!.bgImage!.Sprite?.Address));
+        Assert.StartsWith("board2[", game.Run(() => form.blockBoard!.boardBg!.Sprite?.Address));
     }
 }
