@@ -1,4 +1,5 @@
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Skins;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
@@ -17,12 +18,12 @@ public static class AppearanceSamples
     [
         // The garden's priced backgrounds all bought: its card wears the medal.
         ScreenCatalogue.WithServices(nameof(ChangeImagePanel), () => Open(2, _ => { }, bought: [3, 5])),
-        ScreenCatalogue.WithServices(nameof(ChangeImagePanel) + ".Story", () => Open(1002, _ => { })),
-        ScreenCatalogue.WithServices(nameof(ChangeImagePanel) + ".Expanded", () => Open(1002, panel => Later(0.2f, () =>
+        ScreenCatalogue.WithServices(nameof(ChangeImagePanel) + ".Story", () => Open(StoryChoice, AtTop)),
+        ScreenCatalogue.WithServices(nameof(ChangeImagePanel) + ".Expanded", () => Open(StoryChoice, panel =>
         {
-            panel.StoryBgItem?.More_Btn?.Click();
-            panel.EventBgItem?.More_Btn?.Click();
-        }))),
+            Later(0.2f, () => panel.StoryBgItem?.More_Btn?.Click());
+            AtTop(panel);
+        })),
         ScreenCatalogue.WithServices(nameof(ChangeImagePanel) + ".Themes", () => Open(17, _ => { }, level: 300)),
         ScreenCatalogue.WithServices(nameof(ChangeImagePanel) + ".Event", () => Open(2001, _ => { }, level: 300)),
         ScreenCatalogue.WithServices(nameof(ChangeImagePanel) + ".Preview", () => Open(7, panel =>
@@ -35,6 +36,17 @@ public static class AppearanceSamples
     ];
 
     static void Later(float seconds, Action action) => GameManager.Task.AddDelayTriggerTask(seconds, action);
+
+    /// <summary>
+    /// The second chapter's background, chosen, once its picture is in the game; until then a themed one, with the
+    /// list brought to the story section all the same.
+    /// </summary>
+    static int StoryChoice => Runtime.Current.Assets.HasArt(SkinManager.BgAddress(1002)) ? 1002 : 2;
+
+    static void AtTop(ChangeImagePanel panel) => Later(0.6f, () =>
+    {
+        if (panel.BG_Scroll is { } scroll) scroll.VerticalPosition = 1;
+    });
 
     static void Open(int background, Action<ChangeImagePanel> fill, int level = 90, int[]? bought = null)
     {
