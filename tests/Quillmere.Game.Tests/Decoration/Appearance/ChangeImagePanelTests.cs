@@ -216,4 +216,37 @@ public sealed class ChangeImagePanelTests : IDisposable
         Assert.Equal("BG_4", game.Run(() => form.bgImage!.bgImage!.Sprite?.Address));
         Assert.StartsWith("board2[", game.Run(() => form.blockBoard!.boardBg!.Sprite?.Address));
     }
+
+    [Fact]
+    public void A_background_chosen_from_the_level_pause_menu_reskins_the_level_and_the_level_goes_on()
+    {
+        using var game = GameDriver.StartIn(folder, new DriverOptions { Profile = Profile.Advanced });
+        game.WaitUntil(game.IsOnMap, 30, "the map");
+        game.Run(() =>
+        {
+            LocalData.MaxUnlockBgNumBefore = 5;
+            GameManager.PlayerData.BGImageIndex = 1;
+        });
+        game.OpenLevel(5);
+        var form = game.Run(() => GameManager.UI.GetUIForm<Quillmere.Game.LevelMode.Scene.LevelBlockPuzzle>()!);
+        var before = game.LevelBoard();
+        game.Run(() => GameManager.UI.ShowUIForm<Quillmere.Game.LevelMode.Cards.LevelGameSettingPanel>());
+        game.WaitUntil(() => game.IsShown("LevelGameSettingPanel"), what: "the pause menu").Wait(0.6f).Tap("Theme_Btn");
+        game.WaitUntil(() => game.IsShown(nameof(ChangeImagePanel)), what: "the picker").Wait(1.6f);
+        var panel = game.Run(() => GameManager.UI.GetUIForm<ChangeImagePanel>()!);
+        Assert.False(game.IsShown("LevelGameSettingPanel"));
+        TapInList(game, panel, Cell(game, panel, 4).Node);
+        Assert.Equal(4, game.Run(() => GameManager.PlayerData.BGImageIndex));
+
+        var released = 0;
+        game.Run(() => EventSystemOld.AddMessage(EventTypeOld.ChangeImagePanel, _ => released++));
+        game.Tap("Close_Btn").WaitUntil(() => released > 0, 8, "the picker's release").Wait(1);
+        Assert.True(game.Run(() => form.Node.ActiveInHierarchy));
+        Assert.Equal("BG_4", game.Run(() => form.bgImage!.bgImage!.Sprite?.Address));
+        var after = game.LevelBoard();
+        Assert.Equal(before.Tiles, after.Tiles);
+        Assert.Equal(before.Blocks, after.Blocks);
+        Assert.Equal(before.Shapes, after.Shapes);
+        game.WaitUntilLevelReady();
+    }
 }
