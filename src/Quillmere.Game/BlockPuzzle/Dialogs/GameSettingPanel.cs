@@ -68,8 +68,14 @@ public sealed partial class GameSettingPanel : PopupMenuForm
 
     void Hide() => GameManager.UI.HideUIForm(this);
 
-    /// <summary>The appearance picker over the game; the pause menu goes once the picker shows.</summary>
-    void OnTheme() => GameManager.UI.ShowUIForm<ChangeImagePanel>(_ => Hide());
+    /// <summary>
+    /// The appearance picker over the game; the pause menu goes once the picker shows, unless it has gone already
+    /// (with the game's form that the picker covers, or by the player's hand while the picker was on its way).
+    /// </summary>
+    void OnTheme() => GameManager.UI.ShowUIForm<ChangeImagePanel>(_ =>
+    {
+        if (Node.ActiveSelf) Hide();
+    });
 
     /// <summary>Retry: the running game starts over.</summary>
     void OnRetry()

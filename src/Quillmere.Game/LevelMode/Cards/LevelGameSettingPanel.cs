@@ -51,8 +51,11 @@ public sealed partial class LevelGameSettingPanel : PopupMenuForm
 
     void Hide() => GameManager.UI.HideUIForm(this);
 
-    /// <summary>The appearance picker over the level; the pause menu goes once the picker shows.</summary>
-    void OnTheme() => GameManager.UI.ShowUIForm<ChangeImagePanel>(_ => Hide());
+    /// <summary>The appearance picker over the level; the pause menu goes once the picker shows, if still up.</summary>
+    void OnTheme() => GameManager.UI.ShowUIForm<ChangeImagePanel>(_ =>
+    {
+        if (Node.ActiveSelf) Hide();
+    });
 
     void OnQuit()
     {

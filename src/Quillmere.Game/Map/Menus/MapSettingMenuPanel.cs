@@ -226,8 +226,11 @@ public sealed partial class MapSettingMenuPanel : PopupMenuForm
 
     public void MusicEvent() => GameManager.UI.ShowUIForm<ChangeMusicPanel>();
 
-    /// <summary>The appearance picker, which takes the screen: the menu goes once the picker shows.</summary>
-    public void ThemeEvent() => GameManager.UI.ShowUIForm<ChangeImagePanel>(_ => Close());
+    /// <summary>The appearance picker, which takes the screen: the menu goes once the picker shows, if still up.</summary>
+    public void ThemeEvent() => GameManager.UI.ShowUIForm<ChangeImagePanel>(_ =>
+    {
+        if (Node.ActiveSelf) Close();
+    });
 
     /// <summary>The avatar picker; the avatar's red dot has done its job once the player has looked.</summary>
     public void HeadPortraitEvent()

@@ -249,4 +249,15 @@ public sealed class ChangeImagePanelTests : IDisposable
         Assert.Equal(before.Shapes, after.Shapes);
         game.WaitUntilLevelReady();
     }
+
+    [Fact]
+    public void Backing_out_of_the_pause_menu_while_the_picker_is_on_its_way_still_opens_the_picker_cleanly()
+    {
+        using var game = GameDriver.StartIn(folder, new DriverOptions { Profile = new("classic", [new(LocalConfig.NEED_GUIDE, 0)]) })
+            .OpenClassic();
+        game.Tap("Setting_Btn").Wait(1).Tap("Theme_Btn").Step(3);
+        Assert.False(game.IsShown(nameof(ChangeImagePanel)));
+        game.Key(Engine.Input.Key.Escape).Wait(2);
+        Assert.Equal((false, true), (game.IsShown("GameSettingPanel"), game.IsShown(nameof(ChangeImagePanel))));
+    }
 }
