@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Scene;
 using Quillmere.Engine.Sound;
+using SkiaSharp;
 
 namespace Quillmere.Engine.Assets;
 
@@ -16,6 +17,7 @@ public sealed class AssetCatalogue : IDisposable
     readonly Dictionary<string, Func<Node>> _templates = new(StringComparer.Ordinal);
     readonly Dictionary<string, object> _objects = new(StringComparer.Ordinal);
     readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Composite> _composites = new(StringComparer.Ordinal);
     readonly Dictionary<string, int> _references = new(StringComparer.Ordinal);
     readonly Dictionary<object, (string Address, int Count)> _loadsByResult = new(ReferenceEqualityComparer.Instance);
     readonly List<PendingLoad> _pending = [];
@@ -69,10 +71,22 @@ public sealed class AssetCatalogue : IDisposable
         }
     }
 
-    public bool HasArt(string address) => _artFiles.ContainsKey(ArtSource.Split(address).Address);
+    public bool HasArt(string address)
+        => _artFiles.ContainsKey(ArtSource.Split(address).Address) || _composites.ContainsKey(address);
     public bool HasText(string address) => _textFiles.ContainsKey(address);
     public bool HasTemplate(string address) => _templates.ContainsKey(address);
-    public IEnumerable<string> ArtAddresses => _artFiles.Keys;
+    public IEnumerable<string> ArtAddresses => _artFiles.Keys.Concat(_composites.Keys);
+
+    /// <summary>
+    /// Puts at an address a picture laid out from other pictures, drawn in order; a file of the same address wins.
+    /// A picture that is not there leaves its place empty.
+    /// </summary>
+    public void RegisterComposite(string address, Composite composite)
+    {
+        if (_artFiles.ContainsKey(address)) return;
+        _composites[address] = composite;
+        if (_sprites.Remove(address, out var old)) old.Unload();
+    }
 
     /// <summary>The addresses of the text files, each with and without its extension.</summary>
     public IEnumerable<string> TextAddresses => _textFiles.Keys;
@@ -91,6 +105,12 @@ public sealed class AssetCatalogue : IDisposable
     public Sprite? Sprite(string address)
     {
         if (_sprites.TryGetValue(address, out var sprite)) return sprite;
+        if (_composites.TryGetValue(address, out var composite))
+        {
+            sprite = Engine.Assets.Sprite.Composed(address, composite.Size, () => Record(composite), _log);
+            _sprites[address] = sprite;
+            return sprite;
+        }
         var (fileAddress, palette) = ArtSource.Split(address);
         if (!_artFiles.TryGetValue(fileAddress, out var file)
             || (palette is not null && !ArtSource.Palettes(ArtRoot).ContainsKey(palette)))
@@ -101,6 +121,36 @@ public sealed class AssetCatalogue : IDisposable
         sprite = Engine.Assets.Sprite.FromFile(address, file, ArtRoot, palette, _log);
         _sprites[address] = sprite;
         return sprite;
+    }
+
+    SKPicture Record(Composite composite)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(new SKRect(0, 0, composite.Size.X, composite.Size.Y));
+        if (composite.Round)
+        {
+            using var builder = new SKPathBuilder();
+            builder.AddOval(new SKRect(0, 0, composite.Size.X, composite.Size.Y));
+            using var circle = builder.Detach();
+            canvas.ClipPath(circle, antialias: true);
+        }
+        foreach (var layer in composite.Layers())
+        {
+            if (Sprite(layer.Address) is not { } picture) continue;
+            // Layers are placed as the scene places nodes: centre, y up, from the middle of the composite.
+            var left = composite.Size.X / 2 + layer.Centre.X - layer.Size.X / 2;
+            var top = composite.Size.Y / 2 - layer.Centre.Y - layer.Size.Y / 2;
+            var destination = new SKRect(left, top, left + layer.Size.X, top + layer.Size.Y);
+            if (!layer.FlipX) picture.DrawInto(canvas, destination);
+            else
+            {
+                canvas.Save();
+                canvas.Scale(-1, 1, destination.MidX, destination.MidY);
+                picture.DrawInto(canvas, destination);
+                canvas.Restore();
+            }
+        }
+        return recorder.EndRecording();
     }
 
     /// <summary>The text of a table, level or language file, or null.</summary>

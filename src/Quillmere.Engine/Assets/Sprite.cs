@@ -17,13 +17,15 @@ public sealed class Sprite
 
     readonly string? _file, _artRoot, _palette;
     readonly LogFile? _log;
+    readonly Func<SKPicture?>? _compose;
     readonly Dictionary<int, SKImage> _rasters = [];
     SKPicture? _picture;
     bool _failed;
 
     Sprite(string address, string? file, Vector2 size, Vector4 slice, LogFile? log, SKPicture? picture = null,
-        string? artRoot = null, string? palette = null)
+        string? artRoot = null, string? palette = null, Func<SKPicture?>? compose = null)
     {
+        _compose = compose;
         Address = address;
         _file = file;
         _artRoot = artRoot;
@@ -55,6 +57,27 @@ public sealed class Sprite
     /// <summary>A picture drawn by code, for effects and tests.</summary>
     public static Sprite FromPicture(string address, SKPicture picture, Vector4 slice = default)
         => new(address, null, new(picture.CullRect.Width, picture.CullRect.Height), slice, null, picture);
+
+    /// <summary>
+    /// A picture recorded from other pictures when first drawn, and recorded again after an unload;
+    /// <paramref name="compose"/> draws into a canvas of <paramref name="size"/> units, origin top left.
+    /// </summary>
+    public static Sprite Composed(string address, Vector2 size, Func<SKPicture?> compose, LogFile? log = null)
+        => new(address, null, size, Vector4.Zero, log, compose: compose);
+
+    /// <summary>Draws the picture stretched over <paramref name="destination"/> of <paramref name="canvas"/>.</summary>
+    internal void DrawInto(SKCanvas canvas, SKRect destination)
+    {
+        var picture = Picture;
+        if (picture is null || NativeSize.X <= 0 || NativeSize.Y <= 0) return;
+        canvas.Save();
+        canvas.Translate(destination.Left, destination.Top);
+        canvas.Scale(destination.Width / NativeSize.X, destination.Height / NativeSize.Y);
+        var cull = picture.CullRect;
+        if (cull.Width > 0 && _file is not null) canvas.Scale(NativeSize.X / cull.Width, NativeSize.Y / cull.Height);
+        canvas.DrawPicture(picture);
+        canvas.Restore();
+    }
 
     /// <summary>Reads width, height and the optional <c>data-slice</c> borders from the root element alone.</summary>
     static (Vector2 Size, Vector4 Slice) ReadHeader(string file)
@@ -88,7 +111,15 @@ public sealed class Sprite
     {
         get
         {
-            if (_picture is not null || _failed || _file is null) return _picture;
+            if (_picture is not null || _failed) return _picture;
+            if (_compose is not null)
+            {
+                try { _picture = _compose(); }
+                catch (Exception error) { _log?.Error($"The picture '{Address}' cannot be composed: {error.Message}"); }
+                _failed = _picture is null;
+                return _picture;
+            }
+            if (_file is null) return _picture;
             try
             {
                 var svg = new SKSvg();
@@ -137,7 +168,7 @@ public sealed class Sprite
     {
         foreach (var image in _rasters.Values) image.Dispose();
         _rasters.Clear();
-        if (_file is not null)
+        if (_file is not null || _compose is not null)
         {
             _picture?.Dispose();
             _picture = null;

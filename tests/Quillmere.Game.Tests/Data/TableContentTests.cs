@@ -6,6 +6,7 @@ using Quillmere.Game.Data.Items;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Data.Tables;
+using Quillmere.Game.Decoration.Areas;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.ReferencePooling;
@@ -310,6 +311,35 @@ public sealed class TableContentTests
         // A new player holds two stars: something of the first area must be within reach.
         w.Rule(rows.Exists(r => r.Belong == 1 && r.Require.Length == 0 && r.Cost <= 2), "DTDecorateItem",
             "nothing in the first area costs two stars or less");
+
+        // Every area is drawn: its layout has a position for each of its objects, each part with a broken and a
+        // restored look of one size, and the people in it are the story's.
+        for (var area = 1; area <= 20; area++)
+        {
+            var where = AreaLayout.Address(area);
+            if (AreaLayout.Load(w.Assets, area) is not { } layout)
+            {
+                w.Problems.Add($"{where}: the area has no layout");
+                continue;
+            }
+            var count = rows.Count(r => r.Belong == area);
+            w.Rule(layout.Positions.Count == count, where, $"{layout.Positions.Count} positions for {count} objects");
+            w.Art(layout.RoomPicture, where);
+            for (var p = 1; p <= layout.Positions.Count; p++)
+            {
+                for (var k = 0; k < layout.Positions[p - 1].Parts.Count; k++)
+                {
+                    string broken = layout.PartPicture(p, k, 0), restored = layout.PartPicture(p, k, 1);
+                    w.Art(broken, where);
+                    w.Art(restored, where);
+                    if (w.Assets.HasArt(broken) && w.Assets.HasArt(restored))
+                        w.Rule(w.Assets.Sprite(broken)!.NativeSize == w.Assets.Sprite(restored)!.NativeSize, where,
+                            $"\"{broken}\" and \"{restored}\" differ in size");
+                }
+            }
+            foreach (var character in layout.Characters)
+                w.Rule(character.Index is >= 0 and <= 2, where, $"no character {character.Index}");
+        }
 
         for (var i = 0; i < help.HelpDatas.Count; i++)
         {

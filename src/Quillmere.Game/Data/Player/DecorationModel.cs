@@ -309,7 +309,12 @@ public sealed class DecorationModel : BaseModelService<DecorationModel, Decorati
             analytics.RecordMessageByEvent("Decoration_Reward", [new Analytics.Parameter("ChapterNum", area)]);
         }
         inAreaCompleteAnim = false;
-        var ended = () => GameManager.Process.EndProcess(Framework.Processes.ProcessType.CheckDecorationAreaCompleteReward);
+        var ended = () =>
+        {
+            GameManager.UI.GetUIForm<Decoration.Operation.DecorationOperationPanel>()
+                ?.UnregisterInAnimReason(Decoration.Operation.InAnimReason.AreaComplete);
+            GameManager.Process.EndProcess(Framework.Processes.ProcessType.CheckDecorationAreaCompleteReward);
+        };
         if (Rewards.RewardManager.Instance is not { } rewards)
         {
             ended();

@@ -123,6 +123,8 @@ public sealed partial class DecorationAreaCompleteMenu : PopupMenuForm, ICustomO
         closed = true;
         if (bgButton is not null) bgButton.Interactable = false;
         GameManager.UI.HideUIForm(this, null, null);
+        if (GameManager.UI.HasUIForm<Operation.DecorationOperationPanel>())
+            GameManager.UI.HideUIForm<Operation.DecorationOperationPanel>();
 
         var model = DecorationModel.Instance;
         var area = model.Data.DecorationAreaID;

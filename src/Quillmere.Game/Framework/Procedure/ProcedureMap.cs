@@ -19,7 +19,6 @@ public sealed class ProcedureMap : ProcedureBase
     {
         GameManager.Event.Subscribe(CommonEventArgs.EventId, OnCommonEvent);
         fsm.SetData(IsToGameKey, false);
-        Map.Background.MapBackdrop.Show();
         base.OnEnter(fsm);
     }
 

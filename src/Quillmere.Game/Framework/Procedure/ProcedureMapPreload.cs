@@ -1,6 +1,7 @@
 using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Dialogs;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Decoration.Home;
 using Quillmere.Game.Framework.Fsm;
 using Quillmere.Game.Map.Hud;
 using Quillmere.Game.UI.Common;
@@ -26,7 +27,7 @@ public sealed class ProcedureMapPreload : ProcedureBase
     SplashLoadingMenuManager? splashLoadingMenuManager;
 
     /// <summary>The forms that stay when the map opens; every other one is hidden and released.</summary>
-    static string[] MapForms => [nameof(MapTopPanelManager), "MapDecorationBGPanel", "MidSummerGuideMenu"];
+    static string[] MapForms => [nameof(MapTopPanelManager), nameof(MapDecorationBGPanel), "MidSummerGuideMenu"];
 
     public override string ProcedureName => nameof(ProcedureMapPreload);
 
@@ -36,6 +37,7 @@ public sealed class ProcedureMapPreload : ProcedureBase
         preloadCount = 0;
         preloadWaited = 0;
         GameManager.Task.OnInit();
+        Preload<MapDecorationBGPanel>();
         // A request for the HUD while it is still loading goes unanswered, so one already under way is waited for
         // first (a tap on a Home button can start one just as the game hands over to the map).
         hudPreloadWaits = true;
@@ -93,7 +95,13 @@ public sealed class ProcedureMapPreload : ProcedureBase
 
     void OpenMap(IFsm<ProcedureManager> fsm)
     {
-        GameManager.UI.ShowUIForm<MapTopPanelManager>(_ => OnMapShown(fsm));
+        GameManager.UI.ShowUIForm<MapDecorationBGPanel>(_ =>
+        {
+            // A screen wider than the design's 9:16 gets soft bands over the home's edges.
+            var screen = Runtime.Current.ScreenPixels;
+            if (screen.Height * 1080L < screen.Width * 1920L) GameManager.UI.ShowUIForm<FuzzyBoundary>();
+        });
+        GameManager.UI.ShowUIForm<MapTopPanelManager>(form => OnMapShown(fsm, form));
         ChangeState<ProcedureMap>(fsm);
     }
 
@@ -101,10 +109,14 @@ public sealed class ProcedureMapPreload : ProcedureBase
     /// With the HUD up, the game's forms and everything else that is not the map's own go away, the splash among
     /// them.
     /// </summary>
-    static void OnMapShown(IFsm<ProcedureManager> fsm)
+    static void OnMapShown(IFsm<ProcedureManager> fsm, UIForm form)
     {
-        // The operation a game handed over is taken once; what it asks of the map waits for the decoration screen.
-        if (fsm.GetData(OperateKey) is object[] { Length: > 0 }) fsm.SetData(OperateKey, null);
+        // The operation a game handed over is taken once.
+        if (fsm.GetData(OperateKey) is object[] { Length: > 0 } operate)
+        {
+            fsm.SetData(OperateKey, null);
+            if (form is MapTopPanelManager hud && operate[0] is int value) hud.DoSomething(value);
+        }
         GameManager.UI.HideUIForm<GameOverForm>();
         GameManager.UI.HideUIForm<BlockPuzzle.Classic.BlockPuzzle>();
         GameManager.UI.HideUIForm<LevelMode.Scene.LevelBlockPuzzle>();

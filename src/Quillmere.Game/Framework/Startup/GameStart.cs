@@ -39,6 +39,8 @@ public static class GameStart
             Rewards.RewardTemplates.Register(runtime.Assets);
             Rewards.Shop.ShopTemplates.Register(runtime.Assets);
             Rewards.Fly.FlyRewardTemplates.Register(runtime.Assets);
+            Decoration.Areas.AreaTemplates.Register(runtime.Assets);
+            Decoration.Chapters.DecorationPanel.Register(runtime.Assets);
             runtime.Assets.RegisterTemplate(Map.Queue.NormalEntranceFlyObject.TemplateName,
                 Map.Queue.NormalEntranceFlyObject.Create);
             if (setup.Screen is not { } name)

@@ -31,7 +31,7 @@ public sealed partial class EarnMoreStarPanel : PopupMenuForm
     public Node? notEnoughStarVerGOs;
     public Node? guideFingerObject;
 
-    int lackNumCache;
+    public int lackNumCache;
 
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
@@ -69,6 +69,14 @@ public sealed partial class EarnMoreStarPanel : PopupMenuForm
 
     void Hide() => GameManager.UI.HideUIForm(this);
 
+    /// <summary>Stars are earned on the map: the decoration screen, when it is open, makes way for the HUD.</summary>
+    static void LeaveDecorationScreen()
+    {
+        if (!GameManager.UI.HasUIForm<Decoration.Operation.DecorationOperationPanel>()) return;
+        GameManager.UI.HideUIForm<Decoration.Operation.DecorationOperationPanel>();
+        GameManager.UI.ShowUIForm<Map.Hud.MapTopPanelManager>();
+    }
+
     void OnContinue()
     {
         var behaviour = PlayerBehaviorModel.Instance;
@@ -80,6 +88,7 @@ public sealed partial class EarnMoreStarPanel : PopupMenuForm
             GameManager.UI.ShowUIForm<AddLifeForm>();
             return;
         }
+        LeaveDecorationScreen();
         if (levelsOpen)
         {
             GameManager.UI.ShowUIForm<LevelRetryForm>(form => ((LevelRetryForm)form).SetIsHome());

@@ -3,11 +3,10 @@ using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Items;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
-using Quillmere.Game.Map.Background;
 
 namespace Quillmere.Game.Map.Hud;
 
-/// <summary>The map's HUD over the room, for players at the moments that look different.</summary>
+/// <summary>The map's HUD over the home, for players at the moments that look different.</summary>
 public static class MapHudSample
 {
     public enum Moment
@@ -51,8 +50,9 @@ public static class MapHudSample
                 LocalData.EndLessLifeAddEndTime = ItemModel.WriteLifeTime(now.AddMinutes(55));
                 break;
         }
-        MapBackdrop.Show();
-        GameManager.UI.ShowUIForm<MapTopPanelManager>();
+        // The home the player is restoring, behind the HUD as on the map.
+        Decoration.Home.HomeSamples.WithTables(() => GameManager.UI.ShowUIForm<Decoration.Home.MapDecorationBGPanel>(
+            _ => GameManager.UI.ShowUIForm<MapTopPanelManager>()));
     }
 
     static void Player(int rounds, int level, int coins, int stars, int best)

@@ -71,6 +71,53 @@ public sealed partial class MapTopPanelManager
         });
     }
 
+    /// <summary>Run once the help button has grown in: at level 6, after the classic games, the home's guide.</summary>
+    void CheckHelpGuide()
+    {
+        if (!Data.Player.PlayerBehaviorModel.Instance.HasShownHelpFirstGuide() && LocalData.RoundClassic >= 3
+            && LocalData.PlayerPassLevel == 6)
+            ShowHelpGuide();
+    }
+
+    /// <summary>
+    /// Lifts the help button above the guide's veil with an arrow pointing left at it; the first tap records the
+    /// guide, puts the button back and closes the guide, and the button opens the decoration screen as always.
+    /// </summary>
+    public void ShowHelpGuide()
+    {
+        if (hasShownGuide || Help_Btn is not { } button) return;
+        hasShownGuide = true;
+        GameManager.UI.ShowUIForm<CommonGuideMenu>(form =>
+        {
+            form.Node.SetActive(false);
+            var guide = (CommonGuideMenu)form;
+            var node = button.Node;
+            var parent = node.Parent;
+            var index = node.SiblingIndex;
+            node.SetParent(guide.Node);
+            guide.SetText("Story.ThePoorGirlNeedsHelp");
+            guide.tipBox?.SetOkButton(false);
+            var at = guide.Node.ToLocal(node.WorldPosition);
+            guide.ShowGuideArrow(new Vector2(at.X + 240, at.Y), new Vector2(at.X + 420, at.Y),
+                PromptBoxShowDirection.Left);
+            guide.tipBox?.OnShow(new Vector3(0, at.Y - 440, 0));
+            guide.OnShow(null, null);
+            void Clicked()
+            {
+                button.Clicked -= Clicked;
+                Data.Player.PlayerBehaviorModel.Instance.RecordHelpFirstGuide();
+                if (parent is { IsDestroyed: false })
+                {
+                    node.SetParent(parent);
+                    node.SiblingIndex = index;
+                }
+                GameManager.UI.HideUIForm(guide);
+                if (guide.guideImage is not null) guide.guideImage.onTargetAreaClick = null;
+            }
+            button.Clicked += Clicked;
+        });
+    }
+
     /// <summary>
     /// Early in the game, a finger taps the level button after five seconds without a touch; a touch hides it, and a
     /// popup or a guide holds the count.

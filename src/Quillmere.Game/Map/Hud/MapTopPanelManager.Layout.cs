@@ -39,7 +39,27 @@ public sealed partial class MapTopPanelManager
         chapters.Add(caption);
         var wheel = TurntableEntrance.Create();
         wheel.Position = new(0, 170);
-        left.Add(chapters).Add(wheel);
+        // The way to the home: Mia asks for help while the area has things to restore.
+        var help = RoundButton("Help_Btn", "Home[MiaHead]", Tone.Orange, out var helpButton);
+        help.Position = new(0, -140);
+        var head = help.GetChild(0);
+        var headView = head.AddComponent(new Engine.Motion.Clips.ClipPlayer(
+            Engine.Motion.Clips.Clip.Build("idle", 2.4f).Looping()
+                .Rotation("", (0, -4), (1.2f, 4, Ease.InOutSine), (2.4f, -4, Ease.InOutSine)),
+            Engine.Motion.Clips.Clip.Build("help", 1.2f).Looping()
+                .Position("", (0, new Vector2(0, 14)), (0.3f, new Vector2(0, 26), Ease.OutQuad),
+                    (0.6f, new Vector2(0, 14), Ease.InQuad), (1.2f, new Vector2(0, 14))))
+        { PlayOnStart = "idle" });
+        var helpCaption = Kit.Frame("Caption", "MapHud[BestScore]", new(180, 54));
+        helpCaption.GetComponent<Picture>()!.HitTarget = false;
+        helpCaption.Position = new(0, -96);
+        helpCaption.Add(Kit.Text("Quillmere.Home", Styles.Caption, Vector2.Zero, "Label").Fill(left: 12, right: 12, bottom: 4));
+        help.Add(helpCaption);
+        var helpRed = Kit.Badge("0", "redPointRoot");
+        helpRed.Position = new(66, 66);
+        helpRed.SetActive(false);
+        help.Add(helpRed);
+        left.Add(chapters).Add(wheel).Add(help);
         var right = Bar("RightTrans", anchor: new(1, 0.5f), new(240, 1100));
         // The player's avatar in its frame, across from the chapters; a tap opens the avatar picker.
         var avatar = Kit.Picture("Widgets[Portrait]", new(170), "ChangeHeadPortrait_Btn");
@@ -51,11 +71,26 @@ public sealed partial class MapTopPanelManager
         avatarRed.Position = new(62, 62);
         avatarRed.SetActive(false);
         avatar.Add(avatarImage).Add(avatarRed);
-        // Under it the appearance picker's button, with its red dot until it is first used.
+        // The story's chapters, across from the lucky wheel once the area on show is restored.
+        var story = Kit.Frame("NewStory_Btn", "Kit[IconButton@purple]", new(150, 155));
+        var storyButton = story.AddComponent<DelayButton>();
+        var book = Kit.Picture("Chapters[StoryBook]", new(96), "Icon");
+        book.Position = new(0, 12);
+        story.Add(book);
+        storyButton.SoundType = Framework.Sound.SoundType.SFX_Click;
+        story.Position = new(0, 170);
+        var storyCaption = Kit.Frame("Caption", "MapHud[BestScore]", new(200, 54));
+        storyCaption.GetComponent<Picture>()!.HitTarget = false;
+        storyCaption.Position = new(0, -88);
+        var storyLabel = Kit.Text("Help.NewStory", Styles.Caption, Vector2.Zero, "Label").Fill(left: 12, right: 12, bottom: 4);
+        storyCaption.Add(storyLabel);
+        story.Add(storyCaption);
+        story.SetActive(false);
+        // Below them the appearance picker's button, with its red dot until it is first used.
         var changeBg = Kit.IconButton("MapHud[ChangeBG]", Tone.Blue, "ChangeBG_Btn", 150);
         changeBg.GetComponent<Button>()!.Destroy();
         var changeBgButton = changeBg.AddComponent<DelayButton>();
-        changeBg.Position = new(0, 190);
+        changeBg.Position = new(0, -140);
         var changeBgRed = Kit.Badge("!", "changeImgRedPoint");
         changeBgRed.Position = new(58, 60);
         changeBgRed.SetActive(false);
@@ -64,7 +99,7 @@ public sealed partial class MapTopPanelManager
         themeCaption.Position = new(0, -88);
         themeCaption.Add(Kit.Text("Block.Theme", Styles.Caption, Vector2.Zero, "Label").Fill(left: 12, right: 12, bottom: 4));
         changeBg.Add(themeCaption).Add(changeBgRed);
-        right.Add(avatar).Add(changeBg);
+        right.Add(avatar).Add(story).Add(changeBg);
 
         var bottom = Bar("BottomTrans", anchor: new(0.5f, 0), new(1080, 440));
         var classic = Kit.Button<DelayButton>("Common.Classic", Tone.Orange, new(400, 184), "Classic_Btn");
@@ -94,6 +129,12 @@ public sealed partial class MapTopPanelManager
             RightTrans = right,
             BottomTrans = bottom,
             Chapter_Btn = chapters.GetComponent<Button>(),
+            Help_Btn = helpButton,
+            NewStory_Btn = storyButton,
+            NewStory_Btn_Localize = storyLabel.GetComponent<Data.Localization.LocalizedText>(),
+            redPointRoot = helpRed,
+            redPointNumText = helpRed.Find("Value")!.GetComponent<Label>(),
+            storyHeadSkeleton = headView,
             Setting_Btn = setting.GetComponent<Button>(),
             Classic_Btn = classic.GetComponent<DelayButton>(),
             LevelBtn = levelBtn,
@@ -111,6 +152,18 @@ public sealed partial class MapTopPanelManager
             Btn_ShinnyAnims = [shine],
             guideArrow = arrow,
         });
+    }
+
+    /// <summary>A big round button of the kit's look with a picture, pressed through a delay button.</summary>
+    static Node RoundButton(string name, string picture, Tone tone, out DelayButton button)
+    {
+        const float size = 170;
+        var node = Kit.Frame(name, $"Kit[IconButton@{Palette.Name(tone)}]", new(size, size * 124 / 120));
+        button = node.AddComponent(new DelayButton { BtnAnimType = BtnAnimType.Big });
+        var icon = Kit.Picture(picture, new(size * 0.7f), "Icon");
+        icon.Position = new(0, size * 0.08f);
+        node.Add(icon);
+        return node;
     }
 
     /// <summary>A bar that hangs from an edge of the screen: its pivot on that edge, so that (0, 0) is home.</summary>

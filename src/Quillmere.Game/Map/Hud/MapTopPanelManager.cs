@@ -2,7 +2,10 @@ using System.Globalization;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.Decoration.Appearance;
+using Quillmere.Game.Decoration.Chapters;
+using Quillmere.Game.Decoration.Operation;
 using Quillmere.Game.Decoration.Pickers;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Event;
@@ -42,6 +45,12 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
     public Node? BottomTrans;
 
     public Button? Chapter_Btn;
+    public DelayButton? Help_Btn;
+    public DelayButton? NewStory_Btn;
+    public Data.Localization.LocalizedText? NewStory_Btn_Localize;
+    public Node? redPointRoot;
+    public Label? redPointNumText;
+    public Engine.Motion.Clips.ClipPlayer? storyHeadSkeleton;
     public Button? Setting_Btn;
     public DelayButton? ChangeHeadPortrait_Btn;
     public DelayButton? ChangeBG_Btn;
@@ -93,11 +102,13 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
         SettingRedPoint_Obj?.SetActive(GameManager.PlayerData.IsShowSettingRedPoint);
         HeadPortraitRedPoint_Obj?.SetActive(GameManager.PlayerData.IsShowHeadPortraitRedPoint);
         GameManager.Event.Subscribe(CommonEventArgs.EventId, CommonEventCallBack);
+        GameManager.Event.Subscribe(ChangeDecorationAreaEventArgs.EventId, OnDecorationAreaChange);
         SetHeadPortrait();
         turntableEntrance?.Node.SetActive(true);
         if (bestScoreNumText is not null)
             bestScoreNumText.Text = LocalData.ClassicBestScore.ToString(CultureInfo.InvariantCulture);
         bestScoreNode?.SetActive(LocalData.ClassicBestScore > 0);
+        UpdateHelpBtn();
         base.OnInit(uiGroup, completeAction, userData);
     }
 
@@ -112,6 +123,7 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
         LevelButtonNode?.ScaleTo(Vector2.One, 0.5f).SetEase(Ease.OutBack).OnComplete(CheckLevelGuide);
         Classic_Btn?.Node.ScaleTo(Vector2.One, 0.5f).SetEase(Ease.OutBack);
         Chapter_Btn?.Node.ScaleTo(Vector2.One, 0.5f).SetEase(Ease.OutBack);
+        Help_Btn?.Node.ScaleTo(Vector2.One, 1.2f).SetEase(Ease.OutBack).OnComplete(CheckHelpGuide);
         turntableEntrance?.StartRotate();
         BtnEvent();
         base.OnShow(showSuccessAction, userData);
@@ -147,6 +159,7 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
     {
         Rewards.RewardManager.Instance?.UnregisterItemFlyReceiver(this);
         GameManager.Event.Unsubscribe(CommonEventArgs.EventId, CommonEventCallBack);
+        GameManager.Event.Unsubscribe(ChangeDecorationAreaEventArgs.EventId, OnDecorationAreaChange);
         if (textureAssetHandle.IsValid()) GameManager.Resource.Release(textureAssetHandle);
         textureAssetHandle = default;
         if (Player_Image is { } image) image.Sprite = null;
@@ -205,9 +218,52 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
         MapLevelBtn?.SetLevelBtnEvent(OnLevelBtnClick);
         if (Classic_Btn is not null) EngineUtility.SetBtnEvent(Classic_Btn, OnClassicClick);
         if (Chapter_Btn is not null) EngineUtility.SetBtnEvent(Chapter_Btn, OnChapterClick);
+        if (NewStory_Btn is not null) EngineUtility.SetBtnEvent(NewStory_Btn, OnNewStoryClick);
         if (Setting_Btn is not null) EngineUtility.SetBtnEvent(Setting_Btn, OnSettingClick);
         if (ChangeHeadPortrait_Btn is not null) EngineUtility.SetBtnEvent(ChangeHeadPortrait_Btn, OnHeadPortraitClick);
         if (ChangeBG_Btn is not null) EngineUtility.SetBtnEvent(ChangeBG_Btn, OnChangeBGClick);
+        if (Help_Btn is not null) EngineUtility.SetBtnEvent(Help_Btn, OnHelpClick);
+    }
+
+    void OnDecorationAreaChange(object? sender, GameEventArgs e) => UpdateHelpBtn();
+
+    /// <summary>The home's decoration screen, unless the all-levels-passed moment is still to come.</summary>
+    void OnHelpClick()
+    {
+        if (IsNeedShowAllPass()) return;
+        GameManager.UI.ShowUIForm<DecorationOperationPanel>();
+    }
+
+    /// <summary>What a game asks of the map as it hands over: 1 goes straight on to the decoration screen.</summary>
+    public void DoSomething(int operate)
+    {
+        if (operate != 1) return;
+        foreach (var node in (Node?[])[LevelButtonNode, Help_Btn?.Node, TopTrans, RightTrans, LeftTrans])
+            node?.SetActive(false);
+        GameManager.UI.ShowUIForm<DecorationOperationPanel>();
+    }
+
+    public void ShowHelpByGame() => GameManager.UI.ShowUIForm<DecorationOperationPanel>();
+
+    /// <summary>
+    /// The help button while the area has things to restore, else the next chapter's button; the red point counts
+    /// the things the player's stars can restore one after another.
+    /// </summary>
+    public void UpdateHelpBtn()
+    {
+        var model = DecorationModel.Instance;
+        var area = model.GetDecorationOperatingAreaID();
+        var finished = model.GetTargetAreaFinishedDecorationCount(area);
+        var total = model.GetTargetAreaMaxDecorationCount(area);
+        var helpShown = finished < total && GameManager.Download.IsCurAreaHaveAsset();
+        Help_Btn?.Node.SetActive(helpShown);
+        NewStory_Btn?.Node.SetActive(!helpShown);
+        NewStory_Btn_Localize?.SetTerm(model.Data.DecorationAreaID == DecorationModel.MaxAreaID
+            ? "Story.ComingSoon" : "Help.NewStory");
+        var affordable = model.GetOperatingAreaCanDecorateObjectNum();
+        redPointRoot?.SetActive(affordable > 0);
+        if (redPointNumText is not null) redPointNumText.Text = affordable.ToString(CultureInfo.InvariantCulture);
+        storyHeadSkeleton?.Play(affordable > 0 ? "idle" : "help", loop: true);
     }
 
     /// <summary>The HUD's change-background button, where collected backgrounds and skins fly to.</summary>
@@ -266,6 +322,14 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
     {
         GameManager.Process.UnregisterAll();
         ProcedureUtil.ProcedureMapToGame();
+    }
+
+    /// <summary>The chapter list, unless the arrivals still have something to show.</summary>
+    void OnNewStoryClick()
+    {
+        if (IsNeedShowAllPass() || GameManager.Process.Count > 0) return;
+        var last = DecorationModel.Instance.GetDecorationOperatingAreaID() == DecorationModel.MaxAreaID;
+        GameManager.UI.ShowUIForm<DecorationViewPanel>(null, null, last);
     }
 
     void OnChapterClick()

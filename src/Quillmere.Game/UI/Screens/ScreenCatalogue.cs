@@ -221,7 +221,9 @@ public static class ScreenCatalogue
         Form<Map.Chapters.MapChapterPanel>() with { Name = "MapChapterPanel.First" },
         // Chapter 1's opening story, its first line typing and typed out.
         WithServices(nameof(Decoration.Story.StoryPanel), Decoration.Story.StorySamples.Typing),
+        .. Decoration.Home.HomeSamples.Entries(),
         WithServices("StoryPanel.Finished", Decoration.Story.StorySamples.Finished),
+        .. Decoration.Chapters.ChapterSamples.Entries,
         // The tile skins as the appearance picker lists them, the chosen one lit.
         WithServices("TileImageCell", Decoration.Lists.TileImageListSample.Open),
         .. Decoration.Appearance.AppearanceSamples.Entries,

@@ -39,8 +39,10 @@ public sealed class StoryPanelTests
         // Recorded before a line is on screen, so a story cut short does not come back.
         Assert.True(game.Run(() => GameManager.PlayerData.IsHaveShowStory(1, 0)));
         Assert.Equal([CommonEventType.DecorationScaleUp], zooms);
-        // The lines have no portraits: the picture is there but hidden.
-        Assert.Equal(0, game.Run(() => Panel(game)!.Avator_Image!.Color.Alpha));
+        // The speaker's face comes in beside the name.
+        game.Wait(0.6f);
+        Assert.Equal("Home[MiaHead]", game.Run(() => Panel(game)!.Avator_Image!.Sprite?.Address));
+        Assert.Equal(255, game.Run(() => Panel(game)!.Avator_Image!.Color.Alpha));
 
         game.WaitUntil(() => Text(game).Length > 0, 2, "the first line");
         const string first = "Larkspur House... it looks so tired after all these years.";
