@@ -15,20 +15,25 @@ public sealed class SoundLibrary(string folder, LogFile log)
 
     public string Folder { get; } = folder;
 
-    string RecipeFile(string name) => Path.Combine(Folder, name + ".sound");
+    // The recipes by name, read from the folder once: a name is looked up, never made into a path, so a name from a
+    // table or a save can only ever reach a recipe of the folder.
+    readonly Lazy<Dictionary<string, string>> _recipes = new(() => Directory.Exists(folder)
+        ? Directory.EnumerateFiles(folder, "*.sound")
+            .ToDictionary(f => Path.GetFileNameWithoutExtension(f)!, f => f, StringComparer.Ordinal)
+        : new Dictionary<string, string>(StringComparer.Ordinal));
 
-    public bool Has(string name) => File.Exists(RecipeFile(name));
+    string? RecipeFile(string name) => _recipes.Value.GetValueOrDefault(name);
 
-    public IEnumerable<string> Names => Directory.Exists(Folder)
-        ? Directory.EnumerateFiles(Folder, "*.sound").Select(f => Path.GetFileNameWithoutExtension(f)!).Order()
-        : [];
+    public bool Has(string name) => RecipeFile(name) is not null;
+
+    public IEnumerable<string> Names => _recipes.Value.Keys.Order(StringComparer.Ordinal);
 
     /// <summary>The clip of that name, perhaps still being made; null when there is no such recipe.</summary>
     public SoundClip? Get(string name)
     {
-        var clip = Find(name);
+        var clip = Find(name, out var file);
         if (clip is null) return null;
-        if (clip.Begin()) _ = Task.Run(() => Make(clip, RecipeFile(name)));
+        if (clip.Begin()) _ = Task.Run(() => Make(clip, file));
         Watch(clip);
         return clip;
     }
@@ -36,19 +41,19 @@ public sealed class SoundLibrary(string folder, LogFile log)
     /// <summary>Makes a clip at once, on this thread unless a worker has it already: for tests and tools.</summary>
     public SoundClip? GetNow(string name)
     {
-        var clip = Find(name);
+        var clip = Find(name, out var file);
         if (clip is null) return null;
-        if (clip.Begin()) Make(clip, RecipeFile(name));
+        if (clip.Begin()) Make(clip, file);
         else SpinWait.SpinUntil(() => clip.IsReady, TimeSpan.FromSeconds(30));
         Watch(clip);
         return clip;
     }
 
-    SoundClip? Find(string name)
+    SoundClip? Find(string name, out string file)
     {
-        var file = RecipeFile(name);
+        file = RecipeFile(name) ?? "";
+        if (file.Length == 0) return null;
         if (s_Clips.TryGetValue(file, out var clip)) return clip;
-        if (!File.Exists(file)) return null;
         return s_Clips.GetOrAdd(file, static f => new SoundClip(Path.GetFileNameWithoutExtension(f)));
     }
 

@@ -7,6 +7,23 @@ public sealed class SoundLibraryTests
 {
     const string Broken = "level -6\nlayer sine\n  note A4\n  glide nowhere 0.2\n";
 
+    [Theory]
+    [InlineData("../{folder}/Fine")]
+    [InlineData("sub/Fine")]
+    [InlineData("Fine.sound")]
+    [InlineData("")]
+    public void A_name_from_a_table_reaches_only_a_recipe_of_the_folder(string name)
+    {
+        var library = SoundKit.Library(new LogFile(null), ("Fine", SoundKit.Tone(0.2)));
+        Directory.CreateDirectory(Path.Combine(library.Folder, "sub"));
+        File.WriteAllText(Path.Combine(library.Folder, "sub", "Fine.sound"), SoundKit.Tone(0.2));
+        // Before, "../{folder}/Fine" and "sub/Fine" were made into paths that name real recipes.
+        name = name.Replace("{folder}", Path.GetFileName(library.Folder), StringComparison.Ordinal);
+        Assert.True(library.Has("Fine"));
+        Assert.False(library.Has(name));
+        Assert.Null(library.GetNow(name));
+    }
+
     [Fact]
     public void A_bad_recipe_is_logged_with_its_line_to_every_game_and_plays_as_silence()
     {

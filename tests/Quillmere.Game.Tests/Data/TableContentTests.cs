@@ -365,6 +365,23 @@ public sealed class TableContentTests
             w.Term(row.Dialogue, at);
             w.Text(row.Dialogue, at);
             w.Sound(row.SoundEffect, at);
+            // The first row is the fallback for any area; every other row belongs to one area and character.
+            if (i == 0) continue;
+            w.Rule(row.ID > idle.IdleDialogueData[i - 1].ID, at, "the ids do not rise");
+            w.Rule(row.Chapter is >= 1 and <= 20 && row.Role is >= 0 and <= 2, at,
+                $"the area {row.Chapter} or the character {row.Role} does not exist");
+        }
+        // A tap on a character always has a choice of lines, in every area and after any number of its objects.
+        for (var area = 1; area <= 20; area++)
+        {
+            var objects = rows.Count(r => r.Belong == area);
+            for (var role = 0; role <= 2; role++)
+                for (var done = 0; done <= objects; done++)
+                {
+                    var lines = idle.GetAllAvailableIdleDialogueData(area, done, role).Count;
+                    w.Rule(lines >= 2, "DTIdleDialogue",
+                        $"the character {role} has {lines} lines in the area {area} after {done} objects");
+                }
         }
     }
 

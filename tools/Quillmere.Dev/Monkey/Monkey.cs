@@ -96,7 +96,27 @@ sealed class Monkey(int seed, int profileIndex, Profile profile)
                 return null;
             }
         }) ?? "no procedure";
-        return (shown.Count == 0 ? "an empty scene" : "showing " + string.Join(", ", shown)) + ", in " + procedure;
+        // The forms open and the arrival queue say more about where the game stands than the root's children.
+        var forms = game.Run(() =>
+        {
+            try
+            {
+                var ui = Quillmere.Game.Framework.GameManager.UI;
+                var open = ui.GetAllLoadedUIForms().Where(f => f.Node.ActiveInHierarchy).Select(f => f.GetType().Name);
+                var process = Quillmere.Game.Framework.GameManager.Process;
+                var queued = Enum.GetNames<Quillmere.Game.Framework.Processes.ProcessType>()
+                    .Where(name => process.GetProcessInfo(name).IsValid)
+                    .Select(name => name + " " + process.GetProcessInfo(name).ProcessStatus);
+                return $"forms: {string.Join(", ", open)}; queue: {string.Join(", ", queued)} "
+                    + $"({process.CurrentProcessName ?? "none running"})";
+            }
+            catch (Quillmere.Game.Framework.FrameworkException)
+            {
+                return "no forms";
+            }
+        });
+        return (shown.Count == 0 ? "an empty scene" : "showing " + string.Join(", ", shown)) + ", in " + procedure
+            + "; " + forms;
     }
 
     /// <summary>Does one thing a restless player might do, and says what it was.</summary>

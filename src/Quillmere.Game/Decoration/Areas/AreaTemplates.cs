@@ -191,7 +191,7 @@ public static class AreaTemplates
         return position;
     }
 
-    /// <summary>A person of the story standing in the area: a breathing idle, a hop when they act, a tap to talk.</summary>
+    /// <summary>A person of the story standing in the area: a breathing idle and a tap to talk.</summary>
     static Node Character(AreaCharacter character)
     {
         var address = AreaLayout.CharacterPicture(character.Index);
@@ -211,12 +211,7 @@ public static class AreaTemplates
         var idle = Clip.Build("idle", 2.4f).Looping()
             .ScaleXY("Body", (0, new Vector2(facing, 1)), (1.2f, new Vector2(facing * 1.02f, 0.985f), Ease.InOutSine),
                 (2.4f, new Vector2(facing, 1), Ease.InOutSine));
-        var active = Clip.Build("active", 0.7f)
-            .ScaleXY("Body", (0, new Vector2(facing, 1)), (0.12f, new Vector2(facing * 1.08f, 0.9f), Ease.OutQuad),
-                (0.32f, new Vector2(facing * 0.96f, 1.06f), Ease.OutQuad), (0.7f, new Vector2(facing, 1), Ease.OutBack))
-            .Position("Body", (0, Vector2.Zero), (0.12f, Vector2.Zero), (0.32f, new Vector2(0, 40), Ease.OutQuad),
-                (0.55f, Vector2.Zero, Ease.InQuad), (0.7f, Vector2.Zero));
-        node.AddComponent(new ClipPlayer(idle, active) { PlayOnStart = "idle" });
+        node.AddComponent(new ClipPlayer(idle) { PlayOnStart = "idle" });
         var anchor = new Node("BubbleAnchor") { Size = Vector2.Zero, Anchor = new(0.5f, 0), Position = new(0, size.Y + 30) };
         node.Add(anchor);
         var click = new DelayButton { SoundType = SoundType.None, BtnAnimType = BtnAnimType.None };

@@ -114,8 +114,10 @@ public sealed class DecorationObject : Component
         var slots = decorationTemplateObjects ?? [];
         for (var k = 0; k < slots.Length; k++)
         {
-            if (slots[k] is not { IsDestroyed: false } part || part.ChildCount == 0) continue;
-            var wait = AnimateNewDecorationTemplate(part.GetChild(0), k);
+            // A part whose look could not be made is skipped; the first part's follow-up still comes.
+            var wait = slots[k] is { IsDestroyed: false, ChildCount: > 0 } part
+                ? AnimateNewDecorationTemplate(part.GetChild(0), k)
+                : 0.03f;
             if (k != 0) continue;
             GameManager.Task.AddDelayTriggerTask(wait, () =>
             {
@@ -346,10 +348,11 @@ public sealed class DecorationObject : Component
 
     public void OnRelease()
     {
+        // The looks' materials go first: releasing the instances destroys the looks.
+        foreach (var template in Templates()) template.OnRelease();
         foreach (var handle in asyncOperationHandles) GameManager.Resource.ReleaseInstance(handle);
         asyncOperationHandles.Clear();
         IsInitComplete = false;
         shownType.Clear();
-        foreach (var template in Templates()) template.OnRelease();
     }
 }

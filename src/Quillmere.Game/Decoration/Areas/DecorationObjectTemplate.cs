@@ -56,6 +56,12 @@ public class DecorationObjectTemplate : Component
         foreach (var material in targetMaterialList) material.Destroy();
     }
 
+    /// <summary>A look destroyed without a release (a restoration replacing it) stops its shine too.</summary>
+    protected override void OnDestroyed()
+    {
+        foreach (var material in targetMaterialList) material.KillTweens();
+    }
+
     /// <summary>The old look shrinks away and is gone.</summary>
     public virtual void AnimateOldDecorationObjectTemplate(int index)
     {

@@ -30,5 +30,9 @@ public sealed partial class DownloadFailPanel : PopupMenuForm
         }
     }
 
-    void Hide() => GameManager.UI.HideUIForm(this);
+    /// <summary>Hides the popup unless its action has already done so.</summary>
+    void Hide()
+    {
+        if (GameManager.UI.HasUIForm<DownloadFailPanel>()) GameManager.UI.HideUIForm(this);
+    }
 }

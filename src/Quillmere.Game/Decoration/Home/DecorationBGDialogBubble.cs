@@ -14,6 +14,8 @@ public sealed partial class DecorationBGDialogBubble : Component
 {
     public const float WrapWidth = 540;
     const float ShowSeconds = 2.5f;
+    /// <summary>How far in from the bubble's side its tail may sit.</summary>
+    const float TailInset = 70;
 
     public Node? scaleRoot { get; set; }
     public Node? bg { get; set; }
@@ -57,8 +59,15 @@ public sealed partial class DecorationBGDialogBubble : Component
         if (layoutGroup is not null && talkText is { PreferredSize: { } preferred } && preferred.X <= WrapWidth)
             layoutGroup.ControlsWidth = true;
         Node.WorldPosition = anchor.WorldPosition;
-        // The bubble stays centred over the middle of the view while its tail points at the speaker.
-        if (bg is not null) bg.Position = new(dialogFaceLeft ? -Node.Position.X : Node.Position.X, bg.Position.Y);
+        // The bubble leans towards the middle of the view while its tail points at the speaker, but never so far
+        // that the tail leaves its bottom edge.
+        if (bg is not null)
+        {
+            layoutGroup?.Apply();
+            var reach = MathF.Max(0, bg.Size.X / 2 - TailInset);
+            var towardsMiddle = Math.Clamp(-Node.Position.X, -reach, reach);
+            bg.Position = new(dialogFaceLeft ? towardsMiddle : -towardsMiddle, bg.Position.Y);
+        }
         edge?.SetActive(!useTriangleEdge);
         triangleEdge?.SetActive(useTriangleEdge);
         hideRoutine = this.StartRoutine(HideLater());

@@ -55,7 +55,11 @@ public sealed partial class MapDecorationBGPanel : UIForm
         initAreaFinished = false;
         areaHandle = GameManager.Resource.InstantiateAsync(nowAreaResourceName, decorationAreaRoot, instance =>
         {
-            if (instance.GetComponent<DecorationArea>() is not { } area) return;
+            if (instance.GetComponent<DecorationArea>() is not { } area)
+            {
+                AreaMissing(nowAreaResourceName, "it is no area");
+                return;
+            }
             recentDecorationArea = area;
             area.InitArea(OnAreaReady);
         }, (_, message) => AreaMissing(nowAreaResourceName, message));
@@ -87,7 +91,11 @@ public sealed partial class MapDecorationBGPanel : UIForm
         AssetHandle handle = default;
         handle = GameManager.Resource.InstantiateAsync(address, decorationAreaRoot, instance =>
         {
-            if (instance.GetComponent<DecorationArea>() is not { } area) return;
+            if (instance.GetComponent<DecorationArea>() is not { } area)
+            {
+                AreaMissing(address, "it is no area");
+                return;
+            }
             var former = recentDecorationArea;
             var formerHandle = areaHandle;
             recentDecorationArea = area;

@@ -24,29 +24,30 @@ public sealed partial class DecorationOperationPanel
         buttons.Add(template);
         template.SetActive(false);
 
+        // Placed from the middle of a band that hangs from the top edge, and of one that stands on the bottom edge.
         var top = new Node("Top") { Size = new(1080, 400), Anchor = new(0.5f, 1), Pivot = new(0.5f, 1) };
         form.Add(top);
         var stars = Kit.Counter("Star", "0", "StarBar", 210);
-        stars.Position = new(-540 + 150, -90);
+        stars.Position = new(-540 + 150, 125);
         top.Add(stars);
         var close = Kit.Close<DelayButton>("Close_Btn");
-        close.Position = new(540 - 90, -90);
+        close.Position = new(540 - 90, 125);
         top.Add(close);
 
-        var card = Kit.Frame("ProgressCard", "Kit[Popup]", new(1010, 220));
+        var card = Kit.Frame("ProgressCard", "Kit[Popup]", new(1010, 190));
         card.GetComponent<Picture>()!.HitTarget = false;
-        card.Position = new(0, -270);
+        card.Position = new(0, -40);
         top.Add(card);
         var slider = DecorationOperationSlider.Create();
-        slider.Position = new(-70, 30);
+        slider.Position = new(-70, 22);
         card.Add(slider);
         var progress = Kit.Bar(0, Tone.Green, new(560, 36), "ProgressSlider");
-        progress.Position = new(-150, -60);
+        progress.Position = new(-150, -52);
         var progressFill = progress.Find("Fill")!.GetComponent<Picture>()!;
         var progressSlider = progress.AddComponent(new Slider { Min = 0, Max = 1, Interactable = false, Fill = progressFill });
         card.Add(progress);
         var text = Kit.Text("", Styles.Counter with { Size = 40 }, new(200, 60), "ProgressText");
-        text.Position = new(230, -60);
+        text.Position = new(230, -52);
         card.Add(text);
         var chest = Kit.Picture("Icons[Chest]", new(150), "Chest_Btn");
         chest.GetComponent<Picture>()!.HitTarget = true;
@@ -57,7 +58,7 @@ public sealed partial class DecorationOperationPanel
         var bottom = new Node("Bottom") { Size = new(1080, 300), Anchor = new(0.5f, 0), Pivot = new(0.5f, 0) };
         form.Add(bottom);
         var chapters = Kit.Button<DelayButton>("Quillmere.Chapters", Tone.Blue, new(360, 150), "ChooseChapter_Btn", 58);
-        chapters.Position = new(-300, 150);
+        chapters.Position = new(-300, 0);
         bottom.Add(chapters);
 
         var flights = new Node("Flights").Fill();

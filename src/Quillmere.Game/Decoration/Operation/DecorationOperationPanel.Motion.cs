@@ -140,7 +140,8 @@ public sealed partial class DecorationOperationPanel
         taskId = GameManager.Task.AddDelayTriggerTask(0.3f, () =>
         {
             taskId = 0;
-            var target = unlockBtnList.FirstOrDefault(b => b.Node.ActiveSelf);
+            // A screen that has gone meanwhile has no button to show.
+            var target = unlockBtnList.FirstOrDefault(b => b.Node.ActiveInHierarchy);
             if (target?.delayButton is not { } button)
             {
                 UnregisterInAnimReason(InAnimReason.Guide);
@@ -166,20 +167,26 @@ public sealed partial class DecorationOperationPanel
         target.SiblingIndex = 1;
         guide.OnShow(_ => GameManager.Task.AddDelayTriggerTask(0.1f,
             () => UnregisterInAnimReason(InAnimReason.Guide)), null);
-        void Tapped()
+        void PutBack()
         {
             button.Clicked -= Tapped;
-            PlayerBehaviorModel.Instance.RecordHelpSecondGuide();
+            guideUnderway = null;
             if (parent is { IsDestroyed: false } && !target.IsDestroyed)
             {
                 target.SetParent(parent);
                 target.SiblingIndex = index;
             }
-            GameManager.UI.HideUIForm(guide);
+            if (GameManager.UI.HasUIForm<FingerGuideMenu>()) GameManager.UI.HideUIForm(guide);
             if (guide.guideImage is not null) guide.guideImage.onTargetAreaClick = null;
             GameManager.Process.EndProcess(ProcessType.ShowGuide);
         }
+        void Tapped()
+        {
+            PlayerBehaviorModel.Instance.RecordHelpSecondGuide();
+            PutBack();
+        }
         button.Clicked += Tapped;
+        guideUnderway = PutBack;
     }
 
     public override void OnUpdate(float elapseSeconds, float realElapseSeconds)

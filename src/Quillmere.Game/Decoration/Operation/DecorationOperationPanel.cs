@@ -54,6 +54,9 @@ public sealed partial class DecorationOperationPanel : CenterForm, ICustomOnEsca
     public int inAnimValue { get; private set; }
     int taskId;
     float lastInputTime;
+    /// <summary>Ends the tutorial under way without recording it, so that a screen that goes in the middle of it
+    /// leaves neither its button on the guide's veil nor the arrival queue waiting.</summary>
+    Action? guideUnderway;
     Node? guideFingerObject;
     bool fingerLoading;
 
@@ -92,8 +95,14 @@ public sealed partial class DecorationOperationPanel : CenterForm, ICustomOnEsca
         chooseChapterBtn?.OnReset();
         foreach (var button in unlockBtnList) button.OnRelease();
         itemPromptBox?.OnRelease();
-        if (taskId != 0) GameManager.Task.RemoveDelayTriggerTask(taskId);
+        if (taskId != 0)
+        {
+            GameManager.Task.RemoveDelayTriggerTask(taskId);
+            // The tutorial was about to look for its button: it ends here, to come back on the next visit.
+            GameManager.Process.EndProcess(ProcessType.ShowGuide);
+        }
         taskId = 0;
+        guideUnderway?.Invoke();
         if (guideFingerObject is { IsDestroyed: false } finger) finger.Destroy();
         guideFingerObject = null;
         fingerLoading = false;

@@ -38,37 +38,9 @@ public sealed partial class MapTopPanelManager
     /// </summary>
     public void ShowLevelGuide()
     {
-        if (hasShownGuide || LevelBtn is not { } button) return;
-        hasShownGuide = true;
-        GameManager.UI.ShowUIForm<CommonGuideMenu>(form =>
-        {
-            form.Node.SetActive(false);
-            var guide = (CommonGuideMenu)form;
-            var node = button.Node;
-            var parent = node.Parent;
-            var index = node.SiblingIndex;
-            node.SetParent(guide.Node);
-            guide.SetText("Story.ThePoorGirlNeedsHelp");
-            guide.tipBox?.SetOkButton(false);
-            var at = guide.Node.ToLocal(node.WorldPosition);
-            guide.ShowGuideArrow(new Vector2(at.X, at.Y + 240), new Vector2(at.X, at.Y + 480),
-                PromptBoxShowDirection.Down);
-            guide.OnShow(null, null);
-            guide.tipBox?.OnHide();
-            void Clicked()
-            {
-                button.Clicked -= Clicked;
-                LocalData.IsFinishLevelGuide = true;
-                if (parent is { IsDestroyed: false })
-                {
-                    node.SetParent(parent);
-                    node.SiblingIndex = index;
-                }
-                GameManager.UI.HideUIForm(guide);
-                if (guide.guideImage is not null) guide.guideImage.onTargetAreaClick = null;
-            }
-            button.Clicked += Clicked;
-        });
+        if (LevelBtn is not { } button) return;
+        LiftForGuide(button, at => (new(at.X, at.Y + 240), new(at.X, at.Y + 480)), PromptBoxShowDirection.Down,
+            tipAt: null, () => LocalData.IsFinishLevelGuide = true);
     }
 
     /// <summary>Run once the help button has grown in: at level 6, after the classic games, the home's guide.</summary>
@@ -85,7 +57,20 @@ public sealed partial class MapTopPanelManager
     /// </summary>
     public void ShowHelpGuide()
     {
-        if (hasShownGuide || Help_Btn is not { } button) return;
+        if (Help_Btn is not { } button) return;
+        LiftForGuide(button, at => (new(at.X + 240, at.Y), new(at.X + 420, at.Y)), PromptBoxShowDirection.Left,
+            tipAt: at => new Vector3(0, at.Y - 440, 0), Data.Player.PlayerBehaviorModel.Instance.RecordHelpFirstGuide);
+    }
+
+    /// <summary>
+    /// The HUD's first-time guides, at most one an instance: the button over the veil with the guide's line and an
+    /// arrow, the tip box where <paramref name="tipAt"/> says (hidden without), and on the button's first tap
+    /// <paramref name="done"/>, the button back in its place and the guide closed.
+    /// </summary>
+    void LiftForGuide(Button button, Func<Vector2, (Vector2 From, Vector2 To)> arrow, PromptBoxShowDirection direction,
+        Func<Vector2, Vector3>? tipAt, Action done)
+    {
+        if (hasShownGuide) return;
         hasShownGuide = true;
         GameManager.UI.ShowUIForm<CommonGuideMenu>(form =>
         {
@@ -98,14 +83,15 @@ public sealed partial class MapTopPanelManager
             guide.SetText("Story.ThePoorGirlNeedsHelp");
             guide.tipBox?.SetOkButton(false);
             var at = guide.Node.ToLocal(node.WorldPosition);
-            guide.ShowGuideArrow(new Vector2(at.X + 240, at.Y), new Vector2(at.X + 420, at.Y),
-                PromptBoxShowDirection.Left);
-            guide.tipBox?.OnShow(new Vector3(0, at.Y - 440, 0));
+            var (from, to) = arrow(at);
+            guide.ShowGuideArrow(from, to, direction);
+            if (tipAt is not null) guide.tipBox?.OnShow(tipAt(at));
             guide.OnShow(null, null);
+            if (tipAt is null) guide.tipBox?.OnHide();
             void Clicked()
             {
                 button.Clicked -= Clicked;
-                Data.Player.PlayerBehaviorModel.Instance.RecordHelpFirstGuide();
+                done();
                 if (parent is { IsDestroyed: false })
                 {
                     node.SetParent(parent);

@@ -93,7 +93,9 @@ public sealed class DecorationScreenTests
         });
         Assert.Equal(2, queued);
         Assert.True(game.Run(() => GameManager.UI.GetUIForm<DecorationOperationPanel>()!.InAnim()));
-        // The back key waits while the story runs.
+        // The screen's own back key does nothing while the story runs (the key itself goes to the story first).
+        game.Run(() => GameManager.UI.GetUIForm<DecorationOperationPanel>()!.OnEscapeBtnClicked()).Wait(0.2f);
+        Assert.True(game.Run(() => GameManager.UI.HasUIForm<DecorationOperationPanel>()));
         game.Tap("Skip_Btn").WaitUntil(() => game.IsShown("FingerGuideMenu"), what: "the finger").Wait(0.5f);
         Assert.False(game.IsShown("StoryPanel"));
         Assert.Equal(1, game.Run(() => GameManager.Process.Count));
@@ -102,6 +104,20 @@ public sealed class DecorationScreenTests
         Assert.True(game.Run(() => PlayerBehaviorModel.Instance.HasShownHelpSecondGuide()));
         Assert.False(game.IsShown("FingerGuideMenu"));
         Assert.Equal(1, Decorated(game, 1, 0));
+        Assert.Empty(game.TakeProblems());
+    }
+
+    [Fact]
+    public void A_screen_that_goes_during_its_tutorial_gives_the_queue_back_and_puts_its_button_home()
+    {
+        using var game = Screen(stars: 5, seen: false);
+        game.Run(() => GameManager.PlayerData.RecordShowStoryData(1, 0));
+        game.Tap("Skip_Btn").WaitUntil(() => game.IsShown("FingerGuideMenu"), what: "the finger").Wait(0.3f);
+        game.Run(() => GameManager.UI.HideUIForm<DecorationOperationPanel>()).Wait(0.5f);
+        Assert.False(game.IsShown("FingerGuideMenu"));
+        Assert.False(game.Run(() => GameManager.Process.GetProcessInfo(nameof(ProcessType.ShowGuide)).IsValid));
+        // Not recorded: the tutorial comes back on the next visit.
+        Assert.False(game.Run(() => PlayerBehaviorModel.Instance.HasShownHelpSecondGuide()));
         Assert.Empty(game.TakeProblems());
     }
 
