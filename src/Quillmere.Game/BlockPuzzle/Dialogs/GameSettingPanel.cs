@@ -3,6 +3,7 @@ using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Localization;
+using Quillmere.Game.Decoration.Appearance;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.Procedure;
@@ -37,6 +38,7 @@ public sealed partial class GameSettingPanel : PopupMenuForm
         if (Close_Btn is not null) EngineUtility.SetBtnEvent(Close_Btn, Hide);
         if (Continue_Btn is not null) EngineUtility.SetBtnEvent(Continue_Btn, OnRetry);
         if (Quit_Btn is not null) EngineUtility.SetBtnEvent(Quit_Btn, OnQuit);
+        if (Theme_Btn is not null) EngineUtility.SetBtnEvent(Theme_Btn, OnTheme);
         PauseSwitches.Bind(Music_Btn, Audio_Btn, Shake_Btn);
         Tittle_Text?.SetMaterialPreset(MaterialPresetName.LevelNormal);
         if (BgImage is not null && BgSprites.Length > 0) BgImage.Sprite = BgSprites[0];
@@ -65,6 +67,15 @@ public sealed partial class GameSettingPanel : PopupMenuForm
     }
 
     void Hide() => GameManager.UI.HideUIForm(this);
+
+    /// <summary>
+    /// The appearance picker over the game; the pause menu goes once the picker shows, unless it has gone already
+    /// (with the game's form that the picker covers, or by the player's hand while the picker was on its way).
+    /// </summary>
+    void OnTheme() => GameManager.UI.ShowUIForm<ChangeImagePanel>(_ =>
+    {
+        if (Node.ActiveSelf) Hide();
+    });
 
     /// <summary>Retry: the running game starts over.</summary>
     void OnRetry()

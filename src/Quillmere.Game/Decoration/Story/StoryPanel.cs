@@ -39,6 +39,9 @@ public sealed partial class StoryPanel : CenterForm, ICustomOnEscapeBtnClicked
     public Sequence? sequence;
     bool entryPlayed;
 
+    // The panel is on its way off: a second skip or last next, delivered after the first, must not take it off again.
+    bool isFinishing;
+
     /// <summary>The open data: the chapter and its build step.</summary>
     public sealed record Request(int ChapterID, int BuildSchedule);
 
@@ -163,6 +166,7 @@ public sealed partial class StoryPanel : CenterForm, ICustomOnEscapeBtnClicked
 
     public void SetBtn()
     {
+        isFinishing = false;
         if (Skip_Btn is { } skip)
         {
             skip.Interactable = true;
@@ -178,6 +182,7 @@ public sealed partial class StoryPanel : CenterForm, ICustomOnEscapeBtnClicked
             next.Node.SetActive(true);
             EngineUtility.SetBtnEvent(next, () =>
             {
+                if (isFinishing) return;
                 if (storyIndex >= curStoryDict.Count)
                 {
                     next.Node.SetActive(false);
@@ -249,6 +254,8 @@ public sealed partial class StoryPanel : CenterForm, ICustomOnEscapeBtnClicked
     /// <summary>Takes the panel off in reverse and runs <paramref name="finishAction"/> when it is gone.</summary>
     public void PlayFinishAnim(Action? finishAction)
     {
+        if (isFinishing) return;
+        isFinishing = true;
         if (Skip_Btn is not null) Skip_Btn.Interactable = false;
         Fire(CommonEventType.DecorationScaleDown);
         var groups = Anim_CanvasGroups;

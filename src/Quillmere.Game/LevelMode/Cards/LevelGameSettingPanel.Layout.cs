@@ -22,8 +22,6 @@ public sealed partial class LevelGameSettingPanel
         var theme = Kit.Button<DelayButton>("Block.Theme", Tone.Blue, new(380, 170), "Theme_Btn", textSize: 72);
         var retry = Kit.Button<DelayButton>("Quillmere.Retry", Tone.Orange, new(380, 170), "Continue_Btn", textSize: 72);
         pair.Add(theme).Add(retry);
-        // The theme button opens the background picker; until the picker exists it stays hidden.
-        theme.SetActive(false);
         var quit = Kit.Button<DelayButton>("Quillmere.Quit", Tone.Red, new(560, 170), "Quit_Btn", textSize: 72);
 
         var card = Kit.Popup<DelayButton>("Block.Paused", new(900, 1060), well, pair, quit);

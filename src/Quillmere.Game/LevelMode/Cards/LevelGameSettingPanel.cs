@@ -1,6 +1,7 @@
 using Quillmere.Engine.Assets;
 using Quillmere.Game.BlockPuzzle.Dialogs;
 using Quillmere.Game.Data.Localization;
+using Quillmere.Game.Decoration.Appearance;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.UI.Forms;
@@ -32,6 +33,7 @@ public sealed partial class LevelGameSettingPanel : PopupMenuForm
         if (Close_Btn is not null) EngineUtility.SetBtnEvent(Close_Btn, Hide);
         if (Quit_Btn is not null) EngineUtility.SetBtnEvent(Quit_Btn, OnQuit);
         if (Continue_Btn is not null) EngineUtility.SetBtnEvent(Continue_Btn, OnRetry);
+        if (Theme_Btn is not null) EngineUtility.SetBtnEvent(Theme_Btn, OnTheme);
         PauseSwitches.Bind(Music_Btn, Audio_Btn, Shake_Btn);
         LevelCardLook.Apply(Tittle_Text, BgImage, BgSprites);
         base.OnInit(uiGroup, completeAction, userData);
@@ -48,6 +50,12 @@ public sealed partial class LevelGameSettingPanel : PopupMenuForm
     }
 
     void Hide() => GameManager.UI.HideUIForm(this);
+
+    /// <summary>The appearance picker over the level; the pause menu goes once the picker shows, if still up.</summary>
+    void OnTheme() => GameManager.UI.ShowUIForm<ChangeImagePanel>(_ =>
+    {
+        if (Node.ActiveSelf) Hide();
+    });
 
     void OnQuit()
     {

@@ -86,7 +86,20 @@ public sealed partial class MapTopPanelManager
         storyCaption.Add(storyLabel);
         story.Add(storyCaption);
         story.SetActive(false);
-        right.Add(avatar).Add(story);
+        // Below them the appearance picker's button, with its red dot until it is first used.
+        var changeBg = Kit.IconButton("MapHud[ChangeBG]", Tone.Blue, "ChangeBG_Btn", 150);
+        changeBg.GetComponent<Button>()!.Destroy();
+        var changeBgButton = changeBg.AddComponent<DelayButton>();
+        changeBg.Position = new(0, -140);
+        var changeBgRed = Kit.Badge("!", "changeImgRedPoint");
+        changeBgRed.Position = new(58, 60);
+        changeBgRed.SetActive(false);
+        var themeCaption = Kit.Frame("Caption", "MapHud[BestScore]", new(180, 54));
+        themeCaption.GetComponent<Picture>()!.HitTarget = false;
+        themeCaption.Position = new(0, -88);
+        themeCaption.Add(Kit.Text("Block.Theme", Styles.Caption, Vector2.Zero, "Label").Fill(left: 12, right: 12, bottom: 4));
+        changeBg.Add(themeCaption).Add(changeBgRed);
+        right.Add(avatar).Add(story).Add(changeBg);
 
         var bottom = Bar("BottomTrans", anchor: new(0.5f, 0), new(1080, 440));
         var classic = Kit.Button<DelayButton>("Common.Classic", Tone.Orange, new(400, 184), "Classic_Btn");
@@ -130,6 +143,8 @@ public sealed partial class MapTopPanelManager
             turntableEntrance = wheel.GetComponent<TurntableEntrance>(),
             SettingRedPoint_Obj = settingRed,
             ChangeHeadPortrait_Btn = avatarButton,
+            ChangeBG_Btn = changeBgButton,
+            changeImgRedPoint = changeBgRed,
             HeadPortraitRedPoint_Obj = avatarRed,
             Player_Image = avatarImage.GetComponent<Picture>(),
             bestScoreNode = best,

@@ -3,6 +3,7 @@ using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
 using Quillmere.Game.Data.Player;
+using Quillmere.Game.Decoration.Appearance;
 using Quillmere.Game.Decoration.Chapters;
 using Quillmere.Game.Decoration.Operation;
 using Quillmere.Game.Decoration.Pickers;
@@ -52,6 +53,7 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
     public Engine.Motion.Clips.ClipPlayer? storyHeadSkeleton;
     public Button? Setting_Btn;
     public DelayButton? ChangeHeadPortrait_Btn;
+    public DelayButton? ChangeBG_Btn;
     public DelayButton? Classic_Btn;
     public DelayButton? LevelBtn;
 
@@ -59,6 +61,7 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
     public LifeBarManager? LifeBarManager;
     public TurntableEntrance? turntableEntrance;
 
+    public Node? changeImgRedPoint;
     public Node? SettingRedPoint_Obj;
     public Node? HeadPortraitRedPoint_Obj;
     public Picture? Player_Image;
@@ -95,6 +98,7 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
         BtnEvent();
         guideArrow?.SetActive(false);
         ShowBtnShinnyAnim(!MapLevelBtn.IsClassicFirstLocked);
+        changeImgRedPoint?.SetActive(GameManager.PlayerData.NowLevel > 0 && GameManager.PlayerData.IsShowChangeImageRedPoint);
         SettingRedPoint_Obj?.SetActive(GameManager.PlayerData.IsShowSettingRedPoint);
         HeadPortraitRedPoint_Obj?.SetActive(GameManager.PlayerData.IsShowHeadPortraitRedPoint);
         GameManager.Event.Subscribe(CommonEventArgs.EventId, CommonEventCallBack);
@@ -217,6 +221,7 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
         if (NewStory_Btn is not null) EngineUtility.SetBtnEvent(NewStory_Btn, OnNewStoryClick);
         if (Setting_Btn is not null) EngineUtility.SetBtnEvent(Setting_Btn, OnSettingClick);
         if (ChangeHeadPortrait_Btn is not null) EngineUtility.SetBtnEvent(ChangeHeadPortrait_Btn, OnHeadPortraitClick);
+        if (ChangeBG_Btn is not null) EngineUtility.SetBtnEvent(ChangeBG_Btn, OnChangeBGClick);
         if (Help_Btn is not null) EngineUtility.SetBtnEvent(Help_Btn, OnHelpClick);
     }
 
@@ -259,6 +264,21 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
         redPointRoot?.SetActive(affordable > 0);
         if (redPointNumText is not null) redPointNumText.Text = affordable.ToString(CultureInfo.InvariantCulture);
         storyHeadSkeleton?.Play(affordable > 0 ? "idle" : "help", loop: true);
+    }
+
+    /// <summary>The HUD's change-background button, where collected backgrounds and skins fly to.</summary>
+    public Node? GetChangeBGBtnTrans() => ChangeBG_Btn?.Node;
+
+    /// <summary>The appearance picker; its red dot has done its job once the picker shows.</summary>
+    void OnChangeBGClick()
+    {
+        if (IsNeedShowAllPass()) return;
+        GameManager.UI.ShowUIForm<ChangeImagePanel>(_ =>
+        {
+            if (changeImgRedPoint is not { ActiveSelf: true } red) return;
+            red.SetActive(false);
+            GameManager.PlayerData.IsShowChangeImageRedPoint = false;
+        });
     }
 
     void CommonEventCallBack(object? sender, GameEventArgs e)

@@ -41,13 +41,14 @@ public sealed partial class MapSettingMenuPanel
         var shake = SwitchRow("Shake", "Map[SettingShake]", "Settings.Vibration", out var shakeSwitch);
         var rate = SwitchRow("Notification", "Map[SettingRate]", "Settings.Rate Us", out var rateSwitch);
 
-        // The pickers of the game's language and of the background track.
-        var pickers = new Node("Pickers") { Size = new(800, 130) }.With(Stack.Row(40));
-        var language = Kit.Button<DelayButton>("Settings.Language", Tone.Green, new(380, 130), "Language_Btn",
-            textSize: 48);
-        var track = Kit.Button<DelayButton>("Settings.Songs", Tone.Green, new(380, 130), "ChangeMusic_Btn",
-            textSize: 48);
-        pickers.Add(language).Add(track);
+        // The pickers of the game's language, of the background track and of the game's look.
+        var pickers = new Node("Pickers") { Size = new(800, 130) }.With(Stack.Row(10));
+        var language = Kit.Button<DelayButton>("Settings.Language", Tone.Green, new(260, 130), "Language_Btn",
+            textSize: 42);
+        var track = Kit.Button<DelayButton>("Settings.Songs", Tone.Green, new(260, 130), "ChangeMusic_Btn",
+            textSize: 42);
+        var theme = Kit.Button<DelayButton>("Block.Theme", Tone.Green, new(260, 130), "Theme_Btn", textSize: 42);
+        pickers.Add(language).Add(track).Add(theme);
         musicSwitch.SoundType = audioSwitch.SoundType = shakeSwitch.SoundType = SoundType.SFX_Click;
 
         // The links of the build; each is hidden when its address is not set.
@@ -107,6 +108,7 @@ public sealed partial class MapSettingMenuPanel
             ChangeHeadPortrait_Btn = avatarButton,
             Language_Btn = language.GetComponent<DelayButton>(),
             ChangeMusic_Btn = track.GetComponent<DelayButton>(),
+            Theme_Btn = theme.GetComponent<DelayButton>(),
             gdprButton = gdpr.GetComponent<DelayButton>(),
             gdprButtonCell = gdprCell,
             PlayerName_Input = input,

@@ -5,6 +5,7 @@ using Quillmere.Game.BlockPuzzle.Dialogs;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Services;
 using Quillmere.Game.Decoration.Account;
+using Quillmere.Game.Decoration.Appearance;
 using Quillmere.Game.Decoration.Pickers;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Event;
@@ -45,6 +46,7 @@ public sealed partial class MapSettingMenuPanel : PopupMenuForm
     public DelayButton? ChangeName_Btn;
     public DelayButton? Language_Btn;
     public DelayButton? ChangeMusic_Btn;
+    public DelayButton? Theme_Btn;
     public DelayButton? ChangeHeadPortrait_Btn;
     public DelayButton? Email_Btn;
     public DelayButton? gdprButton;
@@ -178,6 +180,7 @@ public sealed partial class MapSettingMenuPanel : PopupMenuForm
         if (ChangeName_Btn is not null) EngineUtility.SetBtnEvent(ChangeName_Btn, () => PlayerName_Input?.Focus());
         if (Language_Btn is not null) EngineUtility.SetBtnEvent(Language_Btn, LanguageEvent);
         if (ChangeMusic_Btn is not null) EngineUtility.SetBtnEvent(ChangeMusic_Btn, MusicEvent);
+        if (Theme_Btn is not null) EngineUtility.SetBtnEvent(Theme_Btn, ThemeEvent);
         if (ChangeHeadPortrait_Btn is not null) EngineUtility.SetBtnEvent(ChangeHeadPortrait_Btn, HeadPortraitEvent);
         if (gdprButton is not null) EngineUtility.SetBtnEvent(gdprButton, ShowPrivacyOptionsForm);
         SetAccountButtons();
@@ -222,6 +225,12 @@ public sealed partial class MapSettingMenuPanel : PopupMenuForm
     public void LanguageEvent() => GameManager.UI.ShowUIForm<LanguageMenu>();
 
     public void MusicEvent() => GameManager.UI.ShowUIForm<ChangeMusicPanel>();
+
+    /// <summary>The appearance picker, which takes the screen: the menu goes once the picker shows, if still up.</summary>
+    public void ThemeEvent() => GameManager.UI.ShowUIForm<ChangeImagePanel>(_ =>
+    {
+        if (Node.ActiveSelf) Close();
+    });
 
     /// <summary>The avatar picker; the avatar's red dot has done its job once the player has looked.</summary>
     public void HeadPortraitEvent()

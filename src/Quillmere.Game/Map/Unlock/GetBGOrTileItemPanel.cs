@@ -190,9 +190,9 @@ public sealed partial class GetBGOrTileItemPanel : PopupMenuForm
     public void Collect() => Fly(toCollect: true);
 
     /// <summary>
-    /// The flight out, to the map's level button when the item is used and the HUD is open, else, when it is
-    /// collected, into the panel's own icon; the HUD's change-background button takes the collected item once the
-    /// HUD has one. A used item with no HUD to fly to is reported and leaves at once.
+    /// The flight out, to the map's level button when the item is used and the HUD is open; a collected item flies
+    /// to the HUD's change-background button while the HUD is open and active, else into the panel's own icon. A
+    /// used item with no HUD to fly to is reported and leaves at once.
     /// </summary>
     void Fly(bool toCollect)
     {
@@ -200,8 +200,10 @@ public sealed partial class GetBGOrTileItemPanel : PopupMenuForm
         effectBehindItem?.SetActive(false);
         blackBg?.ColorTo(SKColors.White.WithAlpha(3), 0.2f);
         var flying = IsBackground ? BG_Parent : inputItemParent;
-        var levelButton = toCollect ? null : GameManager.UI.GetUIForm<MapTopPanelManager>()?.GetLevelBtnTrans();
-        var target = toCollect ? Collect_Icon : levelButton;
+        var hud = GameManager.UI.GetUIForm<MapTopPanelManager>();
+        var levelButton = toCollect ? null : hud?.GetLevelBtnTrans();
+        var changeBg = toCollect && hud is { Node.ActiveInHierarchy: true } ? hud.GetChangeBGBtnTrans() : null;
+        var target = toCollect ? changeBg ?? Collect_Icon : levelButton;
         if (flying is null || target is null || Title_Trans is null || Btn_Trans is null)
         {
             // Only the map's level button takes a used item; anywhere else the flight has nowhere to go.
@@ -213,7 +215,7 @@ public sealed partial class GetBGOrTileItemPanel : PopupMenuForm
         var sequence = Tweens.Sequence();
         sequence.Append(Title_Trans.ScaleTo(0, 0.2f).OnComplete(() =>
         {
-            if (toCollect) target.SetActive(true);
+            if (toCollect && changeBg is null) target.SetActive(true);
         }));
         sequence.Join(Btn_Trans.ScaleTo(0, 0.25f));
         sequence.Append(flying.MoveWorldTo(target.WorldPosition, 0.4f).SetEase(Ease.InQuad));

@@ -111,6 +111,16 @@ public sealed class StoryPanelTests
         game.WaitUntil(() => Panel(game) is null, 2, "the end of the story");
     }
 
+    [Fact]
+    public void A_next_tap_while_a_skipped_story_leaves_takes_it_off_only_once()
+    {
+        using var game = Start([]);
+        game.Run(() => GameManager.UI.ShowUIForm<StoryPanel>(null, null, new StoryPanel.Request(1, 0)));
+        game.WaitUntil(() => Panel(game) is not null, what: "the story").Wait(2);
+        game.Tap("Skip_Btn").Step().Tap("Next_Btn");
+        game.WaitUntil(() => Panel(game) is null, 2, "the end of the story").Wait(1);
+    }
+
     [Theory]
     [InlineData(Language.English, TextAlign.Left, 1)]
     [InlineData(Language.Arabic, TextAlign.Right, -1)]

@@ -187,4 +187,19 @@ public sealed class UnlockPanelTests
             || GameManager.UI.GetUIForm<GetBGOrTileItemPanel>() is { Node.ActiveInHierarchy: true }));
         Assert.Equal(chosen, game.Run(() => GameManager.PlayerData.BGImageIndex));
     }
+
+    [Fact]
+    public void With_the_hud_up_a_collected_item_flies_to_its_change_background_button()
+    {
+        using var game = GameDriver.Start(new DriverOptions { Screen = nameof(MapTopPanelManager) }).Wait(0.5f);
+        game.Run(() => FlyRewardSamples.WonItem(new TotalItemData(101, 4, (int)TotalItemType.Item_BgID)));
+        game.WaitUntil(() => game.IsShown("Collect_Btn"), what: "the collect button").Wait(0.3f);
+        var holder = game.Get("BG_Parent");
+        var button = game.Run(() => GameManager.UI.GetUIForm<MapTopPanelManager>()!.ChangeBG_Btn!.Node);
+        game.Tap("Collect_Btn").Wait(0.85f);
+        Assert.False(game.IsShown("Collect_Icon"));
+        Assert.True(Vector2.Distance(game.Run(() => button.WorldPosition), game.Run(() => holder.WorldPosition)) < 40);
+        game.Wait(0.5f);
+        Assert.False(Shown<GetBGOrTileItemPanel>(game));
+    }
 }
