@@ -62,6 +62,13 @@ public sealed class DecorationScreenTests
         Assert.True(game.IsShown("Area1_1_1"));
         Assert.False(game.IsShown("Area1_0_1"));
         Assert.Empty(game.TakeProblems());
+
+        // Both are saved: a new start shows the door restored and the stars spent.
+        game.Restart();
+        game.WaitUntil(game.IsAt<ProcedureMap>, 30, "the map again").Wait(1);
+        Assert.Equal(1, Decorated(game, 1, 0));
+        Assert.Equal(5 - cost, Stars(game));
+        Assert.True(game.IsShown("Area1_1_1"));
     }
 
     [Fact]
