@@ -174,9 +174,14 @@ public sealed partial class BGImageCell : Component
     {
         if (IsDestroyed) return;
         ForceRefresh();
-        GameManager.Sound?.PlayAudio(nameof(SoundType.SFX_Click));
-        Select();
-        ShowSelected(true);
+        // Turned on as a tap would, so that the cell chosen before hears that it is off and drops its tick.
+        if (Toggle is { } toggle && !toggle.IsOn) toggle.IsOn = true;
+        else
+        {
+            GameManager.Sound?.PlayAudio(nameof(SoundType.SFX_Click));
+            Select();
+            ShowSelected(true);
+        }
         refreshAction?.Invoke();
     }
 

@@ -111,6 +111,8 @@ public sealed class ChangeImagePanelTests : IDisposable
             Assert.Equal(2, game.Run(() => GameManager.PlayerData.BGImageIndex));
             Assert.True(IsOn(game, priced));
             Assert.False(IsOn(game, free));
+            // The cell chosen before drops its tick.
+            Assert.False(game.Run(() => free.Ok_Anim!.Node.ActiveSelf));
             Assert.False(game.Run(() => priced.goldNode!.ActiveSelf));
             Assert.True(game.Run(() => garden.Medal_Obj!.ActiveSelf));
         }
