@@ -51,17 +51,7 @@ public sealed partial class BGImageCell : Component
         recordID = bgID;
         this.refreshAction = refreshAction;
         Node.Scale = Vector2.One;
-        if (Toggle is { } toggle)
-        {
-            // Taken off first, so that a cell filled again keeps one of each; a copy starts without them.
-            toggle.Pressed -= OnPointerDown;
-            toggle.Pressed += OnPointerDown;
-            toggle.Released -= OnPointerUp;
-            toggle.Released += OnPointerUp;
-            toggle.Changed -= OnToggleChanged;
-            toggle.Changed += OnToggleChanged;
-            toggle.CanChange = CanChange;
-        }
+        if (Toggle is { } toggle) Bind(toggle, OnPointerDown, OnPointerUp, OnToggleChanged, CanChange);
         ForceRefresh();
     }
 
@@ -178,6 +168,22 @@ public sealed partial class BGImageCell : Component
         Select();
         ShowSelected(true);
         refreshAction?.Invoke();
+    }
+
+    /// <summary>
+    /// Hooks a cell's handlers to its toggle. Each is taken off first, so that a cell filled again keeps one of
+    /// each; a copy starts without them.
+    /// </summary>
+    internal static void Bind(Toggle toggle, Action pressed, Action released, Action<bool> changed,
+        Func<bool, bool> canChange)
+    {
+        toggle.Pressed -= pressed;
+        toggle.Pressed += pressed;
+        toggle.Released -= released;
+        toggle.Released += released;
+        toggle.Changed -= changed;
+        toggle.Changed += changed;
+        toggle.CanChange = canChange;
     }
 
     /// <summary>
