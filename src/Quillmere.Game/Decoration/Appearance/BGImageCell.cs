@@ -90,15 +90,7 @@ public sealed partial class BGImageCell : Component
         image.ColorTo(unlockColor, 0.2f);
     }
 
-    void OnPointerDown()
-    {
-        if (Unlocked)
-        {
-            Node.KillTweens();
-            Node.ScaleTo(1.04f, 0.1f);
-        }
-        else ShakeLock(LockObj);
-    }
+    void OnPointerDown() => Press(Node, Unlocked, LockObj);
 
     void OnPointerUp() => Node.ScaleTo(1f, 0.1f);
 
@@ -186,11 +178,22 @@ public sealed partial class BGImageCell : Component
         toggle.CanChange = canChange;
     }
 
+    /// <summary>A finger down on a cell: an unlocked one swells a little, a locked one shakes its padlock.</summary>
+    internal static void Press(Node cell, bool unlocked, Node? lockNode)
+    {
+        if (unlocked)
+        {
+            cell.KillTweens();
+            cell.ScaleTo(1.04f, 0.1f);
+        }
+        else ShakeLock(lockNode);
+    }
+
     /// <summary>
     /// The padlock trembles from side to side for 0.2 s, 20 jolts of up to 5 pixels, at full strength to the end,
     /// and rests where it began.
     /// </summary>
-    internal static void ShakeLock(Node? lockNode)
+    static void ShakeLock(Node? lockNode)
     {
         if (lockNode is null) return;
         lockNode.KillTweens(complete: true);

@@ -53,15 +53,7 @@ public sealed partial class BGStoryCell : Component
         if (Current) Norm_F?.SetActive(false);
     }
 
-    void OnPointerDown()
-    {
-        if (isUnLock)
-        {
-            Node.KillTweens();
-            Node.ScaleTo(1.04f, 0.1f);
-        }
-        else BGImageCell.ShakeLock(Lock);
-    }
+    void OnPointerDown() => BGImageCell.Press(Node, isUnLock, Lock);
 
     void OnPointerUp() => Node.ScaleTo(1f, 0.1f);
 
