@@ -51,17 +51,7 @@ public sealed partial class BGImageCell : Component
         recordID = bgID;
         this.refreshAction = refreshAction;
         Node.Scale = Vector2.One;
-        if (Toggle is { } toggle)
-        {
-            // Taken off first, so that a cell filled again keeps one of each; a copy starts without them.
-            toggle.Pressed -= OnPointerDown;
-            toggle.Pressed += OnPointerDown;
-            toggle.Released -= OnPointerUp;
-            toggle.Released += OnPointerUp;
-            toggle.Changed -= OnToggleChanged;
-            toggle.Changed += OnToggleChanged;
-            toggle.CanChange = CanChange;
-        }
+        if (Toggle is { } toggle) Bind(toggle, OnPointerDown, OnPointerUp, OnToggleChanged, CanChange);
         ForceRefresh();
     }
 
@@ -100,15 +90,7 @@ public sealed partial class BGImageCell : Component
         image.ColorTo(unlockColor, 0.2f);
     }
 
-    void OnPointerDown()
-    {
-        if (Unlocked)
-        {
-            Node.KillTweens();
-            Node.ScaleTo(1.04f, 0.1f);
-        }
-        else ShakeLock(LockObj);
-    }
+    void OnPointerDown() => Press(Node, Unlocked, LockObj);
 
     void OnPointerUp() => Node.ScaleTo(1f, 0.1f);
 
@@ -186,10 +168,37 @@ public sealed partial class BGImageCell : Component
     }
 
     /// <summary>
+    /// Hooks a cell's handlers to its toggle. Each is taken off first, so that a cell filled again keeps one of
+    /// each; a copy starts without them.
+    /// </summary>
+    internal static void Bind(Toggle toggle, Action pressed, Action released, Action<bool> changed,
+        Func<bool, bool> canChange)
+    {
+        toggle.Pressed -= pressed;
+        toggle.Pressed += pressed;
+        toggle.Released -= released;
+        toggle.Released += released;
+        toggle.Changed -= changed;
+        toggle.Changed += changed;
+        toggle.CanChange = canChange;
+    }
+
+    /// <summary>A finger down on a cell: an unlocked one swells a little, a locked one shakes its padlock.</summary>
+    internal static void Press(Node cell, bool unlocked, Node? lockNode)
+    {
+        if (unlocked)
+        {
+            cell.KillTweens();
+            cell.ScaleTo(1.04f, 0.1f);
+        }
+        else ShakeLock(lockNode);
+    }
+
+    /// <summary>
     /// The padlock trembles from side to side for 0.2 s, 20 jolts of up to 5 pixels, at full strength to the end,
     /// and rests where it began.
     /// </summary>
-    internal static void ShakeLock(Node? lockNode)
+    static void ShakeLock(Node? lockNode)
     {
         if (lockNode is null) return;
         lockNode.KillTweens(complete: true);

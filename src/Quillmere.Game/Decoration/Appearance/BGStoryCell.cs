@@ -46,29 +46,14 @@ public sealed partial class BGStoryCell : Component
         Norm_F?.SetActive(true);
         if (Toggle is { } toggle)
         {
-            // Taken off first, so that a cell filled again keeps one of each; a copy starts without them.
-            toggle.Pressed -= OnPointerDown;
-            toggle.Pressed += OnPointerDown;
-            toggle.Released -= OnPointerUp;
-            toggle.Released += OnPointerUp;
-            toggle.Changed -= OnToggleChanged;
-            toggle.Changed += OnToggleChanged;
-            toggle.CanChange = CanChange;
+            BGImageCell.Bind(toggle, OnPointerDown, OnPointerUp, OnToggleChanged, CanChange);
             toggle.SetSilently(Current);
         }
         Ok_Anim?.Node.SetActive(Current);
         if (Current) Norm_F?.SetActive(false);
     }
 
-    void OnPointerDown()
-    {
-        if (isUnLock)
-        {
-            Node.KillTweens();
-            Node.ScaleTo(1.04f, 0.1f);
-        }
-        else BGImageCell.ShakeLock(Lock);
-    }
+    void OnPointerDown() => BGImageCell.Press(Node, isUnLock, Lock);
 
     void OnPointerUp() => Node.ScaleTo(1f, 0.1f);
 

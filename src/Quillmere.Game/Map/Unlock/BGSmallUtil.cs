@@ -21,21 +21,20 @@ public static class BGSmallUtil
     /// <summary>What this run has read of the atlas: its thumbnails by id, each load held for the run.</summary>
     sealed class Thumbnails
     {
-        public Dictionary<int, Sprite>? sprites;
+        public readonly Dictionary<int, Sprite> Sprites = Read();
     }
 
     public static string Address(int id) => string.Format(CultureInfo.InvariantCulture, "{0}[{1}]", AtlasName, id);
 
     /// <summary>The thumbnail of background <paramref name="index"/>, or null when it has none.</summary>
-    public static Sprite? GetSprite(int index) => Sprites().GetValueOrDefault(index);
+    public static Sprite? GetSprite(int index)
+        => Runtime.Current.ServiceOrNew<Thumbnails>().Sprites.GetValueOrDefault(index);
 
     /// <summary>The thumbnails stay for the whole run; there is nothing to give back early.</summary>
     public static void ClearRes() { }
 
-    static Dictionary<int, Sprite> Sprites()
+    static Dictionary<int, Sprite> Read()
     {
-        var thumbnails = Runtime.Current.ServiceOrNew<Thumbnails>();
-        if (thumbnails.sprites is { } ready) return ready;
         var sprites = new Dictionary<int, Sprite>();
         foreach (var start in RangeStarts)
             for (var id = start; id < start + RangeLength; id++)
@@ -45,6 +44,6 @@ public static class BGSmallUtil
                 // A thumbnail that cannot be read is logged by the load and left out; the range goes on.
                 if (AssetAddressUtils.LoadAsset<Sprite>(address) is { } sprite) sprites[id] = sprite;
             }
-        return thumbnails.sprites = sprites;
+        return sprites;
     }
 }
