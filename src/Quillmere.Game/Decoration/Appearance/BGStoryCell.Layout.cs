@@ -15,6 +15,7 @@ public sealed partial class BGStoryCell
         return cell.With(new BGStoryCell
         {
             Bg_Image = thumb.GetComponent<Picture>(),
+            Bg_Effect = thumb.AddComponent(new UI.Widgets.ColourEffect()),
             Lock = padlock,
             Toggle = toggle,
             Ok_Anim = player,

@@ -15,6 +15,8 @@ public sealed partial class BGStoryCell : Component
     public const string LockedTerm = "Common.Complete Chapter {0} of Story to unlock";
 
     public Picture? Bg_Image;
+    /// <summary>Greys the thumbnail of a chapter not yet finished.</summary>
+    public UI.Widgets.ColourEffect? Bg_Effect;
     public Node? Lock;
     public Toggle? Toggle;
     public ClipPlayer? Ok_Anim;
@@ -37,9 +39,8 @@ public sealed partial class BGStoryCell : Component
         if (Bg_Image is { } image)
         {
             image.Sprite = BGSmallUtil.GetSprite(BgId);
-            // The grayscale effect of a locked chapter.
-            image.Grey = !isUnLock;
         }
+        Bg_Effect?.Set(isUnLock ? UI.Widgets.ColourEffectMode.None : UI.Widgets.ColourEffectMode.Grayscale, 1);
         Node.Name = BgId.ToString(CultureInfo.InvariantCulture);
         Lock?.SetActive(!isUnLock);
         Node.Scale = Vector2.One;

@@ -129,7 +129,7 @@ public sealed class ChangeImagePanelTests : IDisposable
         var cells = game.Run(() => story.BGParent_Rect!.Children.Where(c => c.ActiveSelf)
             .Select(c => c.GetComponent<BGStoryCell>()!).ToList());
         Assert.Equal(5, cells.Count);
-        Assert.True(game.Run(() => cells.All(c => c.Lock!.ActiveSelf && c.Bg_Image!.Grey)));
+        Assert.True(game.Run(() => cells.All(c => c.Lock!.ActiveSelf && c.Bg_Effect!.Mode == Game.UI.Widgets.ColourEffectMode.Grayscale)));
         TapInList(game, panel, cells[1].Node);
         Assert.Equal("Complete Chapter 2 of the story to unlock", Toast(game));
         Assert.Equal(1, game.Run(() => GameManager.PlayerData.BGImageIndex));
@@ -148,7 +148,7 @@ public sealed class ChangeImagePanelTests : IDisposable
         game.Run(() => DecorationModel.Instance.Data.areaGetRewardDic[1] = true);
         game.Tap("Close_Btn").Wait(0.5f).Tap("ChangeBG_Btn").Wait(1.6f);
         var first = game.Run(() => story.BGParent_Rect!.GetChild(0).GetComponent<BGStoryCell>()!);
-        Assert.Equal((false, false, true), game.Run(() => (first.Lock!.ActiveSelf, first.Bg_Image!.Grey,
+        Assert.Equal((false, false, true), game.Run(() => (first.Lock!.ActiveSelf, first.Bg_Effect!.Mode == Game.UI.Widgets.ColourEffectMode.Grayscale,
             story.BGParent_Rect!.GetChild(1).GetComponent<BGStoryCell>()!.Lock!.ActiveSelf)));
     }
 
