@@ -196,7 +196,7 @@ public static class AreaTemplates
     {
         var address = AreaLayout.CharacterPicture(character.Index);
         var size = Runtime.Current.Assets.HasArt(address) ? Runtime.Current.Assets.Sprite(address)!.NativeSize : new(200, 300);
-        var node = new Node(AreaLayout.CharacterNames[Math.Clamp(character.Index, 0, 2)])
+        var node = new Node(AreaLayout.CharacterName(character.Index))
         {
             Size = size,
             Pivot = new(0.5f, 0),
