@@ -34,7 +34,6 @@ public sealed class DecorationObject : Component
 
     public void OnInit(int state, Action? onFinished)
     {
-        decorationTemplateObjects ??= new Node?[animParents.Length];
         ChangeUseAnim(state, true, () =>
         {
             IsInitComplete = true;
