@@ -151,11 +151,7 @@ public sealed class Sprite
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         if (surface is null) return null;
         surface.Canvas.Clear(SKColors.Transparent);
-        surface.Canvas.Scale(width / NativeSize.X, height / NativeSize.Y);
-        var cull = picture.CullRect;
-        if (cull.Width > 0 && _file is not null)
-            surface.Canvas.Scale(NativeSize.X / cull.Width, NativeSize.Y / cull.Height);
-        surface.Canvas.DrawPicture(picture);
+        DrawInto(surface.Canvas, new SKRect(0, 0, width, height));
         var image = surface.Snapshot();
         _rasters[step] = image;
         return image;

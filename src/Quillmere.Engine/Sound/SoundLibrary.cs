@@ -52,9 +52,8 @@ public sealed class SoundLibrary(string folder, LogFile log)
     SoundClip? Find(string name, out string file)
     {
         file = RecipeFile(name) ?? "";
-        if (file.Length == 0) return null;
-        if (s_Clips.TryGetValue(file, out var clip)) return clip;
-        return s_Clips.GetOrAdd(file, static f => new SoundClip(Path.GetFileNameWithoutExtension(f)));
+        return file.Length == 0 ? null
+            : s_Clips.GetOrAdd(file, static f => new SoundClip(Path.GetFileNameWithoutExtension(f)));
     }
 
     static void Make(SoundClip clip, string file)

@@ -35,8 +35,10 @@ public sealed record AreaLayout(
             : $"{Folder}[P{p}_{(part + 1).ToString(CultureInfo.InvariantCulture)}_{s}]";
     }
 
-    public static string CharacterPicture(int index)
-        => "Home[" + CharacterNames[Math.Clamp(index, 0, CharacterNames.Length - 1)] + "]";
+    /// <summary>The character's name; an index out of range names the nearest character.</summary>
+    public static string CharacterName(int index) => CharacterNames[Math.Clamp(index, 0, CharacterNames.Length - 1)];
+
+    public static string CharacterPicture(int index) => "Home[" + CharacterName(index) + "]";
 
     /// <summary>The layout of an area, or null when it has none or it cannot be read (logged).</summary>
     public static AreaLayout? Load(AssetCatalogue assets, int areaId)

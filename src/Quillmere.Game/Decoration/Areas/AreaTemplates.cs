@@ -90,8 +90,9 @@ public static class AreaTemplates
         }
     }
 
-    static Vector2 NativeSize(AssetCatalogue assets, string address)
-        => assets.HasArt(address) && assets.Sprite(address) is { } sprite ? sprite.NativeSize : Vector2.Zero;
+    /// <summary>The size a picture is drawn at, or <paramref name="missing"/> when there is no such picture.</summary>
+    static Vector2 NativeSize(AssetCatalogue assets, string address, Vector2 missing = default)
+        => assets.HasArt(address) && assets.Sprite(address) is { } sprite ? sprite.NativeSize : missing;
 
     /// <summary>The room, every position in a state and the characters, in drawing order, seen from
     /// <paramref name="centre"/> at <paramref name="scale"/>.</summary>
@@ -195,8 +196,8 @@ public static class AreaTemplates
     static Node Character(AreaCharacter character)
     {
         var address = AreaLayout.CharacterPicture(character.Index);
-        var size = Runtime.Current.Assets.HasArt(address) ? Runtime.Current.Assets.Sprite(address)!.NativeSize : new(200, 300);
-        var node = new Node(AreaLayout.CharacterNames[Math.Clamp(character.Index, 0, 2)])
+        var size = NativeSize(Runtime.Current.Assets, address, missing: new(200, 300));
+        var node = new Node(AreaLayout.CharacterName(character.Index))
         {
             Size = size,
             Pivot = new(0.5f, 0),
@@ -232,7 +233,7 @@ public static class AreaTemplates
     {
         var data = layout.Positions[p - 1];
         var address = layout.PartPicture(p, part, state);
-        var size = Runtime.Current.Assets.HasArt(address) ? Runtime.Current.Assets.Sprite(address)!.NativeSize : new(100);
+        var size = NativeSize(Runtime.Current.Assets, address, missing: new(100));
         var root = new Node(StateName(layout.AreaId, state, p, part, data.Parts.Count)) { Size = size };
         var target = new Node("Target") { Size = size }.With(new Picture { Address = address });
         root.Add(target);

@@ -34,7 +34,6 @@ public sealed class DecorationObject : Component
 
     public void OnInit(int state, Action? onFinished)
     {
-        decorationTemplateObjects ??= new Node?[animParents.Length];
         ChangeUseAnim(state, true, () =>
         {
             IsInitComplete = true;
@@ -63,13 +62,8 @@ public sealed class DecorationObject : Component
             if (slots[part] is { IsDestroyed: false } shown && shown.Name == name
                 && shown.GetComponent<ClipPlayer>() is { } reused)
             {
-                if (isEnd) ToEnd(reused);
-                else
-                {
-                    AnimationExtension.SetToFirst(reused);
-                    reused.Play(AnimationExtension.GetActiveSkeletonName(reused), loop: false);
-                    reused.TimeScale = timescale;
-                }
+                Show(reused, isEnd);
+                if (!isEnd) reused.TimeScale = timescale;
                 PartDone();
                 continue;
             }
@@ -80,15 +74,7 @@ public sealed class DecorationObject : Component
                     AnimateOldDecorationTemplate(old.GetChild(0), part);
                 created.Name = name;
                 slots[part] = created;
-                if (created.GetComponent<ClipPlayer>() is { } view)
-                {
-                    if (isEnd) ToEnd(view);
-                    else
-                    {
-                        AnimationExtension.SetToFirst(view);
-                        view.Play(AnimationExtension.GetActiveSkeletonName(view), loop: false);
-                    }
-                }
+                if (created.GetComponent<ClipPlayer>() is { } view) Show(view, isEnd);
                 PartDone();
             }, (_, message) =>
             {
@@ -101,10 +87,17 @@ public sealed class DecorationObject : Component
         if (slots.Length == 0) callBack?.Invoke();
     }
 
-    static void ToEnd(ClipPlayer view)
+    /// <summary>A look at the end of its state, idling, or playing its state from the start.</summary>
+    static void Show(ClipPlayer view, bool isEnd)
     {
-        AnimationExtension.SetToEnd(view);
-        if (view.Has("idle")) view.Play("idle", loop: true);
+        if (isEnd)
+        {
+            AnimationExtension.SetToEnd(view);
+            if (view.Has("idle")) view.Play("idle", loop: true);
+            return;
+        }
+        AnimationExtension.SetToFirst(view);
+        view.Play(AnimationExtension.GetActiveSkeletonName(view), loop: false);
     }
 
     /// <summary>After every new part has loaded: the sound, each part's entrance, then the follow-up.</summary>

@@ -53,17 +53,20 @@ public sealed partial class MapDecorationBGPanel : UIForm
     {
         if (recentDecorationArea is not null || decorationAreaRoot is null) return;
         initAreaFinished = false;
-        areaHandle = GameManager.Resource.InstantiateAsync(nowAreaResourceName, decorationAreaRoot, instance =>
+        areaHandle = MakeArea(nowAreaResourceName, decorationAreaRoot, area =>
         {
-            if (instance.GetComponent<DecorationArea>() is not { } area)
-            {
-                AreaMissing(nowAreaResourceName, "it is no area");
-                return;
-            }
             recentDecorationArea = area;
             area.InitArea(OnAreaReady);
-        }, (_, message) => AreaMissing(nowAreaResourceName, message));
+        });
     }
+
+    /// <summary>Makes the area template at <paramref name="address"/> under <paramref name="root"/>.</summary>
+    AssetHandle MakeArea(string address, Node root, Action<DecorationArea> arrived)
+        => GameManager.Resource.InstantiateAsync(address, root, instance =>
+        {
+            if (instance.GetComponent<DecorationArea>() is { } area) arrived(area);
+            else AreaMissing(address, "it is no area");
+        }, (_, message) => AreaMissing(address, message));
 
     void OnAreaReady()
     {
@@ -89,13 +92,8 @@ public sealed partial class MapDecorationBGPanel : UIForm
         var address = DecorationModel.Instance.GetNowAreaResourceName();
         initAreaFinished = false;
         AssetHandle handle = default;
-        handle = GameManager.Resource.InstantiateAsync(address, decorationAreaRoot, instance =>
+        handle = MakeArea(address, decorationAreaRoot, area =>
         {
-            if (instance.GetComponent<DecorationArea>() is not { } area)
-            {
-                AreaMissing(address, "it is no area");
-                return;
-            }
             var former = recentDecorationArea;
             var formerHandle = areaHandle;
             recentDecorationArea = area;
@@ -109,7 +107,7 @@ public sealed partial class MapDecorationBGPanel : UIForm
                 if (formerHandle.IsValid()) GameManager.Resource.ReleaseInstance(formerHandle);
                 else if (!former.Node.IsDestroyed) former.Node.Destroy();
             });
-        }, (_, message) => AreaMissing(address, message));
+        });
     }
 
     void OnChangeSize(object? sender, GameEventArgs e)

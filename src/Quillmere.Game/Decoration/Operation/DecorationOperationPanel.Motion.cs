@@ -65,20 +65,22 @@ public sealed partial class DecorationOperationPanel
     public void PlayBroomAnim(Action? onAnimFinished)
     {
         GameManager.Sound?.PlayAudio("SFX_sweeping_broom");
-        if (broomSkeleton is not { } broom)
+        void Finished()
         {
             if (onAnimFinished is null) return;
             onAnimFinished();
             GameManager.Sound?.PlayAudio("SFX_DecorateFinished");
+        }
+        if (broomSkeleton is not { } broom)
+        {
+            Finished();
             return;
         }
         broom.Node.SetActive(true);
         broom.Play("idle", loop: false, onEnd: () =>
         {
             broom.Node.SetActive(false);
-            if (onAnimFinished is null) return;
-            onAnimFinished();
-            GameManager.Sound?.PlayAudio("SFX_DecorateFinished");
+            Finished();
         });
     }
 

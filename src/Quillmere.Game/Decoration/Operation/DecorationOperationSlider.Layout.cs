@@ -22,16 +22,14 @@ public sealed partial class DecorationOperationSlider
         track.Position = new(LastNodeX + NodeWidth / 2 - track.Size.X / 2, 0);
         track.AddComponent(new Stack { Along = Align.End });
         var backgrounds = new Node[Nodes];
+        // Packed from the left: the left end, the middles, then the right end.
         for (var i = 0; i < Nodes; i++)
         {
             var piece = i == 0 ? "Home[TrackLeft]" : i == Nodes - 1 ? "Home[TrackRight]" : "Home[TrackMid]";
             backgrounds[i] = new Node("Bg" + i.ToString(CultureInfo.InvariantCulture)) { Size = new(NodeWidth, TrackHeight) }
                 .With(new Picture { Address = piece });
+            track.Add(backgrounds[i]);
         }
-        // Packed from the left: the left end, the middles, then the right end.
-        track.Add(backgrounds[0]);
-        for (var i = 1; i < Nodes - 1; i++) track.Add(backgrounds[i]);
-        track.Add(backgrounds[Nodes - 1]);
         bar.Add(track);
         var start = new Node("FillStart") { Size = Vector2.Zero, Position = new(NodeX(0) - 27, 0) };
         bar.Add(start);

@@ -40,6 +40,7 @@ public sealed partial class UnlockDecorationItemBtn
     /// <summary>The glow breathes while it is shown.</summary>
     sealed class Pulse(Node glow) : Component
     {
+        readonly Picture? picture = glow.GetComponent<Picture>();
         float time;
 
         protected override void OnFrame()
@@ -48,7 +49,7 @@ public sealed partial class UnlockDecorationItemBtn
             time += Runtime.Time.Delta;
             var wave = 0.5f + 0.5f * MathF.Sin(time * 3);
             glow.Scale = new(0.92f + 0.12f * wave);
-            if (glow.GetComponent<Picture>() is { } picture) picture.Color = SKColors.White.WithAlpha((byte)(140 + 90 * wave));
+            if (picture is not null) picture.Color = SKColors.White.WithAlpha((byte)(140 + 90 * wave));
         }
     }
 }

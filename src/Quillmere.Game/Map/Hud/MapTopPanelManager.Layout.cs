@@ -32,11 +32,7 @@ public sealed partial class MapTopPanelManager
         var left = Bar("LeftTrans", anchor: new(0, 0.5f), new(240, 1100));
         var chapters = Kit.IconButton("MapHud[Chapters]", Tone.Orange, "Chapter_Btn", 150);
         chapters.Position = new(0, 420);
-        var caption = Kit.Frame("Caption", "MapHud[BestScore]", new(180, 54));
-        caption.GetComponent<Picture>()!.HitTarget = false;
-        caption.Position = new(0, -88);
-        caption.Add(Kit.Text("Quillmere.Chapters", Styles.Caption, Vector2.Zero, "Label").Fill(left: 12, right: 12, bottom: 4));
-        chapters.Add(caption);
+        chapters.Add(Caption("Quillmere.Chapters", 180, -88));
         var wheel = TurntableEntrance.Create();
         wheel.Position = new(0, 170);
         // The way to the home: Mia asks for help while the area has things to restore.
@@ -50,11 +46,7 @@ public sealed partial class MapTopPanelManager
                 .Position("", (0, new Vector2(0, 14)), (0.3f, new Vector2(0, 26), Ease.OutQuad),
                     (0.6f, new Vector2(0, 14), Ease.InQuad), (1.2f, new Vector2(0, 14))))
         { PlayOnStart = "idle" });
-        var helpCaption = Kit.Frame("Caption", "MapHud[BestScore]", new(180, 54));
-        helpCaption.GetComponent<Picture>()!.HitTarget = false;
-        helpCaption.Position = new(0, -96);
-        helpCaption.Add(Kit.Text("Quillmere.Home", Styles.Caption, Vector2.Zero, "Label").Fill(left: 12, right: 12, bottom: 4));
-        help.Add(helpCaption);
+        help.Add(Caption("Quillmere.Home", 180, -96));
         var helpRed = Kit.Badge("0", "redPointRoot");
         helpRed.Position = new(66, 66);
         helpRed.SetActive(false);
@@ -79,11 +71,8 @@ public sealed partial class MapTopPanelManager
         story.Add(book);
         storyButton.SoundType = Framework.Sound.SoundType.SFX_Click;
         story.Position = new(0, 170);
-        var storyCaption = Kit.Frame("Caption", "MapHud[BestScore]", new(200, 54));
-        storyCaption.GetComponent<Picture>()!.HitTarget = false;
-        storyCaption.Position = new(0, -88);
-        var storyLabel = Kit.Text("Help.NewStory", Styles.Caption, Vector2.Zero, "Label").Fill(left: 12, right: 12, bottom: 4);
-        storyCaption.Add(storyLabel);
+        var storyCaption = Caption("Help.NewStory", 200, -88);
+        var storyLabel = storyCaption.Find("Label")!;
         story.Add(storyCaption);
         story.SetActive(false);
         // Below them the appearance picker's button, with its red dot until it is first used.
@@ -94,11 +83,7 @@ public sealed partial class MapTopPanelManager
         var changeBgRed = Kit.Badge("!", "changeImgRedPoint");
         changeBgRed.Position = new(58, 60);
         changeBgRed.SetActive(false);
-        var themeCaption = Kit.Frame("Caption", "MapHud[BestScore]", new(180, 54));
-        themeCaption.GetComponent<Picture>()!.HitTarget = false;
-        themeCaption.Position = new(0, -88);
-        themeCaption.Add(Kit.Text("Block.Theme", Styles.Caption, Vector2.Zero, "Label").Fill(left: 12, right: 12, bottom: 4));
-        changeBg.Add(themeCaption).Add(changeBgRed);
+        changeBg.Add(Caption("Block.Theme", 180, -88)).Add(changeBgRed);
         right.Add(avatar).Add(story).Add(changeBg);
 
         var bottom = Bar("BottomTrans", anchor: new(0.5f, 0), new(1080, 440));
@@ -152,6 +137,16 @@ public sealed partial class MapTopPanelManager
             Btn_ShinnyAnims = [shine],
             guideArrow = arrow,
         });
+    }
+
+    /// <summary>The plate with a button's name that hangs under it, <paramref name="y"/> from its middle.</summary>
+    static Node Caption(string term, float width, float y)
+    {
+        var caption = Kit.Frame("Caption", "MapHud[BestScore]", new(width, 54));
+        caption.GetComponent<Picture>()!.HitTarget = false;
+        caption.Position = new(0, y);
+        caption.Add(Kit.Text(term, Styles.Caption, Vector2.Zero, "Label").Fill(left: 12, right: 12, bottom: 4));
+        return caption;
     }
 
     /// <summary>A big round button of the kit's look with a picture, pressed through a delay button.</summary>

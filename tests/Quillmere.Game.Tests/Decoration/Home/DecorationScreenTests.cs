@@ -143,7 +143,7 @@ public sealed class DecorationScreenTests
     }
 
     [Theory]
-    // Bar of eleven, ten nodes, three done: the Part's own example.
+    // Bar of eleven, ten nodes, three done.
     [InlineData(3, 10, "0,1,2,3,4,5,6,7,8,10", "7,8,9", "4,5,6,7,8,9,10", 69, 192)]
     // A finished bar of six ends its fill with the wide end.
     [InlineData(6, 6, "0,1,2,3,4,10", "0,1,2,3,4,5", "", 345, 561)]
