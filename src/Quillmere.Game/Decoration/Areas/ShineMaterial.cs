@@ -3,7 +3,8 @@ namespace Quillmere.Game.Decoration.Areas;
 /// <summary>
 /// The look of one picture of a state template, its own copy: a light colour laid over the picture's colours
 /// ("_LightColor", its alpha the strength), the width of the glow ("_Size", 1 for none) and the shader step
-/// ("_Step"). The picture is drawn through a colour matrix made from them, over the matrix it had before.
+/// ("_Step"). While lit, the picture is drawn through a colour matrix made from them in place of the one it had,
+/// which comes back when the light goes out.
 /// </summary>
 public sealed class ShineMaterial
 {
