@@ -87,12 +87,16 @@ public sealed partial class GameSettingPanel : PopupMenuForm
         else GameManager.Ads.ShowInterstitialAd(_ => scene.ReplayGame(true, false));
     }
 
-    /// <summary>Quit: the running game is kept for next time and the game goes back to the map.</summary>
+    /// <summary>
+    /// Quit: the running game is kept for next time, a calendar game counts as lost, and the game goes back to the map.
+    /// </summary>
     void OnQuit()
     {
         GameManager.Analytics.RecordMessageByEvent("f_classic_quit");
         Hide();
         if (GameScene.Instance is { } scene && !LocalData.NeedShowGuide()) scene.SaveGameInfo();
+        if (GameManager.Task.CalendarChallengeManager is { IsPlayingCalendarChallenge: true } calendar)
+            calendar.CalendarChallengeFail();
         ProcedureUtil.ProcedureGameToMap();
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmere.Engine.Timing;
+using Quillmere.Game.Activities.Calendar;
 using Quillmere.Game.Data.Items;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Data.Services;
@@ -21,7 +22,7 @@ public static class CloudServiceUtil
     public static List<IServiceModel> NeedSyncModelList =>
     [
         ItemModel.Instance, LevelModel.Instance, DecorationModel.Instance, BGModel.Instance,
-        PlayerBehaviorModel.Instance, CommonModel.Instance, TilePassModel.Instance,
+        PlayerBehaviorModel.Instance, CommonModel.Instance, CalendarChallengeModel.Instance, TilePassModel.Instance,
     ];
 
     static IDocumentStore Store => GameServices.Current.Documents;

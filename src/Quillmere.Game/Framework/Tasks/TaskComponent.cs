@@ -1,3 +1,5 @@
+using Quillmere.Game.Activities.Calendar;
+
 namespace Quillmere.Game.Framework.Tasks;
 
 /// <summary>
@@ -15,11 +17,16 @@ public sealed class TaskComponent : FrameworkComponent
         taskManager = TakeModule<ITaskManager>("Task manager is invalid");
     }
 
-    /// <summary>Starts the activity managers; only the first call of a run does anything.</summary>
+    /// <summary>The calendar challenge's rules, made by the first <see cref="OnInit"/>.</summary>
+    public CalendarChallengeManager? CalendarChallengeManager { get; private set; }
+
+    /// <summary>Makes and starts the activity managers; only the first call of a run does anything.</summary>
     public void OnInit()
     {
         if (isInit) return;
         isInit = true;
+        CalendarChallengeManager = new CalendarChallengeManager();
+        taskManager.AddTaskManager(CalendarChallengeManager);
         taskManager.OnInit();
     }
 

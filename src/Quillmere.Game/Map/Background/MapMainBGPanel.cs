@@ -38,8 +38,9 @@ public sealed partial class MapMainBGPanel : UIForm
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
         GameManager.Event.Subscribe(CommonEventArgs.EventId, CommonHandle);
-        // A calendar-challenge game keeps the background it showed; that check waits for the activities.
-        if (bgIndex != GameManager.PlayerData.BGImageIndex)
+        // A calendar-challenge game keeps the background it showed.
+        var playingCalendar = GameManager.Task.CalendarChallengeManager is { IsPlayingCalendarChallenge: true };
+        if (!playingCalendar && bgIndex != GameManager.PlayerData.BGImageIndex)
         {
             bgIndex = GameManager.PlayerData.BGImageIndex;
             ShowBG();
