@@ -170,7 +170,8 @@ public sealed class CalendarChallengeManager : TaskManagerBase
         foreach (var (item, count) in table.GetRewardsByLevel(rewardLevel))
             rewards.AddNeedGetReward(item, count, true);
         GameManager.DataNode.SetData(RewardLevelNode, rewardLevel);
-        rewards.ShowNeedGetRewards(RewardPanelType.CalendarRewardPanel, false, _ => callback?.Invoke(true));
+        rewards.ShowNeedGetRewards(RewardPanelType.CalendarRewardPanel, false, _ => callback?.Invoke(true), null,
+            () => GameManager.UI.HideUIForm<CalendarChallengeMenu>());
         Model.MonthlyChestStatus[monthKey] = Model.MonthlyChestStatus.GetValueOrDefault(monthKey) + 1;
         Model.LastWinDate = DateTime.MinValue;
     }

@@ -1,3 +1,4 @@
+using Quillmere.Game.Activities.Calendar;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
@@ -124,4 +125,16 @@ public sealed partial class ProcedureExecuteProcess
 
     /// <summary>The weekly league pays out through its own menus: the process ends at once.</summary>
     public static void CheckWeeklyRankReward() => GameManager.Process.EndProcess(ProcessType.CheckWeeklyRankReward);
+
+    /// <summary>
+    /// Opens the calendar on the day of a pending win or of a quit calendar game; otherwise the process ends at once.
+    /// Nothing queues it.
+    /// </summary>
+    public static void ShowCalendarChallengeMenu()
+    {
+        if (GameManager.Task.CalendarChallengeManager is { } calendar
+            && (calendar.NeedToShowAnim || calendar.LastFailDate != DateTime.MinValue))
+            GameManager.UI.ShowUIForm<CalendarChallengeMenu>();
+        else GameManager.Process.EndProcess(ProcessType.ShowCalendarChallengeMenu);
+    }
 }

@@ -1,4 +1,5 @@
 using Quillmere.Engine.Assets;
+using Quillmere.Game.Activities.Calendar;
 
 namespace Quillmere.Game.Rewards.Panels;
 
@@ -19,5 +20,6 @@ public static class PanelTemplates
             ClimbBeanstalkLevelChestRewardPanel.Create);
         catalogue.RegisterTemplate(nameof(RewardPanelType.SkillUnlockRewardPanel), SkillUnlockRewardPanel.Create);
         catalogue.RegisterTemplate(nameof(RewardPanelType.TransparentRewardPanel), TransparentRewardPanel.Create);
+        catalogue.RegisterTemplate(nameof(RewardPanelType.CalendarRewardPanel), CalendarRewardPanel.Create);
     }
 }

@@ -41,9 +41,14 @@ public static class Kit
 
     /// <summary>A square raised button carrying a picture, as pause or settings.</summary>
     public static Node IconButton(string icon, Tone tone = Tone.Blue, string? name = null, float size = 120)
+        => IconButton<Button>(icon, tone, name, size);
+
+    /// <summary>The same button, pressed through a button class of the screen's choosing.</summary>
+    public static Node IconButton<TButton>(string icon, Tone tone = Tone.Blue, string? name = null, float size = 120)
+        where TButton : Button, new()
     {
         var node = Frame(name ?? icon + "_Btn", $"Kit[IconButton@{Palette.Name(tone)}]", new(size, size * 124 / 120));
-        node.AddComponent<Button>();
+        node.AddComponent<TButton>();
         var picture = Picture(icon, new(size * 0.55f));
         picture.Position = new(0, size * 0.08f);
         node.Add(picture);

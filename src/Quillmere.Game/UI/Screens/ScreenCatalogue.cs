@@ -1,4 +1,5 @@
 using Quillmere.Engine.Timing;
+using Quillmere.Game.Activities.Calendar;
 using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Dialogs;
 using Quillmere.Game.BlockPuzzle.Effects;
@@ -144,6 +145,11 @@ public static class ScreenCatalogue
             menu.clockBar?.Node.SetActive(true);
             menu.clockBar?.StartCountdown(Clock.Now.AddHours(2));
         }) with { Name = "WinningStreakTipMenu.Clock" },
+        WithServices(nameof(CalendarChallengeMenu), CalendarSamples.Menu),
+        WithServices("CalendarChallengeMenu.Progress", CalendarSamples.MenuWithProgress),
+        WithServices(nameof(CalendarChallengeWin), CalendarSamples.Win),
+        WithServices(nameof(CalendarRewardPanel), CalendarSamples.RewardPanel),
+        Form<CalendarChallengeEntranceBtn>(),
         // The board's effects mid-play over a game in progress: line sweeps with the streak and the compliment,
         // the flash of a dropped piece, coins and collectibles in flight, the prop badges and items, the black fade.
         .. Enum.GetValues<BoardEffectsSample.Kind>().Select(kind => WithServices(
