@@ -81,6 +81,12 @@ public sealed class CalendarJourneyTests
         Assert.All(cells.GetRange(32, 10), cell => Assert.False(cell.ActiveSelf));
         Assert.Equal(["7", "14", "21", "31", "0"], game.Run(() =>
             menu.calendarSliderManager!.rewardTexts.Select(t => t.Text).Append(menu.calendarSliderManager.finishedText!.Text).ToList()));
+        // A closed chest tells what it holds; the next touch anywhere puts that away.
+        game.Tap("Reward3").Wait(0.5f);
+        Assert.Equal((true, -200f), game.Run(() => (menu.itemPromptBox!.body.ActiveInHierarchy,
+            menu.itemPromptBox.triangelOffset)));
+        game.TapAt(new Vector2(0, 880)).Wait(0.5f);
+        Assert.False(game.Run(() => menu.itemPromptBox!.body.ActiveInHierarchy));
         // December is both the earliest and the latest month here.
         Assert.False(game.Run(() => menu.prevBtn!.Node.ActiveSelf || menu.nextBtn!.Node.ActiveSelf));
 
