@@ -1,3 +1,5 @@
+using Quillmere.Game.Activities.MapTasks;
+
 namespace Quillmere.Game.Framework.Tasks;
 
 /// <summary>
@@ -8,6 +10,12 @@ public sealed class TaskComponent : FrameworkComponent
 {
     ITaskManager taskManager = null!;
     bool isInit;
+
+    /// <summary>
+    /// The collect-clover map tasks, once a manager is made for them; the game's start makes none, so the tasks
+    /// and the map task bar stay out of play.
+    /// </summary>
+    public CollectCloverTaskManager? CollectCloverTaskManager { get; set; }
 
     protected override void OnWake()
     {
