@@ -283,8 +283,8 @@ public sealed class ClimbBeanstalkTaskManager : TaskManagerBase
                 var streak = CurrentWinStreak;
                 rewards?.ShowNeedGetRewards(RewardPanelType.DefaultRewardPanel, false, _ =>
                 {
-                    if (streak is > 0 and < MaxTargetNum) return;
-                    GameManager.Process.EndProcess(ProcessType.CheckClimbBeanstalk);
+                    if (streak is > 0 and < MaxTargetNum) GameManager.UI.ShowUIForm<ClimbBeanstalkEndMenu>();
+                    else GameManager.Process.EndProcess(ProcessType.CheckClimbBeanstalk);
                 }, null, () => GameManager.UI.HideUIForm<GlobalMaskPanel>());
                 FinishRecentActivity();
                 OnInit();
@@ -293,7 +293,9 @@ public sealed class ClimbBeanstalkTaskManager : TaskManagerBase
             var lastStreak = CurrentWinStreak;
             FinishRecentActivity();
             OnInit();
-            return lastStreak is > 0 and < MaxTargetNum;
+            if (lastStreak is 0 or >= MaxTargetNum) return false;
+            GameManager.UI.ShowUIForm<ClimbBeanstalkEndMenu>();
+            return true;
         }
         if (HasRewardToClaim(out _))
         {

@@ -137,6 +137,7 @@ public static class ScreenCatalogue
         Form<QuitGameManager>(),
         Form<TurntableUnlockMenu>(),
         .. Game.Rewards.Turntable.TurntableSample.Entries,
+        .. Game.Activities.Ladder.LadderSamples.Entries,
         Form<WinningStreakTipMenu>(),
         Form<WinningStreakTipMenu>(fill: menu =>
         {

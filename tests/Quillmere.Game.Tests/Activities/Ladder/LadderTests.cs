@@ -17,8 +17,11 @@ using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Game.Tests.Activities.Ladder;
 
-/// <summary>The win-streak ladder's rules over a small schedule and step table, in the whole game's root.</summary>
-public sealed class ClimbBeanstalkTaskManagerTests : IDisposable
+/// <summary>
+/// The win-streak ladder: its rules, its map button and its small screens, over a small schedule and step table in
+/// the whole game's root.
+/// </summary>
+public sealed class LadderTests : IDisposable
 {
     // Event 7 runs over the test's date (1 June 2026); event 240603 is scheduled later, for the migration.
     const string Schedule = """
@@ -40,7 +43,7 @@ public sealed class ClimbBeanstalkTaskManagerTests : IDisposable
     readonly ModelGame.ZonedClock clock = new(new DateTimeOffset(2026, 6, 1, 10, 0, 0, TimeSpan.Zero), TimeSpan.Zero);
     readonly FrameworkGame game;
 
-    public ClimbBeanstalkTaskManagerTests()
+    public LadderTests()
     {
         game = new FrameworkGame(new Dictionary<string, string>
         {
@@ -313,5 +316,96 @@ public sealed class ClimbBeanstalkTaskManagerTests : IDisposable
         ladder.OnInit();
         Assert.False(GameManager.PlayerData.IsThan22);
         Assert.Equal(240603, ladder.CurrentActivityID);
+    }
+
+    /// <summary>The entrance as a map form holds it, started as a child form is.</summary>
+    ClimbBeanstalkEntrance Entrance()
+    {
+        var node = ClimbBeanstalkEntrance.Create();
+        GameManager.UI.Node.Add(node);
+        var entrance = node.GetComponent<ClimbBeanstalkEntrance>()!;
+        entrance.OnInit(null, null, null);
+        return entrance;
+    }
+
+    static bool Shown<T>() where T : UIForm => GameManager.UI.GetUIForm<T>() is { Node.ActiveInHierarchy: true };
+
+    [Theory]
+    [InlineData(29, false)]
+    [InlineData(40, true)]
+    public void The_entrance_shows_from_level_30_and_opens_the_welcome_card_naming_55(int level, bool shown)
+    {
+        Started(level);
+        var entrance = Entrance();
+        Assert.Equal(shown, entrance.Node.ActiveSelf);
+        entrance.OnButtonClick();
+        game.Step(10);
+        Assert.Equal(shown, Shown<ClimbBeanstalkWelcomeMenu>());
+        if (!shown) return;
+        var menu = GameManager.UI.GetUIForm<ClimbBeanstalkWelcomeMenu>()!;
+        Assert.Equal(["55"], menu.buttonText!.Params.Select(p => p.Value));
+
+        // Closing lets a waiting arrival of the ladder go on.
+        GameManager.Process.Register(ProcessType.CheckClimbBeanstalk, 5, null);
+        menu.closeButton!.Click();
+        game.Step(10);
+        Assert.False(Shown<ClimbBeanstalkWelcomeMenu>());
+        GameManager.Process.ExecuteProcess();
+        Assert.Equal(0, GameManager.Process.Count);
+    }
+
+    [Fact]
+    public void The_entrance_waits_for_another_arrival_and_hides_when_the_period_runs_out()
+    {
+        Started(40);
+        var entrance = Entrance();
+        GameManager.Process.Register(ProcessType.ShowStoryPanel, 5, () => { });
+        GameManager.Process.ExecuteProcess();
+        entrance.OnButtonClick();
+        game.Step(10);
+        Assert.False(Shown<ClimbBeanstalkWelcomeMenu>());
+
+        // Its map form steps it.
+        clock.Set(new DateTimeOffset(2026, 6, 8, 0, 0, 1, TimeSpan.Zero));
+        for (var i = 0; i < 3; i++) entrance.OnUpdate(1, 1);
+        Assert.False(entrance.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_finished_event_the_schedule_still_covers_keeps_the_entrance_hidden()
+    {
+        var ladder = Started(40);
+        ladder.FinishRecentActivity();
+        game.Step();
+        Assert.False(Entrance().Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_ended_period_with_a_streak_tells_the_player_on_the_end_card()
+    {
+        var ladder = Started(60);
+        Model.CurrentWinStreak = 2;
+        clock.Set(new DateTimeOffset(2026, 6, 8, 9, 0, 0, TimeSpan.Zero));
+        Assert.True(ladder.CheckActivityState());
+        game.Step(10);
+        Assert.True(Shown<ClimbBeanstalkEndMenu>());
+    }
+
+    [Fact]
+    public void Quitting_through_the_warning_runs_the_quit_once_and_shows_the_streak_a_loss_leaves()
+    {
+        Started(60);
+        Model.CurrentWinStreak = 7;
+        GameManager.UI.ShowUIForm<ClimbBeanstalkQuitConfirmMenu>();
+        game.Step(10);
+        var menu = GameManager.UI.GetUIForm<ClimbBeanstalkQuitConfirmMenu>()!;
+        Assert.Equal(("7", "6"), (menu.recentWinStreakText!.Text, menu.lastWinStreakText!.Text));
+        var quits = 0;
+        menu.SetOnQuitBtnClcked(() => quits++);
+        menu.quitBtn!.Click();
+        menu.quitBtn.Click();
+        game.Step(10);
+        Assert.Equal(1, quits);
+        Assert.False(Shown<ClimbBeanstalkQuitConfirmMenu>());
     }
 }
