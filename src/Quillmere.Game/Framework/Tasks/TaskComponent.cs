@@ -1,3 +1,4 @@
+using Quillmere.Game.Activities.Ladder;
 using Quillmere.Game.Activities.MapTasks;
 
 namespace Quillmere.Game.Framework.Tasks;
@@ -23,11 +24,19 @@ public sealed class TaskComponent : FrameworkComponent
         taskManager = TakeModule<ITaskManager>("Task manager is invalid");
     }
 
-    /// <summary>Starts the activity managers; only the first call of a run does anything.</summary>
+    /// <summary>The win-streak ladder's manager, made by the first <see cref="OnInit"/> of a run.</summary>
+    public ClimbBeanstalkTaskManager? ClimbBeanstalkTaskManager { get; private set; }
+
+    /// <summary>Makes and registers the activity managers and starts them; only the first call of a run does anything.</summary>
     public void OnInit()
     {
         if (isInit) return;
         isInit = true;
+        ClimbBeanstalkTaskManager = new ClimbBeanstalkTaskManager
+        {
+            chooseIndex = ClimbBeanstalkTaskManager.chooseDefaultIndex,
+        };
+        taskManager.AddTaskManager(ClimbBeanstalkTaskManager);
         taskManager.OnInit();
     }
 
