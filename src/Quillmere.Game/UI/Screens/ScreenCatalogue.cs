@@ -137,6 +137,7 @@ public static class ScreenCatalogue
         Form<QuitGameManager>(),
         Form<TurntableUnlockMenu>(),
         .. Game.Rewards.Turntable.TurntableSample.Entries,
+        .. Game.Activities.FrogJump.FrogJumpSample.Entries,
         Form<WinningStreakTipMenu>(),
         Form<WinningStreakTipMenu>(fill: menu =>
         {
