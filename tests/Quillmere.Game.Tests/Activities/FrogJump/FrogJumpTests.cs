@@ -30,6 +30,9 @@ public sealed class FrogJumpTests
 
     static float ScrollPosition(GameDriver game) => game.Run(() => Menu(game).scrollArea!.scrollRect!.VerticalPosition);
 
+    static bool RewardTip(GameDriver game)
+        => game.Run(() => Menu(game).FrogParent!.Find("ObjectiveRewardGetTip") is { ActiveInHierarchy: true });
+
     static int SavedLevel(GameDriver game) => System.Text.Json.JsonDocument.Parse(game.SavedValue(Behaviour)!).RootElement
         .GetProperty("FrogJumpActivityData").GetProperty("CurFrogJumpActivityLevel").GetInt32();
 
@@ -79,7 +82,10 @@ public sealed class FrogJumpTests
         var coins = game.Coins();
         var (item, count) = game.Run(() => GameManager.PlayerData.FrogJumpData!.GetReward(1));
         Assert.Equal((TotalItemType.Coin, 50), (item!.TotalItemType, count));
-        game.WatchAdFrom("Ads_Btn").Wait(1.5f);
+        game.WatchAdFrom("Ads_Btn");
+        // After the hop the leaf's reward rises from the frog as a tip, and fades away.
+        game.WaitUntil(() => RewardTip(game), 2, "the reward tip");
+        game.WaitUntil(() => !RewardTip(game), 2, "the tip gone");
         Assert.Equal(1, game.Run(() => Menu(game).CurLevel));
         Assert.Equal(1, SavedLevel(game));
         Assert.Equal(coins + 50, game.Coins());
@@ -99,6 +105,25 @@ public sealed class FrogJumpTests
         // Once the wait is over the button offers the next ad again.
         game.Clock.Advance(FrogJumpMenu.AdWait + TimeSpan.FromSeconds(1));
         game.Wait(1.5f);
+        Assert.False(game.Run(() => Menu(game).countdownTimer!.Node.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void An_ad_closed_early_pays_nothing_and_the_menu_takes_taps_again()
+    {
+        const string adClose = "GameManager/UI/GeneralUI/RewardedAdCard/Popup/Close_Btn";
+        using var game = OnMap(12);
+        game.Run(() => GameManager.PlayerData.IsFirstStartFrogJumpActivity = false);
+        game.Tap(Entrance).Wait(0.6f);
+        var coins = game.Coins();
+        game.WaitUntil(() => game.Run(() => GameManager.Ads.CheckRewardedAdIsLoaded()), 5, "a rewarded advert");
+        game.Tap("Ads_Btn").WaitUntil(() => game.IsShown(adClose), 2, "the advert card");
+        Assert.False(game.Run(() => Menu(game).Close_Btn!.Interactable));
+        game.Tap(adClose).Wait(0.5f);
+
+        Assert.True(game.Run(() => Menu(game).Close_Btn!.Interactable && Menu(game).Ads_Btn!.Interactable));
+        Assert.Equal((0, 0), (game.Run(() => Menu(game).CurLevel), SavedLevel(game)));
+        Assert.Equal(coins, game.Coins());
         Assert.False(game.Run(() => Menu(game).countdownTimer!.Node.ActiveInHierarchy));
     }
 
