@@ -139,6 +139,7 @@ public static class ScreenCatalogue
         .. Game.Rewards.Turntable.TurntableSample.Entries,
         .. Game.Activities.Ladybug.LadybugSamples.Entries,
         .. Game.Activities.Ladder.LadderSamples.Entries,
+        .. Game.Activities.FrogJump.FrogJumpSample.Entries,
         Form<WinningStreakTipMenu>(),
         Form<WinningStreakTipMenu>(fill: menu =>
         {
