@@ -30,6 +30,8 @@ public static class GameStart
         {
             FormTemplates.Register(runtime.Assets);
             ItemSlotTemplates.Register(runtime.Assets);
+            Activities.Common.ObjectiveRewardGetTip.Register(runtime.Assets);
+            Activities.FrogJump.FrogJumpScrollPanel.Register(runtime.Assets);
             BlockPuzzle.Effects.PuzzleTemplates.Register(runtime.Assets);
             LevelMode.Cards.CardTemplates.Register(runtime.Assets);
             Map.Hud.SimpleGuideFinger.Register(runtime.Assets);

@@ -1,3 +1,4 @@
+using Quillmere.Game.Activities.FrogJump;
 using Quillmere.Game.Rewards.Turntable;
 using Quillmere.Game.UI.Look;
 using Quillmere.Game.UI.Widgets;
@@ -51,7 +52,11 @@ public sealed partial class MapTopPanelManager
         helpRed.Position = new(66, 66);
         helpRed.SetActive(false);
         help.Add(helpRed);
-        left.Add(chapters).Add(wheel).Add(help);
+        // The daily frog jump, under the way home once it is unlocked.
+        var frog = FrogJumpEntranceBtn.Create();
+        frog.Position = new(0, -420);
+        frog.SetActive(false);
+        left.Add(chapters).Add(wheel).Add(help).Add(frog);
         var right = Bar("RightTrans", anchor: new(1, 0.5f), new(240, 1100));
         // The player's avatar in its frame, across from the chapters; a tap opens the avatar picker.
         var avatar = Kit.Picture("Widgets[Portrait]", new(170), "ChangeHeadPortrait_Btn");
@@ -126,6 +131,7 @@ public sealed partial class MapTopPanelManager
             MapLevelBtn = level.GetComponent<MapLevelBtn>(),
             LifeBarManager = life.GetComponent<LifeBarManager>(),
             turntableEntrance = wheel.GetComponent<TurntableEntrance>(),
+            frogJumpEntrance = frog.GetComponent<FrogJumpEntranceBtn>(),
             SettingRedPoint_Obj = settingRed,
             ChangeHeadPortrait_Btn = avatarButton,
             ChangeBG_Btn = changeBgButton,
