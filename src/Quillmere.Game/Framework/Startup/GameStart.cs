@@ -37,6 +37,7 @@ public static class GameStart
             LevelMode.Obstacles.ObstacleTemplates.Register(runtime.Assets);
             LevelMode.Blocks.BlockTemplates.Register(runtime.Assets);
             Rewards.RewardTemplates.Register(runtime.Assets);
+            Activities.Objectives.ObjectiveTemplates.Register(runtime.Assets);
             Rewards.Shop.ShopTemplates.Register(runtime.Assets);
             Rewards.Fly.FlyRewardTemplates.Register(runtime.Assets);
             Decoration.Areas.AreaTemplates.Register(runtime.Assets);

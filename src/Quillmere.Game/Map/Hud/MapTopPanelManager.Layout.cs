@@ -51,7 +51,10 @@ public sealed partial class MapTopPanelManager
         helpRed.Position = new(66, 66);
         helpRed.SetActive(false);
         help.Add(helpRed);
-        left.Add(chapters).Add(wheel).Add(help);
+        // The objectives, under the home's button once they count.
+        var objectives = Activities.Objectives.ObjectiveEntrance.Create();
+        objectives.Position = new(0, -410);
+        left.Add(chapters).Add(wheel).Add(help).Add(objectives);
         var right = Bar("RightTrans", anchor: new(1, 0.5f), new(240, 1100));
         // The player's avatar in its frame, across from the chapters; a tap opens the avatar picker.
         var avatar = Kit.Picture("Widgets[Portrait]", new(170), "ChangeHeadPortrait_Btn");
@@ -126,6 +129,7 @@ public sealed partial class MapTopPanelManager
             MapLevelBtn = level.GetComponent<MapLevelBtn>(),
             LifeBarManager = life.GetComponent<LifeBarManager>(),
             turntableEntrance = wheel.GetComponent<TurntableEntrance>(),
+            objectiveEntrance = objectives.GetComponent<Activities.Objectives.ObjectiveEntrance>(),
             SettingRedPoint_Obj = settingRed,
             ChangeHeadPortrait_Btn = avatarButton,
             ChangeBG_Btn = changeBgButton,

@@ -60,6 +60,7 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
     public MapLevelBtn? MapLevelBtn;
     public LifeBarManager? LifeBarManager;
     public TurntableEntrance? turntableEntrance;
+    public Activities.Objectives.ObjectiveEntrance? objectiveEntrance;
 
     public Node? changeImgRedPoint;
     public Node? SettingRedPoint_Obj;
@@ -105,6 +106,7 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
         GameManager.Event.Subscribe(ChangeDecorationAreaEventArgs.EventId, OnDecorationAreaChange);
         SetHeadPortrait();
         turntableEntrance?.Node.SetActive(true);
+        objectiveEntrance?.RefreshWarningIcon();
         if (bestScoreNumText is not null)
             bestScoreNumText.Text = LocalData.ClassicBestScore.ToString(CultureInfo.InvariantCulture);
         bestScoreNode?.SetActive(LocalData.ClassicBestScore > 0);
