@@ -109,6 +109,29 @@ public sealed class ObjectivePanelTests
         Assert.Equal("", game.Run(() => Runtime.Current.Preferences.GetString("Objective.ClaimedDailyObjectiveIds")));
     }
 
+    [Fact]
+    public void The_guide_lifts_the_entrance_once_and_its_tap_puts_it_back_and_opens_the_panel()
+    {
+        using var game = OnTheMap();
+        game.Run(() =>
+        {
+            GameManager.PlayerData.NowLevel = 30;
+            ObjectiveEntrance.Instance!.RefreshWarningIcon();
+        });
+        var home = game.Run(() => ObjectiveEntrance.Instance!.Node.Parent);
+        game.Run(Game.Map.Queue.ProcedureExecuteProcess.ShowObjectiveGuide);
+        game.WaitUntil(() => game.IsShown(nameof(Game.UI.Guides.CommonGuideMenu)), what: "the guide").Wait(0.5f);
+        Assert.True(game.Run(() => PlayerBehaviorModel.Instance.HasShownObjectiveGuide()));
+        Assert.True(game.Run(() => ObjectiveEntrance.Instance!.Node.IsDescendantOf(
+            GameManager.UI.GetUIForm<Game.UI.Guides.CommonGuideMenu>()!.Node)));
+
+        TapNode(game, () => ObjectiveEntrance.Instance?.m_Button?.Node);
+        game.WaitUntil(() => game.IsShown(nameof(ObjectivePanel)), what: "the panel").Wait(0.5f);
+        Assert.Same(home, game.Run(() => ObjectiveEntrance.Instance!.Node.Parent));
+        Assert.False(game.IsShown(nameof(Game.UI.Guides.CommonGuideMenu)));
+        Assert.False(game.Run(ObjectiveEntrance.IsShowGuide));
+    }
+
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 1)]
