@@ -570,6 +570,18 @@ public sealed class TableContentTests
                 periods.Add((start, end, i));
             }
         }
+        // Every day from December 2026 to the end of 2036 has a running event.
+        periods.Sort();
+        var covered = new DateTime(2026, 12, 1);
+        foreach (var (start, end, row) in periods)
+        {
+            if (end < covered) continue;
+            w.Rule(start <= covered, $"DTClimbBeanstalkScheduleData.ClimbBeanstalkScheduleDatas[{row}]",
+                $"no event runs at {covered:yyyy/MM/dd HH:mm:ss}");
+            covered = end.AddSeconds(1);
+        }
+        w.Rule(covered > new DateTime(2036, 12, 31, 23, 59, 59), "DTClimbBeanstalkScheduleData",
+            $"the events stop at {covered:yyyy/MM/dd HH:mm:ss}");
         foreach (var activity in tasks.ClimbBeanstalkTaskDatas.GroupBy(r => r.ActivityID))
         {
             var phases = activity.Select(r => r.PhaseID).Distinct().Order().ToList();
@@ -587,7 +599,10 @@ public sealed class TableContentTests
                     w.Rule(row.TargetNum == row.Index && row.TargetNum <= 30000, at, $"the streak {row.TargetNum}");
                     w.Rule(row.Target == TaskTarget.LevelPass, at, $"counts {row.Target}");
                     w.Pair(row.Reward, row.RewardNum, at);
+                    w.Rule(row.RewardTypeList.Count > 0, at, "the step pays nothing");
+                    w.Rule(row.ChestType is >= 0 and <= 3, at, $"the chest {row.ChestType}");
                 }
+                w.Rule(rows[^1].ChestType > 0, $"DTClimbBeanstalkTaskData (ID {rows[^1].ID})", "the top step is no chest");
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillmere.Game.Activities.Common;
 using Quillmere.Game.Data.Items;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Data.Tables;
@@ -203,7 +204,9 @@ public sealed partial class ObjectiveColumn : LoopScrollCell
         if (TotalItemData.FromInt((int)m_Data.RewardType) is { } reward)
         {
             RewardManager.SaveRewardData(reward, m_Data.RewardNum, true);
-            ObjectiveRewardGetTip.Show(panel.Node, reward, m_Data.RewardNum, start);
+            var num = m_Data.RewardNum;
+            panel.InstantiateAsync(ObjectiveRewardGetTip.Template, panel.Node,
+                tip => ObjectiveRewardGetTip.Play(tip, reward, num, start));
         }
         objective.OnObjectiveClaim(id, isAllTime);
         panel.FoldRow(this, isAllTime);

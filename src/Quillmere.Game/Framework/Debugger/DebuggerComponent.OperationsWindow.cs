@@ -64,6 +64,7 @@ public sealed partial class DebuggerComponent
             DrawButton(">>", () => decorationChapter = Math.Min(DecorationModel.MaxAreaID, decorationChapter + 1));
             DrawButton(string.Format(CultureInfo.InvariantCulture, "测试装修第{0}章", decorationChapter),
                 () => JumpToDecorationChapter(decorationChapter));
+            DrawButton("Add CollectClover 40 Key", AddFortyClovers);
             DrawButton("获取下一个未获取的圣诞背景", GiveNextHolidayBackground);
         }
 
@@ -141,6 +142,12 @@ public sealed partial class DebuggerComponent
                 if (line.Chapter < chapter)
                     GameManager.PlayerData.RecordShowStoryData(line.Chapter, line.BuildSchedule);
             GameManager.UI.OnInit();
+        }
+
+        /// <summary>Forty clovers on the collect-clover total, while the map tasks have a manager.</summary>
+        internal static void AddFortyClovers()
+        {
+            if (GameManager.Task.CollectCloverTaskManager is { } clovers) clovers.TotalCollectNum += 40;
         }
 
         /// <summary>Gives the first of the holiday backgrounds that the player does not own yet.</summary>

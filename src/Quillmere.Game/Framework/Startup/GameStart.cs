@@ -30,6 +30,8 @@ public static class GameStart
         {
             FormTemplates.Register(runtime.Assets);
             ItemSlotTemplates.Register(runtime.Assets);
+            Activities.Common.ObjectiveRewardGetTip.Register(runtime.Assets);
+            Activities.FrogJump.FrogJumpScrollPanel.Register(runtime.Assets);
             BlockPuzzle.Effects.PuzzleTemplates.Register(runtime.Assets);
             LevelMode.Cards.CardTemplates.Register(runtime.Assets);
             Map.Hud.SimpleGuideFinger.Register(runtime.Assets);
@@ -37,7 +39,6 @@ public static class GameStart
             LevelMode.Obstacles.ObstacleTemplates.Register(runtime.Assets);
             LevelMode.Blocks.BlockTemplates.Register(runtime.Assets);
             Rewards.RewardTemplates.Register(runtime.Assets);
-            Activities.Objectives.ObjectiveTemplates.Register(runtime.Assets);
             Rewards.Shop.ShopTemplates.Register(runtime.Assets);
             Rewards.Fly.FlyRewardTemplates.Register(runtime.Assets);
             Decoration.Areas.AreaTemplates.Register(runtime.Assets);

@@ -1,3 +1,6 @@
+using Quillmere.Game.Activities.Ladder;
+using Quillmere.Game.Activities.MapTasks;
+
 namespace Quillmere.Game.Framework.Tasks;
 
 /// <summary>
@@ -9,17 +12,31 @@ public sealed class TaskComponent : FrameworkComponent
     ITaskManager taskManager = null!;
     bool isInit;
 
+    /// <summary>
+    /// The collect-clover map tasks, once a manager is made for them; the game's start makes none, so the tasks
+    /// and the map task bar stay out of play.
+    /// </summary>
+    public CollectCloverTaskManager? CollectCloverTaskManager { get; set; }
+
     protected override void OnWake()
     {
         base.OnWake();
         taskManager = TakeModule<ITaskManager>("Task manager is invalid");
     }
 
-    /// <summary>Starts the activity managers; only the first call of a run does anything.</summary>
+    /// <summary>The win-streak ladder's manager, made by the first <see cref="OnInit"/> of a run.</summary>
+    public ClimbBeanstalkTaskManager? ClimbBeanstalkTaskManager { get; private set; }
+
+    /// <summary>Makes and registers the activity managers and starts them; only the first call of a run does anything.</summary>
     public void OnInit()
     {
         if (isInit) return;
         isInit = true;
+        ClimbBeanstalkTaskManager = new ClimbBeanstalkTaskManager
+        {
+            chooseIndex = ClimbBeanstalkTaskManager.chooseDefaultIndex,
+        };
+        taskManager.AddTaskManager(ClimbBeanstalkTaskManager);
         taskManager.OnInit();
     }
 

@@ -1,10 +1,39 @@
 using Quillmere.Engine.Assets;
+using Quillmere.Game.Framework.Sound;
+using Quillmere.Game.UI.Look;
+using Quillmere.Game.UI.Widgets;
 
 namespace Quillmere.Game.Map.Hud;
 
 /// <summary>Pieces of the map's look that its counters and buttons share.</summary>
 static class HudLook
 {
+    /// <summary>The size of a side entrance: its round face on top, its caption or countdown under it.</summary>
+    public static readonly Vector2 EntranceSize = new(190, 220);
+
+    /// <summary>A side entrance's round face, hung from the top of its root and pressed through a delay button.</summary>
+    public static Node EntranceFace(out DelayButton button)
+    {
+        var face = Kit.Picture("Widgets[EntranceFrame]", new(160), "Button");
+        face.Anchor = new(0.5f, 1);
+        face.Position = new(0, -80);
+        face.GetComponent<Picture>()!.HitTarget = true;
+        button = face.AddComponent(new DelayButton { SoundType = SoundType.SFX_Click, BtnAnimType = BtnAnimType.Small });
+        return face;
+    }
+
+    /// <summary>The dark pill under a side entrance's face, with the countdown that writes into it.</summary>
+    public static Node EntranceTimer(out CountdownTimer timer)
+    {
+        var pill = new Node("Timer") { Size = new(176, 58) }.With(new Box { Color = Palette.Ink, CornerRadius = 29 });
+        pill.Anchor = new(0.5f, 1);
+        pill.Position = new(0, -168);
+        var time = new Label("", Styles.Caption with { Size = 34 }) { Wrap = false, ShrinkToFit = true };
+        pill.Add(new Node("Time").With(time).Fill(left: 10, right: 10));
+        timer = pill.AddComponent(new CountdownTimer { timeText = time, HideZeroHour = true });
+        return pill;
+    }
+
     /// <summary>A burst of sparkles around <paramref name="owner"/>, played when something lands on it.</summary>
     public static Particles Sparkles(Node owner, int count = 8, float size = 1)
     {

@@ -1,3 +1,4 @@
+using Quillmere.Game.Activities.FrogJump;
 using Quillmere.Game.Rewards.Turntable;
 using Quillmere.Game.UI.Look;
 using Quillmere.Game.UI.Widgets;
@@ -51,10 +52,11 @@ public sealed partial class MapTopPanelManager
         helpRed.Position = new(66, 66);
         helpRed.SetActive(false);
         help.Add(helpRed);
-        // The objectives, under the home's button once they count.
-        var objectives = Activities.Objectives.ObjectiveEntrance.Create();
-        objectives.Position = new(0, -410);
-        left.Add(chapters).Add(wheel).Add(help).Add(objectives);
+        // The daily frog jump, under the way home once it is unlocked.
+        var frog = FrogJumpEntranceBtn.Create();
+        frog.Position = new(0, -420);
+        frog.SetActive(false);
+        left.Add(chapters).Add(wheel).Add(help).Add(frog);
         var right = Bar("RightTrans", anchor: new(1, 0.5f), new(240, 1100));
         // The player's avatar in its frame, across from the chapters; a tap opens the avatar picker.
         var avatar = Kit.Picture("Widgets[Portrait]", new(170), "ChangeHeadPortrait_Btn");
@@ -87,7 +89,10 @@ public sealed partial class MapTopPanelManager
         changeBgRed.Position = new(58, 60);
         changeBgRed.SetActive(false);
         changeBg.Add(Caption("Block.Theme", 180, -88)).Add(changeBgRed);
-        right.Add(avatar).Add(story).Add(changeBg);
+        // The objectives, under the theme's button once they count.
+        var objectives = Activities.Objectives.ObjectiveEntrance.Create();
+        objectives.Position = new(0, -420);
+        right.Add(avatar).Add(story).Add(changeBg).Add(objectives);
 
         var bottom = Bar("BottomTrans", anchor: new(0.5f, 0), new(1080, 440));
         var classic = Kit.Button<DelayButton>("Common.Classic", Tone.Orange, new(400, 184), "Classic_Btn");
@@ -129,6 +134,7 @@ public sealed partial class MapTopPanelManager
             MapLevelBtn = level.GetComponent<MapLevelBtn>(),
             LifeBarManager = life.GetComponent<LifeBarManager>(),
             turntableEntrance = wheel.GetComponent<TurntableEntrance>(),
+            frogJumpEntrance = frog.GetComponent<FrogJumpEntranceBtn>(),
             objectiveEntrance = objectives.GetComponent<Activities.Objectives.ObjectiveEntrance>(),
             SettingRedPoint_Obj = settingRed,
             ChangeHeadPortrait_Btn = avatarButton,

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillmere.Game.Activities.FrogJump;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
@@ -60,6 +61,7 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
     public MapLevelBtn? MapLevelBtn;
     public LifeBarManager? LifeBarManager;
     public TurntableEntrance? turntableEntrance;
+    public FrogJumpEntranceBtn? frogJumpEntrance;
     public Activities.Objectives.ObjectiveEntrance? objectiveEntrance;
 
     public Node? changeImgRedPoint;
@@ -111,6 +113,7 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
             bestScoreNumText.Text = LocalData.ClassicBestScore.ToString(CultureInfo.InvariantCulture);
         bestScoreNode?.SetActive(LocalData.ClassicBestScore > 0);
         UpdateHelpBtn();
+        SetFrogJumpEntrance();
         base.OnInit(uiGroup, completeAction, userData);
     }
 
@@ -266,6 +269,17 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
         redPointRoot?.SetActive(affordable > 0);
         if (redPointNumText is not null) redPointNumText.Text = affordable.ToString(CultureInfo.InvariantCulture);
         storyHeadSkeleton?.Play(affordable > 0 ? "idle" : "help", loop: true);
+    }
+
+    /// <summary>
+    /// The frog jump's button from the level that unlocks it on, while today's ladder has leaves left to jump.
+    /// </summary>
+    public void SetFrogJumpEntrance()
+    {
+        var player = GameManager.PlayerData;
+        var open = LocalData.PlayerPassLevel >= Constant.GameConfig.UnlockFrogJumpLevel
+            && player.CurFrogJumpLevel < player.MaxFrogJumpLevel;
+        frogJumpEntrance?.Node.SetActive(open);
     }
 
     /// <summary>The HUD's change-background button, where collected backgrounds and skins fly to.</summary>

@@ -69,8 +69,10 @@ public sealed partial class ProcedureExecuteProcess : ProcedureBase
         => GameManager.Process.Register(processType, priority, action, () => IsLockProcess(processType));
 
     /// <summary>
-    /// Whether a process holds the screen while it plays. Only the win-streak ladder's would; no arrival list
-    /// queues it, so every arrival answers false.
+    /// Whether a process holds the screen while it plays: only the win-streak ladder's, while the ladder has
+    /// something to show. No arrival list queues it, so every arrival answers false.
     /// </summary>
-    public static bool IsLockProcess(ProcessType type) => false;
+    public static bool IsLockProcess(ProcessType type)
+        => type == ProcessType.CheckClimbBeanstalk
+            && GameManager.Task.ClimbBeanstalkTaskManager is { } ladder && ladder.CheckActivityStateNeedToLockProcess();
 }

@@ -1,4 +1,4 @@
-using Quillmere.Game.Framework.Sound;
+using Quillmere.Game.Map.Hud;
 using Quillmere.Game.UI.Look;
 using Quillmere.Game.UI.Widgets;
 
@@ -12,15 +12,11 @@ public sealed partial class TurntableEntrance
     /// </summary>
     public static Node Create(string name = "turntableEntrance")
     {
-        var root = new Node(name) { Size = new(190, 220) };
-        var face = Kit.Picture("Widgets[EntranceFrame]", new(160), "Button");
-        face.Anchor = new(0.5f, 1);
-        face.Position = new(0, -80);
-        face.GetComponent<Picture>()!.HitTarget = true;
+        var root = new Node(name) { Size = HudLook.EntranceSize };
+        var face = HudLook.EntranceFace(out var button);
         var wheel = TurntableArt.Part("EntranceWheel", 116, 116, "bodyImg");
         var pin = TurntableArt.Part("EntrancePin", 34, 42, "Pin", 0, 56);
         face.Add(wheel).Add(pin);
-        var button = face.AddComponent(new DelayButton { SoundType = SoundType.SFX_Click, BtnAnimType = BtnAnimType.Small });
         root.Add(face);
 
         var caption = new Node("Caption") { Size = new(150, 54) }.With(new Box { Color = Palette.Ink, CornerRadius = 27 });
@@ -29,12 +25,7 @@ public sealed partial class TurntableEntrance
         caption.Add(Kit.Text("Common.Spin", Styles.Caption with { Size = 34 }, Vector2.Zero, "Label").Fill(left: 8, right: 8));
         root.Add(caption);
 
-        var pill = new Node("Timer") { Size = new(176, 58) }.With(new Box { Color = Palette.Ink, CornerRadius = 29 });
-        pill.Anchor = new(0.5f, 1);
-        pill.Position = new(0, -168);
-        var time = new Label("", Styles.Caption with { Size = 34 }) { Wrap = false, ShrinkToFit = true };
-        pill.Add(new Node("Time").With(time).Fill(left: 10, right: 10));
-        var timer = pill.AddComponent(new CountdownTimer { timeText = time, HideZeroHour = true });
+        var pill = HudLook.EntranceTimer(out var timer);
         pill.SetActive(false);
         root.Add(pill);
 

@@ -137,6 +137,9 @@ public static class ScreenCatalogue
         Form<QuitGameManager>(),
         Form<TurntableUnlockMenu>(),
         .. Game.Rewards.Turntable.TurntableSample.Entries,
+        .. Game.Activities.Ladybug.LadybugSamples.Entries,
+        .. Game.Activities.Ladder.LadderSamples.Entries,
+        .. Game.Activities.FrogJump.FrogJumpSample.Entries,
         Form<WinningStreakTipMenu>(),
         Form<WinningStreakTipMenu>(fill: menu =>
         {

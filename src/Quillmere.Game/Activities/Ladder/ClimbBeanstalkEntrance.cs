@@ -1,0 +1,186 @@
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Data.Events;
+using Quillmere.Game.Data.Tables;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Event;
+using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.Map.Queue;
+using Quillmere.Game.UI.Forms;
+using Quillmere.Game.UI.Guides;
+using Quillmere.Game.UI.Widgets;
+using Quillmere.Game.UI.Widgets.Prompt;
+
+namespace Quillmere.Game.Activities.Ladder;
+
+/// <summary>
+/// The ladder's button on the map with the time left in its period. It shows once the player may see the ladder,
+/// and opens the welcome card while the ladder is still locked.
+/// </summary>
+public sealed partial class ClimbBeanstalkEntrance : UIForm
+{
+    /// <summary>Design pixels of one scene unit, for the guide's offsets around the button.</summary>
+    public const float SceneUnit = 192;
+
+    public DelayButton? button;
+    public CountdownTimer? countdownTimer;
+    public Node? reachEffect;
+    public Node? flowerSkeleton;
+    public bool isGuide;
+
+    static ClimbBeanstalkTaskManager? Ladder => GameManager.Task.ClimbBeanstalkTaskManager;
+
+    static DTClimbBeanstalkScheduleData? Schedule
+        => GameManager.DataTable.GetDataTable<DTClimbBeanstalkScheduleData>()?.Data;
+
+    public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
+    {
+        UpdateBtnActiveSelfAndNumText();
+        SetTimer();
+        GameManager.Event.Subscribe(CommonEventArgs.EventId, OnEventRecieved);
+        if (button is not null) EngineUtility.SetBtnEvent(button, OnButtonClick);
+        base.OnInit(uiGroup, completeAction, userData);
+    }
+
+    public override void OnPause() => base.OnPause();
+
+    public override void OnResume() => base.OnResume();
+
+    public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(elapseSeconds, realElapseSeconds);
+        countdownTimer?.OnUpdate(elapseSeconds, realElapseSeconds);
+    }
+
+    public override void OnRelease()
+    {
+        GameManager.Event.Unsubscribe(CommonEventArgs.EventId, OnEventRecieved);
+        button?.ClearClicks();
+        base.OnRelease();
+    }
+
+    /// <summary>The entrance keeps its place among its siblings.</summary>
+    public override void OnDepthChanged(int uiGroupDepth, int depthInUIGroup) { }
+
+    /// <summary>Shown while the ladder is open, or from level 30 while an unfinished event is scheduled.</summary>
+    public void UpdateBtnActiveSelfAndNumText()
+    {
+        var level = LocalData.PlayerPassLevel;
+        var ladder = Ladder;
+        var scheduled = Schedule?.GetNowActiveActivityID() ?? -1;
+        var open = ladder?.ActivityIsOpen() ?? false;
+        var show = (level > ClimbBeanstalkTaskManager.OpenAbovePassLevel && open)
+            || (level >= Constant.GameConfig.UnlockClimbBeanstalkButtonLevel && scheduled > 0
+                && !(ladder?.EverFinishedTargetActivityID(scheduled) ?? false));
+        Node.SetActive(show);
+    }
+
+    /// <summary>Counts down to the end of the scheduled period, from level 30.</summary>
+    public void SetTimer()
+    {
+        if (LocalData.PlayerPassLevel < Constant.GameConfig.UnlockClimbBeanstalkButtonLevel) return;
+        if (countdownTimer is not { } timer) return;
+        timer.OnReset();
+        timer.timeText?.Node.SetActive(true);
+        timer.StartCountdown(Schedule?.GetNowActiveActivityEndTime() ?? DateTime.MinValue);
+        timer.CountdownOver += OnCountdownOver;
+    }
+
+    public void OnEventRecieved(object? sender, GameEventArgs e)
+    {
+        if (e is not CommonEventArgs common) return;
+        switch (common.Type)
+        {
+            case CommonEventType.ClimbBeanstalkInfoChanged:
+                UpdateBtnActiveSelfAndNumText();
+                SetTimer();
+                break;
+            case CommonEventType.ClimbBeansOver:
+                UpdateBtnActiveSelfAndNumText();
+                break;
+        }
+    }
+
+    public void OnCountdownOver(object? sender, CountdownOverEventArgs e)
+    {
+        Node.SetActive(false);
+        countdownTimer?.OnReset();
+    }
+
+    /// <summary>Waits for the arrival queue; then opens the welcome card while the ladder is still locked.</summary>
+    public void OnButtonClick()
+    {
+        var process = GameManager.Process;
+        if (process.Count > 0 && process.CurrentProcessName != nameof(Framework.Processes.ProcessType.CheckClimbBeanstalk))
+            return;
+        var level = LocalData.PlayerPassLevel;
+        if (level > ClimbBeanstalkTaskManager.OpenAbovePassLevel && (Ladder?.ActivityIsOpen() ?? false)) return;
+        if (level >= Constant.GameConfig.UnlockClimbBeanstalkButtonLevel)
+            GameManager.UI.ShowUIForm<ClimbBeanstalkWelcomeMenu>();
+    }
+
+    /// <summary>Points the guide at the entrance, lifted above the guide's veil until it is tapped.</summary>
+    public void ShowGuide()
+    {
+        if (button is null) return;
+        button.Interactable = false;
+        GameManager.UI.ShowUIForm<MidSummerGuideMenu>(form =>
+        {
+            var guide = (MidSummerGuideMenu)form;
+            button.Interactable = true;
+            isGuide = true;
+            guide.SetText("MidSummer.EntranceGuide");
+            guide.tipBox?.SetOkButton(false);
+            guide.FilpGuide(true);
+            var parent = Node.Parent;
+            var sibling = Node.SiblingIndex;
+            var world = Node.WorldPosition;
+            Node.SetParent(guide.Node);
+            Node.WorldPosition = world;
+            Node.Position = Node.Position with { X = 132.5f };
+            var at = Node.WorldPosition;
+            guide.ShowGuideArrow(new Vector3(at.X + 0.3f * SceneUnit, at.Y, 0), new Vector3(at.X + 0.45f * SceneUnit, at.Y, 0),
+                PromptBoxShowDirection.Left);
+            var centre = GameManager.UI.Node.WorldPosition.X;
+            void Back()
+            {
+                if (parent is not null && !parent.IsDestroyed)
+                {
+                    Node.SetParent(parent);
+                    Node.SiblingIndex = sibling;
+                    Node.WorldPosition = world;
+                }
+                GameManager.UI.HideUIForm(guide);
+                if (guide.guideImage is { } mask) mask.onTargetAreaClick = null;
+                guide.FilpGuide(false);
+                button.Clicked -= Back;
+            }
+            button.Clicked += Back;
+            guide.OnShow(null, new Vector3(centre, at.Y + 0.3f * SceneUnit, 0) - new Vector3(guide.Node.WorldPosition, 0));
+        });
+    }
+
+    /// <summary>Flies the counted wins into the entrance and gives it a small bump as they land.</summary>
+    public void FlyReward()
+    {
+        if (Ladder is not { NeedFlyReward: true } ladder || EntranceFlyObjectManager.Instance is not { } flights) return;
+        flights.RegisterEntranceFlyEvent("Ladder[MidSummerIcon]", ladder.FlyCollectionNum, 21, new(250, 0), Vector2.Zero,
+            Node, () =>
+            {
+                ladder.NeedFlyReward = false;
+                ladder.FlyCollectionNum = 0;
+            }, () =>
+            {
+                ladder.FlyCollectionNum = 0;
+                if (button is not null)
+                {
+                    var face = button.Node;
+                    face.KillTweens();
+                    Tweens.Sequence(face)
+                        .Append(face.ScaleTo(0.85f, 0.25f).SetEase(Ease.OutSine))
+                        .Append(face.ScaleTo(1f, 0.1f).SetEase(Ease.OutBack));
+                }
+                reachEffect?.SetActive(true);
+                flights.EndEntranceFlyEvent();
+            }, false);
+    }
+}

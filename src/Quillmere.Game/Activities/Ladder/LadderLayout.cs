@@ -1,0 +1,32 @@
+using Quillmere.Game.UI.Look;
+
+namespace Quillmere.Game.Activities.Ladder;
+
+/// <summary>Pieces the ladder's small screens share.</summary>
+static class LadderLayout
+{
+    /// <summary>
+    /// The streak now on a green badge, an arrow, and the streak a loss leaves on a grey one; the two labels are
+    /// handed back for the screen to fill.
+    /// </summary>
+    public static Node StreakRow(out Label recent, out Label last)
+    {
+        var row = new Node("Streaks") { Size = new(640, 170) }.With(Stack.Row(36));
+        row.Add(Badge("RecentWinStreak", Palette.Base(Tone.Green), out recent));
+        row.Add(Kit.Picture("Widgets[TriangleRight]", new(70, 80), "Arrow"));
+        row.Add(Badge("LastWinStreak", Palette.Base(Tone.Grey), out last));
+        return row;
+    }
+
+    static Node Badge(string name, SKColor colour, out Label number)
+    {
+        var badge = new Node(name) { Size = new(200, 150) }.With(new Box { Color = colour, CornerRadius = 40 });
+        var icon = Kit.Picture("Ladder[MidSummerIcon]", new(70), "Icon");
+        icon.Position = new(-52, 0);
+        number = new Label("0", Styles.OnScene(64)) { Wrap = false, ShrinkToFit = true };
+        var num = new Node("Num") { Size = new(110, 90) }.With(number);
+        num.Position = new(38, 0);
+        badge.Add(icon).Add(num);
+        return badge;
+    }
+}

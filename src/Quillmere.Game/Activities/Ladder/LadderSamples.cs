@@ -1,0 +1,82 @@
+using System.Globalization;
+using Quillmere.Engine.Timing;
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Data.Player;
+using Quillmere.Game.Data.Tables;
+using Quillmere.Game.Framework;
+using Quillmere.Game.UI.Screens;
+
+namespace Quillmere.Game.Activities.Ladder;
+
+/// <summary>The ladder's button and small screens as a player meets them, for the screen catalogue.</summary>
+public static class LadderSamples
+{
+    public static IEnumerable<ScreenCatalogue.Entry> Entries =>
+    [
+        // Level 40: the button shows the time left in the fortnight and opens the welcome card.
+        Ladder(nameof(ClimbBeanstalkEntrance), 40, 0, () =>
+        {
+            var entrance = ClimbBeanstalkEntrance.Create();
+            entrance.Position = new(-420, 300);
+            GameManager.UI.Node.Add(entrance);
+            entrance.GetComponent<ClimbBeanstalkEntrance>()!.OnInit(null, null, null);
+        }),
+        Ladder(nameof(ClimbBeanstalkWelcomeMenu), 40, 0, () => GameManager.UI.ShowUIForm<ClimbBeanstalkWelcomeMenu>()),
+        Ladder(nameof(ClimbBeanstalkEndMenu), 70, 6, () => GameManager.UI.ShowUIForm<ClimbBeanstalkEndMenu>()),
+        // A streak of seven stands while the player quits a level.
+        Ladder(nameof(ClimbBeanstalkQuitConfirmMenu), 70, 7,
+            () => GameManager.UI.ShowUIForm<ClimbBeanstalkQuitConfirmMenu>()),
+        // The card of a lost game, over the game's backdrop.
+        Ladder(nameof(ClimbBeanstalkLosePanel), 70, 7, () =>
+        {
+            var panel = ClimbBeanstalkLosePanel.Create();
+            panel.Position = new(0, 120);
+            GameManager.UI.Node.Add(panel);
+            panel.GetComponent<ClimbBeanstalkLosePanel>()!.ShowFailPanel(null);
+        }),
+    ];
+
+    /// <summary>The map's backdrop, the ladder's tables read as the start-up reads them, and a player at a level.</summary>
+    static ScreenCatalogue.Entry Ladder(string name, int level, int streak, Action open)
+        => ScreenCatalogue.WithServices(name, () => WithTables(() =>
+        {
+            var backdrop = new Node("Backdrop").Fill().With(new Picture { Address = "Backgrounds[Dusk]" });
+            GameManager.UI.Node.Add(backdrop);
+            backdrop.SiblingIndex = 0;
+            RunningNow();
+            LocalData.PlayerPassLevel = level;
+            GameManager.Task.OnInit();
+            ClimbBeanstalkModel.Instance.CurrentWinStreak = streak;
+            open();
+        }));
+
+    /// <summary>When the clock stands outside every event: a fortnight that ends at six in the morning four days on.</summary>
+    static void RunningNow()
+    {
+        var schedule = GameManager.DataTable.GetDataTable<DTClimbBeanstalkScheduleData>()?.Data;
+        if (schedule is null || schedule.GetNowActiveActivityID() > 0) return;
+        var end = Clock.Now.Date.AddDays(4).AddHours(6);
+        var steps = GameManager.DataTable.GetDataTable<DTClimbBeanstalkTaskData>()?.Data;
+        var sample = steps?.ClimbBeanstalkTaskDatas.FirstOrDefault()?.ActivityID ?? 1;
+        schedule.ClimbBeanstalkScheduleDatas.Insert(0, new ClimbBeanstalkScheduleDatas
+        {
+            ID = 0,
+            ActivityID = sample,
+            StartTime = end.AddDays(-14).AddSeconds(1).ToString(TableDates.Format, CultureInfo.InvariantCulture),
+            EndTime = end.ToString(TableDates.Format, CultureInfo.InvariantCulture),
+        });
+    }
+
+    static void WithTables(Action open)
+    {
+        var tables = GameManager.DataTable;
+        if (tables.HasDataTable<DTClimbBeanstalkScheduleData>())
+        {
+            open();
+            return;
+        }
+        tables.CreateDataTable<DTClimbBeanstalkTaskData>().ReadData(nameof(DTClimbBeanstalkTaskData),
+            _ => tables.CreateDataTable<DTClimbBeanstalkScheduleData>().ReadData(nameof(DTClimbBeanstalkScheduleData),
+                _ => open(), _ => open()), _ => open());
+    }
+}
