@@ -39,6 +39,16 @@ public static class Constant
         public static readonly DateTime DateTimeMin = new(2000, 1, 1, 0, 0, 0);
     }
 
+    /// <summary>Where the objectives start and the preference keys of their counters and claims.</summary>
+    public static class Objective
+    {
+        public const int UnlockLevel = 24;
+        public const string AllTimeObjectiveProgressPrefix = "Objective.AllTime_";
+        public const string DailyObjectiveProgressPrefix = "Objective.Daily_";
+        public const string ClaimedAllTimeObjectiveIds = "Objective.ClaimedAllTimeObjectiveIds";
+        public const string ClaimedDailyObjectiveIds = "Objective.ClaimedDailyObjectiveIds";
+    }
+
     /// <summary>The options a sound plays with unless its caller says otherwise: whole, flat, centred.</summary>
     public static class SoundConfig
     {

@@ -66,6 +66,7 @@ public sealed class FrameworkState
     internal AdsComponent? Ads { get; set; }
     internal AnalyticsComponent? Analytics { get; set; }
     internal AttributionComponent? Attribution { get; set; }
+    internal Activities.Objectives.ObjectiveComponent? Objective { get; set; }
 
     /// <summary>While set the banner is not brought up: a guide, the story or the splash covers the screen.</summary>
     internal bool DoNotPopAd { get; set; }

@@ -83,6 +83,9 @@ public sealed class GameManager : Component
     public static LocalizationComponent Localization
         => State.Localization ?? throw Missing(nameof(LocalizationComponent));
 
+    /// <summary>The objectives; null in a game without them, where nothing is counted.</summary>
+    public static Activities.Objectives.ObjectiveComponent? Objective => State.Objective;
+
     /// <summary>While set, the host is not stepped. Nothing in the game sets it.</summary>
     public static bool IsPause
     {
@@ -130,6 +133,7 @@ public sealed class GameManager : Component
         State.Ads = FirstOfClass<AdsComponent>(components);
         State.Analytics = FirstOfClass<AnalyticsComponent>(components);
         State.Attribution = FirstOfClass<AttributionComponent>(components);
+        State.Objective = FirstOfClass<Activities.Objectives.ObjectiveComponent>(components);
     }
 
     /// <summary>The first component of exactly that class, in hierarchy order; a subclass does not count.</summary>

@@ -137,14 +137,7 @@ public sealed class TableContentTests
         using var game = GameDriver.Start();
         game.Step();
         game.WaitUntil(() => game.Run(() => GameManager.Procedure.CurrentProcedure is ProcedureMap or ProcedureGame), 30, "the end of the start");
-        // The objectives load their own tables; read them the same way.
-        game.Run(() =>
-        {
-            void Read<T>() where T : class => GameManager.DataTable.CreateDataTable<T>()
-                .ReadData(typeof(T).Name, ReferencePool.Release, ReferencePool.Release);
-            Read<DTAllTimeObjective>();
-            Read<DTDailyObjective>();
-        });
+        // The objectives read their own two tables during the start.
         game.Step(3);
 
         var walk = new Walk
@@ -626,6 +619,18 @@ public sealed class TableContentTests
             w.Item((int)row.RewardType, row.RewardNum, at);
             w.Rule(row.PreObjective == 0 || rows.Exists(r => r.ID == row.PreObjective), at,
                 $"follows the missing objective {row.PreObjective}");
+            // Nothing in the game counts these kinds, so such an objective could never be finished.
+            w.Rule(row.Type is not (ObjectiveType.None or ObjectiveType.SyncGameProgress)
+                and not (>= ObjectiveType.Pass_Levels and <= ObjectiveType.Use_Shuffle), at,
+                $"the kind {row.Type} is never counted");
+            var seen = new HashSet<int>();
+            for (var link = row; link is { PreObjective: not 0 };
+                 link = rows.Find(r => r.ID == link.PreObjective))
+                if (!seen.Add(link.ID))
+                {
+                    w.Problems.Add($"{at}: its chain of earlier objectives runs in a circle");
+                    break;
+                }
         }
         if (daily)
             w.Rule(rows.Select(r => r.TypeId).Distinct().Order().SequenceEqual(

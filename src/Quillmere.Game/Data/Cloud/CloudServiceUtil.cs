@@ -22,8 +22,12 @@ public static class CloudServiceUtil
     public static List<IServiceModel> NeedSyncModelList =>
     [
         ItemModel.Instance, LevelModel.Instance, DecorationModel.Instance, BGModel.Instance,
-        PlayerBehaviorModel.Instance, CommonModel.Instance, CalendarChallengeModel.Instance, TilePassModel.Instance,
+        PlayerBehaviorModel.Instance, CommonModel.Instance, .. ObjectiveModels, CalendarChallengeModel.Instance,
+        TilePassModel.Instance,
     ];
+
+    /// <summary>The objectives travel with the profile when the game has them.</summary>
+    static IServiceModel[] ObjectiveModels => GameManager.Objective is { } objective ? [objective] : [];
 
     static IDocumentStore Store => GameServices.Current.Documents;
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
 
 namespace Quillmere.Game.Data.Player;
@@ -56,12 +57,16 @@ public sealed class DateModel : BaseModel<DateModel, DateModelData>
                 case LoginStatus.NEW_DAY:
                     Data.ContinuousLoginDay++;
                     newDayEvent?.Invoke();
+                    GameManager.Objective?.ChangeObjectiveProgress(ObjectiveType.Continuous_Login, 1);
                     break;
                 case LoginStatus.LONG_AGO:
                     Data.ContinuousLoginDay = 0;
                     newDayEvent?.Invoke();
+                    GameManager.Objective?.SetObjectiveProgress(ObjectiveType.Continuous_Login, 1);
                     break;
             }
+            GameManager.Objective?.SetObjectiveProgress(ObjectiveType.Accumulated_Login,
+                (int)(now - Data.FirstLoginDate).TotalDays + 1);
             Data.LastLoginDate = now;
             SaveToLocal();
         }

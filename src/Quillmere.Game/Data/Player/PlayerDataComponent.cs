@@ -27,7 +27,12 @@ public sealed partial class PlayerDataComponent : FrameworkComponent
 
     protected override void OnFrame() => DateModel.Instance.RefreshDate(UpdateDayEvent);
 
-    public void NewDayEvent() => RefreshPlayerBehavior();
+    /// <summary>The new local day: the behaviour records turn over, then the daily objectives start again.</summary>
+    public void NewDayEvent()
+    {
+        RefreshPlayerBehavior();
+        GameManager.Objective?.ResetDailyObjectiveProgress();
+    }
 
     public static void RefreshPlayerBehavior() => Behavior.Refresh();
 

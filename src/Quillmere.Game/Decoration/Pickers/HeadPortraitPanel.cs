@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmere.Engine.Assets;
+using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Framework.Sound;
@@ -99,7 +100,7 @@ public sealed partial class HeadPortraitPanel : PopupMenuForm, ICustomOnEscapeBt
     {
         if (!isOn) return;
         GameManager.PlayerData.HeadPortrait = index;
-        // Each avatar chosen advances the avatar objective; that count waits for the objectives.
+        GameManager.Objective?.ChangeObjectiveProgress(ObjectiveType.Change_Avatar, 1);
         GameManager.Sound?.PlayAudio(nameof(SoundType.SFX_Click));
     }
 

@@ -13,6 +13,9 @@ public abstract class GameModeProcedure : ProcedureBase
     /// <summary>The data node that holds the player's level as the game began.</summary>
     public const string NowLevelKey = "NowLevel";
 
+    /// <summary>The data node that holds the objectives not yet complete as the game began: (daily, all-time).</summary>
+    public const string NoCompleteObjectiveIdsKey = "NoCompleteObjectiveIds";
+
     protected bool _isToMap;
     protected object? _operate;
 
@@ -31,6 +34,9 @@ public abstract class GameModeProcedure : ProcedureBase
         GameManager.DataNode.SetData(NowLevelKey, GameManager.PlayerData.NowLevel);
         GameManager.Event.Subscribe(CommonEventArgs.EventId, OnCommonEvent);
         GameManager.PlayerData.WinLastGame = false;
+        // What is still open as the game begins, so that the win can tell which objectives this game finished.
+        if (GameManager.Objective is { } objective)
+            GameManager.DataNode.SetData(NoCompleteObjectiveIdsKey, objective.GetObjectiveStatusIdByLevel(false));
         base.OnEnter(fsm);
     }
 

@@ -88,6 +88,9 @@ public sealed class ProcedureResourcesPreload : ProcedureBase
         AddServiceTasks(TestModel.Instance.Data.TestType);
         AddLoadTriggerTask(GameManager.PlayerData.Init, static () => true, OnLoadingTaskComplete, OnLoadingTaskComplete,
             0);
+        if (GameManager.Objective is { } objective)
+            AddLoadTriggerTask(objective.Initialize, static () => true, OnLoadingTaskComplete, OnLoadingTaskComplete,
+                0.2f);
         AddLoadTriggerTask(InitBlockPuzzle, IsBlockPuzzleInitialized, OnLoadingTaskComplete, OnLoadingTaskComplete,
             0.8f);
         totalTaskCount = preloadTaskPool.WaitingTaskCount + preloadTaskPool.WorkingAgentCount + 1 - (barrier ? 1 : 0);

@@ -48,7 +48,7 @@ public static class GameRoot
             new DataTableComponent(), new ResourceComponent(), new DownloadComponent(), new ObjectPoolComponent(),
             new SoundComponent(), scene, new TaskComponent(), new ProcessComponent(), new InputComponent(),
             new ActivityComponent(), new PlayerDataComponent(), new LocalizationComponent(), new AnalyticsComponent(),
-            new AttributionComponent(), new AdsComponent(),
+            new AttributionComponent(), new AdsComponent(), new Activities.Objectives.ObjectiveComponent(),
         ];
         foreach (var service in services) root.Add(new Node(service.GetType().Name).Fill().With(service));
         root.Add(camera);

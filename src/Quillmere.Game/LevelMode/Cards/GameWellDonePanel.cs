@@ -271,6 +271,7 @@ public sealed partial class GameWellDonePanel : PopupMenuForm, ICustomOnEscapeBt
             panel.onHideCompleteAction = () => WellDoneTaskControl?.ShowAnim();
             GameManager.Sound?.PlayAudio("SFX_ShowBGPanel");
         }, null, new GetBGPanel.Request(id));
+        GameManager.Objective?.ChangeObjectiveProgress(ObjectiveType.Unlock_Scenes, 1);
     }
 
     public void OnEscapeBtnClicked() => OnClose_Btn();

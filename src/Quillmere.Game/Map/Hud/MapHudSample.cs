@@ -19,6 +19,8 @@ public static class MapHudSample
         Guide,
         /// <summary>A spell of endless lives running, every life in.</summary>
         Endless,
+        /// <summary>Level 30, where the objectives count: their button stands, lit for the avatar just changed.</summary>
+        Objectives,
     }
 
     public static string Name(Moment moment)
@@ -48,6 +50,15 @@ public static class MapHudSample
                 LocalData.IsinEndlessLifeTime = true;
                 LocalData.EndLessLifeAddStartTime = ItemModel.WriteLifeTime(now.AddMinutes(-5));
                 LocalData.EndLessLifeAddEndTime = ItemModel.WriteLifeTime(now.AddMinutes(55));
+                break;
+            case Moment.Objectives:
+                Player(rounds: 40, level: 30, coins: 3400, stars: 12, best: 6150);
+                GameManager.PlayerData.NowLevel = 30;
+                if (GameManager.Objective is { } objective)
+                {
+                    objective.Initialize();
+                    objective.ChangeObjectiveProgress(Data.Tables.ObjectiveType.Change_Avatar, 1);
+                }
                 break;
         }
         // The home the player is restoring, behind the HUD as on the map.

@@ -89,7 +89,10 @@ public sealed partial class MapTopPanelManager
         changeBgRed.Position = new(58, 60);
         changeBgRed.SetActive(false);
         changeBg.Add(Caption("Block.Theme", 180, -88)).Add(changeBgRed);
-        right.Add(avatar).Add(story).Add(changeBg);
+        // The objectives, under the theme's button once they count.
+        var objectives = Activities.Objectives.ObjectiveEntrance.Create();
+        objectives.Position = new(0, -420);
+        right.Add(avatar).Add(story).Add(changeBg).Add(objectives);
 
         var bottom = Bar("BottomTrans", anchor: new(0.5f, 0), new(1080, 440));
         var classic = Kit.Button<DelayButton>("Common.Classic", Tone.Orange, new(400, 184), "Classic_Btn");
@@ -132,6 +135,7 @@ public sealed partial class MapTopPanelManager
             LifeBarManager = life.GetComponent<LifeBarManager>(),
             turntableEntrance = wheel.GetComponent<TurntableEntrance>(),
             frogJumpEntrance = frog.GetComponent<FrogJumpEntranceBtn>(),
+            objectiveEntrance = objectives.GetComponent<Activities.Objectives.ObjectiveEntrance>(),
             SettingRedPoint_Obj = settingRed,
             ChangeHeadPortrait_Btn = avatarButton,
             ChangeBG_Btn = changeBgButton,

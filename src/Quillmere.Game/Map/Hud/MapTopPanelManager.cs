@@ -62,6 +62,7 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
     public LifeBarManager? LifeBarManager;
     public TurntableEntrance? turntableEntrance;
     public FrogJumpEntranceBtn? frogJumpEntrance;
+    public Activities.Objectives.ObjectiveEntrance? objectiveEntrance;
 
     public Node? changeImgRedPoint;
     public Node? SettingRedPoint_Obj;
@@ -107,6 +108,7 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
         GameManager.Event.Subscribe(ChangeDecorationAreaEventArgs.EventId, OnDecorationAreaChange);
         SetHeadPortrait();
         turntableEntrance?.Node.SetActive(true);
+        objectiveEntrance?.RefreshWarningIcon();
         if (bestScoreNumText is not null)
             bestScoreNumText.Text = LocalData.ClassicBestScore.ToString(CultureInfo.InvariantCulture);
         bestScoreNode?.SetActive(LocalData.ClassicBestScore > 0);

@@ -4,6 +4,7 @@ using Quillmere.Engine.Platform;
 using Quillmere.Game.BlockPuzzle.Dialogs;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Services;
+using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Decoration.Account;
 using Quillmere.Game.Decoration.Appearance;
 using Quillmere.Game.Decoration.Pickers;
@@ -157,7 +158,7 @@ public sealed partial class MapSettingMenuPanel : PopupMenuForm
         }
         if (!player.RecordSetPlayerName) player.RecordSetPlayerName = true;
         player.PlayerName = text;
-        // Each submitted name advances the naming objective; that count waits for the objectives.
+        GameManager.Objective?.ChangeObjectiveProgress(ObjectiveType.Set_Name, 1);
     }
 
     void SetBtnEvent()

@@ -120,6 +120,13 @@ public sealed partial class ProcedureExecuteProcess
     /// <summary>The objectives' entrance guide is never shown on arrival.</summary>
     public static bool IsShowObjectiveGuide() => false;
 
+    /// <summary>Points at the objectives' entrance once; without an entrance the process ends at once. No list queues it.</summary>
+    public static void ShowObjectiveGuide()
+    {
+        if (Activities.Objectives.ObjectiveEntrance.Instance is { } entrance) entrance.ShowGuide();
+        else GameManager.Process.EndProcess(ProcessType.ShowObjectiveGuide);
+    }
+
     /// <summary>Asking for a rating on the way back is switched off: the process ends at once.</summary>
     public static void ShowRate() => GameManager.Process.EndProcess(ProcessType.ShowRate);
 

@@ -236,6 +236,7 @@ public static class ScreenCatalogue
         // The tile skins as the appearance picker lists them, the chosen one lit.
         WithServices("TileImageCell", Decoration.Lists.TileImageListSample.Open),
         .. Decoration.Appearance.AppearanceSamples.Entries,
+        .. Activities.Objectives.ObjectiveSamples.Entries,
         WithServices(nameof(Map.Unlock.GetBGPanel), () => GameManager.UI.ShowUIForm<Map.Background.MapMainBGPanel>(
             _ => GameManager.UI.ShowUIForm<Map.Unlock.GetBGPanel>(null, null, new Map.Unlock.GetBGPanel.Request(4)))),
         .. LevelMode.Cards.CardSamples.Entries,

@@ -29,6 +29,9 @@ public abstract class RecyclingList<TRow> : Component, IDragHandler, IScrollHand
     /// <summary>How far a step of the wheel moves the list, as a share of a plain step.</summary>
     public float ScrollSensitivity { get; set; } = 1;
 
+    /// <summary>Whether a drag or the wheel moves the list; a list that is busy folding a row holds still.</summary>
+    public bool Draggable { get; set; } = true;
+
     /// <summary>Whether the list glides on after a release.</summary>
     public bool Inertia { get; set; } = true;
 
@@ -141,6 +144,7 @@ public abstract class RecyclingList<TRow> : Component, IDragHandler, IScrollHand
 
     public void OnDrag(PointerInfo pointer)
     {
+        if (!Draggable) return;
         // Dragging up brings the rows below into view.
         offset = Math.Clamp(offset + pointer.Delta.Y, 0, MaxOffset);
         Relayout();
@@ -156,6 +160,7 @@ public abstract class RecyclingList<TRow> : Component, IDragHandler, IScrollHand
 
     public void OnScroll(PointerInfo pointer, float steps)
     {
+        if (!Draggable) return;
         StopMovement();
         offset = Math.Clamp(offset - steps * WheelStep * ScrollSensitivity, 0, MaxOffset);
         Relayout();
