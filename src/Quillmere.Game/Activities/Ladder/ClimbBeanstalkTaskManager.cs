@@ -239,8 +239,7 @@ public sealed class ClimbBeanstalkTaskManager : TaskManagerBase
     public int GetStageLevelByNum(int num)
     {
         var stages = Stages;
-        if (num > MaxTargetNum - 1 || (num > OldEventMaxTargetNum - 1 && CurrentActivityID == OldActivityID))
-            return stages.Count == 0 ? 0 : stages[^1].Index;
+        if (IsAtTop(num)) return stages.Count == 0 ? 0 : stages[^1].Index;
         return stages.Find(stage => stage.TargetNum > num)?.Index ?? 0;
     }
 
@@ -254,8 +253,12 @@ public sealed class ClimbBeanstalkTaskManager : TaskManagerBase
     public bool IsGetFinalReward(int num = -1)
     {
         if (num == -1) num = CurrentWinStreak;
-        return num > MaxTargetNum - 1 || (num > OldEventMaxTargetNum - 1 && CurrentActivityID == OldActivityID);
+        return IsAtTop(num);
     }
+
+    /// <summary>Whether a streak stands at the top: the cap, or the old event's lower cap while that event runs.</summary>
+    bool IsAtTop(int num)
+        => num > MaxTargetNum - 1 || (num > OldEventMaxTargetNum - 1 && CurrentActivityID == OldActivityID);
 
     /// <summary>Whether the map's arrival queue has to wait for the ladder before it goes on.</summary>
     public bool CheckActivityStateNeedToLockProcess()
