@@ -57,7 +57,6 @@ public sealed partial class FrogJumpMenu : PopupMenuForm
     bool _isFirstShow;
     (TotalItemData? Item, int Count) _rewardData;
     int _resumeTaskId;
-    readonly List<FrogJumpColumn> _columns = [];
 
     /// <summary>The frog's level as shown; it follows the jumps.</summary>
     public int CurLevel => _curLevel;
@@ -97,14 +96,11 @@ public sealed partial class FrogJumpMenu : PopupMenuForm
     void SetPanels()
     {
         if (scrollArea is not { } area) return;
-        _columns.Clear();
         for (var k = 0; k < PartCount; k++)
         {
             var name = k == 0 ? FrogJumpScrollPanel.FirstPart
                 : k == PartCount - 1 ? FrogJumpScrollPanel.LastPart : FrogJumpScrollPanel.MidPart;
-            var column = new FrogJumpColumn(name, area, k);
-            _columns.Add(column);
-            area.AddColumnFirst(column, false);
+            area.AddColumnFirst(new FrogJumpColumn(name, area, k), false);
         }
         var parent = area.Node.Parent ?? area.Node;
         if (GameManager.PlayerData.IsFirstStartFrogJumpActivity)
@@ -403,7 +399,6 @@ public sealed partial class FrogJumpMenu : PopupMenuForm
         Runtime.Routines.StopAll(this);
         if (_resumeTaskId != 0) GameManager.Task.RemoveDelayTriggerTask(_resumeTaskId);
         _resumeTaskId = 0;
-        _columns.Clear();
         base.OnReset();
     }
 

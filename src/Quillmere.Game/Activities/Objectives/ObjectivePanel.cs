@@ -63,8 +63,9 @@ public sealed partial class ObjectivePanel : CenterForm
     void SetCurBtnIndex()
     {
         if (Objective is not { } objective) return;
-        var dailyDone = AnyCompleted(objective.CurDailyObjectiveIds, false, sort: true);
-        var allTimeDone = AnyCompleted(objective.CurAllTimeObjectiveIds, true, sort: false);
+        objective.CurDailyObjectiveIds.Sort((a, b) => Compare(a, b, false));
+        var dailyDone = AnyCompleted(objective.CurDailyObjectiveIds, false);
+        var allTimeDone = AnyCompleted(objective.CurAllTimeObjectiveIds, true);
         var onlyAllTime = objective.CurDailyObjectiveIds.Count == 0 && objective.CurAllTimeObjectiveIds.Count > 0;
         if (!dailyDone && (allTimeDone || onlyAllTime))
         {
@@ -74,14 +75,8 @@ public sealed partial class ObjectivePanel : CenterForm
         else m_CurToggleIndex = 0;
     }
 
-    static bool AnyCompleted(List<int> ids, bool isAllTime, bool sort)
-    {
-        if (Objective is not { } objective) return false;
-        if (sort) ids.Sort((a, b) => Compare(a, b, isAllTime));
-        foreach (var id in ids)
-            if (objective.CheckObjectiveCompleted(id, isAllTime)) return true;
-        return false;
-    }
+    static bool AnyCompleted(List<int> ids, bool isAllTime)
+        => Objective is { } objective && ids.Exists(id => objective.CheckObjectiveCompleted(id, isAllTime));
 
     void SetToggleBtns()
     {
@@ -169,7 +164,7 @@ public sealed partial class ObjectivePanel : CenterForm
         for (var i = 0; i < m_WarningIcons.Length && i < 2; i++)
         {
             var ids = i == 0 ? objective.CurDailyObjectiveIds : objective.CurAllTimeObjectiveIds;
-            m_WarningIcons[i].SetActive(ids.Exists(id => objective.CheckObjectiveCompleted(id, i == 1)));
+            m_WarningIcons[i].SetActive(AnyCompleted(ids, i == 1));
         }
     }
 
