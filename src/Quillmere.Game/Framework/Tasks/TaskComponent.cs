@@ -38,10 +38,7 @@ public sealed class TaskComponent : FrameworkComponent
         isInit = true;
         CalendarChallengeManager = new CalendarChallengeManager();
         taskManager.AddTaskManager(CalendarChallengeManager);
-        ClimbBeanstalkTaskManager = new ClimbBeanstalkTaskManager
-        {
-            chooseIndex = ClimbBeanstalkTaskManager.chooseDefaultIndex,
-        };
+        ClimbBeanstalkTaskManager = new ClimbBeanstalkTaskManager();
         taskManager.AddTaskManager(ClimbBeanstalkTaskManager);
         taskManager.OnInit();
     }
