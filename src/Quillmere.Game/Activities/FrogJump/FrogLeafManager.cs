@@ -75,7 +75,8 @@ public sealed class FrogLeafManager : Component
             return;
         }
         ShowReward(true);
-        if (numText is not null) numText.Text = rewardData.Count.ToString(CultureInfo.InvariantCulture);
+        // Written as the first fill writes it, so an endless-life leaf keeps reading "1h 30m" after a hop.
+        if (numText is not null && rewardData.Item is { } item) numText.Text = CountText(item.TotalItemType, rewardData.Count);
     }
 
     /// <summary>The leaf dips under the frog's landing with a splash, then sways again.</summary>
