@@ -88,4 +88,22 @@ public class ToggleTests
         Assert.True(toggle.IsOn);
         Assert.Equal([true, false], seen);
     }
+
+    [Fact]
+    public void Bindings_replace_the_owners_own_listener_and_leave_the_others()
+    {
+        using var game = new TestGame();
+        var toggle = game.Control("Tab", new(200, 100)).AddComponent(new Toggle { ClickSound = null });
+        var seen = new List<string>();
+        toggle.Changed += on => seen.Add($"other {on}");
+        var bindings = new ToggleBindings();
+
+        bindings.Bind(toggle, on => seen.Add($"first {on}"));
+        bindings.Bind(toggle, on => seen.Add($"second {on}"));
+        toggle.IsOn = true;
+        bindings.Clear();
+        toggle.IsOn = false;
+
+        Assert.Equal(["other True", "second True", "other False"], seen);
+    }
 }

@@ -38,7 +38,7 @@ public sealed partial class ObjectivePanel : CenterForm
     int m_ShowCoinBarCount, m_ShowHeadPortraitCount;
     readonly List<int> m_AllTimeIdList = [], m_DailyIdList = [];
     int m_AllTimeAnimCompleteNum, m_DailyAnimCompleteNum;
-    readonly Dictionary<Toggle, Action<bool>> tabHandlers = [];
+    readonly ToggleBindings tabBindings = new();
     Framework.Event.EventHandler<GameEventArgs>? commonHandler;
 
     /// <summary>The tab the rows and the order read: the data node, 0 while it is absent.</summary>
@@ -85,11 +85,8 @@ public sealed partial class ObjectivePanel : CenterForm
         {
             var toggle = m_AllToggles[i];
             toggle.SetSilently(i == m_CurToggleIndex);
-            if (tabHandlers.Remove(toggle, out var old)) toggle.Changed -= old;
             var index = i;
-            Action<bool> handler = on => OnTab(index, on);
-            tabHandlers[toggle] = handler;
-            toggle.Changed += handler;
+            tabBindings.Bind(toggle, on => OnTab(index, on));
         }
     }
 

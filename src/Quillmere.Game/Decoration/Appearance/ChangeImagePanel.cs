@@ -46,7 +46,7 @@ public sealed partial class ChangeImagePanel : CenterForm
     public Picture? BG_RawImage;
     public Picture? boardImage;
 
-    readonly Dictionary<Toggle, Action<bool>> tabHandlers = [];
+    readonly ToggleBindings tabBindings = new();
 
     protected override void OnStart()
     {
@@ -107,11 +107,8 @@ public sealed partial class ChangeImagePanel : CenterForm
         {
             var toggle = AllToggles[i];
             toggle.SetSilently(i == curBtnIndex);
-            if (tabHandlers.Remove(toggle, out var old)) toggle.Changed -= old;
             var index = i;
-            Action<bool> handler = on => OnTab(index, on);
-            tabHandlers[toggle] = handler;
-            toggle.Changed += handler;
+            tabBindings.Bind(toggle, on => OnTab(index, on));
         }
     }
 

@@ -18,7 +18,7 @@ public sealed partial class ChangeMusicPanel : PopupMenuForm
     public Node? Music_Parent;
 
     // The one handler each cell's toggle carries, so that a refill replaces it instead of adding another.
-    readonly Dictionary<Toggle, Action<bool>> cellHandlers = [];
+    readonly ToggleBindings cellBindings = new();
 
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
@@ -30,8 +30,7 @@ public sealed partial class ChangeMusicPanel : PopupMenuForm
 
     public override void OnRelease()
     {
-        foreach (var (toggle, handler) in cellHandlers) toggle.Changed -= handler;
-        cellHandlers.Clear();
+        cellBindings.Clear();
         base.OnRelease();
     }
 
@@ -48,10 +47,7 @@ public sealed partial class ChangeMusicPanel : PopupMenuForm
             toggle.SetSilently(track == current);
             // A tap on the lit track leaves it lit (copies of the cell come without this test).
             toggle.CanChange = on => on;
-            if (cellHandlers.Remove(toggle, out var old)) toggle.Changed -= old;
-            Action<bool> handler = on => OnMusicToggle(track, on);
-            cellHandlers[toggle] = handler;
-            toggle.Changed += handler;
+            cellBindings.Bind(toggle, on => OnMusicToggle(track, on));
         });
     }
 

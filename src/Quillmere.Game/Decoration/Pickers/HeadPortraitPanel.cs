@@ -31,7 +31,7 @@ public sealed partial class HeadPortraitPanel : PopupMenuForm, ICustomOnEscapeBt
     public readonly Dictionary<int, Sprite> chooseSprites = [];
 
     // The one handler each cell's toggle carries, so that a refill replaces it instead of adding another.
-    readonly Dictionary<Toggle, Action<bool>> cellHandlers = [];
+    readonly ToggleBindings cellBindings = new();
     readonly Dictionary<(int Index, bool Chosen), AssetHandle> loads = [];
 
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
@@ -47,8 +47,7 @@ public sealed partial class HeadPortraitPanel : PopupMenuForm, ICustomOnEscapeBt
     public override void OnRelease()
     {
         UnloadSprite();
-        foreach (var (toggle, handler) in cellHandlers) toggle.Changed -= handler;
-        cellHandlers.Clear();
+        cellBindings.Clear();
         base.OnRelease();
     }
 
@@ -63,11 +62,8 @@ public sealed partial class HeadPortraitPanel : PopupMenuForm, ICustomOnEscapeBt
             toggle.SetSilently(i == current);
             // A tap on the lit portrait leaves it lit (copies of the cell come without this test).
             toggle.CanChange = on => on;
-            if (cellHandlers.Remove(toggle, out var old)) toggle.Changed -= old;
             var index = i;
-            Action<bool> handler = on => OnHeadPortraitToggle(index, on);
-            cellHandlers[toggle] = handler;
-            toggle.Changed += handler;
+            cellBindings.Bind(toggle, on => OnHeadPortraitToggle(index, on));
         });
         if (HeadPortrait_Parent is not { } parent) return;
         parent.GetChild(0).SetActive(false);
