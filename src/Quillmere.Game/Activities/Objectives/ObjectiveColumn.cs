@@ -113,16 +113,19 @@ public sealed partial class ObjectiveColumn : LoopScrollCell
         {
             m_TitleText.SetTerm(GetTitleTerm(m_Data.Type));
             m_TitleText.SetParameterValue("Num", m_Data.TargetNum.ToString(CultureInfo.InvariantCulture));
-            // Russian titles run to two long lines: they sit closer together.
-            if (m_TitleText.Target is { } title)
-                title.Style = title.Style with { LineSpacing = GameManager.Localization.Language == Language.Russian ? 0.8f : 1f };
         }
+        var completed = objective.CheckObjectiveCompleted(objectiveId, IsAllTime);
+        // A done objective's title stands out white on the blue card; Russian titles run to two long lines and
+        // sit closer together.
+        if (m_TitleText?.Target is { } title)
+            title.Style = (completed ? ObjectiveColumnLook.DoneTitle : ObjectiveColumnLook.Title)
+                with
+            { LineSpacing = GameManager.Localization.Language == Language.Russian ? 0.8f : 1f };
         if (m_Slider is not null)
         {
             m_Slider.TotalNum = m_Data.TargetNum;
             m_Slider.CurrentNum = ObjectiveComponent.GetObjectiveProgress(m_Data, IsAllTime);
         }
-        var completed = objective.CheckObjectiveCompleted(objectiveId, IsAllTime);
         m_CompletedBgImage?.SetActive(completed);
         m_ClaimButton?.Node.SetActive(completed);
         m_NormalBgImage?.SetActive(!completed);
