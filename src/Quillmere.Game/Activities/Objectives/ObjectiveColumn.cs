@@ -77,9 +77,13 @@ public sealed partial class ObjectiveColumn : LoopScrollCell
     {
         m_ObjectiveId = objectiveId;
         m_CurToggleIndex = ObjectivePanel.CurToggleIndex;
+        // A cell may come back from a folded, faded row: the header as much as any row.
+        Node.Scale = Vector2.One;
+        Node.Alpha = 1;
         if (m_CurToggleIndex == 0 && objectiveId == HeaderId)
         {
             if (m_Top is null) return;
+            Node.Name = "Header";
             m_Body?.SetActive(false);
             m_Top.SetActive(true);
             if (m_ClockBar is not null)
@@ -96,8 +100,6 @@ public sealed partial class ObjectiveColumn : LoopScrollCell
         m_Top?.SetActive(false);
         var panel = GameManager.UI.GetUIForm<ObjectivePanel>();
         SlideIn(panel, objective);
-        Node.Scale = Vector2.One;
-        Node.Alpha = 1;
         if (m_ClaimButton is not null) m_ClaimButton.Interactable = true;
 
         m_Data = objective.GetData(objectiveId, IsAllTime);
