@@ -138,6 +138,7 @@ public static class ScreenCatalogue
         Form<TurntableUnlockMenu>(),
         .. Game.Rewards.Turntable.TurntableSample.Entries,
         .. Game.Activities.Ladybug.LadybugSamples.Entries,
+        .. Game.Activities.MapTasks.MapTaskSamples.Entries,
         Form<WinningStreakTipMenu>(),
         Form<WinningStreakTipMenu>(fill: menu =>
         {
