@@ -11,11 +11,10 @@ public sealed partial class MapTaskUnlockMenu
         var form = new Node(nameof(MapTaskUnlockMenu)).Fill();
         form.Add(Kit.Dim());
         var clover = Kit.Picture("MapTask[Clover]", new(220, 236), "Clover");
-        var describe = Kit.Text("MapTask.Collect clovers in levels to finish the tasks and win their rewards. New tasks start every Monday and Friday!",
-            Styles.Body, new(760, 240), "DescribeText");
+        var describe = Kit.Text(MapTaskTerms.Describe, Styles.Body, new(760, 240), "DescribeText");
         var clock = ClockBar.Create();
         var play = Kit.Button("Common.Play", Tone.Green, new(460, 170), "PlayButton", textSize: 72);
-        var card = Kit.Popup("MapTask.Clover Tasks", new(900, 1100), clover, describe, clock, play);
+        var card = Kit.Popup(MapTaskTerms.Title, new(900, 1100), clover, describe, clock, play);
         form.Add(card);
         return form.With(new MapTaskUnlockMenu
         {

@@ -144,4 +144,19 @@ public sealed partial class ProcedureExecuteProcess
             GameManager.UI.ShowUIForm<CalendarChallengeMenu>();
         else GameManager.Process.EndProcess(ProcessType.ShowCalendarChallengeMenu);
     }
+
+    /// <summary>
+    /// Plays the clover task bar's arrival through the map's top panel; without a top panel the process ends at once.
+    /// No list queues it.
+    /// </summary>
+    public static void RegisterRefreshTaskBarProcess()
+    {
+        if (GameManager.UI.GetUIForm<MapTopPanelManager>() is { } hud)
+        {
+            hud.ShowTaskTargetGetAnim();
+            return;
+        }
+        Log.Error("MapTopPanel is null");
+        GameManager.Process.EndProcess(ProcessType.RefreshTaskBar);
+    }
 }
