@@ -47,14 +47,15 @@ public sealed partial class MapTaskBarManager
         complete.SetActive(false);
         track.Add(complete);
 
-        var clock = ClockBar.Create("ClockBar", 330);
+        var clock = ClockBar.Create("ClockBar", 420);
         clock.Scale = new(0.82f);
         clock.Position = new(-30, -48);
-        // In the place of the clock's time, beside its face.
-        var finished = Kit.Text(MapTaskTerms.TimeUp, Styles.Counter with { Size = 32 }, new(460, 64), "FinishedText");
+        // On the clock's pill, in the place of its time.
+        var finished = Kit.Text(MapTaskTerms.TimeUp, Styles.Counter with { Size = 34 }, new(310, 60), "FinishedText");
         finished.GetComponent<Label>()!.ShrinkToFit = true;
-        finished.Position = new(80, -48);
+        finished.Position = new(40, 0);
         finished.SetActive(false);
+        clock.Add(finished);
 
         var reward = TaskFlyReward.Create();
         reward.Name = "TaskReward";
@@ -64,7 +65,7 @@ public sealed partial class MapTaskBarManager
         var rewardEffects = new Node("RewardShowEffectRoot") { Size = new(200), Position = RewardAt };
         var show = FlyRewardLook.Glow(rewardEffects, 110);
         show.Node.Name = "RewardShowEffect";
-        body.Add(track).Add(clock).Add(finished).Add(rewardEffects).Add(reward);
+        body.Add(track).Add(clock).Add(rewardEffects).Add(reward);
 
         var frame = new Node("LockFrame") { Size = new(560, 120), Position = new(-30, 0) };
         var veil = Kit.Frame("Veil", "Kit[Pill]", new(560, 96));

@@ -71,10 +71,10 @@ public sealed partial class MapTaskBarManager : UIForm
         }
         LockFrame?.SetActive(false);
         lockSkeleton?.Node.SetActive(false);
+        clockBar?.Node.SetActive(true);
         if (manager.EndDate < Clock.Now) OnTimeOver();
         else if (clockBar is { } clock)
         {
-            clock.Node.SetActive(true);
             clock.CountdownOver -= OnCountdownOver;
             clock.CountdownOver += OnCountdownOver;
             clock.StartCountdown(manager.EndDate);

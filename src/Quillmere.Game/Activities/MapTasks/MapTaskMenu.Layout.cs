@@ -9,7 +9,7 @@ namespace Quillmere.Game.Activities.MapTasks;
 
 public sealed partial class MapTaskMenu
 {
-    const float ListWidth = 880, ListHeight = 1040;
+    const float ListWidth = 880, ListHeight = 1110;
 
     /// <summary>
     /// The card over a dimmed screen: the title ribbon with the period's clock under it, the task being played with

@@ -107,24 +107,31 @@ public sealed class MapTaskBarTests
         Assert.Equal([30], game.Run(() => Form().taskReward!.RewardNumList.ToArray()));
     }
 
-    [Fact]
-    public void One_task_completed_whose_reward_is_a_chest_opens_the_chest_panel_then_the_next_reward_returns()
+    [Theory]
+    // Task 2 pays one booster: it hops to the middle and is collected on the plain panel.
+    [InlineData(2, 8, 16, "DefaultRewardPanel", "1 / 15", new[] { 60, 1 })]
+    // Task 3 pays coins and a booster: its chest opens on a panel of its own.
+    [InlineData(3, 20, 31, nameof(Game.Rewards.RewardPanelType.MapTaskChestRewardPanel), "1 / 20", new[] { 30 })]
+    public void One_task_completed_pays_its_reward_and_the_next_task_s_reward_returns_to_the_bar(int index, int last,
+        int total, string panel, string progress, int[] nextRewards)
     {
         using var game = Open();
-        At(game, level: 30, index: 3, last: 20, total: 31);
+        At(game, level: 30, index: index, last: last, total: total);
         Assert.True(game.Run(() => Form().CheckIfLockProcess()));
         Arrive(game);
-        game.WaitUntil(() => game.IsShown(nameof(Game.Rewards.RewardPanelType.MapTaskChestRewardPanel)), 8, "the chest");
-        game.WaitUntil(() => game.IsShown("TipBg"), 8, "the chest's rewards").Wait(0.3f);
+        game.WaitUntil(() => game.IsShown(panel), 8, panel);
+        game.WaitUntil(() => game.IsShown("TipBg"), 8, "the rewards").Wait(0.3f);
         game.Tap("BlackBg");
         game.WaitUntil(() => !Arriving(game), 10, "the arrival to end");
-        Assert.Equal((4, "1 / 20"), (game.Run(() => Manager.CurrentIndex), SliderText(game)));
-        // The icon is back in the bar at its own size, showing task 4's reward.
+        Assert.Equal((index + 1, progress), (game.Run(() => Manager.CurrentIndex), SliderText(game)));
+        // The icon is back in the bar at its own size, showing the next task's reward.
         var (parent, scale, at) = game.Run(() => (Form().taskReward!.Node.Parent!.Name, Form().taskReward!.Node.Scale.X,
             Form().taskReward!.Node.Position));
         Assert.Equal(("SliderRoot", MapTaskBarManager.RewardHomeScale), (parent, scale));
         Assert.True(Vector2.Distance(new Vector2(350, 8), at) < 1, $"the icon rests at {at}");
-        Assert.Equal([30], game.Run(() => Form().taskReward!.RewardNumList.ToArray()));
+        Assert.True(game.Run(() => Form().taskReward!.Node.ActiveInHierarchy));
+        Assert.Equal(nextRewards, game.Run(() => Form().taskReward!.RewardNumList.ToArray()));
+        Assert.False(game.Run(() => Game.Rewards.RewardManager.Instance!.ForceHideRewardPanelBg));
     }
 
     [Theory]
