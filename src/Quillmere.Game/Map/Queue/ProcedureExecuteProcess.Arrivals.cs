@@ -169,4 +169,19 @@ public sealed partial class ProcedureExecuteProcess
     /// <summary>The level button's change goes first while the ladder holds the queue for itself, else late.</summary>
     public static int GetLevelBtnUpdateAnimPriority()
         => GameManager.Task.ClimbBeanstalkTaskManager?.CheckActivityStateNeedToLockProcess() == true ? 1 : 1000;
+
+    /// <summary>
+    /// Plays the clover task bar's arrival through the map's top panel; without a top panel the process ends at once.
+    /// No list queues it.
+    /// </summary>
+    public static void RegisterRefreshTaskBarProcess()
+    {
+        if (GameManager.UI.GetUIForm<MapTopPanelManager>() is { } hud)
+        {
+            hud.ShowTaskTargetGetAnim();
+            return;
+        }
+        Log.Error("MapTopPanel is null");
+        GameManager.Process.EndProcess(ProcessType.RefreshTaskBar);
+    }
 }
