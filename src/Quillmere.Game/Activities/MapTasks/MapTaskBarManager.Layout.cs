@@ -67,9 +67,10 @@ public sealed partial class MapTaskBarManager
         show.Node.Name = "RewardShowEffect";
         body.Add(track).Add(clock).Add(rewardEffects).Add(reward);
 
-        var frame = new Node("LockFrame") { Size = new(560, 120), Position = new(-30, 0) };
-        var veil = Kit.Frame("Veil", "Kit[Pill]", new(560, 96));
-        veil.GetComponent<Picture>()!.Color = new SKColor(64, 52, 120, 225);
+        // The veil covers the track and the clock under it, whatever their edges.
+        var frame = new Node("LockFrame") { Size = new(560, 160), Position = new(-30, -8) };
+        var veil = Kit.Frame("Veil", "Kit[Pill]", new(560, 160));
+        veil.GetComponent<Picture>()!.Color = new SKColor(64, 52, 120);
         var lockText = Kit.Text(MapTaskTerms.Locked, Styles.OnScene(40), new(500, 80), "LockBarText");
         lockText.GetComponent<Label>()!.ShrinkToFit = true;
         frame.Add(veil).Add(lockText);

@@ -213,7 +213,7 @@ public sealed partial class MapTaskBarManager
         node.JumpTo(LocalOf(node, Vector2.Zero), power, 1, 0.65f);
         yield return Wait.Seconds(0.65f);
         icon.ShowRewardBgEffect();
-        yield return Squash(node, 0.13f, 1, (2.14f, 1.86f), (1.94f, 2.06f), (2, 2));
+        Squash(node, 0.13f, 1, (2.14f, 1.86f), (1.94f, 2.06f), (2, 2));
         rewards.ForceHideRewardPanelBg = true;
         rewards.ShowNeedGetRewards(RewardPanelType.DefaultRewardPanel, false, _ =>
         {
@@ -257,7 +257,7 @@ public sealed partial class MapTaskBarManager
         node.ScaleTo(RewardHomeScale, 0.5f);
         node.JumpTo(LocalOf(node, new Vector2(taskRewardOriginPos.X, taskRewardOriginPos.Y)), 0.1f * ScreenJumpUnits, 1, 0.7f);
         yield return Wait.Seconds(0.65f);
-        yield return Squash(node, 0.12f, RewardHomeScale, (1.08f, 0.92f), (0.97f, 1.03f), (1, 1));
+        Squash(node, 0.12f, RewardHomeScale, (1.08f, 0.92f), (0.97f, 1.03f), (1, 1));
         yield return Wait.Seconds(0.4f);
         icon.HideRewardBgEffect();
         icon.HideRewardShowEffect();
@@ -278,12 +278,14 @@ public sealed partial class MapTaskBarManager
         EndProcess();
     }
 
-    /// <summary>Squashes through the given scales, times <paramref name="rest"/>, one step each.</summary>
-    static IEnumerator Squash(Node node, float step, float rest, params (float X, float Y)[] scales)
+    /// <summary>
+    /// Starts a squash through the given scales, times <paramref name="rest"/>, one step each; what follows counts
+    /// its delay from the squash's start.
+    /// </summary>
+    static void Squash(Node node, float step, float rest, params (float X, float Y)[] scales)
     {
         var sequence = Tweens.Sequence(node);
         foreach (var (x, y) in scales) sequence.Append(node.ScaleTo(new Vector2(x, y) * rest, step));
-        yield return Wait.Seconds(step * scales.Length);
     }
 
     /// <summary>The padlock hops to the middle, opens, and the bar shows its first task.</summary>
@@ -297,7 +299,7 @@ public sealed partial class MapTaskBarManager
         padlock.ScaleTo(2, 0.5f);
         padlock.JumpTo(LocalOf(padlock, Vector2.Zero), (TallScreen ? 0.62f : 0.52f) * ScreenJumpUnits, 1, 0.65f);
         yield return Wait.Seconds(0.6f);
-        yield return Squash(padlock, 0.12f, 1, (2.14f, 1.86f), (1.93f, 2.07f), (2, 2));
+        Squash(padlock, 0.12f, 1, (2.14f, 1.86f), (1.93f, 2.07f), (2, 2));
         yield return Wait.Seconds(0.4f);
         lockSkeleton?.Play(UnlockClip, loop: false);
         yield return Wait.Seconds(0.45f);

@@ -232,7 +232,9 @@ public sealed partial class MapTaskBarManager : UIForm
     {
         if (NowLevel >= OpenLevel)
         {
-            SetInteractable(false);
+            // A list that closes at once (no tasks, or the period over) answers neither way: the bar stays live.
+            var opens = Manager is { } manager && manager.EndDate >= Clock.Now;
+            if (opens) SetInteractable(false);
             GameManager.UI.ShowUIForm<MapTaskMenu>(_ => SetInteractable(true), () => SetInteractable(true), null);
             return;
         }

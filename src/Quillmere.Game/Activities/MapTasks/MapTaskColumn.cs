@@ -119,8 +119,7 @@ public sealed partial class MapTaskColumn : Component
         }
         rewardImage?.Node.SetActive(true);
         rewardText?.Node.SetActive(single);
-        LoadSprite(single ? EngineUtility.GetRewardSpriteKey(rewardType[0], rewardNum[0])
-            : Rewards.Fly.TaskFlyReward.ChestSprite(rewardType.Count));
+        LoadSprite(EngineUtility.GetRewardSpriteKey(rewardType[0], rewardNum[0]));
     }
 
     void LoadSprite(string key)

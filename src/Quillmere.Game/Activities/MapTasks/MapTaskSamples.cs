@@ -25,7 +25,7 @@ public static class MapTaskSamples
         Tasks("MapTaskBarManager.TimeOver", level: 41, index: 4, total: 35, Bar, ended: true),
         // Every task of the period paid.
         Tasks("MapTaskBarManager.AllDone", level: 52, index: 7, total: 120, Bar),
-        // Back from a level with 7 clovers: they fly in and finish the second task, whose coins are paid.
+        // Back from a level with 7 clovers: they fly in and finish the second task, whose booster is paid.
         Tasks("MapTaskBarManager.Gain", level: 32, index: 2, total: 17, () =>
         {
             GameManager.Task.CollectCloverTaskManager!.LastCollectNum = 10;

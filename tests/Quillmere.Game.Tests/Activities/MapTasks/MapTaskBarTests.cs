@@ -160,5 +160,11 @@ public sealed class MapTaskBarTests
         game.Clock.Advance(TimeSpan.FromSeconds(3));
         game.Wait(1.2f);
         Assert.True(game.IsShown("FinishedText"));
+
+        // The list will not open on an ended period, and the bar stays ready for the next tap.
+        game.Run(() => Form().OnTaskBarClick());
+        game.Wait(0.5f);
+        Assert.False(game.IsShown(nameof(MapTaskMenu)));
+        Assert.True(game.Run(() => Form().taskBarButton!.Interactable));
     }
 }
