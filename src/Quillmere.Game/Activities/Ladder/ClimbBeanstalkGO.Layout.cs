@@ -19,8 +19,9 @@ public sealed partial class ClimbBeanstalkGO
     static readonly ImmutableArray<Vector2> FlowerPlaces = [new(-52, 72), new(50, 100), new(-40, 128)];
 
     /// <summary>
-    /// A stage: its stretch of stalk in the middle (first child, the bar), the leaf with the target on the left
-    /// (second), the reward on the right (third), and the stalk's root for the first stage.
+    /// A stage: the leaf with the target on the left (first child), its stretch of stalk in the middle (second), the
+    /// reward on the right (third), and the stalk's root for the first stage. The finale takes the first and the
+    /// third away and leaves the stalk.
     /// </summary>
     public static Node Create()
     {
@@ -60,7 +61,6 @@ public sealed partial class ClimbBeanstalkGO
                 .Scale("Bud", (0, 1), (0.8f, 1.05f, Ease.InOutSine), (1.6f, 1, Ease.InOutSine))));
         bar.Add(handle);
         var slider = bar.AddComponent(new Slider { Vertical = true, Interactable = false, Fill = fillPicture, Handle = handle });
-        node.Add(bar);
 
         var leaf = new Node("Leaf") { Size = new(240, 130), Position = new(-190, -60) };
         leaf.Add(Kit.Picture("Ladder[Leaf]", new(240, 130), "Plain"));
@@ -69,7 +69,7 @@ public sealed partial class ClimbBeanstalkGO
         var number = new Label("0", Styles.OnScene(60)) { Wrap = false, ShrinkToFit = true };
         var numberNode = new Node("StageText") { Size = new(150, 80), Position = new(8, 6) }.With(number);
         leaf.Add(numberNode);
-        node.Add(leaf);
+        node.Add(leaf).Add(bar);
 
         var reward = new Node("Reward") { Size = new(260, 260), Position = new(230, -20) };
         var shadow = new Node("ChestShadow") { Size = new(170, 34), Position = new(0, -92) }

@@ -240,7 +240,7 @@ public sealed partial class ClimbBeanstalkGO : LadderStage
         else fill?.Handle?.SetActive(ladder.LastWinStreakNum >= lastTargetNum);
     }
 
-    /// <summary>For the finale: the stretch goes and the reward slides off to the side.</summary>
+    /// <summary>For the finale: the leaf with the target goes and the reward slides off to the side.</summary>
     public void RemoveRewardBar()
     {
         if (Node.ChildCount > 0) Node.GetChild(0).SetActive(false);

@@ -48,7 +48,7 @@ public sealed partial class ClimbBeanstalkMenu
             clouds[i] = c;
             content.Add(c);
         }
-        var window = new Node("ListWindow") { ClipChildren = true }.Fill(top: HeaderHeight - 40, bottom: 0);
+        var window = new Node("ListWindow") { ClipChildren = true }.Fill(top: HeaderHeight + 30, bottom: 0);
         var areaNode = ScrollArea.Create(ClimbBeanstalkGO.Height);
         var area = areaNode.GetComponent<ScrollArea>()!;
         area.ContentPaddingTop = ListTop;
@@ -65,11 +65,11 @@ public sealed partial class ClimbBeanstalkMenu
         var avatar = Avatar(out var portrait);
         list.Add(avatar);
 
-        var topSliderNode = new Node("TopSlider") { Size = new(110, 300), Position = new(0, 560), BlocksInput = false };
+        var topSliderNode = new Node("TopSlider") { Size = new(110, 300), Position = new(0, -480), BlocksInput = false };
         var topFill = new Picture { Address = "Ladder[StalkFill]", Mode = PictureMode.Filled };
         topSliderNode.Add(new Node("Fill") { Size = new(110, 300) }.With(topFill));
         var topSlider = topSliderNode.AddComponent(new Slider { Vertical = true, Interactable = false, Fill = topFill });
-        var tree = new Node("TopTree") { Size = new(700, 640), Position = new(0, 880), BlocksInput = false };
+        var tree = new Node("TopTree") { Size = new(700, 640), Position = new(0, -30), BlocksInput = false };
         var crown = Kit.Picture("Ladder[TreeTop]", new(700, 640), "Crown");
         crown.Pivot = new(0.5f, 0);
         crown.Position = new(0, -320);
@@ -80,7 +80,7 @@ public sealed partial class ClimbBeanstalkMenu
             .Alpha("Crown", (0, 0), (0.2f, 1), (1.2f, 1))));
         tree.SetActive(false);
         var purple = new Node[3];
-        ImmutableArray<Vector2> purpleAt = [new(0, 520), new(-600, 470), new(600, 610)];
+        ImmutableArray<Vector2> purpleAt = [new(0, -340), new(-600, -390), new(600, -280)];
         for (var i = 0; i < purple.Length; i++)
         {
             var p = Kit.Picture("Ladder[PurpleCloud]", new(620, 280), "PurpleCloud" + i);
@@ -90,7 +90,7 @@ public sealed partial class ClimbBeanstalkMenu
             purple[i] = p;
         }
         var sparkle = new Node("Effect") { BlocksInput = false }.Fill();
-        var sparks = new Node("Sparks") { Size = new(900, 900), Position = new(0, 500), BlocksInput = false }
+        var sparks = new Node("Sparks") { Size = new(900, 900), Position = new(0, 100), BlocksInput = false }
             .With(ChestArt.Sparks("BlockPuzzle[Sparkle]", 24, 1.4f));
         sparkle.Add(sparks);
         var delay = sparkle.AddComponent(new SetDelayTime());
@@ -200,7 +200,8 @@ public sealed partial class ClimbBeanstalkMenu
             Clip.Build(RestClip, 2.4f).Looping()
                 .ScaleXY("Girl", (0, 1, 1), (1.2f, 1.02f, 0.98f, Ease.InOutSine), (2.4f, 1, 1, Ease.InOutSine)))
         { PlayOnStart = RestClip });
-        var tip = new Node("TipBox") { Size = new(460, 170), Position = new(230, 60) };
+        // Under the girl, over the top of the list, pointing up at her.
+        var tip = new Node("TipBox") { Size = new(460, 170), Position = new(250, -250) };
         var box = Kit.Frame("Box", "Widgets[TipBox]", tip.Size);
         var text = Kit.Text("", Styles.Body with { Size = 38 }, new(420, 100), "Text").With(new LocalizedText());
         tip.Add(box).Add(text);
@@ -220,7 +221,6 @@ public sealed partial class ClimbBeanstalkMenu
         });
         tip.SetActive(false);
         girlNode.Add(tip);
-        header.Add(girlNode);
 
         var title = Kit.Text("MidSummer.Title", Styles.Title with { Size = 68 }, new(620, 100), "Title");
         title.GetComponent<Label>()!.ShrinkToFit = true;
@@ -244,15 +244,18 @@ public sealed partial class ClimbBeanstalkMenu
         phaseNode.Position = new(300, -320);
         phase = phaseNode.GetComponent<LocalizedText>()!;
         header.Add(phaseNode);
+        // Last, so that her tip is drawn over the rest of the header.
+        header.Add(girlNode);
         return header;
     }
 
     /// <summary>The card that crowns the finale.</summary>
     static Node Congratulation()
     {
-        var card = new Node("Congratulution") { Size = new(820, 300), Position = new(0, 160) };
+        var card = new Node("Congratulution") { Size = new(820, 300), Position = new(0, -640) };
         card.Add(Kit.Frame("Ribbon", "Kit[Ribbon]", new(820, 170)));
-        var text = Kit.Text("MidSummer.Top", Styles.OnColor(Tone.Red, 62), new(680, 110), "Text");
+        var text = Kit.Text("MidSummer.Top", Styles.OnColor(Tone.Red, 56), new(640, 100), "Text");
+        text.GetComponent<Label>()!.ShrinkToFit = true;
         text.Position = new(0, 8);
         card.Add(text);
         card.SetActive(false);

@@ -281,7 +281,7 @@ public sealed partial class ClimbBeanstalkMenu : LadderMenu
     public void ShowGirlTip(EntranceType type)
     {
         if (type == EntranceType.None || topGirl is not { } girl || Ladder is not { } ladder) return;
-        var box = girl.Node.GetComponentInChildren<TextAdapterBox>();
+        var box = girl.Node.GetComponentInChildren<TextAdapterBox>(true);
         var streak = ladder.CurrentWinStreak;
         var last = ladder.LastWinStreakNum;
         string clip, term;

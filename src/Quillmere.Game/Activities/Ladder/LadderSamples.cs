@@ -23,7 +23,8 @@ public static class LadderSamples
         }),
         Ladder(nameof(ClimbBeanstalkWelcomeMenu), 40, 0, () => GameManager.UI.ShowUIForm<ClimbBeanstalkWelcomeMenu>()),
         // Halfway up: seven wins in a row, the first chest claimed, the girl cheering the climb so far.
-        Ladder(nameof(ClimbBeanstalkMenu), 70, 7, () => OpenLadderMenu(7, 7, ClimbBeanstalkMenu.EntranceType.Entrance)),
+        Ladder(nameof(ClimbBeanstalkMenu), 70, 7,
+            () => OpenLadderMenu(7, 7, ClimbBeanstalkMenu.EntranceType.Entrance, speed: 5, until: 4.6f)),
         // The first visit of a phase: the tour from the crown down to the ground.
         Ladder(nameof(ClimbBeanstalkMenu) + ".Intro", 70, 0, () =>
         {
@@ -45,6 +46,11 @@ public static class LadderSamples
             GameManager.UI.Node.Add(panel);
             panel.GetComponent<ClimbBeanstalkLosePanel>()!.ShowFailPanel(null);
         }),
+        // The top reached: the stalk grows through the purple clouds.
+        Ladder(nameof(ClimbBeanstalkMenu) + ".Top", 70, 15, () =>
+        {
+            OpenLadderMenu(15, 15, ClimbBeanstalkMenu.EntranceType.None, speed: 6, until: 6, shown: menu => menu.PlaySuccessAnim());
+        }),
     ];
 
     /// <summary>
@@ -52,13 +58,19 @@ public static class LadderSamples
     /// claimed up to <paramref name="claimed"/>; played <paramref name="speed"/> times as fast for its first
     /// <paramref name="until"/> seconds, so that the picture shows the animation under way.
     /// </summary>
-    static void OpenLadderMenu(int last, int claimed, ClimbBeanstalkMenu.EntranceType tip, float speed = 1, float until = 0)
+    static void OpenLadderMenu(int last, int claimed, ClimbBeanstalkMenu.EntranceType tip, float speed = 1, float until = 0,
+        Action<ClimbBeanstalkMenu>? shown = null)
     {
         var model = ClimbBeanstalkModel.Instance;
         model.LastWinStreakNum = last;
         model.HighestClaimRewardNum = claimed;
         if (last > 0) model.EverShowedIntro = true;
-        GameManager.UI.ShowUIForm<ClimbBeanstalkMenu>(form => ((ClimbBeanstalkMenu)form).ShowGirlTip(tip));
+        GameManager.UI.ShowUIForm<ClimbBeanstalkMenu>(form =>
+        {
+            var menu = (ClimbBeanstalkMenu)form;
+            menu.ShowGirlTip(tip);
+            shown?.Invoke(menu);
+        });
         if (speed == 1 || until <= 0) return;
         var time = Runtime.Current.Time;
         time.Scale = speed;

@@ -3,6 +3,7 @@ using Quillmere.Engine.Assets;
 using Quillmere.Game.Activities.Common;
 using Quillmere.Game.Activities.Ladder;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
@@ -252,5 +253,27 @@ public sealed class ClimbBeanstalkMenuTests : IDisposable
         Menu.OnEscapeBtnClicked();
         game.Step(5);
         Assert.False(Shown<ClimbBeanstalkMenu>());
+    }
+
+    [Theory]
+    [InlineData(7, 7, ClimbBeanstalkMenu.TipClip2, 4f)] // no gain since the last visit: the box waits
+    [InlineData(6, 7, ClimbBeanstalkMenu.TipClip1, 1.4f)] // a gain: the girl waits, then the box comes with her
+    public void The_entrance_tip_plays_by_the_gain_since_the_last_visit(int last, int streak, string clip, float boxAt)
+    {
+        Progress(last, streak);
+        OpenFromEntrance();
+        var menu = Menu;
+        var box = menu.topGirl!.Node.GetComponentInChildren<TextAdapterBox>(true)!;
+        var terms = last == streak ? menu.entranceTip_No : menu.entranceTip_Yes;
+        Assert.Contains(box.text!.Node.GetComponent<LocalizedText>()!.Term, terms);
+        // With no gain the girl plays at once; with one, she and the box wait together.
+        if (last == streak) Assert.Equal(clip, menu.topGirl.Current);
+        Seconds(boxAt - 0.3f);
+        Assert.False(box.Node.ActiveSelf);
+        Seconds(0.6f);
+        Assert.True(box.Node.ActiveSelf);
+        if (last != streak) Assert.Equal(clip, menu.topGirl.Current);
+        Seconds(2);
+        Assert.False(box.Node.ActiveSelf);
     }
 }
