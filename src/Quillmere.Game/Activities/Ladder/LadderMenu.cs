@@ -85,6 +85,9 @@ public abstract class LadderMenu : CenterForm, ICustomOnEscapeBtnClicked
         if (closeBtn is not null) EngineUtility.SetBtnEvent(closeBtn, OnCloseBtnClicked);
         if (playButton is not null) EngineUtility.SetBtnEvent(playButton, OnPlayBtnClicked);
         opening++;
+        // An earlier opening may have been closed mid-animation or after the finale.
+        SetPlayButton(true);
+        closeBtn?.Node.SetActive(true);
         var last = LastShown;
         BuildList(last);
         if (myPortraitTransform is { } holder) holder.Position = new(0, AvatarStartY(last));
