@@ -276,4 +276,23 @@ public sealed class ClimbBeanstalkMenuTests : IDisposable
         Seconds(2);
         Assert.False(box.Node.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(6, true, false, true, 1f)] // passed and paid: lit leaf and tick, the stretch full
+    [InlineData(7, true, false, true, 1f)]
+    [InlineData(8, false, true, false, 0f)] // the avatar stands at its foot: its handle shows
+    [InlineData(9, false, false, false, 0f)] // not reached: no handle, an empty stretch
+    public void A_stage_draws_how_far_the_ladder_was_last_shown(int target, bool finished, bool handle, bool tick,
+        float fill)
+    {
+        Progress(7, 7);
+        OpenFromEntrance();
+        var stage = Menu.scrollArea!.content!.GetComponentsInChildren<ClimbBeanstalkGO>().Single(s => s.stage == target);
+        Assert.Equal(finished, stage.finishIcon!.ActiveSelf);
+        Assert.Equal(handle, stage.fill!.Handle!.ActiveSelf);
+        Assert.Equal(tick, stage.tick!.ActiveSelf);
+        Assert.Equal(fill, stage.fill.Value, 3);
+        // A coin stage shows its item until it is paid.
+        Assert.Equal(!tick, stage.itemSlot!.Node.ActiveSelf);
+    }
 }
