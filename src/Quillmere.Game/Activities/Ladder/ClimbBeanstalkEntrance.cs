@@ -106,14 +106,22 @@ public sealed partial class ClimbBeanstalkEntrance : UIForm
         countdownTimer?.OnReset();
     }
 
-    /// <summary>Waits for the arrival queue; then opens the welcome card while the ladder is still locked.</summary>
+    /// <summary>
+    /// Waits for the arrival queue; then opens the ladder with the girl's tip once it shows, or the welcome card while
+    /// the ladder is still locked.
+    /// </summary>
     public void OnButtonClick()
     {
         var process = GameManager.Process;
         if (process.Count > 0 && process.CurrentProcessName != nameof(Framework.Processes.ProcessType.CheckClimbBeanstalk))
             return;
         var level = LocalData.PlayerPassLevel;
-        if (level > ClimbBeanstalkTaskManager.OpenAbovePassLevel && (Ladder?.ActivityIsOpen() ?? false)) return;
+        if (level > ClimbBeanstalkTaskManager.OpenAbovePassLevel && (Ladder?.ActivityIsOpen() ?? false))
+        {
+            var tip = isGuide ? ClimbBeanstalkMenu.EntranceType.None : ClimbBeanstalkMenu.EntranceType.Entrance;
+            GameManager.UI.ShowUIForm<ClimbBeanstalkMenu>(form => ((ClimbBeanstalkMenu)form).ShowGirlTip(tip));
+            return;
+        }
         if (level >= Constant.GameConfig.UnlockClimbBeanstalkButtonLevel)
             GameManager.UI.ShowUIForm<ClimbBeanstalkWelcomeMenu>();
     }

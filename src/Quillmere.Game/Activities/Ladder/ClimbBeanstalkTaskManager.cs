@@ -405,4 +405,12 @@ public sealed class ClimbBeanstalkTaskManager : TaskManagerBase
     {
         if (ladybug.OnTileMatchDestroy(e)) ladybugParent?.ShowLadybugFlyIn(chooseIndex, true, 0);
     }
+
+    /// <summary>Once the ladder menu shows after a claim, the girl comments on the prize.</summary>
+    public void ShowRewardTipOnMenuShown(UI.Forms.UIForm form)
+        => (form as ClimbBeanstalkMenu)?.ShowGirlTip(ClimbBeanstalkMenu.EntranceType.Reward);
+
+    /// <summary>Once the ladder menu shows by itself, the girl gives a tip.</summary>
+    public void ShowAutoTipOnMenuShown(UI.Forms.UIForm form)
+        => (form as ClimbBeanstalkMenu)?.ShowGirlTip(ClimbBeanstalkMenu.EntranceType.Auto);
 }
