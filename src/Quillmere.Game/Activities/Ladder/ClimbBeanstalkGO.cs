@@ -263,12 +263,13 @@ public sealed partial class ClimbBeanstalkGO : LadderStage
     {
         if (GameManager.Task.ClimbBeanstalkTaskManager is not { } ladder) return;
         if (ladder.HighestClaimRewardNum >= row.TargetNum) return;
-        // The claim is one mark, the highest stage claimed: a reached stage below it is paid first, or never.
+        // The claim is one mark, the highest stage claimed: a reached stage below it is paid first, or never, and
+        // on its own stage object when that is on show.
         foreach (var lower in ladder.DataTable?.RecentClimbBeanstalkTaskDatas.ToList() ?? [])
         {
             if (lower.TargetNum < row.TargetNum && lower.TargetNum > ladder.HighestClaimRewardNum
                 && lower.TargetNum <= ladder.CurrentWinStreak)
-                Claim(lower, menu, null);
+                Claim(lower, menu, menu.ShownStage(lower));
         }
         ladder.HighestClaimRewardNum = row.TargetNum;
         GameManager.Analytics.RecordMessageByEvent("Valentines_Day_Task", [new Parameter("TaskNum", row.Index)]);

@@ -19,6 +19,9 @@ public sealed partial class ClimbBeanstalkMenu
     /// <summary>The list's window: under the header, over the play button's strip.</summary>
     const float HeaderHeight = 420, FooterHeight = 250;
 
+    /// <summary>Where the finale leaves the stalk: the crown grows there.</summary>
+    static readonly Vector2 StalkAfterFinale = new(186, -772);
+
     static readonly ImmutableArray<Vector2> CloudPlaces = [new(-430, 120), new(-380, -420), new(430, 300), new(400, -200)];
 
     /// <summary>
@@ -65,11 +68,11 @@ public sealed partial class ClimbBeanstalkMenu
         var avatar = Avatar(out var portrait);
         list.Add(avatar);
 
-        var topSliderNode = new Node("TopSlider") { Size = new(110, 300), Position = new(0, -480), BlocksInput = false };
+        var topSliderNode = new Node("TopSlider") { Size = new(110, 300), Position = new(StalkAfterFinale.X, -480), BlocksInput = false };
         var topFill = new Picture { Address = "Ladder[StalkFill]", Mode = PictureMode.Filled };
         topSliderNode.Add(new Node("Fill") { Size = new(110, 300) }.With(topFill));
         var topSlider = topSliderNode.AddComponent(new Slider { Vertical = true, Interactable = false, Fill = topFill });
-        var tree = new Node("TopTree") { Size = new(700, 640), Position = new(0, -30), BlocksInput = false };
+        var tree = new Node("TopTree") { Size = new(700, 640), Position = new(StalkAfterFinale.X, -30), BlocksInput = false };
         var crown = Kit.Picture("Ladder[TreeTop]", new(700, 640), "Crown");
         crown.Pivot = new(0.5f, 0);
         crown.Position = new(0, -320);

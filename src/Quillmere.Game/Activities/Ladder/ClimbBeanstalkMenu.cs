@@ -124,6 +124,10 @@ public sealed partial class ClimbBeanstalkMenu : LadderMenu
 
     public override void ClaimUnshownStage(ClimbBeanstalkTaskDatas row) => ClimbBeanstalkGO.Claim(row, this, null);
 
+    /// <summary>The stage object showing <paramref name="row"/> now, or none while its column is out of view.</summary>
+    internal ClimbBeanstalkGO? ShownStage(ClimbBeanstalkTaskDatas row)
+        => ColumnOf(row)?.StageObject is ClimbBeanstalkGO stage && stage.data == row ? stage : null;
+
     /// <summary>
     /// The rise: the avatar climbs to the streak in a second while the stages from the one it stood in to the one
     /// it reaches fill their stretches in turn, the first two sharing the second between them, and claim; the view
@@ -391,7 +395,7 @@ public sealed partial class ClimbBeanstalkMenu : LadderMenu
                 Tweens.Sequence(stalk)
                     .Append(stalk.MoveTo(new(55, 200), 0.2f).SetEase(Ease.OutCubic))
                     .Join(stalk.ScaleTo(1.12f, 0.2f).SetEase(Ease.OutCubic))
-                    .Append(stalk.MoveTo(new(186, -772), 0.3f).SetEase(Ease.InCubic))
+                    .Append(stalk.MoveTo(StalkAfterFinale, 0.3f).SetEase(Ease.InCubic))
                     .Join(stalk.ScaleTo(1.4f, 0.3f).SetEase(Ease.InCubic))
                     .AppendCallback(SkyOpens);
             }

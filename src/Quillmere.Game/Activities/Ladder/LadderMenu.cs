@@ -169,7 +169,8 @@ public abstract class LadderMenu : CenterForm, ICustomOnEscapeBtnClicked
     void LoadAvatar()
     {
         if (myPortraitImage is null) return;
-        LoadAssetAsync<Sprite>(AvatarImage.Address(GameManager.PlayerData.HeadPortrait), sprite =>
+        var address = string.Format(CultureInfo.InvariantCulture, "HeadPortrait_{0}", GameManager.PlayerData.HeadPortrait);
+        LoadAssetAsync<Sprite>(address, sprite =>
         {
             if (myPortraitImage is { IsDestroyed: false } image) OnAvatarLoaded(image, sprite);
         });
@@ -280,8 +281,7 @@ public abstract class LadderMenu : CenterForm, ICustomOnEscapeBtnClicked
         if (itemPromptBox is not { } box || scrollArea is not { } area) return;
         box.Init(rewardTypes, nums);
         box.triangelOffset = TriangleOffset(rewardTypes.Count);
-        var centreColumn = area.GetViewportCenterIndex() - 1;
-        var direction = Rows.Count - centreColumn < stage ? PromptBoxShowDirection.Down : PromptBoxShowDirection.Up;
+        var direction = Rows.Count - area.GetViewportCenterIndex() < stage ? PromptBoxShowDirection.Down : PromptBoxShowDirection.Up;
         box.ShowPromptBox(direction, showPosition);
     }
 

@@ -194,6 +194,8 @@ public sealed class ClimbBeanstalkMenuTests : IDisposable
         Assert.Equal(7, Model.HighestClaimRewardNum);
         Assert.Equal(coins + 10 * (1 + 2 + 3 + 4 + 5 + 6 + 7), Coins);
         Assert.IsType<ClimbBeanstalkChestRewardPanel>(RewardManager.Instance!.RewardPanel);
+        // A stage on show is paid on its own object: it ticks off and floats its coins.
+        Assert.True(menu.ShownStage(rows[0]) is { tick.ActiveSelf: true, assetHandles.Count: 1 }, "stage 1 shows no claim");
 
         // A stage claimed already pays nothing.
         menu.ClaimUnshownStage(rows[5]);
