@@ -22,33 +22,56 @@ public static class LadderSamples
             entrance.GetComponent<ClimbBeanstalkEntrance>()!.OnInit(null, null, null);
         }),
         Ladder(nameof(ClimbBeanstalkWelcomeMenu), 40, 0, () => GameManager.UI.ShowUIForm<ClimbBeanstalkWelcomeMenu>()),
+        // Level 62 with six wins in a row: the rung ladder's button shows the streak.
+        Ladder(nameof(ClimbBeanstalkLevelEntrance), 62, 6, () =>
+        {
+            var entrance = ClimbBeanstalkLevelEntrance.Create();
+            entrance.Position = new(-420, 300);
+            GameManager.UI.Node.Add(entrance);
+            entrance.GetComponent<ClimbBeanstalkLevelEntrance>()!.OnInit(null, null, null);
+        }),
+        Ladder(nameof(ClimbBeanstalkLevelWelcomeMenu), 40, 0,
+            () => GameManager.UI.ShowUIForm<ClimbBeanstalkLevelWelcomeMenu>()),
         Ladder(nameof(ClimbBeanstalkEndMenu), 70, 6, () => GameManager.UI.ShowUIForm<ClimbBeanstalkEndMenu>()),
         // A streak of seven stands while the player quits a level.
         Ladder(nameof(ClimbBeanstalkQuitConfirmMenu), 70, 7,
             () => GameManager.UI.ShowUIForm<ClimbBeanstalkQuitConfirmMenu>()),
-        // The card of a lost game, over the game's backdrop.
-        Ladder(nameof(ClimbBeanstalkLosePanel), 70, 7, () =>
-        {
-            var panel = ClimbBeanstalkLosePanel.Create();
-            panel.Position = new(0, 120);
-            GameManager.UI.Node.Add(panel);
-            panel.GetComponent<ClimbBeanstalkLosePanel>()!.ShowFailPanel(null);
-        }),
+        Ladder(nameof(ClimbBeanstalkLevelQuitConfirmMenu), 64, 4,
+            () => GameManager.UI.ShowUIForm<ClimbBeanstalkLevelQuitConfirmMenu>()),
+        // The cards of a lost game, over the game's backdrop.
+        Ladder(nameof(ClimbBeanstalkLosePanel), 70, 7, () => LosePanel(ClimbBeanstalkLosePanel.Create())),
+        Ladder(nameof(ClimbBeanstalkLevelLosePanel), 58, 3, () => LosePanel(ClimbBeanstalkLevelLosePanel.Create())),
     ];
+
+    static void LosePanel(Node panel)
+    {
+        panel.Position = new(0, 120);
+        GameManager.UI.Node.Add(panel);
+        panel.GetComponent<LadderLosePanel>()!.ShowFailPanel(null);
+    }
+
+    /// <summary>
+    /// The ladder's tables read as the start-up reads them, an event running now and a player at a level with a
+    /// streak; then <paramref name="open"/>.
+    /// </summary>
+    public static void Prepare(int level, int streak, Action open) => WithTables(() =>
+    {
+        RunningNow();
+        LocalData.PlayerPassLevel = level;
+        GameManager.Task.OnInit();
+        ClimbBeanstalkModel.Instance.CurrentWinStreak = streak;
+        open();
+    });
 
     /// <summary>The map's backdrop, the ladder's tables read as the start-up reads them, and a player at a level.</summary>
     static ScreenCatalogue.Entry Ladder(string name, int level, int streak, Action open)
-        => ScreenCatalogue.WithServices(name, () => WithTables(() =>
+        => ScreenCatalogue.WithServices(name, () =>
         {
             var backdrop = new Node("Backdrop").Fill().With(new Picture { Address = "Backgrounds[Dusk]" });
             GameManager.UI.Node.Add(backdrop);
             backdrop.SiblingIndex = 0;
-            RunningNow();
-            LocalData.PlayerPassLevel = level;
-            GameManager.Task.OnInit();
-            ClimbBeanstalkModel.Instance.CurrentWinStreak = streak;
-            open();
-        }));
+            Prepare(level, streak, open);
+        });
 
     /// <summary>When the clock stands outside every event: a fortnight that ends at six in the morning four days on.</summary>
     static void RunningNow()
