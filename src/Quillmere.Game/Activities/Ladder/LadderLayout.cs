@@ -1,4 +1,4 @@
-using Quillmere.Game.Framework.Sound;
+using Quillmere.Game.Map.Hud;
 using Quillmere.Game.UI.Look;
 using Quillmere.Game.UI.Widgets;
 
@@ -8,28 +8,16 @@ namespace Quillmere.Game.Activities.Ladder;
 static class LadderLayout
 {
     /// <summary>
-    /// A map button of the ladder: the round raised face with <paramref name="icon"/> hanging from the top, and under
-    /// it the ink pill with the time left in the period.
+    /// A map button of the ladder: the map's round entrance face with <paramref name="icon"/>, and under it the pill
+    /// with the time left in the period.
     /// </summary>
     public static Node EntranceButton(string name, string icon, out Node face, out DelayButton button,
         out CountdownTimer timer)
     {
-        var root = new Node(name) { Size = new(190, 240) };
-        face = Kit.Picture("Widgets[EntranceFrame]", new(160), "Button");
-        face.Anchor = new(0.5f, 1);
-        face.Position = new(0, -80);
-        face.GetComponent<Picture>()!.HitTarget = true;
+        var root = new Node(name) { Size = HudLook.EntranceSize };
+        face = HudLook.EntranceFace(out button);
         face.Add(Kit.Picture(icon, new(118), "Icon"));
-        button = face.AddComponent(new DelayButton { SoundType = SoundType.SFX_Click, BtnAnimType = BtnAnimType.Small });
-        root.Add(face);
-
-        var pill = new Node("Timer") { Size = new(176, 58) }.With(new Box { Color = Palette.Ink, CornerRadius = 29 });
-        pill.Anchor = new(0.5f, 1);
-        pill.Position = new(0, -172);
-        var time = new Label("", Styles.Caption with { Size = 34 }) { Wrap = false, ShrinkToFit = true };
-        pill.Add(new Node("Time").With(time).Fill(left: 10, right: 10));
-        timer = pill.AddComponent(new CountdownTimer { timeText = time, HideZeroHour = true });
-        root.Add(pill);
+        root.Add(face).Add(HudLook.EntranceTimer(out timer));
         return root;
     }
 
