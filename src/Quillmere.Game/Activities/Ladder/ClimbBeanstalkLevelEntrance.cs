@@ -57,8 +57,8 @@ public sealed partial class ClimbBeanstalkLevelEntrance : LadderEntrance
     public override void OnButtonClick()
     {
         if (ArrivalQueueBusy) return;
-        if (LadderOpen) return;
-        if (LocalData.PlayerPassLevel >= Constant.GameConfig.UnlockClimbBeanstalkButtonLevel)
+        if (LadderOpen) GameManager.UI.ShowUIForm<ClimbBeanstalkLevelMenu>();
+        else if (LocalData.PlayerPassLevel >= Constant.GameConfig.UnlockClimbBeanstalkButtonLevel)
             GameManager.UI.ShowUIForm<ClimbBeanstalkLevelWelcomeMenu>();
     }
 

@@ -36,12 +36,32 @@ public static class LadderSamples
         // A streak of seven stands while the player quits a level.
         Ladder(nameof(ClimbBeanstalkQuitConfirmMenu), 70, 7,
             () => GameManager.UI.ShowUIForm<ClimbBeanstalkQuitConfirmMenu>()),
+        // Seven wins in a row, shown before, the first chest claimed: the avatar waits on rung seven.
+        LevelMenu("", 62, streak: 7, shown: 7, claimed: 5),
+        // The first opening of a phase tours the ladder from the castle down to the meadow.
+        LevelMenu(".Intro", 56, streak: 0, shown: 0, claimed: 0, intro: false),
+        // Two new wins since the last visit: the avatar rises to rung five and its chest opens.
+        LevelMenu(".Rise", 60, streak: 5, shown: 3, claimed: 0),
+        // The whole ladder climbed: the avatar stands on the castle's cloud.
+        LevelMenu(".Top", 70, streak: 15, shown: 15, claimed: 15),
         Ladder(nameof(ClimbBeanstalkLevelQuitConfirmMenu), 64, 4,
             () => GameManager.UI.ShowUIForm<ClimbBeanstalkLevelQuitConfirmMenu>()),
         // The cards of a lost game, over the game's backdrop.
         Ladder(nameof(ClimbBeanstalkLosePanel), 70, 7, () => LosePanel(ClimbBeanstalkLosePanel.Create())),
         Ladder(nameof(ClimbBeanstalkLevelLosePanel), 58, 3, () => LosePanel(ClimbBeanstalkLevelLosePanel.Create())),
     ];
+
+    /// <summary>The sky ladder over a phase as the player left it, opened as its button opens it.</summary>
+    static ScreenCatalogue.Entry LevelMenu(string moment, int level, int streak, int shown, int claimed,
+        bool intro = true)
+        => ScreenCatalogue.WithServices(nameof(ClimbBeanstalkLevelMenu) + moment, () => Prepare(level, streak, () =>
+        {
+            var model = ClimbBeanstalkModel.Instance;
+            model.LastWinStreakNum = shown;
+            model.HighestClaimRewardNum = claimed;
+            model.EverShowedIntro = intro;
+            GameManager.UI.ShowUIForm<ClimbBeanstalkLevelMenu>();
+        }));
 
     static void LosePanel(Node panel)
     {
