@@ -38,6 +38,7 @@ public sealed class CalendarChallengeDayPanel : Component
     int _startIdx;
     bool[] _locked = [];
     Node? selectedBtn;
+    readonly Dictionary<Label, TextStyle> plainStyles = [];
     DateTime _dateTime;
 
     public DateTime SelectedDateTime { get; private set; } = DateTime.MinValue;
@@ -129,7 +130,8 @@ public sealed class CalendarChallengeDayPanel : Component
     {
         if (!InMonth(time)) return;
         var index = time.Day - 1 + _startIdx;
-        if (index >= 0 && index < Buttons.Count) Buttons[index].Click();
+        // At once, not through the button's tap delay: the menu reads the selection right after.
+        if (index >= 0 && index < Buttons.Count && Buttons[index].Interactable) OnCellClick(index);
     }
 
     public void OnReset()
@@ -180,9 +182,13 @@ public sealed class CalendarChallengeDayPanel : Component
         if (image is not null) image.Address = address;
     }
 
-    static void Paint(Label? label, SKColor color, MaterialPresetName preset)
+    void Paint(Label? label, SKColor color, MaterialPresetName preset)
     {
         if (label is null) return;
+        // The cells serve month after month: each starts again from its plain look, so no rim of an earlier
+        // preset stays on a day that takes none.
+        if (!plainStyles.TryGetValue(label, out var plain)) plainStyles[label] = plain = label.Style;
+        label.Style = plain;
         label.TextColor = color;
         CalendarChallengeMenu.ApplyPreset(label, preset);
     }

@@ -1,4 +1,4 @@
-using Quillmere.Game.Framework.Sound;
+using Quillmere.Game.Map.Hud;
 using Quillmere.Game.UI.Look;
 using Quillmere.Game.UI.Widgets;
 
@@ -10,11 +10,8 @@ public sealed partial class CalendarChallengeEntranceBtn
     public static Node Create()
     {
         var root = new Node(nameof(CalendarChallengeEntranceBtn)) { Size = new(240, 220) };
-        var face = Kit.Picture("Widgets[EntranceFrame]", new(160), "EntranceBtn");
-        face.Position = new(0, 20);
-        face.GetComponent<Picture>()!.HitTarget = true;
+        var face = HudLook.EntranceFace(out var button);
         face.Add(Kit.Picture("Calendar[Icon]", new(104), "Icon"));
-        var button = face.AddComponent(new DelayButton { SoundType = SoundType.SFX_Click, BtnAnimType = BtnAnimType.Small });
         var caption = Kit.Text("Calendar.Daily Challenge", Styles.Caption with { Size = 28 }, new(240, 50), "Caption");
         caption.Position = new(0, -85);
         root.Add(face).Add(caption);

@@ -193,7 +193,11 @@ public sealed partial class CalendarChallengeMenu : PopupMenuForm
         calendarSliderManager?.Init(_currentMenuDateTime);
         calendarChallengeDayPanel?.Init(_currentMenuDateTime, _selectedDate);
         // A month without the chosen day has nothing to play until a day of it is picked.
-        if (calendarChallengeDayPanel?.SelectedDateTime == DateTime.MinValue) ShowState(ButtonState.Locked);
+        if (calendarChallengeDayPanel?.SelectedDateTime == DateTime.MinValue)
+        {
+            ShowPlayLabel(null);
+            ShowState(ButtonState.Locked);
+        }
         SetMonthButtons();
     }
 
@@ -209,17 +213,29 @@ public sealed partial class CalendarChallengeMenu : PopupMenuForm
 
     static bool SameMonth(DateTime a, DateTime b) => a.Year == b.Year && a.Month == b.Month;
 
+    /// <summary>"Play" with the day's short date, or alone while no day is chosen.</summary>
+    void ShowPlayLabel(DateTime? day)
+    {
+        if (playBtnText is null) return;
+        var play = GameManager.Localization.GetString("Common.Play");
+        if (day is not { } chosen)
+        {
+            playBtnText.Text = play;
+            return;
+        }
+        var culture = CalendarChallengeManager.GetCultureInfoFromLanguage(GameManager.Localization.Language);
+        var date = chosen.ToString("M", culture);
+        var longName = GameManager.Localization.GetString("Calendar." + CalendarChallengeManager.GetMonthString(chosen.Month, false));
+        var shortName = GameManager.Localization.GetString("Calendar." + CalendarChallengeManager.GetMonthString(chosen.Month, true));
+        if (longName.Length > 0) date = date.Replace(longName, shortName, StringComparison.Ordinal);
+        playBtnText.Text = play + " " + date;
+    }
+
     /// <summary>The play button's label and price for the chosen day.</summary>
     void SetPlayButtonState()
     {
         var calendar = Calendar;
-        var culture = CalendarChallengeManager.GetCultureInfoFromLanguage(GameManager.Localization.Language);
-        var date = _selectedDate.ToString("M", culture);
-        var month = _selectedDate.Month;
-        var longName = GameManager.Localization.GetString("Calendar." + CalendarChallengeManager.GetMonthString(month, false));
-        var shortName = GameManager.Localization.GetString("Calendar." + CalendarChallengeManager.GetMonthString(month, true));
-        if (longName.Length > 0) date = date.Replace(longName, shortName, StringComparison.Ordinal);
-        if (playBtnText is not null) playBtnText.Text = GameManager.Localization.GetString("Common.Play") + " " + date;
+        ShowPlayLabel(_selectedDate);
         var today = Clock.Today;
         ButtonState state;
         if (calendar.CheckFinishDay(_selectedDate) || _selectedDate.Date > today) state = ButtonState.Locked;

@@ -336,6 +336,14 @@ public sealed partial class FrogJumpMenu : PopupMenuForm
             SetFrogState(_curLevel);
             RefreshLeafs();
         }
+        // A leaf that is not on screen cannot be hopped onto; the frog still counts as there, so the next advert
+        // pays the leaf after it instead of this one again.
+        if (_curLevel < targetLevel)
+        {
+            _curLevel = targetLevel;
+            SetFrogState(_curLevel);
+            RefreshLeafs();
+        }
         yield return Wait.Seconds(0.2f);
         OnResume();
         if (_curLevel == GameManager.PlayerData.MaxFrogJumpLevel)

@@ -35,11 +35,19 @@ public sealed partial class ClimbBeanstalkEntrance : LadderEntrance
         timer.CountdownOver += OnCountdownOver;
     }
 
-    /// <summary>Waits for the arrival queue; then opens the welcome card while the ladder is still locked.</summary>
+    /// <summary>
+    /// Waits for the arrival queue; then opens the ladder with the girl's tip once it shows, or the welcome card while
+    /// the ladder is still locked.
+    /// </summary>
     public override void OnButtonClick()
     {
         if (ArrivalQueueBusy) return;
-        if (LadderOpen) return;
+        if (LadderOpen)
+        {
+            var tip = isGuide ? ClimbBeanstalkMenu.EntranceType.None : ClimbBeanstalkMenu.EntranceType.Entrance;
+            GameManager.UI.ShowUIForm<ClimbBeanstalkMenu>(form => ((ClimbBeanstalkMenu)form).ShowGirlTip(tip));
+            return;
+        }
         if (LocalData.PlayerPassLevel >= Constant.GameConfig.UnlockClimbBeanstalkButtonLevel)
             GameManager.UI.ShowUIForm<ClimbBeanstalkWelcomeMenu>();
     }

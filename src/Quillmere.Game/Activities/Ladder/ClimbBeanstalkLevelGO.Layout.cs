@@ -1,9 +1,9 @@
 using System.Collections.Immutable;
-using Quillmere.Engine.Assets;
 using Quillmere.Engine.Motion.Clips;
 using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Rewards.Panels;
 using Quillmere.Game.UI.Look;
+using Quillmere.Game.UI.Widgets;
 
 namespace Quillmere.Game.Activities.Ladder;
 
@@ -20,12 +20,6 @@ public sealed partial class ClimbBeanstalkLevelGO
 
     /// <summary>The wood of each kind of chest, as the hammer panel shows it.</summary>
     static readonly ImmutableArray<(string Clip, string Palette)> ChestKinds = [("idle1", "green"), ("idle2", "blue"), ("idle5", "purple")];
-
-    public static void Register(AssetCatalogue catalogue)
-    {
-        catalogue.RegisterTemplate(ClimbBeanstalkLevelMenu.NORMAL_COLUMN_TEMPLATE_NAME, Create);
-        catalogue.RegisterTemplate(ClimbBeanstalkLevelMenu.LAST_COLUMN_TEMPLATE_NAME, CreateDestination);
-    }
 
     /// <summary>The effect the hammer panel breaks a row's chest with, by the template that shows the row.</summary>
     static int EggEffectFor(ClimbBeanstalkTaskDatas row)
@@ -105,7 +99,7 @@ public sealed partial class ClimbBeanstalkLevelGO
         chest.Position = chestAt + new Vector2(0, 70 * scale);
         var press = new Node("ChestButton") { Size = new(400 * scale), Position = chestAt + new Vector2(0, 40) }
             .With(new Box { Color = SKColors.Transparent, HitTarget = true });
-        var button = press.AddComponent<Button>();
+        var button = press.AddComponent<DelayButton>();
         var tick = Kit.Picture("FrogJump[Tick]", new(80), "Tick");
         tick.Position = chestAt + new Vector2(64, 80);
         var count = new Node("Count") { Size = new(160, 80), Position = countAt }

@@ -14,22 +14,12 @@ namespace Quillmere.Game.Activities.Ladder;
 /// one, with the count on it, a green mark once the streak has reached it, and on some rungs a chest on its cushion
 /// that is claimed by itself once reached.
 /// </summary>
-public sealed partial class ClimbBeanstalkLevelGO : Component
+public sealed partial class ClimbBeanstalkLevelGO : LadderStage
 {
     /// <summary>The looping waits of the three kinds of chest; any other kind sets none.</summary>
     public static readonly ImmutableArray<string> ChestWaits = ["idle1", "idle2", "idle5"];
 
     public const string LightClip = "idle02";
-
-    public Node? finishIcon;
-    public ClipPlayer? chestSkeleton;
-    public Node? chestShadow;
-    public Label? stageText;
-    public Button? chestButton;
-    public Node? tick;
-
-    /// <summary>The rung's body, moved to the side of its parity.</summary>
-    public Node? contentRoot;
 
     public Picture? platformImage;
     public Node? leftPosRef;
@@ -44,18 +34,15 @@ public sealed partial class ClimbBeanstalkLevelGO : Component
     /// <summary>How long a reached rung waits before its chest opens.</summary>
     public const float ClaimDelay = 0.5f;
 
-    public float claimRewardDelayTime = ClaimDelay;
-
-    public int stage;
-    public ClimbBeanstalkTaskDatas? data;
     public ClimbBeanstalkLevelMenu? climbBeanstalkMenu;
-    public string? chestOpenAnimName;
 
-    static ClimbBeanstalkTaskManager? Ladder => GameManager.Task.ClimbBeanstalkTaskManager;
+    public override LadderMenu? Menu => climbBeanstalkMenu;
 
     bool Claimed => (Ladder?.HighestClaimRewardNum ?? 0) >= stage;
 
     bool HasChest => data is { ChestType: > 0 };
+
+    public override void Bind(ClimbBeanstalkTaskDatas row, LadderMenu menu) => Init(row, menu as ClimbBeanstalkLevelMenu);
 
     public void Init(ClimbBeanstalkTaskDatas stageData, ClimbBeanstalkLevelMenu? menu)
     {
@@ -128,18 +115,14 @@ public sealed partial class ClimbBeanstalkLevelGO : Component
         finishIcon?.SetActive(isFinished);
         if (stageText is { } text)
             CalendarChallengeMenu.ApplyPreset(text, isFinished ? MaterialPresetName.Btn_Green : MaterialPresetName.Btn_Yellow);
-        if (!isFinished || !HasChest || Claimed || isSkipAnim) return;
-        GameManager.Task.AddDelayTriggerTask(claimRewardDelayTime, () =>
-        {
-            if (!IsDestroyed && data is not null) ClaimReward();
-        });
+        if (isFinished && HasChest && !Claimed && !isSkipAnim) ClaimLater();
     }
 
     /// <summary>
     /// Redraws the rung for the streak: one reached since the ladder was last shown turns after
     /// <paramref name="inputAnimationTime"/>, which is returned; any other at once, returning 0.
     /// </summary>
-    public float RefreshLayout(bool isSkipAnim, float inputAnimationTime)
+    public override float RefreshLayout(bool isSkipAnim, float inputAnimationTime)
     {
         var ladder = Ladder;
         var finished = (ladder?.CurrentWinStreak ?? 0) >= stage;
@@ -148,9 +131,10 @@ public sealed partial class ClimbBeanstalkLevelGO : Component
             Refresh(finished, isSkipAnim);
             return 0;
         }
+        var row = data;
         GameManager.Task.AddDelayTriggerTask(inputAnimationTime, () =>
         {
-            if (!IsDestroyed && data is not null) Refresh(true, isSkipAnim);
+            if (!IsDestroyed && row is not null && ReferenceEquals(data, row)) Refresh(true, isSkipAnim);
         });
         return inputAnimationTime;
     }
@@ -161,11 +145,14 @@ public sealed partial class ClimbBeanstalkLevelGO : Component
         menu.ShowRewardTip(stage, data.RewardTypeList, data.RewardNumList, chestButton.Node.WorldPosition);
     }
 
-    /// <summary>Opens this rung's chest on the hammer panel, with every other reached chest still unclaimed.</summary>
-    public void ClaimReward()
+    /// <summary>
+    /// Opens the row's chest on the hammer panel, with every other reached chest still unclaimed; a plain rung pays
+    /// nothing on the sky ladder.
+    /// </summary>
+    protected override void ClaimReward(ClimbBeanstalkTaskDatas row)
     {
-        if (!HasChest || Claimed) return;
-        ClaimReachedChests(climbBeanstalkMenu, this);
+        if (row.ChestType <= 0 || (Ladder?.HighestClaimRewardNum ?? 0) >= row.TargetNum) return;
+        ClaimReachedChests(climbBeanstalkMenu, ReferenceEquals(data, row) ? this : null);
     }
 
     /// <summary>The chests the streak has reached and nothing has claimed yet, from the lowest.</summary>
@@ -201,7 +188,7 @@ public sealed partial class ClimbBeanstalkLevelGO : Component
         var top = chests[^1];
         var anim = rung?.chestOpenAnimName ?? ChestWaits[Math.Clamp(top.ChestType, 1, ChestWaits.Length) - 1];
         var effect = rung?.eggEffectIndex ?? EggEffectFor(top);
-        var at = rung?.chestSkeleton?.Node.WorldPosition ?? menu?.myPortraitTransform?.WorldPosition ?? Vector2.Zero;
+        var at = rung?.chestSkeleton?.Node.WorldPosition ?? menu?.StageWorldPosition(top) ?? Vector2.Zero;
         if (rewards is null) return true;
         rewards.ShowNeedGetRewards(Rewards.RewardPanelType.ClimbBeanstalkLevelChestRewardPanel, true, _ =>
         {
@@ -220,18 +207,9 @@ public sealed partial class ClimbBeanstalkLevelGO : Component
                     rung.chestShadow?.SetActive(false);
                 });
             }
-            GameManager.Task.AddDelayTriggerTask(1, () =>
-            {
-                if (menu is { IsDestroyed: false }) menu.OnClose();
-            });
+            menu?.CloseAfter(1);
         });
         return true;
     }
 
-    public bool CheckInitComplete() => true;
-
-    public void Release() => data = null;
-
-    /// <summary>The count's look was copied into its label, so only the shadow's reference is left to drop.</summary>
-    protected override void OnDestroyed() => chestShadow = null;
 }

@@ -45,16 +45,19 @@ public sealed class ClimbBeanstalkTaskManager : TaskManagerBase
 
     DTClimbBeanstalkTaskData? dataTable;
 
-    /// <summary>The ladybug of the tile-matching mode chosen for collection; <see cref="chooseDefaultIndex"/> when none.</summary>
-    public int chooseIndex { get; set; } = chooseDefaultIndex;
+    /// <summary>The ladder's own ladybug of the tile-matching mode; nothing hands it a view or feeds it events.</summary>
+    readonly Ladybug.LadybugPlacement ladybug = new();
+
+    /// <summary>The ladybug chosen for collection; <see cref="chooseDefaultIndex"/> when none.</summary>
+    public int chooseIndex { get => ladybug.chooseIndex; set => ladybug.chooseIndex = value; }
 
     /// <summary>Matches counted since the last ladybug.</summary>
-    public int recordMatchTime { get; set; }
+    public int recordMatchTime { get => ladybug.recordMatchTime; set => ladybug.recordMatchTime = value; }
 
-    /// <summary>The ladybug view and its settings; nothing sets them here.</summary>
-    public Ladybug.LadybugParent? ladybugParent { get; set; }
+    /// <summary>The ladybug view and its settings; nothing sets them in the running game.</summary>
+    public Ladybug.LadybugParent? ladybugParent { get => ladybug.ladybugParent; set => ladybug.ladybugParent = value; }
 
-    public Ladybug.LadybugConfig? config { get; set; }
+    public Ladybug.LadybugConfig? config { get => ladybug.config; set => ladybug.config = value; }
 
     static ClimbBeanstalkModel Model => ClimbBeanstalkModel.Instance;
 
@@ -392,4 +395,29 @@ public sealed class ClimbBeanstalkTaskManager : TaskManagerBase
     }
 
     public void OnGameWin(object? sender, GameEventArgs e) { }
+
+    /// <summary>No ladybug waits, the matches count from 0 and the ladybugs collected are forgotten.</summary>
+    public void Clear() => ladybug.Clear();
+
+    /// <summary>Takes the ladybug view off the screen.</summary>
+    public void ShowLadybugInGame(bool skipAnim) => ladybug.ShowLadybugInGame(skipAnim);
+
+    /// <summary>The ladder keeps its ladybug across tile-matching screens.</summary>
+    public void OnEnterTileMatchPanel(object? sender, GameEventArgs e) { }
+
+    public void OnTilePosFill(object? sender, GameEventArgs e) => ladybug.OnTilePosFill(e);
+
+    /// <summary>A counted match also asks the view to bring the ladybug in.</summary>
+    public void OnTileMatchDestroy(object? sender, GameEventArgs e)
+    {
+        if (ladybug.OnTileMatchDestroy(e)) ladybugParent?.ShowLadybugFlyIn(chooseIndex, true, 0);
+    }
+
+    /// <summary>Once the ladder menu shows after a claim, the girl comments on the prize.</summary>
+    public void ShowRewardTipOnMenuShown(UI.Forms.UIForm form)
+        => (form as ClimbBeanstalkMenu)?.ShowGirlTip(ClimbBeanstalkMenu.EntranceType.Reward);
+
+    /// <summary>Once the ladder menu shows by itself, the girl gives a tip.</summary>
+    public void ShowAutoTipOnMenuShown(UI.Forms.UIForm form)
+        => (form as ClimbBeanstalkMenu)?.ShowGirlTip(ClimbBeanstalkMenu.EntranceType.Auto);
 }

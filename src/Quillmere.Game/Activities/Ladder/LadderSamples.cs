@@ -32,6 +32,18 @@ public static class LadderSamples
         }),
         Ladder(nameof(ClimbBeanstalkLevelWelcomeMenu), 40, 0,
             () => GameManager.UI.ShowUIForm<ClimbBeanstalkLevelWelcomeMenu>()),
+        // Halfway up: seven wins in a row, the first chest claimed, the girl cheering the climb so far.
+        Ladder(nameof(ClimbBeanstalkMenu), 70, 7,
+            () => OpenLadderMenu(7, 7, ClimbBeanstalkMenu.EntranceType.Entrance, speed: 5, until: 4.6f)),
+        // The first visit of a phase: the tour from the crown down to the ground.
+        Ladder(nameof(ClimbBeanstalkMenu) + ".Intro", 70, 0, () =>
+        {
+            ClimbBeanstalkModel.Instance.EverShowedIntro = false;
+            OpenLadderMenu(0, 0, ClimbBeanstalkMenu.EntranceType.None, speed: 2, until: 3);
+        }),
+        // Two wins since the last visit: the avatar climbs, a plain prize floats up and the chest above opens.
+        Ladder(nameof(ClimbBeanstalkMenu) + ".Rise", 70, 5,
+            () => OpenLadderMenu(3, 3, ClimbBeanstalkMenu.EntranceType.Entrance, speed: 2.5f, until: 3)),
         Ladder(nameof(ClimbBeanstalkEndMenu), 70, 6, () => GameManager.UI.ShowUIForm<ClimbBeanstalkEndMenu>()),
         // A streak of seven stands while the player quits a level.
         Ladder(nameof(ClimbBeanstalkQuitConfirmMenu), 70, 7,
@@ -49,6 +61,11 @@ public static class LadderSamples
         // The cards of a lost game, over the game's backdrop.
         Ladder(nameof(ClimbBeanstalkLosePanel), 70, 7, () => LosePanel(ClimbBeanstalkLosePanel.Create())),
         Ladder(nameof(ClimbBeanstalkLevelLosePanel), 58, 3, () => LosePanel(ClimbBeanstalkLevelLosePanel.Create())),
+        // The top reached: the stalk grows through the purple clouds.
+        Ladder(nameof(ClimbBeanstalkMenu) + ".Top", 70, 15, () =>
+        {
+            OpenLadderMenu(15, 15, ClimbBeanstalkMenu.EntranceType.None, speed: 6, until: 6, shown: menu => menu.PlaySuccessAnim());
+        }),
     ];
 
     /// <summary>The sky ladder over a phase as the player left it, opened as its button opens it.</summary>
@@ -82,6 +99,31 @@ public static class LadderSamples
         ClimbBeanstalkModel.Instance.CurrentWinStreak = streak;
         open();
     });
+
+
+    /// <summary>
+    /// The ladder menu as the map button opens it, for a player who last saw the streak <paramref name="last"/> and
+    /// claimed up to <paramref name="claimed"/>; played <paramref name="speed"/> times as fast for its first
+    /// <paramref name="until"/> seconds, so that the picture shows the animation under way.
+    /// </summary>
+    static void OpenLadderMenu(int last, int claimed, ClimbBeanstalkMenu.EntranceType tip, float speed = 1, float until = 0,
+        Action<ClimbBeanstalkMenu>? shown = null)
+    {
+        var model = ClimbBeanstalkModel.Instance;
+        model.LastWinStreakNum = last;
+        model.HighestClaimRewardNum = claimed;
+        if (last > 0) model.EverShowedIntro = true;
+        GameManager.UI.ShowUIForm<ClimbBeanstalkMenu>(form =>
+        {
+            var menu = (ClimbBeanstalkMenu)form;
+            menu.ShowGirlTip(tip);
+            shown?.Invoke(menu);
+        });
+        if (speed == 1 || until <= 0) return;
+        var time = Runtime.Current.Time;
+        time.Scale = speed;
+        GameManager.Task.AddDelayTriggerTask(until, () => time.Scale = 1);
+    }
 
     /// <summary>The map's backdrop, the ladder's tables read as the start-up reads them, and a player at a level.</summary>
     static ScreenCatalogue.Entry Ladder(string name, int level, int streak, Action open)

@@ -13,26 +13,23 @@ namespace Quillmere.Game.Activities.Ladybug;
 public sealed class LadybugActivityManager : TaskManagerBase
 {
     /// <summary>The chosen position while no ladybug waits.</summary>
-    public const int chooseDefaultIndex = -10;
+    public const int chooseDefaultIndex = LadybugPlacement.chooseDefaultIndex;
 
-    LadybugParent? ladybugParent;
-    int chooseIndex = chooseDefaultIndex;
-    int recordMatchTime;
-    LadybugConfig? config;
+    readonly LadybugPlacement placement = new();
 
     public override bool IsOpen => false;
 
     public bool ActivityIsOpen => true;
 
     /// <summary>The view the ladybug shows in; none until a tile-matching screen hands one over.</summary>
-    public LadybugParent? LadybugParent { get => ladybugParent; set => ladybugParent = value; }
+    public LadybugParent? LadybugParent { get => placement.ladybugParent; set => placement.ladybugParent = value; }
 
     /// <summary>The tile position, from 0, the waiting ladybug sits on; <see cref="chooseDefaultIndex"/> when none.</summary>
-    public int ChooseIndex => chooseIndex;
+    public int ChooseIndex => placement.chooseIndex;
 
-    public int RecordMatchTime => recordMatchTime;
+    public int RecordMatchTime => placement.recordMatchTime;
 
-    public LadybugConfig? Config { get => config; set => config = value; }
+    public LadybugConfig? Config { get => placement.config; set => placement.config = value; }
 
     public override void OnInit()
     {
@@ -41,7 +38,7 @@ public sealed class LadybugActivityManager : TaskManagerBase
         events.Subscribe(CommonEventArgs.EventId, OnTilePosFill);
         events.Subscribe(CommonEventArgs.EventId, OnTileMatchDestroy);
         events.Subscribe(CommonEventArgs.EventId, OnGameWin);
-        config ??= LadybugConfig.Load();
+        placement.config ??= LadybugConfig.Load();
     }
 
     public override void OnReset()
@@ -58,53 +55,19 @@ public sealed class LadybugActivityManager : TaskManagerBase
     public override TaskTarget GetTaskTarget() => TaskTarget.CollectLadybug;
 
     /// <summary>No ladybug waits, the matches count from 0 and the ladybugs collected are forgotten.</summary>
-    public void Clear()
-    {
-        chooseIndex = chooseDefaultIndex;
-        recordMatchTime = 0;
-        GameManager.Task.ClearTargetCollectNum(TaskTarget.CollectLadybug);
-    }
+    public void Clear() => placement.Clear();
 
     /// <summary>Takes the ladybug view off the screen.</summary>
-    public void ShowLadybugInGame(bool skipAnim)
-    {
-        if (ladybugParent is null) return;
-        ladybugParent.Node.Destroy();
-        ladybugParent = null;
-    }
+    public void ShowLadybugInGame(bool skipAnim) => placement.ShowLadybugInGame(skipAnim);
 
     void OnEnterTileMatchPanel(object? sender, GameEventArgs e)
     {
         if (e is CommonEventArgs { Type: CommonEventType.EnterTileMatchPanel }) ShowLadybugInGame(false);
     }
 
-    void OnTilePosFill(object? sender, GameEventArgs e)
-    {
-        if (e is not CommonEventArgs { Type: CommonEventType.TilePosFill, UserDatas: [int position, ..] }) return;
-        if (position != chooseIndex + 1) return;
-        chooseIndex = chooseDefaultIndex;
-        ladybugParent?.ShowLadybugCollect();
-    }
+    void OnTilePosFill(object? sender, GameEventArgs e) => placement.OnTilePosFill(e);
 
-    void OnTileMatchDestroy(object? sender, GameEventArgs e)
-    {
-        if (e is not CommonEventArgs { Type: CommonEventType.TileMatch, UserDatas: [int tilesLeft, ..] }) return;
-        if (chooseIndex != chooseDefaultIndex) return;
-        var tuning = config ??= new LadybugConfig();
-        if (recordMatchTime < tuning.showNewBugNeedMatch - 1)
-        {
-            recordMatchTime++;
-            return;
-        }
-        if (ladybugParent is null || tilesLeft >= tuning.showNewBugLeftTile) return;
-        recordMatchTime = 0;
-        chooseIndex = Runtime.Current.Rules.Next(tuning.showNewBugRange[0] - 1, tuning.showNewBugRange[1]);
-    }
+    void OnTileMatchDestroy(object? sender, GameEventArgs e) => placement.OnTileMatchDestroy(e);
 
-    void OnGameWin(object? sender, GameEventArgs e)
-    {
-        if (e is not CommonEventArgs { Type: CommonEventType.GameWin } || chooseIndex == chooseDefaultIndex) return;
-        chooseIndex = chooseDefaultIndex;
-        ladybugParent?.ShowLadybugFlyOut();
-    }
+    void OnGameWin(object? sender, GameEventArgs e) => placement.OnGameWin(e);
 }

@@ -32,11 +32,10 @@ public sealed partial class ObjectiveColumn
             .With(new Picture { PreserveAspect = true });
 
         // The title's term is the objective's own; the row starts with one so that it has its localized text.
-        var title = Kit.Text(GetTitleTerm(ObjectiveType.LogIntoTheGame), Styles.Heading with { Size = 48 }, new(470, 100), "Title");
+        var title = Kit.Text(GetTitleTerm(ObjectiveType.LogIntoTheGame), ObjectiveColumnLook.Title, new(470, 100), "Title");
         title.Position = new(-60, 46);
         var titleLabel = title.GetComponent<Label>()!;
         titleLabel.ShrinkToFit = true;
-        titleLabel.Align = TextAlign.Left;
 
         var bar = Kit.Bar(0, Tone.Green, new(470, 60), "Progress");
         bar.Position = new(-60, -52);
@@ -95,4 +94,11 @@ public sealed partial class ObjectiveColumn
         card.GetComponent<Picture>()!.HitTarget = false;
         return card;
     }
+}
+
+/// <summary>The two looks of a row's title: on the cream card while it runs, on the blue one once done.</summary>
+static class ObjectiveColumnLook
+{
+    public static readonly TextStyle Title = Styles.Heading with { Size = 48, Align = TextAlign.Left };
+    public static readonly TextStyle DoneTitle = Styles.OnColor(Tone.Blue, 48) with { Align = TextAlign.Left };
 }

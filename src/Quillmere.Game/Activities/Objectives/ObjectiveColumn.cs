@@ -77,9 +77,13 @@ public sealed partial class ObjectiveColumn : LoopScrollCell
     {
         m_ObjectiveId = objectiveId;
         m_CurToggleIndex = ObjectivePanel.CurToggleIndex;
+        // A cell may come back from a folded, faded row: the header as much as any row.
+        Node.Scale = Vector2.One;
+        Node.Alpha = 1;
         if (m_CurToggleIndex == 0 && objectiveId == HeaderId)
         {
             if (m_Top is null) return;
+            Node.Name = "Header";
             m_Body?.SetActive(false);
             m_Top.SetActive(true);
             if (m_ClockBar is not null)
@@ -96,8 +100,6 @@ public sealed partial class ObjectiveColumn : LoopScrollCell
         m_Top?.SetActive(false);
         var panel = GameManager.UI.GetUIForm<ObjectivePanel>();
         SlideIn(panel, objective);
-        Node.Scale = Vector2.One;
-        Node.Alpha = 1;
         if (m_ClaimButton is not null) m_ClaimButton.Interactable = true;
 
         m_Data = objective.GetData(objectiveId, IsAllTime);
@@ -113,16 +115,19 @@ public sealed partial class ObjectiveColumn : LoopScrollCell
         {
             m_TitleText.SetTerm(GetTitleTerm(m_Data.Type));
             m_TitleText.SetParameterValue("Num", m_Data.TargetNum.ToString(CultureInfo.InvariantCulture));
-            // Russian titles run to two long lines: they sit closer together.
-            if (m_TitleText.Target is { } title)
-                title.Style = title.Style with { LineSpacing = GameManager.Localization.Language == Language.Russian ? 0.8f : 1f };
         }
+        var completed = objective.CheckObjectiveCompleted(objectiveId, IsAllTime);
+        // A done objective's title stands out white on the blue card; Russian titles run to two long lines and
+        // sit closer together.
+        if (m_TitleText?.Target is { } title)
+            title.Style = (completed ? ObjectiveColumnLook.DoneTitle : ObjectiveColumnLook.Title)
+                with
+            { LineSpacing = GameManager.Localization.Language == Language.Russian ? 0.8f : 1f };
         if (m_Slider is not null)
         {
             m_Slider.TotalNum = m_Data.TargetNum;
             m_Slider.CurrentNum = ObjectiveComponent.GetObjectiveProgress(m_Data, IsAllTime);
         }
-        var completed = objective.CheckObjectiveCompleted(objectiveId, IsAllTime);
         m_CompletedBgImage?.SetActive(completed);
         m_ClaimButton?.Node.SetActive(completed);
         m_NormalBgImage?.SetActive(!completed);

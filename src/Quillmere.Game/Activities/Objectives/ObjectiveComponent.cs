@@ -86,16 +86,8 @@ public sealed class ObjectiveComponent : FrameworkComponent, IServiceModel
     /// <summary>Objectives count from level <see cref="Constant.Objective.UnlockLevel"/> on.</summary>
     public static bool CheckObjectiveUnlock() => GameManager.PlayerData.NowLevel > Constant.Objective.UnlockLevel - 1;
 
-    static ObjectiveData? Row(IEnumerable<ObjectiveData>? rows, int id)
-    {
-        if (rows is null) return null;
-        foreach (var row in rows)
-            if (row.ID == id) return row;
-        return null;
-    }
-
     public ObjectiveData? GetData(int id, bool isAllTime)
-        => Row(isAllTime ? m_AllTimeObjectiveData?.ObjectiveDatas : m_DTDailyObjectiveData?.ObjectiveDatas, id);
+        => isAllTime ? m_AllTimeObjectiveData?.GetData(id) : m_DTDailyObjectiveData?.GetData(id);
 
     /// <summary>
     /// Today's daily group: the whole 24-hour periods since the first login, turned round the largest group

@@ -28,12 +28,18 @@ public enum ObjectiveType : byte
 public sealed class DTAllTimeObjective
 {
     public List<ObjectiveData> ObjectiveDatas = [];
+
+    /// <summary>The first row with that id; null when none has it.</summary>
+    public ObjectiveData? GetData(int id) => ObjectiveData.First(ObjectiveDatas, id);
 }
 
 /// <summary>The daily objectives, in groups.</summary>
 public sealed class DTDailyObjective
 {
     public List<ObjectiveData> ObjectiveDatas = [];
+
+    /// <summary>The first row with that id; null when none has it.</summary>
+    public ObjectiveData? GetData(int id) => ObjectiveData.First(ObjectiveDatas, id);
 }
 
 public sealed class ObjectiveData
@@ -46,4 +52,12 @@ public sealed class ObjectiveData
     /// <summary>The objective to finish first; 0 for none.</summary>
     public int PreObjective;
     public int TypeId;
+
+    /// <summary>The first of <paramref name="rows"/> with that id; null when none has it.</summary>
+    public static ObjectiveData? First(IEnumerable<ObjectiveData> rows, int id)
+    {
+        foreach (var row in rows)
+            if (row.ID == id) return row;
+        return null;
+    }
 }

@@ -32,7 +32,8 @@ public static class GameStart
             ItemSlotTemplates.Register(runtime.Assets);
             Activities.Common.ObjectiveRewardGetTip.Register(runtime.Assets);
             Activities.FrogJump.FrogJumpScrollPanel.Register(runtime.Assets);
-            Activities.Ladder.ClimbBeanstalkLevelGO.Register(runtime.Assets);
+            Activities.Ladder.LadderTemplates.Register(runtime.Assets);
+            Activities.MapTasks.MapTaskColumn.Register(runtime.Assets);
             BlockPuzzle.Effects.PuzzleTemplates.Register(runtime.Assets);
             LevelMode.Cards.CardTemplates.Register(runtime.Assets);
             Map.Hud.SimpleGuideFinger.Register(runtime.Assets);

@@ -144,4 +144,44 @@ public sealed partial class ProcedureExecuteProcess
             GameManager.UI.ShowUIForm<CalendarChallengeMenu>();
         else GameManager.Process.EndProcess(ProcessType.ShowCalendarChallengeMenu);
     }
+
+    /// <summary>
+    /// Lets the win-streak ladder show what waits for the player; the process ends when it has nothing to show, or
+    /// when the check fails. No list queues it.
+    /// </summary>
+    public static void CheckClimbBeanstalk()
+    {
+        try
+        {
+            if (GameManager.Task.ClimbBeanstalkTaskManager?.CheckActivityState() != true)
+                GameManager.Process.EndProcess(ProcessType.CheckClimbBeanstalk);
+        }
+        catch (Exception error)
+        {
+            Log.Error("CheckClimbBeanstalk Exception " + error.Message + " " + error.StackTrace);
+            GameManager.Process.EndProcess(ProcessType.CheckClimbBeanstalk);
+        }
+    }
+
+    /// <summary>Asks whether the ladder is open and queues no fly-in for it: the ladder has none on arrival.</summary>
+    public static void RegisterClimbBeanstalkFlyReward() => _ = GameManager.Task.ClimbBeanstalkTaskManager?.ActivityIsOpen();
+
+    /// <summary>The level button's change goes first while the ladder holds the queue for itself, else late.</summary>
+    public static int GetLevelBtnUpdateAnimPriority()
+        => GameManager.Task.ClimbBeanstalkTaskManager?.CheckActivityStateNeedToLockProcess() == true ? 1 : 1000;
+
+    /// <summary>
+    /// Plays the clover task bar's arrival through the map's top panel; without a top panel the process ends at once.
+    /// No list queues it.
+    /// </summary>
+    public static void RegisterRefreshTaskBarProcess()
+    {
+        if (GameManager.UI.GetUIForm<MapTopPanelManager>() is { } hud)
+        {
+            hud.ShowTaskTargetGetAnim();
+            return;
+        }
+        Log.Error("MapTopPanel is null");
+        GameManager.Process.EndProcess(ProcessType.RefreshTaskBar);
+    }
 }

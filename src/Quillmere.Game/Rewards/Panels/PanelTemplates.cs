@@ -10,6 +10,13 @@ public static class PanelTemplates
     {
         catalogue.RegisterTemplate(nameof(RewardPanelType.ChestRewardPanel), ChestRewardPanel.Create);
         catalogue.RegisterTemplate(nameof(RewardPanelType.RoyalChestRewardPanel), RoyalChestRewardPanel.Create);
+        // A clover task that pays several items opens the plain wooden chest.
+        catalogue.RegisterTemplate(nameof(RewardPanelType.MapTaskChestRewardPanel), () =>
+        {
+            var panel = ChestRewardPanel.Create();
+            panel.Name = nameof(RewardPanelType.MapTaskChestRewardPanel);
+            return panel;
+        });
         catalogue.RegisterTemplate(nameof(RewardPanelType.DecorationChestRewardPanel),
             DecorationChestRewardPanel.Create);
         catalogue.RegisterTemplate(nameof(RewardPanelType.NewPlayerPackageRewardPanel),

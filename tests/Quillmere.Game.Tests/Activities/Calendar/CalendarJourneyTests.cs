@@ -131,6 +131,8 @@ public sealed class CalendarJourneyTests
             return GameManager.PlayerData.CoinNum;
         });
         Assert.Equal(1, game.Run(() => CalendarChallengeModel.Instance.FinishDays["2026-12-20"]));
+        // The won day's piece rises from its cell before it flies into the bar.
+        game.WaitUntil(() => game.Run(() => Menu(game)?.puzzle is { ActiveSelf: true, Scale.X: > 0 }), 2, "the won day's piece");
 
         game.WaitUntil(() => game.Run(() => RewardManager.Instance!.RewardPanel) is CalendarRewardPanel, 10,
             "the chest");
@@ -195,8 +197,9 @@ public sealed class CalendarJourneyTests
         var coins = game.Run(() => GameManager.PlayerData.CoinNum);
 
         game.Tap("PrevBtn").Wait(0.3f);
-        Assert.Equal(("November 2026", CalendarChallengeMenu.ButtonState.Locked, DateTime.MinValue),
-            game.Run(() => (menu.monthText!.Text, menu.PlayState, menu.calendarChallengeDayPanel!.SelectedDateTime)));
+        Assert.Equal(("November 2026", CalendarChallengeMenu.ButtonState.Locked, DateTime.MinValue, "Play"),
+            game.Run(() => (menu.monthText!.Text, menu.PlayState, menu.calendarChallengeDayPanel!.SelectedDateTime,
+                menu.playBtnText!.Text)));
         // Never further back than last month, nor past this month.
         Assert.Equal((false, true, true), game.Run(() =>
             (menu.prevBtn!.Node.ActiveSelf, menu.leftGrayBtn!.ActiveSelf, menu.nextBtn!.Node.ActiveSelf)));
@@ -205,8 +208,13 @@ public sealed class CalendarJourneyTests
         Assert.Equal(coins, game.Run(() => GameManager.PlayerData.CoinNum));
 
         game.Tap("NextBtn").Wait(0.3f);
-        Assert.Equal(("December 2026", CalendarChallengeMenu.ButtonState.Free), game.Run(() => (menu.monthText!.Text,
-            menu.PlayState)));
+        Assert.Equal(("December 2026", CalendarChallengeMenu.ButtonState.Free, "Play Dec 26"), game.Run(() =>
+            (menu.monthText!.Text, menu.PlayState, menu.playBtnText!.Text)));
+        // A day still to come wears no rim left over from the month shown before, where its cell was a past day.
+        var panel = menu.calendarChallengeDayPanel!;
+        var day28 = game.Run(() => panel.Buttons.Select(b => b.Node.GetComponentInChildren<Label>(includeInactive: true))
+            .First(l => l is { Text: "28" } && l.Node.ActiveInHierarchy)!.Style.OutlineWidth);
+        Assert.Equal(0, day28);
     }
 
     sealed class FolderCleanup(string folder) : IDisposable

@@ -154,6 +154,26 @@ public sealed class FrogJumpTests
     }
 
     [Fact]
+    public void A_leaf_missing_from_the_list_still_counts_as_reached_so_the_next_ad_pays_the_one_after()
+    {
+        using var game = OnMap(30);
+        game.Run(() =>
+        {
+            GameManager.PlayerData.IsFirstStartFrogJumpActivity = false;
+            GameManager.PlayerData.CurFrogJumpLevel = 4;
+        });
+        game.Tap(Entrance).Wait(0.6f);
+        game.Run(() => Menu(game).FrogLeafs.Remove(5));
+
+        game.WatchAdFrom("Ads_Btn").Wait(1.5f);
+        Assert.Equal((5, 5), (game.Run(() => Menu(game).CurLevel), SavedLevel(game)));
+        game.Run(() => GameManager.PlayerData.NextFrogAdReadyTime = DateTime.MinValue);
+        game.Run(() => Menu(game).SetAdButtonState());
+        game.WatchAdFrom("Ads_Btn").Wait(1.5f);
+        Assert.Equal((6, 6), (game.Run(() => Menu(game).CurLevel), SavedLevel(game)));
+    }
+
+    [Fact]
     public void The_hop_onto_the_last_leaf_closes_the_menu_and_hides_the_entrance_for_the_day()
     {
         using var game = OnMap(30);

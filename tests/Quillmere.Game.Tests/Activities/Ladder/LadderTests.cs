@@ -217,6 +217,28 @@ public sealed class LadderTests : IDisposable
     }
 
     [Fact]
+    public void The_arrival_step_holds_its_process_while_the_ladder_shows_something_and_ends_it_otherwise()
+    {
+        var ladder = Started(60);
+        ladder.EverShowedFirstTimeIntro = true;
+        Win(3);
+        Assert.Equal(1, ProcedureExecuteProcess.GetLevelBtnUpdateAnimPriority());
+        ProcedureExecuteProcess.RegisterProcess(ProcessType.CheckClimbBeanstalk, 5, ProcedureExecuteProcess.CheckClimbBeanstalk);
+        GameManager.Process.ExecuteProcess();
+        game.Step(2);
+        Assert.Equal(nameof(ProcessType.CheckClimbBeanstalk), GameManager.Process.CurrentProcessName);
+
+        GameManager.Process.EndProcess(ProcessType.CheckClimbBeanstalk);
+        ladder.HighestClaimRewardNum = 3;
+        ladder.LastWinStreakNum = 3;
+        Assert.Equal(1000, ProcedureExecuteProcess.GetLevelBtnUpdateAnimPriority());
+        ProcedureExecuteProcess.RegisterProcess(ProcessType.CheckClimbBeanstalk, 5, ProcedureExecuteProcess.CheckClimbBeanstalk);
+        GameManager.Process.ExecuteProcess();
+        game.Step(2);
+        Assert.Equal(0, GameManager.Process.Count);
+    }
+
+    [Fact]
     public void A_completed_phase_moves_to_the_next_and_the_last_finishes_the_event_for_good()
     {
         var ladder = Started(60);

@@ -1,18 +1,10 @@
-using System.Text;
-using Quillmere.Engine.Assets;
 using Quillmere.Game.Activities.Ladder;
-using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Player;
-using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
-using Quillmere.Game.Framework.ReferencePooling;
-using Quillmere.Game.Framework.Startup;
 using Quillmere.Game.Rewards;
 using Quillmere.Game.Rewards.Panels;
 using Quillmere.Game.Tests.Data.Player;
 using Quillmere.Game.Tests.Framework;
-using Quillmere.Game.Tests.Rewards;
-using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Game.Tests.Activities.Ladder;
 
@@ -25,55 +17,16 @@ public sealed class LevelLadderMenuTests : IDisposable
     const int Rungs = 20;
     static readonly int[] Chests = [3, 5, 16, 20];
 
-    const string Schedule = """
-        { "ClimbBeanstalkScheduleDatas": [
-          { "ID": 1, "ActivityID": 7, "StartTime": "2026/05/25 00:00:00", "EndTime": "2026/06/07 23:59:59" } ] }
-        """;
-
-    static string Steps()
-    {
-        var rows = new StringBuilder("{ \"ClimbBeanstalkTaskDatas\": [");
-        for (var i = 1; i <= Rungs; i++)
-        {
-            var chest = Array.IndexOf(Chests, i) >= 0 ? 1 + i % 3 : 0;
-            rows.Append(System.Globalization.CultureInfo.InvariantCulture, $$"""
-                {{(i > 1 ? "," : "")}}{ "ID": {{i}}, "ActivityID": 7, "PhaseID": 1, "Index": {{i}}, "Target": 5,
-                  "TargetNum": {{i}}, "Reward": "1", "RewardNum": "{{i * 10}}", "ChestType": {{chest}} }
-                """);
-        }
-        return rows.Append("] }").ToString();
-    }
-
     readonly ModelGame.ZonedClock clock = new(new DateTimeOffset(2026, 6, 1, 10, 0, 0, TimeSpan.Zero), TimeSpan.Zero);
     readonly FrameworkGame game;
 
     public LevelLadderMenuTests()
     {
-        game = new FrameworkGame(new Dictionary<string, string>
-        {
-            [$"tables/{nameof(DTClimbBeanstalkScheduleData)}.json"] = Schedule,
-            [$"tables/{nameof(DTClimbBeanstalkTaskData)}.json"] = Steps(),
-        }, time: clock);
-        AssetCatalogue assets = game.Runtime.Assets;
-        FormTemplates.Register(assets);
-        RewardTemplates.Register(assets);
-        ClimbBeanstalkLevelGO.Register(assets);
-        PlainIcon.StandIn(assets, always: true);
-        game.Runtime.Root.Add(GameRoot.Create(runProcedures: false));
-        game.Step(2);
-        Read<DTClimbBeanstalkScheduleData>();
-        Read<DTClimbBeanstalkTaskData>();
-        game.Step(2);
-        LocalData.PlayerPassLevel = 60;
-        GameManager.Task.OnInit();
+        game = LadderGame.Start(clock, LadderGame.OneWinPhase(Rungs, i => Array.IndexOf(Chests, i) >= 0 ? 1 + i % 3 : 0));
         GameManager.PlayerData.IsFirstShowEveryday = false;
     }
 
     public void Dispose() => game.Dispose();
-
-    static void Read<T>() where T : class
-        => GameManager.DataTable.CreateDataTable<T>().ReadData(typeof(T).Name, ReferencePool.Release,
-            ReferencePool.Release);
 
     static ClimbBeanstalkModel Model => ClimbBeanstalkModel.Instance;
 

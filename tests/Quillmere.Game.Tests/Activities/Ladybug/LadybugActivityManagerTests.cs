@@ -1,3 +1,4 @@
+using Quillmere.Game.Activities.Ladder;
 using Quillmere.Game.Activities.Ladybug;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Framework;
@@ -124,5 +125,26 @@ public class LadybugActivityManagerTests
         Assert.Equal((None, 0), (manager.ChooseIndex, manager.RecordMatchTime));
         Assert.Equal((false, TaskTarget.CollectLadybug, true), (manager.IsOpen, manager.GetTaskTarget(),
             manager.ActivityIsOpen));
+    }
+
+    [Fact]
+    public void The_ladders_own_ladybug_follows_the_same_rules_and_keeps_its_view_on_a_new_board()
+    {
+        using var setup = new Setup();
+        var ladder = new ClimbBeanstalkTaskManager { ladybugParent = setup.View };
+        CommonEventArgs Event(CommonEventType type, params object[] args) => CommonEventArgs.Create(type, args);
+
+        ladder.OnTileMatchDestroy(this, Event(CommonEventType.TileMatch, 3));
+        ladder.OnTileMatchDestroy(this, Event(CommonEventType.TileMatch, 3));
+        var chosen = ladder.chooseIndex;
+        Assert.InRange(chosen, 4, 6);
+        ladder.OnEnterTileMatchPanel(this, Event(CommonEventType.EnterTileMatchPanel));
+        Assert.Same(setup.View, ladder.ladybugParent);
+
+        ladder.OnTilePosFill(this, Event(CommonEventType.TilePosFill, chosen + 1));
+        Assert.Equal((None, 1), (ladder.chooseIndex, setup.Collected));
+        ladder.Clear();
+        ladder.ShowLadybugInGame(false);
+        Assert.Equal((0, null), (setup.Collected, ladder.ladybugParent));
     }
 }

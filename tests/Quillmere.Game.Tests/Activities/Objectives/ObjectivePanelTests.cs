@@ -56,7 +56,8 @@ public sealed class ObjectivePanelTests
     {
         var node = game.Run(find) ?? throw new InvalidOperationException("no such control");
         var at = game.CentreOf(node);
-        Assert.True(game.HitAt(at)?.Node is { } hit && (hit == node || hit.IsDescendantOf(node)), $"{node.Path} is covered");
+        var hit = game.HitAt(at)?.Node;
+        Assert.True(hit is not null && (hit == node || hit.IsDescendantOf(node)), $"{node.Path} is covered by {hit?.Path}");
         game.TapAt(at);
     }
 
@@ -107,6 +108,21 @@ public sealed class ObjectivePanelTests
         game.JumpDate(TimeSpan.FromDays(1)).Wait(2);
         Assert.Equal([3, 4], game.Run(() => GameManager.Objective!.CurDailyObjectiveIds.ToList()));
         Assert.Equal("", game.Run(() => Runtime.Current.Preferences.GetString("Objective.ClaimedDailyObjectiveIds")));
+
+        // Claiming the whole day folds every row away and leaves the countdown header whole.
+        game.Run(() => GameManager.Objective!.ChangeObjectiveProgress(ObjectiveType.Set_Name, 1));
+        game.Run(() => panel.m_AllToggles[1].IsOn = true);
+        game.Run(() => panel.m_AllToggles[0].IsOn = true);
+        game.Wait(1);
+        foreach (var id in new[] { 3, 4 })
+        {
+            TapNode(game, () => Claim(id));
+            game.Wait(1.2f);
+        }
+        Assert.Empty(game.Run(() => GameManager.Objective!.CurDailyObjectiveIds.ToList()));
+        var header = game.Run(() => panel.m_DailyScrollView!.ShownCells.Values.Single().Node);
+        Assert.Equal((1f, 1f, true), game.Run(() => (header.Scale.Y, header.Alpha,
+            header.GetComponent<ObjectiveColumn>()!.m_Top!.ActiveInHierarchy)));
     }
 
     [Fact]

@@ -9,8 +9,10 @@ namespace Quillmere.Game.UI.Widgets.Scroll;
 /// A row keeps the pool its object came from, so that a screen that destroys its pools while a request is in flight
 /// or an object is out does not strand it: the pool's shutdown destroys an object that is out, and one that arrives
 /// later is destroyed when it is given back instead of waiting in a pool that nothing reaches.
+/// With <paramref name="immediately"/> a row whose pool has no free object makes one before the call returns, so
+/// that it is ready in the frame it comes into view.
 /// </summary>
-public sealed class ColumnSpawner(string poolName)
+public sealed class ColumnSpawner(string poolName, bool immediately = false)
 {
     IObjectPool<ColumnObject>? pool;
     bool isSpawning;
@@ -38,7 +40,7 @@ public sealed class ColumnSpawner(string poolName)
         }
         isSpawning = true;
         var from = Pools.GetObjectPool<ColumnObject>(poolName) ?? Pools.CreateObjectPool<ColumnObject>(poolName);
-        Pools.Spawn<ColumnObject>(objectName, from, parent.WorldPosition, parent.WorldRotation, parent, made =>
+        void Arrived(ColumnObject made)
         {
             var node = (Node)made.Target!;
             if (!isSpawning)
@@ -51,7 +53,9 @@ public sealed class ColumnSpawner(string poolName)
             column.instance = node;
             fill(node);
             callback(true);
-        });
+        }
+        if (immediately) Pools.SpawnByImmediately<ColumnObject>(objectName, from, parent.WorldPosition, parent.WorldRotation, parent, Arrived);
+        else Pools.Spawn<ColumnObject>(objectName, from, parent.WorldPosition, parent.WorldRotation, parent, Arrived);
     }
 
     /// <summary>Forgets a request in flight and gives the object back, its tweens stopped and its view reset.</summary>

@@ -57,6 +57,13 @@ public sealed partial class ScrollArea
         ScrollTo(position - columnHeight / overflow, duration, Ease.OutQuad, null);
     }
 
+    /// <summary>
+    /// Scrolls to a normalized position (0 the bottom, 1 the top), at once or over <paramref name="duration"/> with
+    /// manual scrolling off meanwhile.
+    /// </summary>
+    public void ScrollToPosition(float target, float duration, Ease ease, Action? done = null)
+        => ScrollTo(target, duration, ease, done);
+
     /// <summary>Sets the normalized position at once, or tweens it with manual scrolling off meanwhile.</summary>
     void ScrollTo(float target, float duration, Ease ease, Action? done)
     {
