@@ -18,16 +18,17 @@ public sealed class GameSwitchTests
         => game.WaitUntil(() => Current(game) == procedure && (procedure != nameof(ProcedureMap) || game.IsOnMap()),
             10, procedure);
 
-    // The map's HUD listens as well from its start to its release (for the avatar), so does its lucky wheel's
-    // button while it is up, its objectives' button from its first showing, and the home behind the map for its
-    // zoom, which lives on through the games; none is a procedure.
+    // The map's HUD listens as well from its start to its release (for the avatar), so does its ladder's button
+    // (for the streak), its lucky wheel's button while it is up, its objectives' button from its first showing, and
+    // the home behind the map for its zoom, which lives on through the games; none is a procedure.
     static int Listeners(GameDriver game) => game.Run(() =>
     {
         var hud = GameManager.UI.GetUIForm<Game.Map.Hud.MapTopPanelManager>();
         var home = GameManager.UI.GetUIForm<Game.Decoration.Home.MapDecorationBGPanel>();
         return GameManager.Event.Count(CommonEventArgs.EventId) - (hud is null ? 0 : 1) - (home is null ? 0 : 1)
             - (hud?.turntableEntrance is { Node.ActiveInHierarchy: true } ? 1 : 0)
-            - (hud?.objectiveEntrance is not null ? 1 : 0);
+            - (hud?.objectiveEntrance is not null ? 1 : 0)
+            - (hud?.climbBeanstalkLevelEntrance is not null ? 1 : 0);
     });
 
     [Fact]

@@ -1,11 +1,7 @@
 using Quillmere.Game.BlockPuzzle.Foundation;
-using Quillmere.Game.Data.Events;
-using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
-using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.Map.Queue;
-using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Guides;
 using Quillmere.Game.UI.Widgets;
 using Quillmere.Game.UI.Widgets.Prompt;
@@ -16,113 +12,43 @@ namespace Quillmere.Game.Activities.Ladder;
 /// The ladder's button on the map with the time left in its period. It shows once the player may see the ladder,
 /// and opens the welcome card while the ladder is still locked.
 /// </summary>
-public sealed partial class ClimbBeanstalkEntrance : UIForm
+public sealed partial class ClimbBeanstalkEntrance : LadderEntrance
 {
     /// <summary>Design pixels of one scene unit, for the guide's offsets around the button.</summary>
     public const float SceneUnit = 192;
 
-    public DelayButton? button;
-    public CountdownTimer? countdownTimer;
     public Node? reachEffect;
     public Node? flowerSkeleton;
     public bool isGuide;
 
-    static ClimbBeanstalkTaskManager? Ladder => GameManager.Task.ClimbBeanstalkTaskManager;
-
-    static DTClimbBeanstalkScheduleData? Schedule
-        => GameManager.DataTable.GetDataTable<DTClimbBeanstalkScheduleData>()?.Data;
-
-    public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
-    {
-        UpdateBtnActiveSelfAndNumText();
-        SetTimer();
-        GameManager.Event.Subscribe(CommonEventArgs.EventId, OnEventRecieved);
-        if (button is not null) EngineUtility.SetBtnEvent(button, OnButtonClick);
-        base.OnInit(uiGroup, completeAction, userData);
-    }
-
-    public override void OnPause() => base.OnPause();
-
-    public override void OnResume() => base.OnResume();
-
-    public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
-    {
-        base.OnUpdate(elapseSeconds, realElapseSeconds);
-        countdownTimer?.OnUpdate(elapseSeconds, realElapseSeconds);
-    }
-
-    public override void OnRelease()
-    {
-        GameManager.Event.Unsubscribe(CommonEventArgs.EventId, OnEventRecieved);
-        button?.ClearClicks();
-        base.OnRelease();
-    }
-
-    /// <summary>The entrance keeps its place among its siblings.</summary>
-    public override void OnDepthChanged(int uiGroupDepth, int depthInUIGroup) { }
-
     /// <summary>Shown while the ladder is open, or from level 30 while an unfinished event is scheduled.</summary>
-    public void UpdateBtnActiveSelfAndNumText()
-    {
-        var level = LocalData.PlayerPassLevel;
-        var ladder = Ladder;
-        var scheduled = Schedule?.GetNowActiveActivityID() ?? -1;
-        var open = ladder?.ActivityIsOpen() ?? false;
-        var show = (level > ClimbBeanstalkTaskManager.OpenAbovePassLevel && open)
-            || (level >= Constant.GameConfig.UnlockClimbBeanstalkButtonLevel && scheduled > 0
-                && !(ladder?.EverFinishedTargetActivityID(scheduled) ?? false));
-        Node.SetActive(show);
-    }
+    public override void UpdateBtnActiveSelfAndNumText() => Node.SetActive(LadderOpen || ScheduledAndUnfinished);
 
     /// <summary>Counts down to the end of the scheduled period, from level 30.</summary>
-    public void SetTimer()
+    public override void SetTimer()
     {
         if (LocalData.PlayerPassLevel < Constant.GameConfig.UnlockClimbBeanstalkButtonLevel) return;
         if (countdownTimer is not { } timer) return;
         timer.OnReset();
         timer.timeText?.Node.SetActive(true);
-        timer.StartCountdown(Schedule?.GetNowActiveActivityEndTime() ?? DateTime.MinValue);
+        timer.StartCountdown(ScheduledEnd);
         timer.CountdownOver += OnCountdownOver;
-    }
-
-    public void OnEventRecieved(object? sender, GameEventArgs e)
-    {
-        if (e is not CommonEventArgs common) return;
-        switch (common.Type)
-        {
-            case CommonEventType.ClimbBeanstalkInfoChanged:
-                UpdateBtnActiveSelfAndNumText();
-                SetTimer();
-                break;
-            case CommonEventType.ClimbBeansOver:
-                UpdateBtnActiveSelfAndNumText();
-                break;
-        }
-    }
-
-    public void OnCountdownOver(object? sender, CountdownOverEventArgs e)
-    {
-        Node.SetActive(false);
-        countdownTimer?.OnReset();
     }
 
     /// <summary>
     /// Waits for the arrival queue; then opens the ladder with the girl's tip once it shows, or the welcome card while
     /// the ladder is still locked.
     /// </summary>
-    public void OnButtonClick()
+    public override void OnButtonClick()
     {
-        var process = GameManager.Process;
-        if (process.Count > 0 && process.CurrentProcessName != nameof(Framework.Processes.ProcessType.CheckClimbBeanstalk))
-            return;
-        var level = LocalData.PlayerPassLevel;
-        if (level > ClimbBeanstalkTaskManager.OpenAbovePassLevel && (Ladder?.ActivityIsOpen() ?? false))
+        if (ArrivalQueueBusy) return;
+        if (LadderOpen)
         {
             var tip = isGuide ? ClimbBeanstalkMenu.EntranceType.None : ClimbBeanstalkMenu.EntranceType.Entrance;
             GameManager.UI.ShowUIForm<ClimbBeanstalkMenu>(form => ((ClimbBeanstalkMenu)form).ShowGirlTip(tip));
             return;
         }
-        if (level >= Constant.GameConfig.UnlockClimbBeanstalkButtonLevel)
+        if (LocalData.PlayerPassLevel >= Constant.GameConfig.UnlockClimbBeanstalkButtonLevel)
             GameManager.UI.ShowUIForm<ClimbBeanstalkWelcomeMenu>();
     }
 

@@ -1,25 +1,12 @@
-using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.UI.Widgets;
 
 namespace Quillmere.Game.Activities.Ladder;
 
-/// <summary>The ladder's part of a lost game's panels: the streak before the loss and after it.</summary>
-public sealed partial class ClimbBeanstalkLosePanel : BaseGameFailPanel
+/// <summary>The beanstalk's card among a lost game's panels; it asks to show only for the roses of a game.</summary>
+public sealed partial class ClimbBeanstalkLosePanel : LadderLosePanel
 {
-    public Label? recentWinStreakText;
-    public Label? lastWinStreakText;
-    public LocalizedText? describeText;
-
     public override GameFailPanelPriorityType PriorityType => GameFailPanelPriorityType.ClimbBeanstalkLosePanel;
 
     public override bool IsShowFailPanel() => GameManager.Task.ClimbBeanstalkTaskManager?.HasRoseInGame ?? false;
-
-    public override void ShowFailPanel(Action? finishAction)
-    {
-        var streak = GameManager.Task.ClimbBeanstalkTaskManager?.CurrentWinStreak ?? 0;
-        ClimbBeanstalkQuitConfirmMenu.ShowStreaks(recentWinStreakText, lastWinStreakText, describeText, streak,
-            "#217F02");
-        finishAction?.Invoke();
-    }
 }

@@ -311,12 +311,14 @@ public sealed class ClimbBeanstalkTaskManager : TaskManagerBase
         if (HasRewardToClaim(out _))
         {
             GameManager.PlayerData.IsFirstShowEveryday = false;
+            GameManager.UI.ShowUIForm<ClimbBeanstalkLevelMenu>();
             return true;
         }
         if (ActivityIsOpen() && GameManager.PlayerData.IsFirstShowEveryday)
         {
             OnInit();
             GameManager.PlayerData.IsFirstShowEveryday = false;
+            GameManager.UI.ShowUIForm<ClimbBeanstalkLevelMenu>();
             return true;
         }
         if (PlayerPassLevel >= Constant.GameConfig.UnlockClimbBeanstalkEventLevel && !EverShowedFirstTimeIntro)
@@ -324,7 +326,11 @@ public sealed class ClimbBeanstalkTaskManager : TaskManagerBase
             OnInit();
             if (ActivityIsOpen()) EverShowedFirstTimeIntro = true;
         }
-        if (CurrentWinStreak < LastWinStreakNum) return true;
+        if (CurrentWinStreak < LastWinStreakNum)
+        {
+            GameManager.UI.ShowUIForm<ClimbBeanstalkLevelMenu>();
+            return true;
+        }
         if (!ThisPhaseIsFinished()) return false;
         GameManager.Analytics.RecordMessageByEvent("WinStreak_StageReward",
             [new Parameter("ActivityID", CurrentActivityID), new Parameter("StageID", CurrentPhaseID)]);
@@ -334,6 +340,7 @@ public sealed class ClimbBeanstalkTaskManager : TaskManagerBase
             return false;
         }
         EnterNextPhase();
+        GameManager.UI.ShowUIForm<ClimbBeanstalkLevelMenu>();
         return true;
     }
 

@@ -1,10 +1,26 @@
+using Quillmere.Game.Map.Hud;
 using Quillmere.Game.UI.Look;
+using Quillmere.Game.UI.Widgets;
 
 namespace Quillmere.Game.Activities.Ladder;
 
 /// <summary>Pieces the ladder's small screens share.</summary>
 static class LadderLayout
 {
+    /// <summary>
+    /// A map button of the ladder: the map's round entrance face with <paramref name="icon"/>, and under it the pill
+    /// with the time left in the period.
+    /// </summary>
+    public static Node EntranceButton(string name, string icon, out Node face, out DelayButton button,
+        out CountdownTimer timer)
+    {
+        var root = new Node(name) { Size = HudLook.EntranceSize };
+        face = HudLook.EntranceFace(out button);
+        face.Add(Kit.Picture(icon, new(118), "Icon"));
+        root.Add(face).Add(HudLook.EntranceTimer(out timer));
+        return root;
+    }
+
     /// <summary>
     /// The streak now on a green badge, an arrow, and the streak a loss leaves on a grey one; the two labels are
     /// handed back for the screen to fill.

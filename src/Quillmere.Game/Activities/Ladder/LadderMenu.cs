@@ -199,11 +199,26 @@ public abstract class LadderMenu : CenterForm, ICustomOnEscapeBtnClicked
         {
             var position = scroll.VerticalPosition;
             var clamped = Math.Clamp(position, 0, MaxScrollPosition);
-            if (clamped != position) scroll.VerticalPosition = clamped;
+            if (clamped != position) Hold(scroll, position, clamped);
             // A centring tween hands scrolling back when it ends; an animation keeps it off until it is over.
             if (locked && scroll.Vertical) scroll.Vertical = false;
         }
         base.OnUpdate(elapseSeconds, realElapseSeconds);
+    }
+
+    /// <summary>
+    /// Brings the list back to <paramref name="clamped"/>. The view's own position stops at its ends, so past the
+    /// top the content is moved instead, by the share of its overflow it is too far.
+    /// </summary>
+    static void Hold(ScrollView scroll, float position, float clamped)
+    {
+        if (clamped <= 1 || scroll.Content is not { } content)
+        {
+            scroll.VerticalPosition = clamped;
+            return;
+        }
+        var overflow = content.RectSize.Y - scroll.Node.RectSize.Y;
+        content.Position += new Vector2(0, (position - clamped) * overflow);
     }
 
     /// <summary>Steps the menu's own widgets each frame, such as a countdown.</summary>

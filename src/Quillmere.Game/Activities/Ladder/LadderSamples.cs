@@ -22,6 +22,16 @@ public static class LadderSamples
             entrance.GetComponent<ClimbBeanstalkEntrance>()!.OnInit(null, null, null);
         }),
         Ladder(nameof(ClimbBeanstalkWelcomeMenu), 40, 0, () => GameManager.UI.ShowUIForm<ClimbBeanstalkWelcomeMenu>()),
+        // Level 62 with six wins in a row: the rung ladder's button shows the streak.
+        Ladder(nameof(ClimbBeanstalkLevelEntrance), 62, 6, () =>
+        {
+            var entrance = ClimbBeanstalkLevelEntrance.Create();
+            entrance.Position = new(-420, 300);
+            GameManager.UI.Node.Add(entrance);
+            entrance.GetComponent<ClimbBeanstalkLevelEntrance>()!.OnInit(null, null, null);
+        }),
+        Ladder(nameof(ClimbBeanstalkLevelWelcomeMenu), 40, 0,
+            () => GameManager.UI.ShowUIForm<ClimbBeanstalkLevelWelcomeMenu>()),
         // Halfway up: seven wins in a row, the first chest claimed, the girl cheering the climb so far.
         Ladder(nameof(ClimbBeanstalkMenu), 70, 7,
             () => OpenLadderMenu(7, 7, ClimbBeanstalkMenu.EntranceType.Entrance, speed: 5, until: 4.6f)),
@@ -38,20 +48,58 @@ public static class LadderSamples
         // A streak of seven stands while the player quits a level.
         Ladder(nameof(ClimbBeanstalkQuitConfirmMenu), 70, 7,
             () => GameManager.UI.ShowUIForm<ClimbBeanstalkQuitConfirmMenu>()),
-        // The card of a lost game, over the game's backdrop.
-        Ladder(nameof(ClimbBeanstalkLosePanel), 70, 7, () =>
-        {
-            var panel = ClimbBeanstalkLosePanel.Create();
-            panel.Position = new(0, 120);
-            GameManager.UI.Node.Add(panel);
-            panel.GetComponent<ClimbBeanstalkLosePanel>()!.ShowFailPanel(null);
-        }),
+        // Seven wins in a row, shown before, the first chest claimed: the avatar waits on rung seven.
+        LevelMenu("", 62, streak: 7, shown: 7, claimed: 5),
+        // The first opening of a phase tours the ladder from the castle down to the meadow.
+        LevelMenu(".Intro", 56, streak: 0, shown: 0, claimed: 0, intro: false),
+        // Two new wins since the last visit: the avatar rises to rung five and its chest opens.
+        LevelMenu(".Rise", 60, streak: 5, shown: 3, claimed: 0),
+        // The whole ladder climbed: the avatar stands on the castle's cloud.
+        LevelMenu(".Top", 70, streak: 15, shown: 15, claimed: 15),
+        Ladder(nameof(ClimbBeanstalkLevelQuitConfirmMenu), 64, 4,
+            () => GameManager.UI.ShowUIForm<ClimbBeanstalkLevelQuitConfirmMenu>()),
+        // The cards of a lost game, over the game's backdrop.
+        Ladder(nameof(ClimbBeanstalkLosePanel), 70, 7, () => LosePanel(ClimbBeanstalkLosePanel.Create())),
+        Ladder(nameof(ClimbBeanstalkLevelLosePanel), 58, 3, () => LosePanel(ClimbBeanstalkLevelLosePanel.Create())),
         // The top reached: the stalk grows through the purple clouds.
         Ladder(nameof(ClimbBeanstalkMenu) + ".Top", 70, 15, () =>
         {
             OpenLadderMenu(15, 15, ClimbBeanstalkMenu.EntranceType.None, speed: 6, until: 6, shown: menu => menu.PlaySuccessAnim());
         }),
     ];
+
+    /// <summary>The sky ladder over a phase as the player left it, opened as its button opens it.</summary>
+    static ScreenCatalogue.Entry LevelMenu(string moment, int level, int streak, int shown, int claimed,
+        bool intro = true)
+        => ScreenCatalogue.WithServices(nameof(ClimbBeanstalkLevelMenu) + moment, () => Prepare(level, streak, () =>
+        {
+            var model = ClimbBeanstalkModel.Instance;
+            model.LastWinStreakNum = shown;
+            model.HighestClaimRewardNum = claimed;
+            model.EverShowedIntro = intro;
+            GameManager.UI.ShowUIForm<ClimbBeanstalkLevelMenu>();
+        }));
+
+    static void LosePanel(Node panel)
+    {
+        panel.Position = new(0, 120);
+        GameManager.UI.Node.Add(panel);
+        panel.GetComponent<LadderLosePanel>()!.ShowFailPanel(null);
+    }
+
+    /// <summary>
+    /// The ladder's tables read as the start-up reads them, an event running now and a player at a level with a
+    /// streak; then <paramref name="open"/>.
+    /// </summary>
+    public static void Prepare(int level, int streak, Action open) => WithTables(() =>
+    {
+        RunningNow();
+        LocalData.PlayerPassLevel = level;
+        GameManager.Task.OnInit();
+        ClimbBeanstalkModel.Instance.CurrentWinStreak = streak;
+        open();
+    });
+
 
     /// <summary>
     /// The ladder menu as the map button opens it, for a player who last saw the streak <paramref name="last"/> and
@@ -79,17 +127,13 @@ public static class LadderSamples
 
     /// <summary>The map's backdrop, the ladder's tables read as the start-up reads them, and a player at a level.</summary>
     static ScreenCatalogue.Entry Ladder(string name, int level, int streak, Action open)
-        => ScreenCatalogue.WithServices(name, () => WithTables(() =>
+        => ScreenCatalogue.WithServices(name, () =>
         {
             var backdrop = new Node("Backdrop").Fill().With(new Picture { Address = "Backgrounds[Dusk]" });
             GameManager.UI.Node.Add(backdrop);
             backdrop.SiblingIndex = 0;
-            RunningNow();
-            LocalData.PlayerPassLevel = level;
-            GameManager.Task.OnInit();
-            ClimbBeanstalkModel.Instance.CurrentWinStreak = streak;
-            open();
-        }));
+            Prepare(level, streak, open);
+        });
 
     /// <summary>When the clock stands outside every event: a fortnight that ends at six in the morning four days on.</summary>
     static void RunningNow()

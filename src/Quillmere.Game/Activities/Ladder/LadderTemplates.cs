@@ -6,5 +6,10 @@ namespace Quillmere.Game.Activities.Ladder;
 public static class LadderTemplates
 {
     public static void Register(AssetCatalogue catalogue)
-        => catalogue.RegisterTemplate(ClimbBeanstalkMenu.NORMAL_COLUMN_TEMPLATE_NAME, ClimbBeanstalkGO.Create);
+    {
+        catalogue.RegisterTemplate(ClimbBeanstalkMenu.NORMAL_COLUMN_TEMPLATE_NAME, ClimbBeanstalkGO.Create);
+        catalogue.RegisterTemplate(ClimbBeanstalkLevelMenu.NORMAL_COLUMN_TEMPLATE_NAME, ClimbBeanstalkLevelGO.Create);
+        catalogue.RegisterTemplate(ClimbBeanstalkLevelMenu.LAST_COLUMN_TEMPLATE_NAME,
+            ClimbBeanstalkLevelGO.CreateDestination);
+    }
 }

@@ -21,6 +21,8 @@ public static class MapHudSample
         Endless,
         /// <summary>Level 30, where the objectives count: their button stands, lit for the avatar just changed.</summary>
         Objectives,
+        /// <summary>Level 58 with three wins in a row: the rung ladder's button stands under the lives.</summary>
+        Ladder,
     }
 
     public static string Name(Moment moment)
@@ -60,8 +62,18 @@ public static class MapHudSample
                     objective.ChangeObjectiveProgress(Data.Tables.ObjectiveType.Change_Avatar, 1);
                 }
                 break;
+            case Moment.Ladder:
+                Player(rounds: 90, level: 58, coins: 5200, stars: 4, best: 8840);
+                GameManager.PlayerData.NowLevel = 58;
+                Activities.Ladder.LadderSamples.Prepare(58, 3, ShowMap);
+                return;
         }
-        // The home the player is restoring, behind the HUD as on the map.
+        ShowMap();
+    }
+
+    /// <summary>The home the player is restoring, behind the HUD as on the map.</summary>
+    static void ShowMap()
+    {
         Decoration.Home.HomeSamples.WithTables(() => GameManager.UI.ShowUIForm<Decoration.Home.MapDecorationBGPanel>(
             _ => GameManager.UI.ShowUIForm<MapTopPanelManager>()));
     }

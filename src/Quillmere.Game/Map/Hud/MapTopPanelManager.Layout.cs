@@ -56,7 +56,10 @@ public sealed partial class MapTopPanelManager
         var frog = FrogJumpEntranceBtn.Create();
         frog.Position = new(0, -420);
         frog.SetActive(false);
-        left.Add(chapters).Add(wheel).Add(help).Add(frog);
+        // The rung ladder's button under the lives, with the streak and the time left in its period.
+        var ladder = Activities.Ladder.ClimbBeanstalkLevelEntrance.Create();
+        ladder.Position = new(0, 660);
+        left.Add(ladder).Add(chapters).Add(wheel).Add(help).Add(frog);
         var right = Bar("RightTrans", anchor: new(1, 0.5f), new(240, 1100));
         // The player's avatar in its frame, across from the chapters; a tap opens the avatar picker.
         var avatar = Kit.Picture("Widgets[Portrait]", new(170), "ChangeHeadPortrait_Btn");
@@ -136,6 +139,7 @@ public sealed partial class MapTopPanelManager
             turntableEntrance = wheel.GetComponent<TurntableEntrance>(),
             frogJumpEntrance = frog.GetComponent<FrogJumpEntranceBtn>(),
             objectiveEntrance = objectives.GetComponent<Activities.Objectives.ObjectiveEntrance>(),
+            climbBeanstalkLevelEntrance = ladder.GetComponent<Activities.Ladder.ClimbBeanstalkLevelEntrance>(),
             SettingRedPoint_Obj = settingRed,
             ChangeHeadPortrait_Btn = avatarButton,
             ChangeBG_Btn = changeBgButton,

@@ -64,6 +64,9 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
     public FrogJumpEntranceBtn? frogJumpEntrance;
     public Activities.Objectives.ObjectiveEntrance? objectiveEntrance;
 
+    /// <summary>A child form of the map's: initialised, stepped and released with it.</summary>
+    public Activities.Ladder.ClimbBeanstalkLevelEntrance? climbBeanstalkLevelEntrance;
+
     public Node? changeImgRedPoint;
     public Node? SettingRedPoint_Obj;
     public Node? HeadPortraitRedPoint_Obj;

@@ -1,22 +1,13 @@
-using System.Text;
-using Quillmere.Engine.Assets;
-using Quillmere.Game.Activities.Common;
 using Quillmere.Game.Activities.Ladder;
-using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Data.Player;
-using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
-using Quillmere.Game.Framework.ReferencePooling;
-using Quillmere.Game.Framework.Startup;
 using Quillmere.Game.Rewards;
 using Quillmere.Game.Rewards.Panels;
 using Quillmere.Game.Tests.Data.Player;
 using Quillmere.Game.Tests.Framework;
-using Quillmere.Game.Tests.Rewards;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Guides;
-using Quillmere.Game.UI.Widgets.Slots;
 
 namespace Quillmere.Game.Tests.Activities.Ladder;
 
@@ -33,50 +24,9 @@ public sealed class ClimbBeanstalkMenuTests : IDisposable
     readonly FrameworkGame game;
 
     public ClimbBeanstalkMenuTests()
-    {
-        game = new FrameworkGame(new Dictionary<string, string>
-        {
-            [$"tables/{nameof(DTClimbBeanstalkScheduleData)}.json"] = """
-                { "ClimbBeanstalkScheduleDatas": [
-                  { "ID": 1, "ActivityID": 7, "StartTime": "2026/05/25 00:00:00", "EndTime": "2026/06/07 23:59:59" } ] }
-                """,
-            [$"tables/{nameof(DTClimbBeanstalkTaskData)}.json"] = StageTable(),
-        }, time: clock);
-        AssetCatalogue assets = game.Runtime.Assets;
-        FormTemplates.Register(assets);
-        RewardTemplates.Register(assets);
-        ItemSlotTemplates.Register(assets);
-        ObjectiveRewardGetTip.Register(assets);
-        LadderTemplates.Register(assets);
-        PlainIcon.StandIn(assets, always: true);
-        game.Runtime.Root.Add(GameRoot.Create(runProcedures: false));
-        game.Step(2);
-        Read<DTClimbBeanstalkScheduleData>();
-        Read<DTClimbBeanstalkTaskData>();
-        game.Step(2);
-        LocalData.PlayerPassLevel = 60;
-        GameManager.Task.OnInit();
-    }
-
-    /// <summary>Stage i pays 10·i coins, or a chest of kind 1 (stage 4) or 3 (stage 12, the top).</summary>
-    static string StageTable()
-    {
-        var rows = new StringBuilder("{ \"ClimbBeanstalkTaskDatas\": [");
-        for (var i = 1; i <= Stages; i++)
-        {
-            var chest = i == 4 ? 1 : i == Stages ? 3 : 0;
-            rows.Append(i == 1 ? "" : ",").Append($$"""
-                { "ID": {{i}}, "ActivityID": 7, "PhaseID": 1, "Index": {{i}}, "Target": 5, "TargetNum": {{i}}, "Reward": "1", "RewardNum": "{{10 * i}}", "ChestType": {{chest}} }
-                """);
-        }
-        return rows.Append("] }").ToString();
-    }
+        => game = LadderGame.Start(clock, LadderGame.OneWinPhase(Stages, i => i == 4 ? 1 : i == Stages ? 3 : 0));
 
     public void Dispose() => game.Dispose();
-
-    static void Read<T>() where T : class
-        => GameManager.DataTable.CreateDataTable<T>().ReadData(typeof(T).Name, ReferencePool.Release,
-            ReferencePool.Release);
 
     static ClimbBeanstalkModel Model => ClimbBeanstalkModel.Instance;
 

@@ -430,4 +430,109 @@ public sealed class LadderTests : IDisposable
         Assert.Equal(1, quits);
         Assert.False(Shown<ClimbBeanstalkQuitConfirmMenu>());
     }
+
+    ClimbBeanstalkLevelEntrance LevelEntrance()
+    {
+        var node = ClimbBeanstalkLevelEntrance.Create();
+        GameManager.UI.Node.Add(node);
+        var entrance = node.GetComponent<ClimbBeanstalkLevelEntrance>()!;
+        entrance.OnInit(null, null, null);
+        return entrance;
+    }
+
+    [Theory]
+    [InlineData(29, 0, false, null)]
+    [InlineData(40, 0, false, "0")]
+    // A counted win waits for a fly-in that the map never plays: the badge shows the streak itself.
+    [InlineData(60, 6, true, "6")]
+    [InlineData(60, 6, false, "6")]
+    public void The_rung_ladders_button_shows_the_streak_once_open_and_a_nought_while_locked(int level, int streak,
+        bool waitingFly, string? number)
+    {
+        Started(level);
+        Model.CurrentWinStreak = streak;
+        Model.NeedFlyReward = waitingFly;
+        var entrance = LevelEntrance();
+        Assert.Equal(number is not null, entrance.Node.ActiveSelf);
+        if (number is not null) Assert.Equal(number, entrance.winStreakNumText!.Text);
+        // It counts to the scheduled end at any level, hidden or not.
+        Assert.True(entrance.countdownTimer!.IsCounting);
+
+        // A counted win reaches the button through the ladder's event.
+        if (level < 60) return;
+        Win(1);
+        game.Step(3);
+        Assert.Equal("7", entrance.winStreakNumText!.Text);
+    }
+
+    [Fact]
+    public void The_rung_ladders_welcome_card_leaves_a_waiting_arrival_alone_and_its_button_waits_for_others()
+    {
+        Started(40);
+        var entrance = LevelEntrance();
+        GameManager.Process.Register(ProcessType.ShowStoryPanel, 5, () => { });
+        GameManager.Process.ExecuteProcess();
+        entrance.OnButtonClick();
+        game.Step(10);
+        Assert.False(Shown<ClimbBeanstalkLevelWelcomeMenu>());
+        GameManager.Process.EndProcess(ProcessType.ShowStoryPanel);
+
+        entrance.OnButtonClick();
+        game.Step(10);
+        var menu = GameManager.UI.GetUIForm<ClimbBeanstalkLevelWelcomeMenu>()!;
+        Assert.True(Shown<ClimbBeanstalkLevelWelcomeMenu>());
+        Assert.Equal(["55"], menu.buttonText!.Params.Select(p => p.Value));
+        GameManager.Process.Register(ProcessType.CheckClimbBeanstalk, 5, null);
+        menu.closeButton!.Click();
+        game.Step(10);
+        Assert.False(Shown<ClimbBeanstalkLevelWelcomeMenu>());
+        Assert.Equal(1, GameManager.Process.Count);
+    }
+
+    [Fact]
+    public void Without_a_scheduled_period_the_rung_ladders_button_leaves_its_time_out()
+    {
+        clock.Set(new DateTimeOffset(2026, 6, 20, 10, 0, 0, TimeSpan.Zero));
+        Started(40);
+        var entrance = LevelEntrance();
+        Assert.False(entrance.Node.ActiveSelf);
+        Assert.False(entrance.countdownTimer!.timeText!.Node.ActiveSelf);
+        Assert.False(entrance.countdownTimer.IsCounting);
+    }
+
+    [Fact]
+    public void Quitting_through_the_rung_ladders_warning_forgets_the_waiting_fly_in_after_the_quit()
+    {
+        Started(60);
+        Model.CurrentWinStreak = 4;
+        Model.NeedFlyReward = true;
+        GameManager.UI.ShowUIForm<ClimbBeanstalkLevelQuitConfirmMenu>();
+        game.Step(10);
+        var menu = GameManager.UI.GetUIForm<ClimbBeanstalkLevelQuitConfirmMenu>()!;
+        Assert.Equal(("4", "3"), (menu.recentWinStreakText!.Text, menu.lastWinStreakText!.Text));
+        bool? flyDuringQuit = null;
+        menu.SetOnQuitBtnClcked(() => flyDuringQuit = Model.NeedFlyReward);
+        menu.quitBtn!.Click();
+        game.Step(10);
+        Assert.True(flyDuringQuit);
+        Assert.False(Model.NeedFlyReward);
+    }
+
+    [Theory]
+    [InlineData(60, 3, true)]
+    [InlineData(60, 0, false)]
+    [InlineData(50, 3, false)]
+    public void The_rung_ladders_lose_card_asks_to_show_whenever_quitting_would_warn(int level, int streak, bool show)
+    {
+        Started(level);
+        Model.CurrentWinStreak = streak;
+        var panel = ClimbBeanstalkLevelLosePanel.Create().GetComponent<ClimbBeanstalkLevelLosePanel>()!;
+        Assert.Equal(show, panel.IsShowFailPanel());
+        Assert.Equal(7, (int)panel.PriorityType);
+        var finished = false;
+        panel.ShowFailPanel(() => finished = true);
+        Assert.True(finished);
+        Assert.Equal((streak - 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            panel.lastWinStreakText!.Text);
+    }
 }

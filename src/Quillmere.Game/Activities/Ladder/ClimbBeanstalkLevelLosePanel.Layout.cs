@@ -1,0 +1,6 @@
+namespace Quillmere.Game.Activities.Ladder;
+
+public sealed partial class ClimbBeanstalkLevelLosePanel
+{
+    public static Node Create() => Build<ClimbBeanstalkLevelLosePanel>();
+}
