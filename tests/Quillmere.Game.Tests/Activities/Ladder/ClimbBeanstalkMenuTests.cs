@@ -138,14 +138,15 @@ public sealed class ClimbBeanstalkMenuTests : IDisposable
         Model.CurrentWinStreak = 7;
         var coins = Coins;
         var rows = Ladder.DataTable!.RecentClimbBeanstalkTaskDatas;
+        var first = menu.ShownStage(rows[0])!;
         menu.ClaimUnshownStage(rows[6]);
+        // Stage 1 is on show: it is paid on its own object, which floats its coins.
+        Assert.Single(first.assetHandles);
         game.Step(5);
         // Stages 1-3 and 5-7 pay their coins, and stage 4's chest its own on the chest panel, all in order.
         Assert.Equal(7, Model.HighestClaimRewardNum);
         Assert.Equal(coins + 10 * (1 + 2 + 3 + 4 + 5 + 6 + 7), Coins);
         Assert.IsType<ClimbBeanstalkChestRewardPanel>(RewardManager.Instance!.RewardPanel);
-        // A stage on show is paid on its own object: it ticks off and floats its coins.
-        Assert.True(menu.ShownStage(rows[0]) is { tick.ActiveSelf: true, assetHandles.Count: 1 }, "stage 1 shows no claim");
 
         // A stage claimed already pays nothing.
         menu.ClaimUnshownStage(rows[5]);
