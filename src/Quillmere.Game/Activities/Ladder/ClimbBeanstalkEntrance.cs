@@ -31,8 +31,9 @@ public sealed partial class ClimbBeanstalkEntrance : LadderEntrance
         if (countdownTimer is not { } timer) return;
         timer.OnReset();
         timer.timeText?.Node.SetActive(true);
-        timer.StartCountdown(ScheduledEnd);
+        // Listening first: a period already over reports its end at once.
         timer.CountdownOver += OnCountdownOver;
+        timer.StartCountdown(ScheduledEnd);
     }
 
     /// <summary>
@@ -113,7 +114,9 @@ public sealed partial class ClimbBeanstalkEntrance : LadderEntrance
                         .Append(face.ScaleTo(0.85f, 0.25f).SetEase(Ease.OutSine))
                         .Append(face.ScaleTo(1f, 0.1f).SetEase(Ease.OutBack));
                 }
+                // The landing spark shows for a moment.
                 reachEffect?.SetActive(true);
+                GameManager.Task.AddDelayTriggerTask(0.6f, () => reachEffect?.SetActive(false));
                 flights.EndEntranceFlyEvent();
             }, false);
     }

@@ -49,8 +49,8 @@ public sealed partial class ClimbBeanstalkLevelEntrance : LadderEntrance
             return;
         }
         timer.timeText?.Node.SetActive(true);
-        timer.StartCountdown(end);
         timer.CountdownOver += OnCountdownOver;
+        timer.StartCountdown(end);
     }
 
     /// <summary>Waits for the arrival queue; opens the ladder once it is open, else the welcome card from level 30.</summary>

@@ -29,7 +29,10 @@ static class LadderLayout
     {
         var row = new Node("Streaks") { Size = new(640, 170) }.With(Stack.Row(36));
         row.Add(Badge("RecentWinStreak", Palette.Base(Tone.Green), out recent));
-        row.Add(Kit.Picture("Widgets[TriangleRight]", new(70, 80), "Arrow"));
+        var arrow = Kit.Picture("Widgets[TriangleRight]", new(70, 80), "Arrow");
+        // Dark enough to read on the cream card and on the dark veil alike.
+        arrow.GetComponent<Picture>()!.Color = Palette.Cocoa;
+        row.Add(arrow);
         row.Add(Badge("LastWinStreak", Palette.Base(Tone.Grey), out last));
         return row;
     }

@@ -28,8 +28,9 @@ public abstract class LadderWelcomeMenu : LadderCard
         {
             var end = GameManager.DataTable.GetDataTable<DTClimbBeanstalkScheduleData>()?.Data
                 ?.GetNowActiveActivityEndTime() ?? DateTime.MinValue;
-            clockBar.StartCountdown(end);
+            // Listening first: a period already over reports its end at once.
             clockBar.CountdownOver += OnCountDownOver;
+            clockBar.StartCountdown(end);
         }
         describeText?.SetParameterValue("0", "<color=#0bed0b>", false);
         describeText?.SetParameterValue("1", "</color>", false);
