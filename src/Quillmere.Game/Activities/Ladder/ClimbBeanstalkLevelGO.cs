@@ -186,6 +186,8 @@ public sealed partial class ClimbBeanstalkLevelGO : LadderStage
             for (var i = 0; i < items.Count && i < counts.Count; i++) rewards?.AddNeedGetReward(items[i], counts[i], true);
         }
         var top = chests[^1];
+        // The panel's chest rises from the top chest's own rung when that is on show, which then hides its chest.
+        rung ??= menu?.ShownRung(top);
         var anim = rung?.chestOpenAnimName ?? ChestWaits[Math.Clamp(top.ChestType, 1, ChestWaits.Length) - 1];
         var effect = rung?.eggEffectIndex ?? EggEffectFor(top);
         var at = rung?.chestSkeleton?.Node.WorldPosition ?? menu?.StageWorldPosition(top) ?? Vector2.Zero;

@@ -141,6 +141,10 @@ public sealed partial class ClimbBeanstalkLevelMenu : LadderMenu
         return ColumnY(n - num);
     }
 
+    /// <summary>The rung showing <paramref name="row"/> now, or none while its column is out of view.</summary>
+    internal ClimbBeanstalkLevelGO? ShownRung(ClimbBeanstalkTaskDatas row)
+        => ColumnOf(row)?.StageObject is ClimbBeanstalkLevelGO rung && rung.data == row ? rung : null;
+
     public override void ClaimUnshownStage(ClimbBeanstalkTaskDatas row)
     {
         if (row.ChestType > 0) ClimbBeanstalkLevelGO.ClaimReachedChests(this, null);
@@ -177,7 +181,8 @@ public sealed partial class ClimbBeanstalkLevelMenu : LadderMenu
             yield return Wait.Seconds(interval);
         }
         FinishRise(showPlay: !chestAhead);
-        yield return Wait.Seconds(ClimbBeanstalkLevelGO.ClaimDelay + 0.1f);
+        // The top rung turns without the walk waiting for it: its own claim is due an interval and a claim delay on.
+        yield return Wait.Seconds(interval + ClimbBeanstalkLevelGO.ClaimDelay + 0.1f);
         ClimbBeanstalkLevelGO.ClaimReachedChests(this, null);
     }
 

@@ -92,6 +92,20 @@ public sealed class LevelLadderMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_last_win_opens_the_top_chest_only_after_the_avatar_arrived_and_from_the_chest_itself()
+    {
+        var menu = Open(Rungs, Rungs - 1, claimed: Rungs - 1);
+        var top = RungOf(menu, Rungs)!;
+        // The avatar's climb ends 1.2 s in; its rung turns and claims half a second after its turn.
+        Wait(1.1f);
+        Assert.Equal(Rungs - 1, Model.HighestClaimRewardNum);
+        Wait(1.5f);
+        Assert.Equal(Rungs, Model.HighestClaimRewardNum);
+        Assert.True(ChestPanelShown);
+        Assert.False(top.chestSkeleton!.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void A_rise_to_a_plain_rung_gives_the_play_button_back()
     {
         var menu = Open(2, 1, claimed: 0);
