@@ -63,7 +63,9 @@ public sealed partial class ClimbBeanstalkLevelGO : LadderStage
             light.Play(LightClip, loop: true);
             light.Time = Engine.Timing.DecorRandom.Range(0, 5);
         }
-        Refresh((Ladder?.CurrentWinStreak ?? 0) >= stage, true);
+        // A rung the ladder has not yet shown as reached waits for the rise to turn it.
+        var shownReach = Math.Min(Ladder?.CurrentWinStreak ?? 0, Ladder?.LastWinStreakNum ?? 0);
+        Refresh(shownReach >= stage, true);
     }
 
     /// <summary>The cushion stands under a chest only.</summary>

@@ -75,6 +75,9 @@ public sealed class LevelLadderMenuTests : IDisposable
     {
         var menu = Open(3, 1);
         Assert.False(menu.playButton!.Node.ActiveSelf);
+        // Rungs 2 and 3 wait for the climb to turn them.
+        Assert.Equal((true, false, false), (RungOf(menu, 1)!.finishIcon!.ActiveSelf, RungOf(menu, 2)!.finishIcon!.ActiveSelf,
+            RungOf(menu, 3)!.finishIcon!.ActiveSelf));
         var target = menu.GetSliderY(3);
         // The avatar tilts for 0.2 s, then climbs for a second.
         Wait(1.3f);
