@@ -11,7 +11,7 @@ public sealed partial class ClimbBeanstalkLevelEntrance
     /// </summary>
     public static Node Create(string name = nameof(ClimbBeanstalkLevelEntrance))
     {
-        var root = LadderLayout.EntranceButton(name, "Ladder[RungLadderIcon]", out var face, out var button,
+        var root = LadderLayout.EntranceButton(name, LadderLayout.RungLadderIcon, out var face, out var button,
             out var timer);
         var sparkles = HudLook.Sparkles(face, count: 12);
         var badge = Kit.Badge("0", "WinStreakNum");

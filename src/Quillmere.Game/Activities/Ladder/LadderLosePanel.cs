@@ -24,12 +24,12 @@ public abstract class LadderLosePanel : BaseGameFailPanel
     }
 
     /// <summary>The ladder's card on a lost game's screen: what the loss did to the streak.</summary>
-    protected static Node Build<TPanel>() where TPanel : LadderLosePanel, new()
+    protected static Node Build<TPanel>(string icon = LadderLayout.BeanstalkIcon) where TPanel : LadderLosePanel, new()
     {
         var card = Kit.Well(new(860, 520), typeof(TPanel).Name);
         var body = new Node("Content").With(Stack.Column(24)).Fill(left: 40, bottom: 40, right: 40, top: 40);
         var describe = Kit.Text("MidSummer.Lose", Styles.Body, new(760, 180), "DescribeText");
-        var streaks = LadderLayout.StreakRow(out var recent, out var last);
+        var streaks = LadderLayout.StreakRow(icon, out var recent, out var last);
         body.Add(describe).Add(streaks);
         card.Add(body);
         return card.With(new TPanel

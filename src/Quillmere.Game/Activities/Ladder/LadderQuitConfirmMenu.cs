@@ -83,12 +83,12 @@ public abstract class LadderQuitConfirmMenu : PopupMenuForm
     }
 
     /// <summary>The card over a dimmer: what quitting does, the two streaks, and the quit and continue buttons.</summary>
-    protected static Node Build<TMenu>() where TMenu : LadderQuitConfirmMenu, new()
+    protected static Node Build<TMenu>(string icon = LadderLayout.BeanstalkIcon) where TMenu : LadderQuitConfirmMenu, new()
     {
         var form = new Node(typeof(TMenu).Name).Fill();
         form.Add(Kit.Dim());
         var describe = Kit.Text("MidSummer.Quit", Styles.Body, new(760, 180), "DescribeText");
-        var streaks = LadderLayout.StreakRow(out var recent, out var last);
+        var streaks = LadderLayout.StreakRow(icon, out var recent, out var last);
         var buttons = new Node("Buttons") { Size = new(780, 170) }.With(Stack.Row(40));
         var quit = Kit.Button<DelayButton>("Common.Quit", Tone.Red, new(360, 160), "QuitButton", textSize: 64);
         var keepOn = Kit.Button<DelayButton>("Common.Continue", Tone.Green, new(360, 160), "ContinueButton", textSize: 64);
