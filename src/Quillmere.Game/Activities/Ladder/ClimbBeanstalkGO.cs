@@ -224,12 +224,6 @@ public sealed partial class ClimbBeanstalkGO : LadderStage
         });
     }
 
-    public void OnChestButtonClick()
-    {
-        if (climbBeanstalkMenu is not { } menu || data is not { } row || chestButton is null) return;
-        menu.ShowRewardTip(stage, row.RewardTypeList, row.RewardNumList, chestButton.Node.WorldPosition);
-    }
-
     public void HideSliderHand() => fill?.Handle?.SetActive(false);
 
     /// <summary>The handle shows while the avatar stands in this stage's stretch and the stage is not claimed.</summary>

@@ -139,12 +139,6 @@ public sealed partial class ClimbBeanstalkLevelGO : LadderStage
         return inputAnimationTime;
     }
 
-    public void OnChestButtonClick()
-    {
-        if (climbBeanstalkMenu is not { } menu || data is null || chestButton is null) return;
-        menu.ShowRewardTip(stage, data.RewardTypeList, data.RewardNumList, chestButton.Node.WorldPosition);
-    }
-
     /// <summary>
     /// Opens the row's chest on the hammer panel, with every other reached chest still unclaimed; a plain rung pays
     /// nothing on the sky ladder.
