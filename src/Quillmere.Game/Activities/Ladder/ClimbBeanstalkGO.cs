@@ -331,12 +331,7 @@ public sealed partial class ClimbBeanstalkGO : LadderStage
             if (rewards.RewardPanel is ClimbBeanstalkChestRewardPanel panel)
             {
                 panel.SetChestTypeAndPosition(animation, chestAt);
-                panel.SetOnShowCallback(() =>
-                {
-                    if (shown is not { IsDestroyed: false }) return;
-                    shown.chestSkeleton?.Node.SetActive(false);
-                    shown.chestShadow?.SetActive(false);
-                });
+                panel.SetOnShowCallback(() => shown?.HandChestToPanel());
             }
             if (menu.isMidSummer && final) menu.ShowCoinBar();
             else menu.CloseAfter(1);

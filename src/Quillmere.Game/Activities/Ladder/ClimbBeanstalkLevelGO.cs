@@ -194,12 +194,7 @@ public sealed partial class ClimbBeanstalkLevelGO : LadderStage
             if (rewards.RewardPanel is Rewards.Panels.ClimbBeanstalkLevelChestRewardPanel panel)
             {
                 panel.SetChestTypeAndPosition(effect, anim, at);
-                panel.SetOnShowCallback(() =>
-                {
-                    if (rung is null || rung.IsDestroyed) return;
-                    rung.chestSkeleton?.Node.SetActive(false);
-                    rung.chestShadow?.SetActive(false);
-                });
+                panel.SetOnShowCallback(() => rung?.HandChestToPanel());
             }
             menu?.CloseAfter(1);
         });

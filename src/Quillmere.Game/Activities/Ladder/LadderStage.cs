@@ -53,6 +53,14 @@ public abstract class LadderStage : Component
         menu.ShowRewardTip(stage, row.RewardTypeList, row.RewardNumList, chestButton.Node.WorldPosition);
     }
 
+    /// <summary>The chest leaves the stage as the chest panel shows it; nothing once the stage is gone.</summary>
+    internal void HandChestToPanel()
+    {
+        if (IsDestroyed) return;
+        chestSkeleton?.Node.SetActive(false);
+        chestShadow?.SetActive(false);
+    }
+
     /// <summary>Claims the bound row.</summary>
     public void ClaimReward()
     {
