@@ -150,11 +150,7 @@ public sealed partial class ClimbBeanstalkGO : LadderStage
                 handle.Play(HandleActiveClip, loop: true);
             }
             if (slider.Value < flowerShowValue) WatchFlowers(slider);
-            slider.KillTweens();
-            Tweens.To(() => slider.Value, v => slider.Value = v, Math.Clamp(end, 0, 1), duration)
-                .SetEase(ratio < slider.Value ? Ease.InCubic : Ease.Linear)
-                .SetTarget(slider)
-                .OnComplete(() => Filled(isFinished));
+            FillTo(slider, () => slider.Value, v => slider.Value = v);
             return;
         }
         if (fillBar is not { } bar)
@@ -162,11 +158,17 @@ public sealed partial class ClimbBeanstalkGO : LadderStage
             Filled(isFinished);
             return;
         }
-        bar.KillTweens();
-        Tweens.To(() => bar.FillAmount, v => bar.FillAmount = v, Math.Clamp(end, 0, 1), duration)
-            .SetEase(ratio < bar.FillAmount ? Ease.InCubic : Ease.Linear)
-            .SetTarget(bar)
-            .OnComplete(() => Filled(isFinished));
+        FillTo(bar, () => bar.FillAmount, v => bar.FillAmount = v);
+
+        // An emptying stretch eases in; a filling one runs evenly.
+        void FillTo(Component filling, Func<float> get, Action<float> set)
+        {
+            filling.KillTweens();
+            Tweens.To(get, set, Math.Clamp(end, 0, 1), duration)
+                .SetEase(ratio < get() ? Ease.InCubic : Ease.Linear)
+                .SetTarget(filling)
+                .OnComplete(() => Filled(isFinished));
+        }
     }
 
     void Filled(bool isFinished)
