@@ -150,11 +150,7 @@ public sealed partial class ClimbBeanstalkGO : LadderStage
                 handle.Play(HandleActiveClip, loop: true);
             }
             if (slider.Value < flowerShowValue) WatchFlowers(slider);
-            slider.KillTweens();
-            Tweens.To(() => slider.Value, v => slider.Value = v, Math.Clamp(end, 0, 1), duration)
-                .SetEase(ratio < slider.Value ? Ease.InCubic : Ease.Linear)
-                .SetTarget(slider)
-                .OnComplete(() => Filled(isFinished));
+            FillTo(slider, () => slider.Value, v => slider.Value = v);
             return;
         }
         if (fillBar is not { } bar)
@@ -162,11 +158,17 @@ public sealed partial class ClimbBeanstalkGO : LadderStage
             Filled(isFinished);
             return;
         }
-        bar.KillTweens();
-        Tweens.To(() => bar.FillAmount, v => bar.FillAmount = v, Math.Clamp(end, 0, 1), duration)
-            .SetEase(ratio < bar.FillAmount ? Ease.InCubic : Ease.Linear)
-            .SetTarget(bar)
-            .OnComplete(() => Filled(isFinished));
+        FillTo(bar, () => bar.FillAmount, v => bar.FillAmount = v);
+
+        // An emptying stretch eases in; a filling one runs evenly.
+        void FillTo(Component filling, Func<float> get, Action<float> set)
+        {
+            filling.KillTweens();
+            Tweens.To(get, set, Math.Clamp(end, 0, 1), duration)
+                .SetEase(ratio < get() ? Ease.InCubic : Ease.Linear)
+                .SetTarget(filling)
+                .OnComplete(() => Filled(isFinished));
+        }
     }
 
     void Filled(bool isFinished)
@@ -222,12 +224,6 @@ public sealed partial class ClimbBeanstalkGO : LadderStage
             effect.SetActive(true);
             effect.GetComponent<Particles>()?.Play();
         });
-    }
-
-    public void OnChestButtonClick()
-    {
-        if (climbBeanstalkMenu is not { } menu || data is not { } row || chestButton is null) return;
-        menu.ShowRewardTip(stage, row.RewardTypeList, row.RewardNumList, chestButton.Node.WorldPosition);
     }
 
     public void HideSliderHand() => fill?.Handle?.SetActive(false);
@@ -337,12 +333,7 @@ public sealed partial class ClimbBeanstalkGO : LadderStage
             if (rewards.RewardPanel is ClimbBeanstalkChestRewardPanel panel)
             {
                 panel.SetChestTypeAndPosition(animation, chestAt);
-                panel.SetOnShowCallback(() =>
-                {
-                    if (shown is not { IsDestroyed: false }) return;
-                    shown.chestSkeleton?.Node.SetActive(false);
-                    shown.chestShadow?.SetActive(false);
-                });
+                panel.SetOnShowCallback(() => shown?.HandChestToPanel());
             }
             if (menu.isMidSummer && final) menu.ShowCoinBar();
             else menu.CloseAfter(1);

@@ -18,8 +18,8 @@ public sealed partial class ClimbBeanstalkLevelGO
     /// <summary>How far from the ladder's middle a plank stands.</summary>
     const float PlankX = 250;
 
-    /// <summary>The wood of each kind of chest, as the hammer panel shows it.</summary>
-    static readonly ImmutableArray<(string Clip, string Palette)> ChestKinds = [("idle1", "green"), ("idle2", "blue"), ("idle5", "purple")];
+    /// <summary>The wood of each kind of chest, in the order of its waiting loop, as the hammer panel shows it.</summary>
+    static readonly ImmutableArray<string> ChestWoods = ["green", "blue", "purple"];
 
     /// <summary>The effect the hammer panel breaks a row's chest with, by the template that shows the row.</summary>
     static int EggEffectFor(ClimbBeanstalkTaskDatas row)
@@ -94,7 +94,7 @@ public sealed partial class ClimbBeanstalkLevelGO
         var shadow = new Node("ChestShadow") { Size = new(170, 34), Position = chestAt + new Vector2(0, -44) }
             .With(new Box { Color = Palette.Ink.WithAlpha(60), CornerRadius = 17 });
         var chest = ChestArt.Chest("Chest", "green", gift: false,
-            [.. ChestKinds.Select(kind => ChestArt.Waiting(kind.Clip, kind.Palette))]);
+            [.. ChestWaits.Zip(ChestWoods, ChestArt.Waiting)]);
         chest.Scale = new(scale);
         chest.Position = chestAt + new Vector2(0, 70 * scale);
         var press = new Node("ChestButton") { Size = new(400 * scale), Position = chestAt + new Vector2(0, 40) }

@@ -141,12 +141,6 @@ public sealed partial class ClimbBeanstalkLevelGO : LadderStage
         return inputAnimationTime;
     }
 
-    public void OnChestButtonClick()
-    {
-        if (climbBeanstalkMenu is not { } menu || data is null || chestButton is null) return;
-        menu.ShowRewardTip(stage, data.RewardTypeList, data.RewardNumList, chestButton.Node.WorldPosition);
-    }
-
     /// <summary>
     /// Opens the row's chest on the hammer panel, with every other reached chest still unclaimed; a plain rung pays
     /// nothing on the sky ladder.
@@ -204,12 +198,7 @@ public sealed partial class ClimbBeanstalkLevelGO : LadderStage
             if (rewards.RewardPanel is Rewards.Panels.ClimbBeanstalkLevelChestRewardPanel panel)
             {
                 panel.SetChestTypeAndPosition(effect, anim, at);
-                panel.SetOnShowCallback(() =>
-                {
-                    if (rung is null || rung.IsDestroyed) return;
-                    rung.chestSkeleton?.Node.SetActive(false);
-                    rung.chestShadow?.SetActive(false);
-                });
+                panel.SetOnShowCallback(() => rung?.HandChestToPanel());
             }
             menu?.CloseAfter(1);
         });

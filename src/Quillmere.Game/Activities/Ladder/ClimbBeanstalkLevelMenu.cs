@@ -68,6 +68,8 @@ public sealed partial class ClimbBeanstalkLevelMenu : LadderMenu
 
     protected override bool DropRefreshesFirst => true;
 
+    protected override Ease RiseEase => Ease.OutQuad;
+
     protected override float DropTargetY(int s) => GetSliderY(s) + (s == 0 ? FirstOpeningLift : 0);
 
     protected override float DropCentreIndex(int s) => Rows.Count - s + 1;
@@ -157,11 +159,6 @@ public sealed partial class ClimbBeanstalkLevelMenu : LadderMenu
     /// </summary>
     protected override IEnumerator Rise(int s, int l)
     {
-        EnterAnim();
-        SetPlayButton(false);
-        yield return null;
-        ClimbAvatar(GetSliderY(s), AvatarMoveSeconds, Ease.OutQuad);
-        yield return Wait.Seconds(AvatarTiltSeconds);
         var interval = 1f / (s - l);
         var chestAhead = ClimbBeanstalkLevelGO.ReachedChests().Count > 0;
         var n = Rows.Count;

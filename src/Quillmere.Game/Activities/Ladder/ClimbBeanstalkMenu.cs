@@ -135,11 +135,6 @@ public sealed partial class ClimbBeanstalkMenu : LadderMenu
     /// </summary>
     protected override IEnumerator Rise(int s, int l)
     {
-        EnterAnim();
-        SetPlayButton(false);
-        yield return null;
-        ClimbAvatar(GetSliderY(s), AvatarMoveSeconds, Ease.Linear);
-        yield return Wait.Seconds(AvatarTiltSeconds);
         var a = LevelOf(l);
         var b = LevelOf(s);
         var (t0, t1) = BarTimes(a, b, s, l);

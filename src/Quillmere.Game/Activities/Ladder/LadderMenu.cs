@@ -359,12 +359,29 @@ public abstract class LadderMenu : CenterForm, ICustomOnEscapeBtnClicked
         var l = LastShown;
         if (l < s)
         {
-            Later(0, () => Runtime.Routines.Start(this, Rise(s, l)));
+            Later(0, () => Runtime.Routines.Start(this, RiseFrom(s, l)));
         }
         else if (s < l && (Ladder?.EverShowedIntro ?? false)) ShowPlayerDropAnim(s);
     }
 
-    /// <summary>The rise from the streak last shown <paramref name="l"/> to the streak <paramref name="s"/>.</summary>
+    /// <summary>
+    /// The rise from the streak last shown <paramref name="l"/> to the streak <paramref name="s"/>: the menu locks,
+    /// and a frame later the avatar sets off; once it has tilted, the stages take their turn.
+    /// </summary>
+    IEnumerator RiseFrom(int s, int l)
+    {
+        EnterAnim();
+        SetPlayButton(false);
+        yield return null;
+        ClimbAvatar(GetSliderY(s), AvatarMoveSeconds, RiseEase);
+        yield return Wait.Seconds(AvatarTiltSeconds);
+        yield return Rise(s, l);
+    }
+
+    /// <summary>How the avatar's climb eases.</summary>
+    protected virtual Ease RiseEase => Ease.Linear;
+
+    /// <summary>The stages' part of the rise, from the moment the tilted avatar sets off.</summary>
     protected abstract IEnumerator Rise(int s, int l);
 
     /// <summary>Tilts the avatar, moves it to <paramref name="targetY"/> and straightens it when it arrives.</summary>

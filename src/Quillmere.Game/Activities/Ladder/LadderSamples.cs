@@ -14,22 +14,10 @@ public static class LadderSamples
     public static IEnumerable<ScreenCatalogue.Entry> Entries =>
     [
         // Level 40: the button shows the time left in the fortnight and opens the welcome card.
-        Ladder(nameof(ClimbBeanstalkEntrance), 40, 0, () =>
-        {
-            var entrance = ClimbBeanstalkEntrance.Create();
-            entrance.Position = new(-420, 300);
-            GameManager.UI.Node.Add(entrance);
-            entrance.GetComponent<ClimbBeanstalkEntrance>()!.OnInit(null, null, null);
-        }),
+        Ladder(nameof(ClimbBeanstalkEntrance), 40, 0, () => Entrance(ClimbBeanstalkEntrance.Create())),
         Ladder(nameof(ClimbBeanstalkWelcomeMenu), 40, 0, () => GameManager.UI.ShowUIForm<ClimbBeanstalkWelcomeMenu>()),
         // Level 62 with six wins in a row: the rung ladder's button shows the streak.
-        Ladder(nameof(ClimbBeanstalkLevelEntrance), 62, 6, () =>
-        {
-            var entrance = ClimbBeanstalkLevelEntrance.Create();
-            entrance.Position = new(-420, 300);
-            GameManager.UI.Node.Add(entrance);
-            entrance.GetComponent<ClimbBeanstalkLevelEntrance>()!.OnInit(null, null, null);
-        }),
+        Ladder(nameof(ClimbBeanstalkLevelEntrance), 62, 6, () => Entrance(ClimbBeanstalkLevelEntrance.Create())),
         Ladder(nameof(ClimbBeanstalkLevelWelcomeMenu), 40, 0,
             () => GameManager.UI.ShowUIForm<ClimbBeanstalkLevelWelcomeMenu>()),
         // Halfway up: seven wins in a row, the first chest claimed, the girl cheering the climb so far.
@@ -80,6 +68,14 @@ public static class LadderSamples
             GameManager.UI.ShowUIForm<ClimbBeanstalkLevelMenu>();
         }));
 
+    /// <summary>A map button of the ladder where the map would hold it, started as its map form starts it.</summary>
+    static void Entrance(Node entrance)
+    {
+        entrance.Position = new(-420, 300);
+        GameManager.UI.Node.Add(entrance);
+        entrance.GetComponent<LadderEntrance>()!.OnInit(null, null, null);
+    }
+
     static void LosePanel(Node panel)
     {
         panel.Position = new(0, 120);
@@ -99,7 +95,6 @@ public static class LadderSamples
         ClimbBeanstalkModel.Instance.CurrentWinStreak = streak;
         open();
     });
-
 
     /// <summary>
     /// The ladder menu as the map button opens it, for a player who last saw the streak <paramref name="last"/> and

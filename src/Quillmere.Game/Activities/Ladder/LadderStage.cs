@@ -46,6 +46,21 @@ public abstract class LadderStage : Component
     /// </summary>
     public abstract float RefreshLayout(bool isSkipAnim, float inputAnimationTime);
 
+    /// <summary>A tap on the chest shows the stage's rewards in the menu's tooltip.</summary>
+    public void OnChestButtonClick()
+    {
+        if (Menu is not { } menu || data is not { } row || chestButton is null) return;
+        menu.ShowRewardTip(stage, row.RewardTypeList, row.RewardNumList, chestButton.Node.WorldPosition);
+    }
+
+    /// <summary>The chest leaves the stage as the chest panel shows it; nothing once the stage is gone.</summary>
+    internal void HandChestToPanel()
+    {
+        if (IsDestroyed) return;
+        chestSkeleton?.Node.SetActive(false);
+        chestShadow?.SetActive(false);
+    }
+
     /// <summary>Claims the bound row.</summary>
     public void ClaimReward()
     {
