@@ -427,8 +427,12 @@ public sealed class TableContentTests
             if (task.Count > 0)
                 w.Rule(task[0].RankRandomMin >= 1 && task[0].RankRandomMin < task[0].RankRandomMax
                     && task[0].TotalPlayerNum > 1, at, "the climb range is empty or the group has no one");
+            if (task.Count > 0)
+                w.Rule(task[0].TotalPlayerNum > 100, at, "the group is no larger than the promotion places");
             if (reward.Count > 0) w.Pair(reward[0].Rewards, reward[0].RewardsNum, at);
         }
+        w.Rule(leaderboard.LeaderBoardTaskDatas.Select(r => r.TotalPlayerNum).Distinct().Count() <= 1,
+            "DTLeaderBoardTaskData", "tiers differ in places, but the table is built once for all");
         for (var tier = 0; tier <= 3; tier++)
         {
             var task = weekly.PersonRankTaskDatas.FindAll(r => r.PersonRankLevel == tier);
