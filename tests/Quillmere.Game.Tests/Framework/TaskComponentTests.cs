@@ -1,4 +1,5 @@
 using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.DataTable;
 using Quillmere.Game.Framework.Tasks;
 
 namespace Quillmere.Game.Tests.Framework;
@@ -25,7 +26,8 @@ public class TaskComponentTests
 
         public Game(params (string Name, TaskTarget Target)[] managers)
         {
-            Framework.AddRoot(new TaskComponent());
+            // The game's own managers, made by the task component's start, read their tables.
+            Framework.AddRoot(new TaskComponent(), new DataTableComponent());
             Module = FrameworkEntry.GetModule<ITaskManager>()!;
             foreach (var (name, target) in managers) Module.AddTaskManager(new Manager(name, target, Log));
         }

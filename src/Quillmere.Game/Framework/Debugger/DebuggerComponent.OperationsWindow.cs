@@ -64,6 +64,7 @@ public sealed partial class DebuggerComponent
             DrawButton(">>", () => decorationChapter = Math.Min(DecorationModel.MaxAreaID, decorationChapter + 1));
             DrawButton(string.Format(CultureInfo.InvariantCulture, "测试装修第{0}章", decorationChapter),
                 () => JumpToDecorationChapter(decorationChapter));
+            DrawButton("排行榜排名调到101名", () => GameManager.Task.LeaderBoardManager?.SetRank(101));
             DrawButton("Add CollectClover 40 Key", AddFortyClovers);
             DrawButton("获取下一个未获取的圣诞背景", GiveNextHolidayBackground);
         }

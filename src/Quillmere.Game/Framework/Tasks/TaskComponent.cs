@@ -1,6 +1,7 @@
 using Quillmere.Game.Activities.Calendar;
 using Quillmere.Game.Activities.Ladder;
 using Quillmere.Game.Activities.MapTasks;
+using Quillmere.Game.Leagues.Leaderboard;
 
 namespace Quillmere.Game.Framework.Tasks;
 
@@ -25,6 +26,9 @@ public sealed class TaskComponent : FrameworkComponent
         taskManager = TakeModule<ITaskManager>("Task manager is invalid");
     }
 
+    /// <summary>The leaderboard league's manager, made first by the first <see cref="OnInit"/> of a run.</summary>
+    public LeaderBoardTaskManager? LeaderBoardManager { get; private set; }
+
     /// <summary>The calendar challenge's rules, made by the first <see cref="OnInit"/> of a run.</summary>
     public CalendarChallengeManager? CalendarChallengeManager { get; private set; }
 
@@ -36,6 +40,8 @@ public sealed class TaskComponent : FrameworkComponent
     {
         if (isInit) return;
         isInit = true;
+        LeaderBoardManager = new LeaderBoardTaskManager();
+        taskManager.AddTaskManager(LeaderBoardManager);
         CalendarChallengeManager = new CalendarChallengeManager();
         taskManager.AddTaskManager(CalendarChallengeManager);
         ClimbBeanstalkTaskManager = new ClimbBeanstalkTaskManager();
@@ -43,8 +49,15 @@ public sealed class TaskComponent : FrameworkComponent
         taskManager.OnInit();
     }
 
-    /// <summary>Resets the activity managers and drops every timer; the managers are not started again.</summary>
-    public void OnReset() => taskManager.OnReset();
+    /// <summary>
+    /// Resets the activity managers and drops every timer, then lets the leaderboard league go; the managers are not
+    /// started again.
+    /// </summary>
+    public void OnReset()
+    {
+        taskManager.OnReset();
+        if (LeaderBoardManager is not null) taskManager.RemoveTaskManager(LeaderBoardManager);
+    }
 
     /// <summary>Runs <paramref name="endAction"/> once, that many seconds of scaled time on; answers its id.</summary>
     public int AddDelayTriggerTask(float waitTime, Action? endAction)
