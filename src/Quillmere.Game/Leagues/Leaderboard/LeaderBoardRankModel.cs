@@ -58,7 +58,8 @@ public sealed class LeaderBoardRankModel
     static LeaderBoardTaskManager League => GameManager.Task.LeaderBoardManager
         ?? throw new InvalidOperationException("The leaderboard table needs the league's manager.");
 
-    static Random Chance => Runtime.Current.Rules;
+    /// <summary>The rows are looks only: their avatars and scores never draw from the chance that decides deals.</summary>
+    static Random Chance => Runtime.Current.Decor;
 
     /// <summary>Reads the saved rows; no saved rows, or rows that do not parse, leave the table unbuilt.</summary>
     public void ReadFromLocal()
