@@ -64,6 +64,14 @@ public sealed class DTTilePassScheduleData
         return TilePassSchedules.Find(row => row.EndTimeDT == end)?.ActivityID ?? -1;
     }
 
+    /// <summary>The end of the first season open now, both ends included; the minimum date when none is.</summary>
+    public DateTime GetNowActiveActivityEndTime()
+    {
+        var now = Clock.Now;
+        return TilePassSchedules.Find(row => row.StartTimeDT <= now && now <= row.EndTimeDT)?.EndTimeDT
+            ?? DateTime.MinValue;
+    }
+
     /// <summary>The period of the first season that starts before the end and ends at it; 0 when none.</summary>
     public int GetCurPeriodsIdByEndDateTime(DateTime end)
         => TilePassSchedules.Find(row => row.StartTimeDT < end && row.EndTimeDT == end)?.PeriodsID ?? 0;
