@@ -23,6 +23,18 @@ public sealed class DTTilePassData
         set => currentTilePassDatas = value;
     }
 
+    /// <summary>
+    /// The targets that reach the current tier at a position: the sum over the tiers up to it, that one included;
+    /// 0 before the first.
+    /// </summary>
+    public int GetTotalTargetNum(int index)
+    {
+        var tiers = CurrentTilePassDatas;
+        var sum = 0;
+        for (var i = 0; i <= index && i < tiers.Count; i++) sum += tiers[i].TargetNum;
+        return sum;
+    }
+
     /// <summary>Chooses the current season's tiers again; a new season calls it.</summary>
     public void GetDataTable()
     {

@@ -136,8 +136,11 @@ public sealed class ActivityModelTests
         pass.IsVIP = vip;
         for (var i = 0; i < claimed; i++) pass.AddRewardGetStatus(TilePassModel.FreeKey(i));
         Assert.Equal(unclaimed, pass.CheckUnclaimedRewards());
-        Assert.Equal(3, GameManager.DataTable.GetDataTable<DTTilePassData>()!.Data!.CurrentTilePassDatas.Count);
+        var table = GameManager.DataTable.GetDataTable<DTTilePassData>()!.Data!;
+        Assert.Equal(3, table.CurrentTilePassDatas.Count);
         Assert.Equal(6, pass.GetCurPeriodsIdByEndDateTime());
+        // Season 1's thresholds: nothing before the first tier, then 10, 20, 40, and no more past the last.
+        Assert.Equal([0, 10, 20, 40, 40], new[] { -1, 0, 1, 2, 3 }.Select(table.GetTotalTargetNum));
     }
 
     [Theory]
