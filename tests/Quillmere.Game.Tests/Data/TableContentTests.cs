@@ -553,6 +553,12 @@ public sealed class TableContentTests
                 periods.Add((start, end, i));
             }
         }
+        for (var day = new DateTime(2026, 12, 1); day.Year <= 2036; day = day.AddDays(1))
+        {
+            var last = day.AddDays(1).AddSeconds(-1);
+            w.Rule(periods.Exists(p => p.Start <= day && last <= p.End), "DTTilePassScheduleData",
+                $"no season covers {day:yyyy-MM-dd} whole");
+        }
     }
 
     static void Ladder(Walk w, DTClimbBeanstalkTaskData tasks, DTClimbBeanstalkScheduleData schedule)

@@ -23,6 +23,18 @@ public sealed class DTTilePassData
         set => currentTilePassDatas = value;
     }
 
+    /// <summary>
+    /// The targets that reach the current tier at a position: the sum over the tiers up to it, that one included;
+    /// 0 before the first.
+    /// </summary>
+    public int GetTotalTargetNum(int index)
+    {
+        var tiers = CurrentTilePassDatas;
+        var sum = 0;
+        for (var i = 0; i <= index && i < tiers.Count; i++) sum += tiers[i].TargetNum;
+        return sum;
+    }
+
     /// <summary>Chooses the current season's tiers again; a new season calls it.</summary>
     public void GetDataTable()
     {
@@ -62,6 +74,14 @@ public sealed class DTTilePassScheduleData
     {
         var end = Player.TilePassModel.Instance.EndTime;
         return TilePassSchedules.Find(row => row.EndTimeDT == end)?.ActivityID ?? -1;
+    }
+
+    /// <summary>The end of the first season open now, both ends included; the minimum date when none is.</summary>
+    public DateTime GetNowActiveActivityEndTime()
+    {
+        var now = Clock.Now;
+        return TilePassSchedules.Find(row => row.StartTimeDT <= now && now <= row.EndTimeDT)?.EndTimeDT
+            ?? DateTime.MinValue;
     }
 
     /// <summary>The period of the first season that starts before the end and ends at it; 0 when none.</summary>

@@ -136,8 +136,35 @@ public sealed class ActivityModelTests
         pass.IsVIP = vip;
         for (var i = 0; i < claimed; i++) pass.AddRewardGetStatus(TilePassModel.FreeKey(i));
         Assert.Equal(unclaimed, pass.CheckUnclaimedRewards());
-        Assert.Equal(3, GameManager.DataTable.GetDataTable<DTTilePassData>()!.Data!.CurrentTilePassDatas.Count);
+        var table = GameManager.DataTable.GetDataTable<DTTilePassData>()!.Data!;
+        Assert.Equal(3, table.CurrentTilePassDatas.Count);
         Assert.Equal(6, pass.GetCurPeriodsIdByEndDateTime());
+        // Season 1's thresholds: nothing before the first tier, then 10, 20, 40, and no more past the last.
+        Assert.Equal([0, 10, 20, 40, 40], new[] { -1, 0, 1, 2, 3 }.Select(table.GetTotalTargetNum));
+    }
+
+    [Theory]
+    [InlineData(5, 1, 0, 0, "2026-05-31")] // the start itself is covered
+    [InlineData(5, 25, 12, 0, "2026-05-31")] // two seasons cover it: the first in the table wins
+    [InlineData(5, 31, 0, 0, "2026-05-31")] // the end itself is covered
+    [InlineData(6, 30, 0, 0, "2026-06-30")]
+    [InlineData(6, 30, 0, 1, null)]
+    [InlineData(4, 30, 23, 59, null)]
+    public void The_season_open_now_is_the_first_row_that_covers_now_with_both_ends_included(int month, int day,
+        int hour, int minute, string? end)
+    {
+        using var game = Game(new()
+        {
+            [nameof(DTTilePassScheduleData)] = """
+                { "TilePassSchedules": [
+                  { "ActivityID": 2, "StartTime": "2026/05/01 00:00:00", "EndTime": "2026/05/31 00:00:00" },
+                  { "ActivityID": 1, "StartTime": "2026/05/20 00:00:00", "EndTime": "2026/06/30 00:00:00" } ] }
+                """,
+        }, out _);
+        game.Clock.SetLocal(2026, month, day, hour, minute);
+        var schedule = GameManager.DataTable.GetDataTable<DTTilePassScheduleData>()!.Data!;
+        Assert.Equal(end is null ? DateTime.MinValue : DateTime.Parse(end, System.Globalization.CultureInfo.InvariantCulture),
+            schedule.GetNowActiveActivityEndTime());
     }
 
     [Fact]
