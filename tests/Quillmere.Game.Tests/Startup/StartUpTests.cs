@@ -1,12 +1,14 @@
 using System.Globalization;
 using Quillmere.Driver;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Startup;
 using Quillmere.Game.Tests.BlockPuzzle.Foundation;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Forms;
+using BalloonData = Quillmere.Game.Activities.HotBalloon.HotBalloonForm.InitData;
 
 namespace Quillmere.Game.Tests.Startup;
 
@@ -40,6 +42,13 @@ public sealed class StartUpTests
         Assert.All(percentagesWhileLoading, p => Assert.InRange(p, 0, 95));
         Assert.Equal("Loading 100%", SplashText(game));
         Assert.True(game.Run(() => GameManager.UI.GetUIForm<SplashLoadingMenuManager>()!.CheckSliderAnimComplete()));
+        // The score activities settled on the way: each now holds the current week or day and an empty list.
+        game.Run(() =>
+        {
+            Assert.Equal($"{BalloonData.GetWeekNumber()}:0:0:0", Runtime.Current.Preferences.GetString(BalloonData.SaveKey));
+            Assert.Equal((DTGlobalConfig.GetAllActiveWeek(), DTGlobalConfig.GetAllActiveDay()),
+                (LocalData.WeeklyActiveRound, LocalData.AcHighScoreActiveDays));
+        });
     }
 }
 

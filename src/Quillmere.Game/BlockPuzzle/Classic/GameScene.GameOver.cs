@@ -137,7 +137,9 @@ public sealed partial class GameScene
         var background = bgImg?.Sprite;
         GameManager.UI.ShowUIForm<GameOverForm>(form =>
         {
-            form.GetComponent<GameOverView>()?.ShowSelf(score, best, background);
+            if (form.GetComponent<GameOverView>() is not { } view) return;
+            view.ShowSelf(score, best, background);
+            view.AddScore(score);
         });
     }
 

@@ -107,6 +107,7 @@ public sealed partial class GameScene : Component
         Instance = this;
         ActiveCoinNode?.SetActive(false);
         GameManager.Analytics.RecordMessageByEvent("f_classic_open");
+        ShowActiveCoin();
         if (!LocalData.IsResetBlockByUp)
         {
             LocalData.IsResetBlockByUp = true;
@@ -381,6 +382,21 @@ public sealed partial class GameScene : Component
         if (isOverReplay) RestartRankBadge();
         this.StartRoutine(SettleAfterStart());
         ActiveCoinNode?.SetActive(false);
+        ShowActiveCoin();
+    }
+
+    /// <summary>Shows the coin of an open score activity beside the score: the balloon's, or the weekly one's.</summary>
+    void ShowActiveCoin()
+    {
+        if (Activities.HotBalloon.HotBalloonForm.InitData.IsActivityOpen(out _)) SetActiveCoin(0);
+        if (Activities.WeeklyScore.WeeklyScoreForm.InitData.IsActivityOpen(out _)) SetActiveCoin(1);
+    }
+
+    void SetActiveCoin(int index)
+    {
+        ActiveCoinNode?.SetActive(true);
+        if (ActiveCoin is not null && index < activeCoinList.Length)
+            ActiveCoin.Sprite = Runtime.Current.Assets.Sprite(activeCoinList[index]);
     }
 
     /// <summary>Resets the counter to the saved score and best, and the best-score label with it.</summary>

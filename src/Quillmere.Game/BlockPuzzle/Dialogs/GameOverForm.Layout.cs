@@ -1,3 +1,7 @@
+using Quillmere.Game.Activities.Common;
+using Quillmere.Game.Activities.HighScore;
+using Quillmere.Game.Activities.HotBalloon;
+using Quillmere.Game.Activities.WeeklyScore;
 using Quillmere.Game.BlockPuzzle.Views;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.UI.Forms;
@@ -63,17 +67,32 @@ public sealed partial class GameOverForm
         var entrances = new Node("Entrances") { Size = new(900, 170) }.With(Stack.Row(40));
         entrances.Anchor = new(0.5f, 0);
         entrances.Position = new(0, 160);
-        Node Entrance(string name, string icon)
+        T Entrance<T>(string name, string icon) where T : ScoreEntranceButton, new()
         {
-            var button = Kit.IconButton(icon, Tone.Purple, name, 150);
-            button.Add(new Node(name + "AniStart") { Size = new(10, 10) });
-            button.SetActive(false);
-            entrances.Add(button);
-            return button;
+            var node = Kit.IconButton<DelayButton>(icon, Tone.Purple, name, 150);
+            node.Add(new Node(name + "AniStart") { Size = new(10, 10) });
+            var warning = Kit.Badge("!", "WarningSign");
+            warning.Anchor = new(1, 1);
+            warning.Position = new(-10, -10);
+            node.Add(warning);
+            var jump = Kit.Badge("0", "ScoreJump");
+            jump.Position = new(0, 120);
+            node.Add(jump);
+            node.SetActive(false);
+            entrances.Add(node);
+            var entrance = new T
+            {
+                button = node.GetComponent<DelayButton>(),
+                warningSign = warning,
+                scoreJumpNode = jump,
+                jumpScore = jump.Find("Value")?.GetComponent<Label>(),
+            };
+            node.With(entrance);
+            return entrance;
         }
-        var hotball = Entrance("hotball", "Icons[Spark]");
-        var weekly = Entrance("weeklyScore", "Icons[Trophy]");
-        var high = Entrance("HighScore", "Icons[Crown]");
+        var hotball = Entrance<HotBallEntranceBtn>("hotball", "Icons[Spark]");
+        var weekly = Entrance<WeeklyScoreEntranceBtn>("weeklyScore", "Icons[Trophy]");
+        var high = Entrance<HighScoreEntranceBtn>("HighScore", "Icons[Crown]");
         form.Add(entrances);
 
         var view = new GameOverView
@@ -88,11 +107,11 @@ public sealed partial class GameOverForm
             goCommonPanel = common,
             goNewPanel = record,
             hotball = hotball,
-            hotballAniStart = hotball.Find("hotballAniStart"),
+            hotballAniStart = hotball.Node.Find("hotballAniStart"),
             weeklyScore = weekly,
-            weeklyScoreAniStart = weekly.Find("weeklyScoreAniStart"),
+            weeklyScoreAniStart = weekly.Node.Find("weeklyScoreAniStart"),
             HighScore = high,
-            HighScoreAniStart = high.Find("HighScoreAniStart"),
+            HighScoreAniStart = high.Node.Find("HighScoreAniStart"),
         };
         var gameOver = new GameOverForm
         {
@@ -105,6 +124,7 @@ public sealed partial class GameOverForm
             HighScore = high,
             card = card,
         };
+        hotball.oldLogic = weekly.oldLogic = high.oldLogic = view;
         play.GetComponent<DelayButton>()!.Clicked += view.OnBtnPlay;
         card.Find("Close_Btn")!.GetComponent<DelayButton>()!.Clicked += gameOver.OnCloseBtnClicked;
         return form.With(view).With(gameOver);

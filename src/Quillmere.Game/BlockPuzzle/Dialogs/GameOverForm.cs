@@ -1,3 +1,6 @@
+using Quillmere.Game.Activities.HighScore;
+using Quillmere.Game.Activities.HotBalloon;
+using Quillmere.Game.Activities.WeeklyScore;
 using Quillmere.Game.BlockPuzzle.Board;
 using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Skins;
@@ -26,9 +29,9 @@ public sealed partial class GameOverForm : UIForm, ICustomOnEscapeBtnClicked
     /// <summary>Decorations shown only on the light board.</summary>
     public Node?[] textLightBg = [];
 
-    public Node? hotball;
-    public Node? weeklyScore;
-    public Node? HighScore;
+    public HotBallEntranceBtn? hotball;
+    public WeeklyScoreEntranceBtn? weeklyScore;
+    public HighScoreEntranceBtn? HighScore;
 
     /// <summary>The card that pops in when the form is shown.</summary>
     public Node? card;
@@ -61,6 +64,21 @@ public sealed partial class GameOverForm : UIForm, ICustomOnEscapeBtnClicked
     {
         if (card is not null) KitMotion.PopIn(card);
         base.OnShow(showSuccessAction, userData);
+    }
+
+    /// <summary>
+    /// While the card may be left, the activities settle a week or a day that has ended; the card may not be left
+    /// during it.
+    /// </summary>
+    public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(elapseSeconds, realElapseSeconds);
+        if (oldLogic is not { canClose: true } view) return;
+        view.canClose = false;
+        HighScore?.CheckIsNewDay();
+        weeklyScore?.CheckIsNewWeek();
+        hotball?.CheckIsNewWeek();
+        view.canClose = true;
     }
 
     /// <summary>Leaves for the map, once the card may be left; the ended game is saved as gone.</summary>

@@ -1,5 +1,8 @@
 using System.Globalization;
 using Quillmere.Engine.Assets;
+using Quillmere.Game.Activities.HighScore;
+using Quillmere.Game.Activities.HotBalloon;
+using Quillmere.Game.Activities.WeeklyScore;
 using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Legacy;
@@ -29,11 +32,11 @@ public sealed class GameOverView : BaseView
     public LocalizedText? bestScoreText;
     public Node? goCommonPanel;
     public Node? goNewPanel;
-    public Node? hotball;
+    public HotBallEntranceBtn? hotball;
     public Node? hotballAniStart;
-    public Node? weeklyScore;
+    public WeeklyScoreEntranceBtn? weeklyScore;
     public Node? weeklyScoreAniStart;
-    public Node? HighScore;
+    public HighScoreEntranceBtn? HighScore;
     public Node? HighScoreAniStart;
 
     public int _curScore;
@@ -63,6 +66,11 @@ public sealed class GameOverView : BaseView
     {
         Node.SetActive(true);
         _showBest = scoreAll < curScore;
+        if (HighScoreForm.InitData.IsActivityOpen(out _) && LocalData.AcHighScore < curScore && !_showBest)
+        {
+            _showBest = true;
+            bestScoreText?.SetTerm("Quillmere.Today.Best");
+        }
         goNewPanel?.SetActive(_showBest);
         goCommonPanel?.SetActive(!_showBest);
         var backgroundIndex = GameManager.PlayerData.BGImageIndex;
@@ -75,6 +83,28 @@ public sealed class GameOverView : BaseView
         if (_showBest) SoundManagerOld.instance.PlaySound("audio_new_record", false);
         AfterPanelIn();
         ReportWeekBest();
+        HotBalloonForm.InitData.OfflineAddScore(curScore);
+        WeeklyScoreForm.InitData.OfflineAddScore(curScore);
+        HighScoreForm.InitData.OfflineAddScore(curScore);
+    }
+
+    /// <summary>
+    /// Keeps the activities' score animations for the end of the count-up: the balloon's and the weekly score's, and
+    /// the daily one's when the score reaches a threshold not announced yet, which is then marked announced.
+    /// </summary>
+    public void AddScore(int score)
+    {
+        _addScoreAction = () =>
+        {
+            hotball?.PlayGotScoreAni(hotballAniStart?.WorldPosition ?? Vector2.Zero, score, Vector3.Zero);
+            weeklyScore?.PlayGotScoreAni(weeklyScoreAniStart?.WorldPosition ?? Vector2.Zero, score, Vector3.Zero);
+        };
+        var reachable = HighScoreForm.InitData.GetMaxCanClickIndex();
+        if (score >= LocalData.AcHighScore && LocalData.AcHighScoreShowScoreIndex < reachable)
+        {
+            LocalData.AcHighScoreShowScoreIndex = reachable;
+            _addScoreAction += () => HighScore?.PlayGotScoreAni(HighScoreAniStart?.WorldPosition ?? Vector2.Zero, score, Vector3.Zero);
+        }
     }
 
     /// <summary>

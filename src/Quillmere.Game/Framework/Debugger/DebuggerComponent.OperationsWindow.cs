@@ -53,6 +53,7 @@ public sealed partial class DebuggerComponent
             DrawButton("提升游戏速度 + 10", () => StepTimeScale(TimeScaleStep));
             DrawButton("降低游戏速度 - 10", () => StepTimeScale(-TimeScaleStep));
             DrawButton("小游戏加分 100", () => GameScene.Instance?.UpdateScore(100, false));
+            DrawButton("活动加分", AddActivityScore);
             DrawButton("全量测试", () => SaveTestType(TestType.All));
             DrawButton("去除所有SDK初始化加载等", () => SaveTestType(TestType.RemoveAllSDK));
             DrawButton("只去除广告sdk初始化加载", () => SaveTestType(TestType.RemoveAdsSDK));
@@ -201,6 +202,16 @@ public sealed partial class DebuggerComponent
             var model = TestModel.Instance;
             model.Data.TestType = type;
             model.SaveToLocal();
+        }
+
+        /// <summary>Gives the open score activities a large offline score and the day's high score 1000 more.</summary>
+        static void AddActivityScore()
+        {
+            if (Activities.HotBalloon.HotBalloonForm.InitData.IsActivityOpen(out _))
+                Activities.HotBalloon.HotBalloonForm.InitData.OfflineAddScore(10000);
+            if (Activities.WeeklyScore.WeeklyScoreForm.InitData.IsActivityOpen(out _))
+                Activities.WeeklyScore.WeeklyScoreForm.InitData.OfflineAddScore(10000);
+            LocalData.AcHighScore += 1000;
         }
 
         /// <summary>Changes the time scale by a step; a scale that would fall below 0 is refused.</summary>

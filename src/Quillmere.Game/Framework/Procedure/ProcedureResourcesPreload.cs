@@ -1,4 +1,7 @@
 using System.Collections.Immutable;
+using Quillmere.Game.Activities.HighScore;
+using Quillmere.Game.Activities.HotBalloon;
+using Quillmere.Game.Activities.WeeklyScore;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework.Event;
@@ -93,6 +96,13 @@ public sealed class ProcedureResourcesPreload : ProcedureBase
                 0.2f);
         AddLoadTriggerTask(InitBlockPuzzle, IsBlockPuzzleInitialized, OnLoadingTaskComplete, OnLoadingTaskComplete,
             0.8f);
+        // The score activities settle a week or a day that ended while the game was closed.
+        AddLoadTriggerTask(HotBalloonForm.InitData.Settlement, static () => true, OnLoadingTaskComplete,
+            OnLoadingTaskComplete, 1.2f);
+        AddLoadTriggerTask(WeeklyScoreForm.InitData.Settlement, static () => true, OnLoadingTaskComplete,
+            OnLoadingTaskComplete, 1.4f);
+        AddLoadTriggerTask(HighScoreForm.InitData.Settlement, static () => true, OnLoadingTaskComplete,
+            OnLoadingTaskComplete, 1.6f);
         totalTaskCount = preloadTaskPool.WaitingTaskCount + preloadTaskPool.WorkingAgentCount + 1 - (barrier ? 1 : 0);
         if (Data.Services.GameServices.IsReachable) DownloadNewArea(GameManager.PlayerData.GetNeedDownloadByMenu());
     }

@@ -1,4 +1,8 @@
+using Quillmere.Game.Activities.Common;
 using Quillmere.Game.Activities.FrogJump;
+using Quillmere.Game.Activities.HighScore;
+using Quillmere.Game.Activities.HotBalloon;
+using Quillmere.Game.Activities.WeeklyScore;
 using Quillmere.Game.Rewards.Turntable;
 using Quillmere.Game.UI.Look;
 using Quillmere.Game.UI.Widgets;
@@ -61,6 +65,14 @@ public sealed partial class MapTopPanelManager
         ladder.Position = new(0, 660);
         left.Add(ladder).Add(chapters).Add(wheel).Add(help).Add(frog);
         var right = Bar("RightTrans", anchor: new(1, 0.5f), new(240, 1100));
+        // The classic mode's score activities, hidden while they are closed.
+        var hotBall = ScoreEntranceButton.CreateOnMap<HotBallEntranceBtn>("HotBallEntrance", "Icons[Spark]", out var hotBallNode);
+        var weekly = ScoreEntranceButton.CreateOnMap<WeeklyScoreEntranceBtn>("WeeklyScoreEntrance", "Icons[Trophy]", out var weeklyNode);
+        var high = ScoreEntranceButton.CreateOnMap<HighScoreEntranceBtn>("HighScoreEntrance", "Icons[Crown]", out var highNode);
+        hotBallNode.Position = new(0, -200);
+        weeklyNode.Position = new(0, -420);
+        highNode.Position = new(0, 20);
+        right.Add(hotBallNode).Add(weeklyNode).Add(highNode);
         // The player's avatar in its frame, across from the chapters; a tap opens the avatar picker.
         var avatar = Kit.Picture("Widgets[Portrait]", new(170), "ChangeHeadPortrait_Btn");
         avatar.GetComponent<Picture>()!.HitTarget = true;
@@ -120,6 +132,9 @@ public sealed partial class MapTopPanelManager
         return form.With(new MapTopPanelManager
         {
             IsGuide = true,
+            hotBallEntranceBtn = hotBall,
+            weeklyScoreEntranceBtn = weekly,
+            highScoreEnranceBtn = high,
             TopTrans = top,
             LeftTrans = left,
             RightTrans = right,

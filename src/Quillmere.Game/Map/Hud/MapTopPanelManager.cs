@@ -1,5 +1,8 @@
 using System.Globalization;
 using Quillmere.Game.Activities.FrogJump;
+using Quillmere.Game.Activities.HighScore;
+using Quillmere.Game.Activities.HotBalloon;
+using Quillmere.Game.Activities.WeeklyScore;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
@@ -61,6 +64,12 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
     public MapLevelBtn? MapLevelBtn;
     public LifeBarManager? LifeBarManager;
     public TurntableEntrance? turntableEntrance;
+    public HotBallEntranceBtn? hotBallEntranceBtn;
+    public WeeklyScoreEntranceBtn? weeklyScoreEntranceBtn;
+    public HighScoreEntranceBtn? highScoreEnranceBtn;
+
+    /// <summary>Counts down to the next look at the score activities' periods.</summary>
+    float _checkInterval;
     public FrogJumpEntranceBtn? frogJumpEntrance;
     public Activities.Objectives.ObjectiveEntrance? objectiveEntrance;
 
@@ -111,6 +120,9 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
         GameManager.Event.Subscribe(ChangeDecorationAreaEventArgs.EventId, OnDecorationAreaChange);
         SetHeadPortrait();
         turntableEntrance?.Node.SetActive(true);
+        hotBallEntranceBtn?.CheckVisible();
+        weeklyScoreEntranceBtn?.CheckVisible();
+        highScoreEnranceBtn?.CheckVisible();
         objectiveEntrance?.RefreshWarningIcon();
         if (bestScoreNumText is not null)
             bestScoreNumText.Text = LocalData.ClassicBestScore.ToString(CultureInfo.InvariantCulture);
@@ -143,12 +155,31 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
         base.OnHide(hideSuccessAction, userData);
     }
 
+    /// <summary>
+    /// Once a second, after the help guide: the score activities' buttons hide, then each settles a day or week
+    /// that has ended and pays what it left unclaimed.
+    /// </summary>
+    void IdleCheck()
+    {
+        _checkInterval -= Runtime.FixedStep;
+        if (_checkInterval >= 0) return;
+        _checkInterval = 1;
+        if (!Data.Player.PlayerBehaviorModel.Instance.HasShownHelpFirstGuide()) return;
+        hotBallEntranceBtn?.CheckVisible();
+        weeklyScoreEntranceBtn?.CheckVisible();
+        highScoreEnranceBtn?.CheckVisible();
+        highScoreEnranceBtn?.CheckIsNewDay();
+        weeklyScoreEntranceBtn?.CheckIsNewWeek();
+        hotBallEntranceBtn?.CheckIsNewWeek();
+    }
+
     public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         if (isError) return;
         try
         {
             CheckIdleTimeForGuideFinger();
+            IdleCheck();
         }
         catch (Exception error)
         {

@@ -1,4 +1,8 @@
 using Quillmere.Game.Activities.Calendar;
+using Quillmere.Game.Activities.Common;
+using Quillmere.Game.Activities.HighScore;
+using Quillmere.Game.Activities.HotBalloon;
+using Quillmere.Game.Activities.WeeklyScore;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
@@ -16,7 +20,10 @@ public sealed partial class ProcedureExecuteProcess
         RegisterProcess(ProcessType.ShowAllLevelPass, 35, ShowAllLevelPass);
         RegisterProcess(ProcessType.CheckDecorationAreaCompleteReward, 5, CheckDecorationAreaCompleteReward);
         RegisterProcess(ProcessType.EntranceFlyObjects, 99, RegisterEntranceObjectsFlyProcess);
+        RegisterProcess(ProcessType.CheckWeekActivityReward, 5, CheckWeekActivityReward);
         RegisterProcess(ProcessType.CheckWeeklyRankReward, 5, CheckWeeklyRankReward);
+        RegisterProcess(ProcessType.CheckWeekActivity2Reward, 5, CheckWeekActivity2Reward);
+        RegisterProcess(ProcessType.CheckHighScoreActivityReward, 5, CheckHighScoreActivityReward);
         GameManager.Process.ExecuteProcess();
     }
 
@@ -46,7 +53,33 @@ public sealed partial class ProcedureExecuteProcess
         RegisterProcess(ProcessType.ShowGameToMapReward, 100, ShowGameToMapReward);
         RegisterProcess(ProcessType.EntranceFlyObjects, 99, RegisterEntranceObjectsFlyProcess);
         RegisterProcess(ProcessType.CheckWeeklyRankReward, 5, CheckWeeklyRankReward);
+        RegisterProcess(ProcessType.CheckHighScoreActivityReward, 5, CheckHighScoreActivityReward);
         GameManager.Process.ExecuteProcess();
+    }
+
+    /// <summary>The balloon's rewards left from an earlier week, paid on the default panel.</summary>
+    public static void CheckWeekActivityReward()
+        => GrantScoreRewards(ProcessType.CheckWeekActivityReward, HotBalloonForm.InitData.GetLastWeekRewards(),
+            HotBalloonForm.InitData.DeleteLastWeekRewards, HotBalloonForm.InitData.RewardTitleKey);
+
+    /// <summary>The weekly score's rewards left from an earlier week, paid on the default panel.</summary>
+    public static void CheckWeekActivity2Reward()
+        => GrantScoreRewards(ProcessType.CheckWeekActivity2Reward, WeeklyScoreForm.InitData.GetLastWeekRewards(),
+            WeeklyScoreForm.InitData.DeleteAllWeekData, WeeklyScoreForm.InitData.RewardTitleKey);
+
+    /// <summary>The daily high score's rewards left from an earlier day, paid on the default panel.</summary>
+    public static void CheckHighScoreActivityReward()
+        => GrantScoreRewards(ProcessType.CheckHighScoreActivityReward, HighScoreForm.InitData.GetLastDayRewards(),
+            HighScoreForm.InitData.DeleteAllDayData, HighScoreForm.InitData.RewardTitleKey);
+
+    /// <summary>
+    /// Pays a saved list, clearing it before the panel shows; the process ends when the icons have landed, or at
+    /// once when nothing is saved. These processes never settle: the period checks do.
+    /// </summary>
+    static void GrantScoreRewards(ProcessType type, Dictionary<int, int> rewards, Action clear, string titleKey)
+    {
+        if (!ScoreRewardList.Grant(rewards, clear, titleKey, () => GameManager.Process.EndProcess(type)))
+            GameManager.Process.EndProcess(type);
     }
 
     /// <summary>

@@ -37,6 +37,27 @@ public sealed class MapHudTests
             : null);
 
     [Fact]
+    public void The_score_entrances_stay_hidden_while_the_idle_check_pays_a_day_that_has_ended()
+    {
+        using var game = Start();
+        var hud = Hud(game);
+        Assert.False(game.Run(() => hud.hotBallEntranceBtn!.Node.ActiveSelf || hud.weeklyScoreEntranceBtn!.Node.ActiveSelf
+            || hud.highScoreEnranceBtn!.Node.ActiveSelf));
+        var coins = game.Run(() =>
+        {
+            Game.Data.Player.PlayerBehaviorModel.Instance.RecordHelpFirstGuide();
+            LocalData.AcHighScoreActiveDays -= 1;
+            (LocalData.AcHighScore, LocalData.AcHighScoreRewardIndex) = (300, -1);
+            return GameManager.PlayerData.CoinNum;
+        });
+        game.Wait(1.5f);
+        Assert.Equal(coins + 50, game.Run(() => GameManager.PlayerData.CoinNum));
+        Assert.Equal(("", 0), game.Run(() => (LocalData.AcHighScoreRewardNotClick, LocalData.AcHighScore)));
+        Assert.NotNull(game.Run(() => Game.Rewards.RewardManager.Instance!.RewardPanel));
+        Assert.False(game.Run(() => hud.highScoreEnranceBtn!.Node.ActiveSelf));
+    }
+
+    [Fact]
     public void The_map_opens_after_the_start_and_leaves_the_splash_behind()
     {
         using var game = Start();
