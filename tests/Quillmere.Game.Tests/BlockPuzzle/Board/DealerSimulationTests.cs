@@ -42,7 +42,12 @@ public sealed class DealerSimulationTests(ITestOutputHelper output)
         Assert.InRange(carelessDrops, 20, 60);
         Assert.True(carefulDrops >= 3 * carelessDrops, $"careful {carefulDrops} drops, careless {carelessDrops}");
     }
+}
 
+/// <summary>The dealer's speed, measured alone: the timing collection runs after the others, one test at a time.</summary>
+[Collection(TimingCollection.Name)]
+public sealed class DealerTimingTests(ITestOutputHelper output)
+{
     [Fact]
     public void A_deal_on_a_crowded_board_takes_well_under_a_millisecond()
     {

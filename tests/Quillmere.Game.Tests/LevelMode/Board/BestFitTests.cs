@@ -7,6 +7,7 @@ using Xunit.Abstractions;
 namespace Quillmere.Game.Tests.LevelMode.Board;
 
 /// <summary>The best-fit choice: weights, ties, closure, the clear-aware bonus and simulated clears, and its time.</summary>
+[Collection(TimingCollection.Name)]
 public sealed class BestFitTests(ITestOutputHelper output) : IDisposable
 {
     readonly ShippedGame _game = new();
