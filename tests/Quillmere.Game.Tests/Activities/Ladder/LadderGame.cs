@@ -1,18 +1,13 @@
 using System.Globalization;
 using System.Text;
-using Quillmere.Engine.Assets;
 using Quillmere.Game.Activities.Common;
 using Quillmere.Game.Activities.Ladder;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
-using Quillmere.Game.Framework.ReferencePooling;
-using Quillmere.Game.Framework.Startup;
 using Quillmere.Game.Rewards;
 using Quillmere.Game.Tests.Data.Player;
 using Quillmere.Game.Tests.Framework;
-using Quillmere.Game.Tests.Rewards;
-using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets.Slots;
 
 namespace Quillmere.Game.Tests.Activities.Ladder;
@@ -43,29 +38,21 @@ static class LadderGame
 
     public static FrameworkGame Start(ModelGame.ZonedClock clock, string steps)
     {
-        var game = new FrameworkGame(new Dictionary<string, string>
+        var game = TableGame.Start(clock, new Dictionary<string, string>
         {
-            [$"tables/{nameof(DTClimbBeanstalkScheduleData)}.json"] = Schedule,
-            [$"tables/{nameof(DTClimbBeanstalkTaskData)}.json"] = steps,
-        }, time: clock);
-        AssetCatalogue assets = game.Runtime.Assets;
-        FormTemplates.Register(assets);
-        RewardTemplates.Register(assets);
-        ItemSlotTemplates.Register(assets);
-        ObjectiveRewardGetTip.Register(assets);
-        LadderTemplates.Register(assets);
-        PlainIcon.StandIn(assets, always: true);
-        game.Runtime.Root.Add(GameRoot.Create(runProcedures: false));
-        game.Step(2);
-        Read<DTClimbBeanstalkScheduleData>();
-        Read<DTClimbBeanstalkTaskData>();
+            [nameof(DTClimbBeanstalkScheduleData)] = Schedule,
+            [nameof(DTClimbBeanstalkTaskData)] = steps,
+        }, assets =>
+        {
+            ItemSlotTemplates.Register(assets);
+            ObjectiveRewardGetTip.Register(assets);
+            LadderTemplates.Register(assets);
+        });
+        TableGame.Read<DTClimbBeanstalkScheduleData>();
+        TableGame.Read<DTClimbBeanstalkTaskData>();
         game.Step(2);
         LocalData.PlayerPassLevel = 60;
         GameManager.Task.OnInit();
         return game;
     }
-
-    static void Read<T>() where T : class
-        => GameManager.DataTable.CreateDataTable<T>().ReadData(typeof(T).Name, ReferencePool.Release,
-            ReferencePool.Release);
 }

@@ -1,18 +1,14 @@
-using Quillmere.Engine.Assets;
 using Quillmere.Game.Activities.Ladder;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Processes;
-using Quillmere.Game.Framework.ReferencePooling;
-using Quillmere.Game.Framework.Startup;
 using Quillmere.Game.Framework.Tasks;
 using Quillmere.Game.Map.Queue;
 using Quillmere.Game.Rewards;
 using Quillmere.Game.Tests.Data.Player;
 using Quillmere.Game.Tests.Framework;
-using Quillmere.Game.Tests.Rewards;
 using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Game.Tests.Activities.Ladder;
@@ -45,27 +41,17 @@ public sealed class LadderTests : IDisposable
 
     public LadderTests()
     {
-        game = new FrameworkGame(new Dictionary<string, string>
+        game = TableGame.Start(clock, new Dictionary<string, string>
         {
-            [$"tables/{nameof(DTClimbBeanstalkScheduleData)}.json"] = Schedule,
-            [$"tables/{nameof(DTClimbBeanstalkTaskData)}.json"] = Steps,
-        }, time: clock);
-        AssetCatalogue assets = game.Runtime.Assets;
-        FormTemplates.Register(assets);
-        RewardTemplates.Register(assets);
-        PlainIcon.StandIn(assets, always: true);
-        game.Runtime.Root.Add(GameRoot.Create(runProcedures: false));
-        game.Step(2);
-        Read<DTClimbBeanstalkScheduleData>();
-        Read<DTClimbBeanstalkTaskData>();
+            [nameof(DTClimbBeanstalkScheduleData)] = Schedule,
+            [nameof(DTClimbBeanstalkTaskData)] = Steps,
+        });
+        TableGame.Read<DTClimbBeanstalkScheduleData>();
+        TableGame.Read<DTClimbBeanstalkTaskData>();
         game.Step(2);
     }
 
     public void Dispose() => game.Dispose();
-
-    static void Read<T>() where T : class
-        => GameManager.DataTable.CreateDataTable<T>().ReadData(typeof(T).Name, ReferencePool.Release,
-            ReferencePool.Release);
 
     static ClimbBeanstalkModel Model => ClimbBeanstalkModel.Instance;
 

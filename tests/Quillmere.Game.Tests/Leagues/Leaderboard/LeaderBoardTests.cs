@@ -1,18 +1,13 @@
 using System.Text.Json;
-using Quillmere.Engine.Assets;
 using Quillmere.Game.Data.Items;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
-using Quillmere.Game.Framework.ReferencePooling;
-using Quillmere.Game.Framework.Startup;
 using Quillmere.Game.Framework.Tasks;
 using Quillmere.Game.Leagues.Leaderboard;
 using Quillmere.Game.Rewards;
 using Quillmere.Game.Tests.Data.Player;
 using Quillmere.Game.Tests.Framework;
-using Quillmere.Game.Tests.Rewards;
-using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Game.Tests.Leagues.Leaderboard;
 
@@ -39,28 +34,18 @@ public sealed class LeaderBoardTests : IDisposable
 
     public LeaderBoardTests()
     {
-        game = new FrameworkGame(new Dictionary<string, string>
+        game = TableGame.Start(clock, new Dictionary<string, string>
         {
-            [$"tables/{nameof(DTLeaderBoardTaskData)}.json"] = Tiers,
-            [$"tables/{nameof(RandomNamesConfig)}.json"] = Names,
-        }, time: clock);
-        AssetCatalogue assets = game.Runtime.Assets;
-        FormTemplates.Register(assets);
-        RewardTemplates.Register(assets);
-        PlainIcon.StandIn(assets, always: true);
-        game.Runtime.Root.Add(GameRoot.Create(runProcedures: false));
-        game.Step(2);
-        Read<DTLeaderBoardTaskData>();
-        Read<RandomNamesConfig>();
+            [nameof(DTLeaderBoardTaskData)] = Tiers,
+            [nameof(RandomNamesConfig)] = Names,
+        });
+        TableGame.Read<DTLeaderBoardTaskData>();
+        TableGame.Read<RandomNamesConfig>();
         game.Step(2);
         GameManager.Task.OnInit();
     }
 
     public void Dispose() => game.Dispose();
-
-    static void Read<T>() where T : class
-        => GameManager.DataTable.CreateDataTable<T>().ReadData(typeof(T).Name, ReferencePool.Release,
-            ReferencePool.Release);
 
     static LeaderBoardTaskManager League => GameManager.Task.LeaderBoardManager!;
 
