@@ -5,7 +5,7 @@ using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.DataTable;
 using Quillmere.Game.Framework.Event;
-using Quillmere.Game.Framework.ReferencePooling;
+using Quillmere.Game.Tests.Framework;
 using TilePassRecord = Quillmere.Game.Data.Player.TilePassData;
 
 namespace Quillmere.Game.Tests.Data.Player;
@@ -17,19 +17,15 @@ public sealed class ActivityModelTests
     {
         var game = new ModelGame(content: tables.ToDictionary(t => $"tables/{t.Key}.json", t => t.Value));
         game.AddRoot(new EventComponent(), new DataTableComponent());
-        if (tables.ContainsKey(nameof(DTClimbBeanstalkScheduleData))) Read<DTClimbBeanstalkScheduleData>();
-        if (tables.ContainsKey(nameof(DTTilePassData))) Read<DTTilePassData>();
-        if (tables.ContainsKey(nameof(DTTilePassScheduleData))) Read<DTTilePassScheduleData>();
+        if (tables.ContainsKey(nameof(DTClimbBeanstalkScheduleData))) TableGame.Read<DTClimbBeanstalkScheduleData>();
+        if (tables.ContainsKey(nameof(DTTilePassData))) TableGame.Read<DTTilePassData>();
+        if (tables.ContainsKey(nameof(DTTilePassScheduleData))) TableGame.Read<DTTilePassScheduleData>();
         game.Step(2);
         var events = new List<CommonEventType>();
         GameManager.Event.Subscribe(CommonEventArgs.EventId, (_, e) => events.Add(((CommonEventArgs)e).Type));
         heard = events;
         return game;
     }
-
-    static void Read<T>() where T : class
-        => GameManager.DataTable.CreateDataTable<T>().ReadData(typeof(T).Name, ReferencePool.Release,
-            ReferencePool.Release);
 
     const string Ladder = "Player.ClimbBeanstalkData";
 
