@@ -124,7 +124,8 @@ public sealed partial class WeeklyScoreCell : Component
         var colon = entry.IndexOf(':');
         var id = colon < 0 ? entry : entry[..colon];
         var text = colon < 0 ? "" : entry[(colon + 1)..];
-        var address = RewardIcon(id.Trim() == "1" ? 0 : 1);
+        var coins = int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var itemId) && itemId == 1;
+        var address = RewardIcon(coins ? 0 : 1);
         foreach (var picture in (ReadOnlySpan<Picture?>)[icon, copyIcon])
             if (picture is not null && address is not null) picture.Address = address;
         foreach (var label in (ReadOnlySpan<Label?>)[count, copyCount])

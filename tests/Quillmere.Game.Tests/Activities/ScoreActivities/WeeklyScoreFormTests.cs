@@ -1,5 +1,6 @@
 using Quillmere.Driver;
 using Quillmere.Game.Activities.WeeklyScore;
+using Quillmere.Game.BlockPuzzle.Effects;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Views;
 using Quillmere.Game.Data.Events;
@@ -119,6 +120,24 @@ public sealed class WeeklyScoreFormTests
         Assert.Equal([4, 5, 6, 7, 8, 9], Rows(game));
         Assert.Equal(anchors[..6], game.Run(() => Form(game).cardItemList.Select(c => c.Node.Position).ToArray()));
         Assert.Equal("OLLLLL", States(game));
+    }
+
+    [Fact]
+    public void Closing_the_form_while_the_flowers_fly_spends_nothing_and_the_card_can_be_claimed_again()
+    {
+        using var game = Open(flowers: 4200, claimed: 3);
+        TapCard(game, 0);
+        game.Wait(0.3f);
+        Reopen(game, flowers: 4200, claimed: 3);
+        Assert.Equal((4200, 3, "4200"), game.Run(() => (LocalData.WeeklyScore, LocalData.WeeklyRewardIndex, Form(game).flowerNumText!.Text)));
+        Assert.Equal("OLLLLL", States(game));
+        // The cut-short flight went back to the pool instead of hanging frozen over the balance.
+        Assert.DoesNotContain(game.Run(() => Form(game).Node.GetComponentsInChildren<ActiveItemFly>()), f => game.Run(() => f.Node.ActiveInHierarchy));
+        game.Wait(3);
+        Assert.Equal(4200, game.Run(() => LocalData.WeeklyScore));
+        TapCard(game, 0);
+        game.WaitUntil(() => game.Run(() => LocalData.WeeklyRewardIndex) == 4, 5, "the claim");
+        Assert.Equal(2700, game.Run(() => LocalData.WeeklyScore));
     }
 
     [Fact]
