@@ -142,6 +142,7 @@ public static class ScreenCatalogue
         .. Game.Activities.Ladder.LadderSamples.Entries,
         .. Game.Activities.FrogJump.FrogJumpSample.Entries,
         .. Game.Activities.WeeklyScore.WeeklyScoreSamples.Entries,
+        WithServices(Game.Activities.Common.ScoreEntranceSample.Name, Game.Activities.Common.ScoreEntranceSample.Open),
         .. Game.Activities.MapTasks.MapTaskSamples.Entries,
         .. Game.Leagues.TilePass.TilePassSamples.Entries,
         Form<WinningStreakTipMenu>(),
