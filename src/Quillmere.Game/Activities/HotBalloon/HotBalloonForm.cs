@@ -83,7 +83,12 @@ public sealed partial class HotBalloonForm : PopupMenuForm
         base.OnInit(uiGroup, completeAction, userData);
         if (userData is not InitData data)
         {
+            // A form kept from an earlier opening forgets that opening's data, list and buttons.
             Log.Error(OpenError);
+            cfg = null;
+            if (scrollView is not null) scrollView.DataSource = null;
+            if (homeBtn is not null) EngineUtility.SetBtnEvent(homeBtn, null);
+            if (adButton is not null) EngineUtility.SetBtnEvent(adButton, null);
             return;
         }
         cfg = data;
