@@ -44,7 +44,7 @@ public sealed partial class HotBalloonCell
         root.Add(height);
 
         var shade = Kit.Picture("Widgets[Bubble]", new(220, 170), "blackBubble");
-        shade.Position = BubbleRest + new Vector2(0, 30);
+        shade.Position = BubbleRest + new Vector2(0, -8);
         shade.GetComponent<Picture>()!.Color = new SKColor(0x26, 0x20, 0x5A, 0x70);
         root.Add(shade);
 
