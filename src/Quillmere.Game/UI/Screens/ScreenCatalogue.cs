@@ -141,6 +141,7 @@ public static class ScreenCatalogue
         .. Game.Activities.Ladybug.LadybugSamples.Entries,
         .. Game.Activities.Ladder.LadderSamples.Entries,
         .. Game.Activities.FrogJump.FrogJumpSample.Entries,
+        .. Game.Activities.WeeklyScore.WeeklyScoreSamples.Entries,
         .. Game.Activities.HotBalloon.HotBalloonSample.Entries,
         .. Game.Activities.HighScore.HighScoreSample.Entries,
         .. Game.Activities.MapTasks.MapTaskSamples.Entries,
