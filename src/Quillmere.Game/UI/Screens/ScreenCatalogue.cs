@@ -143,6 +143,8 @@ public static class ScreenCatalogue
         .. Game.Activities.FrogJump.FrogJumpSample.Entries,
         .. Game.Activities.WeeklyScore.WeeklyScoreSamples.Entries,
         WithServices(Game.Activities.Common.ScoreEntranceSample.Name, Game.Activities.Common.ScoreEntranceSample.Open),
+        .. Game.Activities.HotBalloon.HotBalloonSample.Entries,
+        .. Game.Activities.HighScore.HighScoreSample.Entries,
         .. Game.Activities.MapTasks.MapTaskSamples.Entries,
         .. Game.Leagues.TilePass.TilePassSamples.Entries,
         Form<WinningStreakTipMenu>(),
