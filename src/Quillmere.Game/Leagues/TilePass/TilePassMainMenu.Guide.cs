@@ -34,6 +34,9 @@ public sealed partial class TilePassMainMenu
 
     Action? liftedRelease;
 
+    /// <summary>A guide is waiting for the tiers or for its overlay, so that a second activation starts no second one.</summary>
+    bool guidePending;
+
     protected override void OnEnabled()
     {
         base.OnEnabled();
@@ -43,7 +46,8 @@ public sealed partial class TilePassMainMenu
     /// <summary>Runs the guide once the tiers have spawned, unless the player has been through it.</summary>
     public void ShowGuide()
     {
-        if (Pass.ShowedGuide) return;
+        if (Pass.ShowedGuide || guidePending) return;
+        guidePending = true;
         this.StartRoutine(GuideWhenReady());
     }
 
@@ -51,15 +55,27 @@ public sealed partial class TilePassMainMenu
     {
         yield return null;
         while (scrollArea is { } area && (!area.IsInit || !area.CheckSpawnComplete())) yield return null;
-        if (Pass.ShowedGuide) yield break;
+        if (Pass.ShowedGuide)
+        {
+            guidePending = false;
+            yield break;
+        }
         if (guideMenu is not null)
         {
+            guidePending = false;
             StartStep();
             yield break;
         }
         InstantiateAsync(GuideTemplate, Node, instance =>
         {
+            guidePending = false;
             if (instance.GetComponent<TilePassGuideMenu>() is not { } overlay) return;
+            // One overlay at a time: a second that arrives after the first goes away unused.
+            if (guideMenu is { IsDestroyed: false })
+            {
+                instance.SetActive(false);
+                return;
+            }
             guideMenu = overlay;
             overlay.OnReset();
             overlay.Node.SetActive(false);
@@ -178,6 +194,7 @@ public sealed partial class TilePassMainMenu
     /// <summary>Leaving mid-guide puts the target back and clears the overlay; the guide runs again next time.</summary>
     void AbandonGuide()
     {
+        guidePending = false;
         PutBack();
         if (guideMenu is { } overlay)
         {
