@@ -1,8 +1,10 @@
 using Quillmere.Engine.Timing;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Data.Items;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
+using Quillmere.Game.Rewards;
 using Quillmere.Game.UI.Screens;
 
 namespace Quillmere.Game.Leagues.TilePass;
@@ -35,6 +37,10 @@ public static class TilePassMainSamples
             foreach (var tier in new[] { 0, 1, 2 }) pass.AddRewardGetStatus(TilePassModel.FreeKey(tier));
             pass.AddRewardGetStatus(TilePassModel.VIPKey(0));
         })),
+        // What an ended season still owed, paid on the pass's own panel.
+        ScreenCatalogue.WithServices(nameof(RewardPanelType.TilePassRewardPanel), () => RewardSamples.Show(
+            RewardPanelType.TilePassRewardPanel, null, (TotalItemType.Coin, 1990), (TotalItemType.Prop_ChangePos, 2),
+            (TotalItemType.Prop_Absorb, 1))),
     ];
 
     /// <summary>A level-40 player in the season that runs now, set up by <paramref name="fill"/>, then the screen.</summary>

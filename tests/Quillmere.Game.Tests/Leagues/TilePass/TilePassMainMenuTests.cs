@@ -141,6 +141,22 @@ public sealed class TilePassMainMenuTests
         Assert.True(game.Shown<TilePassMainMenu>());
     }
 
+    [Theory]
+    // Tier 0 pays 100 coins alone on the free track and three items on the VIP track; tier 5 pays two free items.
+    [InlineData(0, true, -70, 20, 1, false, 5, 10, 1.15f)]
+    [InlineData(5, false, -10, 10, 1.3f, false, 5, 10, 1.15f)]
+    public void One_reward_shows_its_picture_and_count_and_several_show_the_track_chest(int index, bool freeCount,
+        float freeX, float freeY, float freeScale, bool vipCount, float vipX, float vipY, float vipScale)
+    {
+        using var game = Open(nameof(TilePassMainMenu));
+        var tier = Tier(game, index);
+        Assert.Equal((freeCount, new Vector2(freeX, freeY), freeScale, vipCount, new Vector2(vipX, vipY), vipScale),
+            game.Run(() => (tier.freeRewardText!.Node.ActiveSelf, tier.freeRewardImage!.Node.Position,
+                tier.freeRewardImage.Node.Scale.X, tier.vipRewardText!.Node.ActiveSelf, tier.vipRewardImage!.Node.Position,
+                tier.vipRewardImage.Node.Scale.X)));
+        Assert.True(game.Run(() => tier.freeRewardImage!.Sprite is not null && tier.vipRewardImage!.Sprite is not null));
+    }
+
     [Fact]
     public void A_reward_tap_toggles_its_tooltip_and_a_locked_vip_reward_only_shakes_its_lock()
     {
@@ -217,5 +233,23 @@ public sealed class TilePassMainMenuTests
         Assert.Equal("Panel", game.Run(() => menu.VIP!.Parent!.Name));
         Assert.False(game.Run(() => Pass.ShowedGuide));
         Assert.Equal(0, game.Run(() => GameManager.Process.Count));
+    }
+
+    [Fact]
+    public void A_first_tier_scrolled_out_of_the_list_skips_the_guide_to_its_vip_step()
+    {
+        using var game = Open(nameof(TilePassMainMenu));
+        game.Run(() =>
+        {
+            GameManager.UI.HideUIForm<TilePassMainMenu>();
+            Pass.ShowedGuide = false;
+            Pass.TotalTargetNum = 100;
+            Pass.CurrentIndex = 12;
+        }).Wait(0.5f);
+        game.Show<TilePassMainMenu>().Wait(1);
+        var menu = Menu(game);
+        Assert.True(game.Run(() => menu.scrollArea!.GetColumn(TilePassScrollColumn.TemplateName)!.instance is null));
+        Assert.True(game.Run(() => menu.VIP!.Parent == menu.guideMenu!.Node));
+        Assert.False(game.Run(() => Pass.CheckRewardGetStatus(TilePassModel.FreeKey(0))));
     }
 }
