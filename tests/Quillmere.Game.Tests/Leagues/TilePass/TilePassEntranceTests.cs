@@ -67,6 +67,29 @@ public sealed class TilePassEntranceTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_season_opening_while_the_map_is_up_stands_the_button(bool bySettlement)
+    {
+        using var game = Map(InSeason);
+        Reinit(game, pass =>
+        {
+            pass.EndTime = DateTime.MinValue;
+            pass.ShowedStartMenu = false;
+        });
+        Assert.False(Standing(game));
+        game.Run(() =>
+        {
+            if (bySettlement) TilePassEndMenu.ShowNextStartMenu();
+            else ProcedureExecuteProcess.ShowTilePassStartMenu();
+        });
+        game.WaitUntil(() => game.Run(() => GameManager.UI.GetUIForm<TilePassStartMenu>()?.IsAvailable == true),
+            what: "the start card");
+        Assert.True(Standing(game));
+        Assert.Equal(SeasonEnd, game.Run(() => TilePassModel.Instance.EndTime));
+    }
+
+    [Theory]
     // Ten drums reach tiers 0-2 (thresholds 0, 5, 10); tier 0's free reward is taken.
     [InlineData(10, false, "2")]
     // On the VIP track the three VIP rewards wait as well.
