@@ -24,6 +24,8 @@ public sealed partial class ProcedureExecuteProcess
         RegisterProcess(ProcessType.CheckWeeklyRankReward, 5, CheckWeeklyRankReward);
         RegisterProcess(ProcessType.CheckWeekActivity2Reward, 5, CheckWeekActivity2Reward);
         RegisterProcess(ProcessType.CheckHighScoreActivityReward, 5, CheckHighScoreActivityReward);
+        RegisterProcess(ProcessType.ShowTilePassStartMenu, 23, ShowTilePassStartMenu);
+        RegisterProcess(ProcessType.ShowTilePassEndProcess, 24, ShowTilePassEndProcess);
         GameManager.Process.ExecuteProcess();
     }
 
@@ -54,6 +56,7 @@ public sealed partial class ProcedureExecuteProcess
         RegisterProcess(ProcessType.EntranceFlyObjects, 99, RegisterEntranceObjectsFlyProcess);
         RegisterProcess(ProcessType.CheckWeeklyRankReward, 5, CheckWeeklyRankReward);
         RegisterProcess(ProcessType.CheckHighScoreActivityReward, 5, CheckHighScoreActivityReward);
+        RegisterProcess(ProcessType.ShowTilePassStartMenu, 23, ShowTilePassStartMenu);
         GameManager.Process.ExecuteProcess();
     }
 
