@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillmere.Engine.Timing;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Processes;
 using Quillmere.Game.Map.Queue;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Forms;
@@ -11,8 +12,9 @@ namespace Quillmere.Game.Leagues.TilePass;
 
 /// <summary>
 /// The pass's button on the map: the plane with the time left in the season under it and a badge counting the
-/// rewards waiting to be claimed. The oil drums of a won level fly into it on the way back to the map. It rides
-/// along as a child form of the map's panel and stands only while a season runs.
+/// rewards waiting to be claimed. The oil drums of a won level fly into it on the way back to the map, and when
+/// they leave more rewards waiting than the player last saw, the pass screen opens by itself. It rides along as a
+/// child form of the map's panel and stands only while a season runs.
 /// </summary>
 public sealed partial class TilePassEntrance : UIForm
 {
@@ -32,6 +34,11 @@ public sealed partial class TilePassEntrance : UIForm
 
     /// <summary>Where the drums set out, beside the button toward the middle of the map.</summary>
     public static readonly Vector2 FlyStartPosition = new(-250, 0);
+
+    /// <summary>The process that opens the pass screen by itself, and its place in the queue.</summary>
+    public const string ShowPanelProcessName = nameof(ProcessType.ShowTilePassPanel);
+
+    public const int ShowPanelPriority = 5;
 
     public DelayButton? entranceButton;
     public CountdownTimer? countdownTimer;
@@ -53,6 +60,7 @@ public sealed partial class TilePassEntrance : UIForm
             return;
         }
         SetTimer();
+        BindButton();
         RefreshRewardGetWarning();
     }
 
@@ -114,7 +122,8 @@ public sealed partial class TilePassEntrance : UIForm
 
     /// <summary>
     /// Lists the won level's oil drums to fly into the button. As they appear they join the season's count; when
-    /// they have landed the badge flips to the new count, the picture gives and the map takes touches again.
+    /// they have landed the badge flips to the new count, the picture gives, the pass screen opens by itself if it
+    /// should, and the map takes touches again.
     /// </summary>
     public void FlyReward()
     {
@@ -139,12 +148,14 @@ public sealed partial class TilePassEntrance : UIForm
             sign.KillTweens();
             sign.ScaleTo(0, ReactSeconds).SetEase(Ease.OutCubic).OnComplete(() =>
             {
+                ShowTilePassMainMenuByUnClaimedRewardNum();
                 RefreshRewardGetWarning();
                 sign.ScaleTo(1, ReactSeconds).OnComplete(EndFlyEvent);
             });
         }
         else
         {
+            ShowTilePassMainMenuByUnClaimedRewardNum();
             RefreshRewardGetWarning();
             EndFlyEvent();
         }

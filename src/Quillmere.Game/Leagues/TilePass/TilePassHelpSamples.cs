@@ -20,7 +20,9 @@ public static class TilePassHelpSamples
             Decoration.Home.HomeSamples.WithTables(() => GameManager.UI.ShowUIForm<Decoration.Home.MapDecorationBGPanel>(
                 _ => GameManager.UI.ShowUIForm<MapTopPanelManager>(_ => GameManager.Task.AddDelayTriggerTask(
                     ProcedureExecuteProcess.RegisterDelay, ProcedureExecuteProcess.RegisterEntranceObjectsFlyProcess)))))),
-        ScreenCatalogue.WithServices(nameof(TilePassGuideMenu), FirstStep),
+        // The guide's second step on the pass screen: the first free reward claimed, the cat points at the VIP pass.
+        ScreenCatalogue.WithServices(nameof(TilePassGuideMenu), () => TilePassMainSamples.Open(
+            pass => pass.AddRewardGetStatus(TilePassModel.FreeKey(0)))),
         // The rules as the pass screen's rules button opens them.
         ScreenCatalogue.Form<TilePassRules>(),
     ];
@@ -46,31 +48,4 @@ public static class TilePassHelpSamples
         pass.LevelCollectTargetNum = pending;
         open();
     });
-
-    /// <summary>
-    /// The guide's first step: the first tier's free reward lifted above the veil, the pilot cat telling the player
-    /// to claim it and the hand tapping it.
-    /// </summary>
-    public static void FirstStep()
-    {
-        var screen = new Node("SampleScreen").Fill();
-        screen.Add(Kit.Picture("Backgrounds[Dusk]", name: "Background").Fill());
-        var reward = Kit.Well(new(240, 240), "FreeReward");
-        reward.Add(Kit.Picture("Rewards[GiftBox]", new(170), "Gift"));
-        reward.Position = new(-250, 420);
-        screen.Add(reward);
-        GameManager.UI.GetUIGroup("BgUI")!.Node.Add(screen);
-        GameManager.Resource.InstantiateAsync(nameof(TilePassGuideMenu), screen, instance =>
-        {
-            var guide = instance.GetComponent<TilePassGuideMenu>()!;
-            guide.OnReset();
-            guide.GuideBg?.InitClick();
-            reward.SetParent(guide.Node);
-            var at = reward.WorldPosition;
-            guide.SetText("TilePass.Guide1");
-            guide.ShowNpc(at.Y - Units.OnScreen(0.5f));
-            guide.Showhand(at.X + Units.OnScreen(0.02f), at.Y - Units.OnScreen(0.08f));
-            guide.OnShow(null, null);
-        }, null);
-    }
 }

@@ -141,4 +141,53 @@ public sealed class TilePassEntranceTests
         }).Step(2);
         Assert.Equal((0, 13), game.Run(() => (GameManager.Process.Count, TilePassModel.Instance.TotalTargetNum)));
     }
+
+    static bool MainShown(GameDriver game)
+        => game.Run(() => GameManager.UI.GetUIForm<TilePassMainMenu>() is { Node.ActiveInHierarchy: true });
+
+    /// <summary>An arrival after a win: the drums fly in, and the arrival is over when the queue is empty again.</summary>
+    static void FlyIn(GameDriver game, int drums)
+    {
+        game.Run(() =>
+        {
+            TilePassModel.Instance.LevelCollectTargetNum = drums;
+            GameManager.Process.Register(ProcessType.EntranceFlyObjects, 99,
+                ProcedureExecuteProcess.RegisterEntranceObjectsFlyProcess);
+            GameManager.Process.ExecuteProcess();
+        });
+        game.WaitUntil(() => MainShown(game) || game.Run(() => GameManager.Process.Count == 0), what: "the fly-in's end")
+            .Wait(0.5f);
+    }
+
+    [Fact]
+    public void The_pass_screen_opens_by_itself_only_when_more_than_one_reward_waits_and_more_than_last_seen()
+    {
+        using var game = Map(InSeason);
+        Reinit(game, pass =>
+        {
+            pass.TotalTargetNum = 0;
+            pass.RecordLastUnClaimedRewardNum();
+        });
+        // Normal, hard and super hard wins, then more: thresholds 0, 5, 10, 15, 22 with tier 0 taken.
+        (int Drums, int Total, bool Opens)[] arrivals =
+            [(1, 1, false), (3, 4, false), (5, 9, false), (5, 14, true), (1, 15, true), (1, 16, false)];
+        foreach (var (drums, total, opens) in arrivals)
+        {
+            FlyIn(game, drums);
+            Assert.Equal(total, game.Run(() => TilePassModel.Instance.TotalTargetNum));
+            Assert.Equal(opens, MainShown(game));
+            if (!opens) continue;
+            // Once the walk over the new tiers is over, leaving the screen ends the opening and frees the queue.
+            game.Wait(4).Tap("CloseButton").WaitUntil(() => !MainShown(game), what: "the screen closed").Wait(0.5f);
+            Assert.Equal(0, game.Run(() => GameManager.Process.Count));
+        }
+    }
+
+    [Fact]
+    public void The_button_opens_the_pass_screen()
+    {
+        using var game = Map(InSeason);
+        var button = game.Run(() => Entrance().entranceButton!.Node);
+        game.TapAt(game.CentreOf(button)).WaitUntil(() => MainShown(game), what: "the pass screen");
+    }
 }

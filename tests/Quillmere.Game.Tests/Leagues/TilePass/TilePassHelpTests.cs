@@ -2,7 +2,6 @@ using Quillmere.Driver;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Leagues.TilePass;
 using Quillmere.Game.UI.Look;
-using Quillmere.Game.UI.Widgets;
 
 namespace Quillmere.Game.Tests.Leagues.TilePass;
 
@@ -43,25 +42,37 @@ public sealed class TilePassHelpTests
     [Fact]
     public void The_overlay_holds_touches_until_its_veil_is_cleared_and_puts_its_parts_away_on_reset()
     {
-        using var game = GameDriver.Start(new DriverOptions { Screen = nameof(TilePassGuideMenu) });
-        game.WaitUntil(() => game.Find(nameof(TilePassGuideMenu)) is not null, what: "the overlay").Wait(0.5f);
+        using var game = Rules();
+        game.Run(() => GameManager.UI.HideUIForm<TilePassRules>()).Step();
         var taps = 0;
+        TilePassGuideMenu? guide = null;
         game.Run(() =>
         {
-            // A button of the screen under the overlay.
+            // A screen with a button, and the overlay over it as the pass screen makes it and shows a step.
+            var screen = new Node("Screen").Fill();
             var below = Kit.Button("Common.OK", Tone.Green, new(300, 150), "Below");
             below.Position = new(200, -600);
-            game.Find("SampleScreen")!.Add(below);
-            below.SiblingIndex = 1;
             below.GetComponent<Button>()!.Clicked += () => taps++;
-        }).Step();
-        var guide = game.Run(() => game.Find(nameof(TilePassGuideMenu))!.GetComponent<TilePassGuideMenu>()!);
-        Assert.True(game.Run(() => guide.npc!.ActiveSelf && guide.hand!.ActiveSelf && guide.textPromptBox!.Node.ActiveSelf));
-        Assert.True(game.Run(() => guide.hand!.SiblingIndex == guide.Node.ChildCount - 1));
+            screen.Add(below);
+            GameManager.UI.GetUIGroup("BgUI")!.Node.Add(screen);
+            GameManager.Resource.InstantiateAsync(nameof(TilePassGuideMenu), screen, instance =>
+            {
+                guide = instance.GetComponent<TilePassGuideMenu>()!;
+                guide.OnReset();
+                guide.GuideBg!.InitClick();
+                guide.SetText("TilePass.Guide1");
+                guide.ShowNpc(-300);
+                guide.Showhand(200, -620);
+                guide.OnShow(null, null);
+            }, null);
+        }).WaitUntil(() => guide is not null, what: "the overlay").Wait(0.5f);
+        Assert.True(game.Run(() => guide!.npc!.ActiveSelf && guide.hand!.ActiveSelf && guide.textPromptBox!.Node.ActiveSelf));
+        Assert.Equal((-300f, new Vector2(200, -620), true), game.Run(() => (guide!.npc!.WorldPosition.Y,
+            guide.hand!.WorldPosition, guide.hand.SiblingIndex == guide.Node.ChildCount - 1)));
 
-        game.TapAt(new(200, -600));
+        game.TapAt(new(200, -600)).Wait(0.2f);
         Assert.Equal(0, taps);
-        game.Run(guide.HideGuideImage).TapAt(new(200, -600)).Wait(0.2f);
+        game.Run(guide!.HideGuideImage).TapAt(new(200, -600)).Wait(0.2f);
         Assert.Equal(1, taps);
 
         game.Run(guide.OnReset).Step();
