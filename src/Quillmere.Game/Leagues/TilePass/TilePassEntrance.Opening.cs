@@ -1,6 +1,5 @@
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
-using Quillmere.Game.Framework.Processes;
 
 namespace Quillmere.Game.Leagues.TilePass;
 
