@@ -1,4 +1,10 @@
+using Quillmere.Engine.Timing;
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Data.Player;
+using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
+using Quillmere.Game.Map.Hud;
+using Quillmere.Game.Map.Queue;
 using Quillmere.Game.UI.Look;
 using Quillmere.Game.UI.Screens;
 
@@ -9,35 +15,37 @@ public static class TilePassHelpSamples
 {
     public static IEnumerable<ScreenCatalogue.Entry> Entries =>
     [
-        ScreenCatalogue.WithServices(nameof(TilePassGuideMenu), FirstStep),
+        // A super hard level won: its five oil drums fly into the plane on the map and the badge counts up.
+        ScreenCatalogue.WithServices(nameof(TilePassEntrance), () => SeasonWithWaitingRewards(5, () =>
+            Decoration.Home.HomeSamples.WithTables(() => GameManager.UI.ShowUIForm<Decoration.Home.MapDecorationBGPanel>(
+                _ => GameManager.UI.ShowUIForm<MapTopPanelManager>(_ => GameManager.Task.AddDelayTriggerTask(
+                    ProcedureExecuteProcess.RegisterDelay, ProcedureExecuteProcess.RegisterEntranceObjectsFlyProcess)))))),
+        // The guide's second step on the pass screen: the first free reward claimed, the cat points at the VIP pass.
+        ScreenCatalogue.WithServices(nameof(TilePassGuideMenu), () => TilePassMainSamples.Open(
+            pass => pass.AddRewardGetStatus(TilePassModel.FreeKey(0)))),
         // The rules as the pass screen's rules button opens them.
         ScreenCatalogue.Form<TilePassRules>(),
     ];
 
     /// <summary>
-    /// The guide's first step: the first tier's free reward lifted above the veil, the pilot cat telling the player
-    /// to claim it and the hand tapping it.
+    /// A level-40 player in the season that runs now, with the guide seen and ten oil drums in, which leaves two
+    /// rewards waiting; <paramref name="pending"/> more drums wait to fly in. Then <paramref name="open"/>.
     /// </summary>
-    public static void FirstStep()
+    public static void SeasonWithWaitingRewards(int pending, Action open) => TilePassSamples.WithTables(() =>
     {
-        var screen = new Node("SampleScreen").Fill();
-        screen.Add(Kit.Picture("Backgrounds[Dusk]", name: "Background").Fill());
-        var reward = Kit.Well(new(240, 240), "FreeReward");
-        reward.Add(Kit.Picture("Rewards[GiftBox]", new(170), "Gift"));
-        reward.Position = new(-250, 420);
-        screen.Add(reward);
-        GameManager.UI.GetUIGroup("BgUI")!.Node.Add(screen);
-        GameManager.Resource.InstantiateAsync(nameof(TilePassGuideMenu), screen, instance =>
-        {
-            var guide = instance.GetComponent<TilePassGuideMenu>()!;
-            guide.OnReset();
-            guide.GuideBg?.InitClick();
-            reward.SetParent(guide.Node);
-            var at = reward.WorldPosition;
-            guide.SetText("TilePass.Guide1");
-            guide.ShowNpc(at.Y - Units.OnScreen(0.5f));
-            guide.Showhand(at.X + Units.OnScreen(0.02f), at.Y - Units.OnScreen(0.08f));
-            guide.OnShow(null, null);
-        }, null);
-    }
+        LocalData.PlayerPassLevel = 40;
+        var pass = TilePassModel.Instance;
+        // A day the schedule does not cover gets a season of its own twelve days from its end.
+        var end = GameManager.DataTable.GetDataTable<DTTilePassScheduleData>()?.Data?.GetNowActiveActivityEndTime()
+            ?? DateTime.MinValue;
+        pass.EndTime = end == DateTime.MinValue ? Clock.Now.AddDays(12).AddHours(5) : end;
+        GameManager.DataTable.GetDataTable<DTTilePassData>()?.Data?.GetDataTable();
+        pass.ShowedStartMenu = true;
+        pass.ShowedGuide = true;
+        pass.TotalTargetNum = 10;
+        pass.CurrentIndex = 1;
+        pass.AddRewardGetStatus(TilePassModel.FreeKey(0));
+        pass.LevelCollectTargetNum = pending;
+        open();
+    });
 }

@@ -60,7 +60,7 @@ public sealed partial class TilePassRules
     {
         var node = new Node("Win").Fill();
         node.Add(Kit.Picture("BlockPuzzle[SoftGlow]", new(280), "Glow"));
-        node.Add(Kit.Picture("TotalItemAtlas[Gasoline]", new(180), "Drum"));
+        node.Add(Kit.Picture("TilePassTarget", new(160, 185), "Drum"));
         var plus = Kit.Badge("+5", "Plus");
         plus.GetComponent<Picture>()!.Address = "Kit[Badge@green]";
         plus.Find("Value")!.GetComponent<Label>()!.Style = Styles.OnColor(Tone.Green, 40) with { ShadowOffset = 0, OutlineWidth = 3 };
@@ -75,7 +75,7 @@ public sealed partial class TilePassRules
         var node = new Node("Bar").Fill();
         var bar = Kit.Bar(0.65f, Tone.Green, new(220, 44));
         bar.Position = new(18, -20);
-        var drum = Kit.Picture("TotalItemAtlas[Gasoline]", new(96), "Drum");
+        var drum = Kit.Picture("TilePassTarget", new(86, 100), "Drum");
         drum.Position = new(-106, -14);
         var gift = Kit.Picture("Rewards[GiftBox]", new(120), "Gift");
         gift.Position = new(40, 78);

@@ -101,11 +101,18 @@ public sealed partial class ProcedureExecuteProcess
     }
 
     /// <summary>
-    /// Plays the fly-ins that the entrances have listed, or ends at once when there are none; the fly-in manager
-    /// ends the process when the last one has landed.
+    /// Lists the tile pass's oil drums won since the last visit, under the mask that keeps the map from touches
+    /// until they land; then plays the fly-ins that the entrances have listed, or ends at once when there are none.
+    /// The fly-in manager ends the process when the last one has landed.
     /// </summary>
     public static void RegisterEntranceObjectsFlyProcess()
     {
+        if (Data.Player.TilePassModel.Instance.LevelCollectTargetNum > 0
+            && GameManager.UI.GetUIForm<MapTopPanelManager>()?.tilePassEntrance is { } tilePass)
+        {
+            GameManager.UI.ShowUIForm<UI.Common.GlobalMaskPanel>();
+            tilePass.FlyReward();
+        }
         if (EntranceFlyObjectManager.Instance is not { Count: > 0 } manager)
         {
             GameManager.Process.EndProcess(ProcessType.EntranceFlyObjects);
