@@ -33,7 +33,7 @@ public sealed partial class TilePassColumn
         track.BlocksInput = false;
         var fillPicture = new Picture { Address = "TilePass[TrackFill]", Mode = PictureMode.Filled };
         var segment = new Node("Slider") { Size = new(44, TilePassScrollColumn.ColumnHeight), BlocksInput = false };
-        segment.Add(new Node("Fill") { Size = new(44, TilePassScrollColumn.ColumnHeight) }.With(fillPicture));
+        segment.Add(new Node("Fill").With(fillPicture).Fill());
         var slider = segment.AddComponent(new Slider { Vertical = true, Reversed = true, Interactable = false, Fill = fillPicture });
 
         var indexLight = Glow("IndexLight", 230);

@@ -83,6 +83,7 @@ public sealed partial class TilePassColumn : Component
         freeClaimButton?.OnInit(OnFreeClaimButtonClicked);
         vipClaimButton?.OnInit(OnVIPClaimButtonClicked);
 
+        SetTrackLength(index == 0);
         taskStageStar?.SetActive(index == 0);
         if (taskStageText is { } number)
         {
@@ -111,6 +112,18 @@ public sealed partial class TilePassColumn : Component
             padlock.Stop();
             padlock.SetToSetupPose();
             padlock.Node.SetActive(!Pass.IsVIP);
+        }
+    }
+
+    /// <summary>The season's track starts at the first tier's plate: that tier draws only its lower half.</summary>
+    void SetTrackLength(bool first)
+    {
+        var height = TilePassScrollColumn.ColumnHeight;
+        foreach (var part in new[] { Node.Find("Track"), slider?.Node })
+        {
+            if (part is null) continue;
+            part.Size = new(part.Size.X, first ? height / 2 : height);
+            part.Position = new(part.Position.X, first ? -height / 4 : 0);
         }
     }
 
