@@ -93,6 +93,11 @@ public sealed class TilePassJourneyTests : IDisposable
         Assert.False(game.Shown<TilePassMainMenu>());
         Assert.False(game.Run(() => entrance.warningSign!.ActiveSelf));
         Assert.True(game.IsOnMap());
+
+        // Play, from the screen opened on the map, starts the next level.
+        game.Tap(nameof(TilePassEntrance)).WaitUntil(() => game.Shown<TilePassMainMenu>(), 5, "the pass screen").Wait(1);
+        game.Tap("ClaimAllButton");
+        game.WaitUntil(game.IsAt<Game.Framework.Procedure.ProcedureLevelGame>, 10, "the next level");
     }
 
     const string SeasonSeen = "{\"showedStartMenu\": true, \"showedGuide\": true, \"endTime\": \"2026-12-31T23:59:59\"}";
