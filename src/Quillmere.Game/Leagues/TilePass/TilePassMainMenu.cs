@@ -401,9 +401,11 @@ public sealed partial class TilePassMainMenu : UIForm, IItemFlyReceiver, ICustom
         if (isAvailable) OnClose();
     }
 
+    /// <summary>Closes the screen; the map's button counts what is left to claim again.</summary>
     public override void OnClose()
     {
         base.OnClose();
+        GameManager.UI.GetUIForm<MapTopPanelManager>()?.tilePassEntrance?.RefreshRewardGetWarning();
         if (isAvailable) GameManager.UI.HideUIForm(this);
     }
 

@@ -57,6 +57,7 @@ public sealed class TilePassJourneyTests : IDisposable
         game.WaitUntil(() => game.IsShown("Close_Btn") && game.Run(() => game.Get("Close_Btn").GetComponent<Button>()!.Interactable),
             10, "the win card's close button").Tap("Close_Btn");
         game.WaitUntil(() => game.Shown<TilePassStartMenu>(), 30, "the season's start card").Wait(1);
+        var entrance = game.Run(() => GameManager.UI.GetUIForm<Game.Map.Hud.MapTopPanelManager>()!.tilePassEntrance!);
         game.Tap("startButton");
         game.WaitUntil(() => game.Shown<TilePassMainMenu>(), 5, "the pass screen").Wait(1);
 
@@ -86,9 +87,52 @@ public sealed class TilePassJourneyTests : IDisposable
         Assert.False(game.Run(() => menu.textPromptBox!.Node.ActiveSelf || menu.itemPromptBox!.Node.ActiveSelf));
         Assert.False(game.Run(() => TilePassModel.Instance.CheckRewardGetStatus(TilePassModel.VIPKey(0))));
 
-        // Closing lets the map's arrival go on.
+        // The map's button counted the first tier's reward; closing counts again, and lets the map's arrival go on.
+        Assert.Equal((true, "1"), game.Run(() => (entrance.warningSign!.ActiveSelf, entrance.warningText!.Text)));
         game.Tap("CloseButton").Wait(1);
         Assert.False(game.Shown<TilePassMainMenu>());
+        Assert.False(game.Run(() => entrance.warningSign!.ActiveSelf));
         Assert.True(game.IsOnMap());
+    }
+
+    const string SeasonSeen = "{\"showedStartMenu\": true, \"showedGuide\": true, \"endTime\": \"2026-12-31T23:59:59\"}";
+
+    [Fact]
+    public void Three_wins_of_rising_difficulty_fill_the_season_until_the_screen_opens_itself_and_claim_all_pays()
+    {
+        var levels = Path.Combine(_folder, "Levels-1010");
+        Directory.CreateDirectory(levels);
+        for (var difficulty = 0; difficulty <= 2; difficulty++)
+        {
+            var level = System.Text.Json.Nodes.JsonNode.Parse((BlockLevels.IceCrusher with { Guide = 0 }).Json())!;
+            level["difficulty"] = difficulty;
+            File.WriteAllText(Path.Combine(levels, $"{40 + difficulty}.json"), level.ToJsonString());
+        }
+        using var game = GameDriver.StartIn(_folder, new DriverOptions
+        {
+            Profile = new("level 40 in season", [
+                .. Profile.Advanced.Values,
+                new(LocalConfig.ROUND_CLASSIC, 3),
+                new(LocalConfig.PlayerPassLevel, 40),
+                new("Player.TilePassData", SeasonSeen),
+            ]),
+            Start = new(2026, 12, 10, 10, 0, 0, TimeSpan.Zero),
+        });
+        game.WaitUntil(game.IsOnMap, 30, "the map").Wait(1);
+        foreach (var (level, total) in new[] { (40, 1), (41, 4), (42, 9) })
+        {
+            var run = LevelBot.Play(game, level, 1);
+            Assert.True(run.Won, $"level {level} was lost after {run.Drops} drops");
+            game.WaitUntil(() => game.IsShown("Close_Btn") && game.Run(() => game.Get("Close_Btn").GetComponent<Button>()!.Interactable),
+                10, "the win card's close button").Tap("Close_Btn");
+            game.WaitUntil(() => game.Run(() => TilePassModel.Instance.TotalTargetNum) == total, 30, $"{total} targets");
+            game.WaitUntil(game.IsOnMap, 30, "the map").Wait(2);
+            // Tier 0 waits alone until the third win reaches tier 1: only then are two rewards waiting.
+            Assert.Equal(level == 42, game.Shown<TilePassMainMenu>());
+        }
+        var coins = game.Coins();
+        game.Wait(2).Tap("ClaimAllButton").Wait(0.5f);
+        Assert.Equal(coins + 160, game.Coins());
+        Assert.Equal("Play", game.Run(() => game.Form<TilePassMainMenu>().claimAllButton!.Node.GetComponentInChildren<Label>()!.Text));
     }
 }
