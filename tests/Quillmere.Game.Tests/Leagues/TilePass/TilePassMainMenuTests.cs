@@ -252,4 +252,23 @@ public sealed class TilePassMainMenuTests
         Assert.True(game.Run(() => menu.VIP!.Parent == menu.guideMenu!.Node));
         Assert.False(game.Run(() => Pass.CheckRewardGetStatus(TilePassModel.FreeKey(0))));
     }
+
+    [Fact]
+    public void Five_claimed_rewards_rise_from_four_places_the_fifth_starting_where_the_first_does()
+    {
+        using var game = Open(nameof(TilePassMainMenu));
+        var tier = Tier(game, 0);
+        game.Run(() =>
+        {
+            var row = new Game.Data.Tables.TilePassData { Index = 0, FreeRewards = "1,3,4,6,3", FreeRewardsNum = "10,1,1,30,2" };
+            tier.OnInit(Menu(game), row);
+            tier.OnFreeClaimButtonClicked();
+        }).Step(3);
+        var xs = game.Run(() => Menu(game).rewardGetTips.Select(t => t.Node.WorldPosition.X).ToList());
+        Assert.Equal(5, xs.Count);
+        Assert.Equal(4, xs.Take(4).Distinct().Count());
+        Assert.Equal(xs[0], xs[4], 0.01f);
+        // Each place stands 0.12 world units from the next, centred on the reward.
+        Assert.Equal(Units.OnScreen(0.12f), xs[1] - xs[0], 0.5f);
+    }
 }
