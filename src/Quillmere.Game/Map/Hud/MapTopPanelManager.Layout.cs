@@ -107,7 +107,10 @@ public sealed partial class MapTopPanelManager
         // The objectives, under the theme's button once they count.
         var objectives = Activities.Objectives.ObjectiveEntrance.Create();
         objectives.Position = new(0, -420);
-        right.Add(avatar).Add(story).Add(changeBg).Add(objectives);
+        // The tile pass's plane at the top, across from the ladder, while a season runs.
+        var tilePass = Leagues.TilePass.TilePassEntrance.Create();
+        tilePass.Position = new(0, 660);
+        right.Add(tilePass).Add(avatar).Add(story).Add(changeBg).Add(objectives);
 
         var bottom = Bar("BottomTrans", anchor: new(0.5f, 0), new(1080, 440));
         var classic = Kit.Button<DelayButton>("Common.Classic", Tone.Orange, new(400, 184), "Classic_Btn");
@@ -155,6 +158,7 @@ public sealed partial class MapTopPanelManager
             frogJumpEntrance = frog.GetComponent<FrogJumpEntranceBtn>(),
             objectiveEntrance = objectives.GetComponent<Activities.Objectives.ObjectiveEntrance>(),
             climbBeanstalkLevelEntrance = ladder.GetComponent<Activities.Ladder.ClimbBeanstalkLevelEntrance>(),
+            tilePassEntrance = tilePass.GetComponent<Leagues.TilePass.TilePassEntrance>(),
             SettingRedPoint_Obj = settingRed,
             ChangeHeadPortrait_Btn = avatarButton,
             ChangeBG_Btn = changeBgButton,

@@ -147,6 +147,8 @@ public static class ScreenCatalogue
         .. Game.Activities.HighScore.HighScoreSample.Entries,
         .. Game.Activities.MapTasks.MapTaskSamples.Entries,
         .. Game.Leagues.TilePass.TilePassSamples.Entries,
+        .. Game.Leagues.TilePass.TilePassHelpSamples.Entries,
+        .. Game.Leagues.TilePass.TilePassMainSamples.Entries,
         Form<WinningStreakTipMenu>(),
         Form<WinningStreakTipMenu>(fill: menu =>
         {
