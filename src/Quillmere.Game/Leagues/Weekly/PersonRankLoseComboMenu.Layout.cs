@@ -32,6 +32,8 @@ public sealed partial class PersonRankLoseComboMenu
         var card = Kit.Popup<DelayButton>(TitleTerm, new(900, 1120), panel, buttons);
         form.Add(card);
         var frame = card.GetComponent<Picture>()!;
+        // The title's colours follow the level's difficulty; the ribbon starts in the normal level's blue.
+        card.Find("Ribbon")!.GetComponent<Picture>()!.Address = LevelCardLook.RibbonAddresses[0];
         return form.With(new PersonRankLoseComboMenu
         {
             cachedTransform = card,
@@ -63,6 +65,7 @@ public sealed partial class PersonRankLoseComboMenu
             var text = Kit.PlainText("x" + Multipliers[i].ToString(CultureInfo.InvariantCulture), Styles.OnColor(Tone.Green, 96),
                 new(220, 140), "Value");
             text.Position = new(0, 8);
+            text.GetComponent<Label>()!.ShrinkToFit = true;
             badge.Add(text);
             panel.Add(badge);
             badges[i] = badge.GetComponent<Picture>()!;
