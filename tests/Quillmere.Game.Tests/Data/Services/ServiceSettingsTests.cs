@@ -24,12 +24,14 @@ public sealed class ServiceSettingsTests
     [InlineData("""{ "remote": { "ShowRateLevel": 1.5 } }""", "\"remote.ShowRateLevel\"", "whole number")]
     [InlineData("""{ "remote": { "If_Open_Rate_ByLevel": 1 } }""", "\"remote.If_Open_Rate_ByLevel\"", "true or false")]
     [InlineData("""{ "remote": { "No_Such_Key": 1 } }""", "\"remote.No_Such_Key\"", "unknown key")]
+    [InlineData("""{ "documentsServer": "Host=h;Pasword=secret" }""", "\"documentsServer\"", "connection string")]
     public void A_bad_value_is_reported_with_the_key_that_holds_it(string json, string key, string reason)
     {
         var problem = Problem(json);
         Assert.NotNull(problem);
         Assert.Contains(key, problem);
         Assert.Contains(reason, problem);
+        Assert.DoesNotContain("secret", problem);
     }
 
     [Fact]
@@ -39,7 +41,8 @@ public sealed class ServiceSettingsTests
             {
               "offline": true, "placeholderAds": true, "rewardedAdUnit": "unit-r", "adTestDevices": ["d1"],
               "attributionDevKey": "abcdefghij0123456789AB", "attributionAppId": "1234567890",
-              "remote": { "SpinAdTimesLimit": 5, "Ads_Id": "x", "If_Use_CG_Anim": true }
+              "remote": { "SpinAdTimesLimit": 5, "Ads_Id": "x", "If_Use_CG_Anim": true },
+              "documentsFile": "/srv/league.db", "documentsServer": "Host=league;Username=q;Password=p"
             }
             """), RemoteDefaults.Kinds, out var problem)!;
 
@@ -52,6 +55,8 @@ public sealed class ServiceSettingsTests
         Assert.Equal(5, settings.Remote["SpinAdTimesLimit"].AsLong());
         Assert.Equal("x", settings.Remote["Ads_Id"].AsText());
         Assert.True(settings.Remote["If_Use_CG_Anim"].AsBool());
+        Assert.Equal("/srv/league.db", settings.DocumentsFile);
+        Assert.Equal("Host=league;Username=q;Password=p", settings.DocumentsServer);
 
         var missing = ServiceSettings.Load(Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N")),
             RemoteDefaults.Kinds, out problem)!;
