@@ -125,5 +125,15 @@ public sealed class PersonRankJourneyTests
         // The climb is over after its three seconds, and no score climbs it backwards.
         game.Wait(3.5f);
         Assert.Equal(("1", false), game.Run(() => (scene.txtRank!.Text, scene.IsShowUp)));
+
+        // A tap on the badge drops the group's list in; a press below it lifts it again.
+        game.Tap("Rank_Btn").Wait(0.8f);
+        var names = game.Run(() => scene.scrollArea!.content!.GetComponentsInChildren<PersonRankPanelManager>()
+            .Where(row => row.Node.ActiveInHierarchy).OrderByDescending(row => row.Node.WorldPosition.Y)
+            .Select(row => row.nameText!.normalName!.Text).ToList());
+        Assert.Equal([game.Run(() => GameManager.PlayerData.PlayerName), "Ann", "Bo"], names);
+        Assert.True(game.Run(() => scene.rankInGame!.Node.ActiveSelf && !scene.isRankSwiching));
+        game.TapAt(new(0, -700)).Wait(0.6f);
+        Assert.False(game.Run(() => scene.rankInGame!.Node.ActiveSelf));
     }
 }
