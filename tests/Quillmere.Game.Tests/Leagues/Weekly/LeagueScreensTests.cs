@@ -201,6 +201,22 @@ public sealed class LeagueScreensTests : IDisposable
         Assert.Equal("21", menu.myRankPanel.rankText!.Text);
     }
 
+    [Fact]
+    public void A_player_alone_in_the_group_sees_the_own_row_at_the_top_of_a_list_that_does_not_scroll()
+    {
+        LeagueScreensGame.Group(PersonRankLevel.Bronze, 700, PersonRankState.Finished);
+        var menu = Open<PersonRankFinishedMenu>();
+        league.Seconds(2);
+
+        var area = menu.scrollArea!;
+        Assert.Equal(1, area.Count);
+        Assert.Equal(1, area.scrollRect!.VerticalPosition);
+        var row = Assert.Single(area.GetColumns("PersonRankMyPanel")).instance!;
+        Assert.True(row.ActiveSelf);
+        Assert.Equal(0, row.Position.X, 1);
+        Assert.False(menu.myRankPanel!.Node.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(99, "Block.New.Tournament.Tip1", "1")]
     [InlineData(40, "Block.New.Tournament.Tip2", "60")]
