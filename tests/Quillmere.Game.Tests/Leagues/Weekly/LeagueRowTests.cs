@@ -219,4 +219,21 @@ public sealed class LeagueRowTests : IDisposable
         Assert.DoesNotContain(area.GetColumns("PersonRankMyPanel").Cast<LeaderBoardRankScrollColumn>(), c => c.isTmp);
         Assert.Equal(10, area.Count);
     }
+
+    [Theory]
+    [InlineData(PersonRankLevel.Bronze, "LeaderBoard[Title1]", "PersonRank.Bronze League", "Title_Bronze")]
+    [InlineData(PersonRankLevel.Supreme, "LeaderBoard[Title4]", "PersonRank.Supreme League", "Title_Supreme")]
+    public void The_tier_title_shows_the_tiers_ribbon_name_and_colours(PersonRankLevel level, string ribbon, string term,
+        string preset)
+    {
+        LeagueScreensGame.Model.RankLevel = level;
+        var node = PersonRankTitle.Create();
+        GameManager.UI.Node.Add(node);
+        league.Game.Step(3);
+        var title = node.GetComponent<PersonRankTitle>()!;
+
+        Assert.Equal(ribbon, title.titleImg!.Sprite?.Address);
+        Assert.Equal(term, title.titleText!.Term);
+        Assert.Equal(preset, title.titleText.m_MaterialName);
+    }
 }
