@@ -202,6 +202,28 @@ public sealed class LeagueScreensTests : IDisposable
     }
 
     [Fact]
+    public void The_own_row_near_the_top_is_pinned_to_the_top_once_the_list_is_scrolled_down_past_it()
+    {
+        var others = Enumerable.Range(0, 20).Select(i => ($"P{i}", 5, 9000 - i * 100)).ToArray();
+        LeagueScreensGame.Group(PersonRankLevel.Bronze, 8950, PersonRankState.Finished, others);
+        var menu = Open<PersonRankFinishedMenu>();
+        league.Seconds(3);
+        var pinned = menu.myRankPanel!.Node;
+        Assert.False(pinned.ActiveSelf);
+
+        var scroll = menu.scrollArea!.scrollRect!;
+        foreach (var to in new[] { 0.8f, 0.6f, 0.5f })
+        {
+            scroll.VerticalPosition = to;
+            league.Game.Step(2);
+        }
+        Assert.True(pinned.ActiveSelf);
+        Assert.Equal(new Vector2(0.5f, 1), pinned.AnchorMin);
+        Assert.Equal(menu.rankPanelPositions[1], pinned.Position);
+        Assert.Equal("2", menu.myRankPanel.rankText!.Text);
+    }
+
+    [Fact]
     public void A_player_alone_in_the_group_sees_the_own_row_at_the_top_of_a_list_that_does_not_scroll()
     {
         LeagueScreensGame.Group(PersonRankLevel.Bronze, 700, PersonRankState.Finished);
