@@ -261,4 +261,24 @@ public sealed class LeagueScreensTests : IDisposable
         Assert.True(menu.playButton!.Node.ActiveSelf);
         Assert.Equal("LeaderBoard3[RankCup1]", menu.cupImage!.Sprite?.Address);
     }
+
+    [Fact]
+    public void Play_on_the_welcome_from_the_map_leaves_for_a_classic_game_and_close_puts_it_away()
+    {
+        LeagueScreensGame.Group(PersonRankLevel.Bronze, 500, PersonRankState.Playing);
+        Model.EndTime = league.Clock.GetLocalNow().DateTime.AddDays(1);
+        var menu = Open<PersonRankWelcomeMenu>();
+        var leaving = Heard(CommonEventType.MapToGame, () =>
+        {
+            menu.playButton!.Click();
+            league.Seconds(0.2f);
+        });
+        Assert.Equal(1, leaving);
+        Assert.True(menu.IsClickPlay);
+        Assert.Equal(PersonRankState.Playing, Model.TaskState);
+
+        menu.closeButton!.Click();
+        league.Seconds(0.2f);
+        Assert.False(Shown<PersonRankWelcomeMenu>());
+    }
 }
