@@ -222,6 +222,8 @@ public sealed partial class GameScene : Component
     protected override void OnDestroyed()
     {
         if (Instance == this) Instance = null;
+        // The league's rows go back to their shared pool.
+        scrollArea?.OnRelease();
     }
 
     void UpdateRankData(object data) => readyReceiveData = false;
@@ -354,6 +356,10 @@ public sealed partial class GameScene : Component
         LocalData.CombomIntervalNum = 0;
         LocalData.CombomNum = 0;
         treasureBox?.ReserClearScore();
+        var played = GetCurScore();
+        if (LocalData.ClassicBestScore < played && LocalData.ClassicGetScoreWeek >= LeagueOpenScore && !isOverReplay)
+            ReportToLeague(played);
+        FinishLeagueTermIfOver();
         treasureBox?.ClearScore();
         m_isSetBlocksOk = false;
         foreach (var slot in blockList) slot.SetRotatingShow(false);
@@ -440,6 +446,10 @@ public sealed partial class GameScene : Component
 
     protected override void OnFrame()
     {
+        if (rankInGame is { Node.ActiveInHierarchy: true })
+            scrollArea?.OnUpdate(Runtime.Time.Delta, Runtime.Time.UnscaledDelta);
+        if (PressOnRankPanel()) return;
+        RetryRankBadge();
         if (ActiveCoinNode is { ActiveSelf: true } coin)
         {
             var score = GetCurScore();

@@ -35,6 +35,7 @@ public static class GameStart
             Activities.Ladder.LadderTemplates.Register(runtime.Assets);
             Activities.MapTasks.MapTaskColumn.Register(runtime.Assets);
             Leagues.TilePass.TilePassColumn.Register(runtime.Assets);
+            Leagues.Weekly.WeeklyTemplates.Register(runtime.Assets);
             BlockPuzzle.Effects.PuzzleTemplates.Register(runtime.Assets);
             LevelMode.Cards.CardTemplates.Register(runtime.Assets);
             Map.Hud.SimpleGuideFinger.Register(runtime.Assets);

@@ -2,6 +2,7 @@ using Quillmere.Game.Activities.Calendar;
 using Quillmere.Game.Activities.Ladder;
 using Quillmere.Game.Activities.MapTasks;
 using Quillmere.Game.Leagues.Leaderboard;
+using Quillmere.Game.Leagues.Weekly;
 
 namespace Quillmere.Game.Framework.Tasks;
 
@@ -29,6 +30,9 @@ public sealed class TaskComponent : FrameworkComponent
     /// <summary>The leaderboard league's manager, made first by the first <see cref="OnInit"/> of a run.</summary>
     public LeaderBoardTaskManager? LeaderBoardManager { get; private set; }
 
+    /// <summary>The weekly league's manager, made second by the first <see cref="OnInit"/> of a run.</summary>
+    public PersonRankActivityManager? PersonRankManager { get; private set; }
+
     /// <summary>The calendar challenge's rules, made by the first <see cref="OnInit"/> of a run.</summary>
     public CalendarChallengeManager? CalendarChallengeManager { get; private set; }
 
@@ -42,6 +46,8 @@ public sealed class TaskComponent : FrameworkComponent
         isInit = true;
         LeaderBoardManager = new LeaderBoardTaskManager();
         taskManager.AddTaskManager(LeaderBoardManager);
+        PersonRankManager = new PersonRankActivityManager();
+        taskManager.AddTaskManager(PersonRankManager);
         CalendarChallengeManager = new CalendarChallengeManager();
         taskManager.AddTaskManager(CalendarChallengeManager);
         ClimbBeanstalkTaskManager = new ClimbBeanstalkTaskManager();

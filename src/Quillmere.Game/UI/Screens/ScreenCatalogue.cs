@@ -149,6 +149,7 @@ public static class ScreenCatalogue
         .. Game.Leagues.TilePass.TilePassSamples.Entries,
         .. Game.Leagues.TilePass.TilePassHelpSamples.Entries,
         .. Game.Leagues.TilePass.TilePassMainSamples.Entries,
+        .. Game.Leagues.Weekly.WeeklySamples.Entries,
         Form<WinningStreakTipMenu>(),
         Form<WinningStreakTipMenu>(fill: menu =>
         {
