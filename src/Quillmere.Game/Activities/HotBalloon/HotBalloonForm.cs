@@ -263,8 +263,7 @@ public sealed partial class HotBalloonForm : PopupMenuForm
         if (!ads.CheckRewardedAdIsLoaded())
         {
             ads.LoadRewardAd();
-            var y = (adButton?.Node.WorldPosition.Y ?? 0) + UIExtension.AboveButton;
-            GameManager.UI.ShowWeakHint("Common.Ad is still loading...", new Vector3(0, y, 0), []);
+            GameManager.UI.ShowWeakHintAbove("Common.Ad is still loading...", adButton?.Node, []);
             return;
         }
         ads.ShowRewardedAd(AdPlacement, earned =>
