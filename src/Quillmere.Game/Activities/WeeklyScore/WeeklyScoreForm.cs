@@ -84,7 +84,6 @@ public partial class WeeklyScoreForm : PopupMenuForm
         if (tipAdBtn is not null) EngineUtility.SetBtnEvent(tipAdBtn, GoAdsAdd);
         if (tipCloseBtn is not null) EngineUtility.SetBtnEvent(tipCloseBtn, HideTipNode);
         SetTotoalScore();
-        greyMaterial ??= ColorMaterial.Load(GreyShow.GreyAddress);
         ShowAdLook(GameManager.Ads.CheckRewardedAdIsLoaded());
         HideTipNode();
         base.OnInit(uiGroup, completeAction, userData);
