@@ -1,3 +1,4 @@
+using Quillmere.Game.Activities.Common;
 using Quillmere.Game.UI.Look;
 using Quillmere.Game.UI.Widgets;
 
@@ -19,19 +20,7 @@ public sealed partial class HighScoreForm
         var sky = new Node("Background").With(new Picture { Address = "HighScore[Night]", HitTarget = true }).Fill();
         panel.Add(sky);
 
-        var ribbon = Kit.Frame("Ribbon", "Kit[Ribbon]", new(640, 154));
-        ribbon.Anchor = new(0.5f, 1);
-        ribbon.Position = new(0, -120);
-        var title = Kit.Text("Quillmere.Star.Hunt", Styles.Title, new(420, 110), "Title").Fill(left: 110, right: 110, bottom: 22);
-        var titleLabel = title.GetComponent<Label>()!;
-        titleLabel.Wrap = false;
-        titleLabel.ShrinkToFit = true;
-        ribbon.Add(title);
-        panel.Add(ribbon);
-        var close = Kit.Close<DelayButton>("homeBtn");
-        close.Anchor = new(1, 1);
-        close.Position = new(-60, -136);
-        panel.Add(close);
+        var close = ScoreScreenTitle.Add(panel, "Quillmere.Star.Hunt");
 
         var clock = ClockBar.Create("clock", 340);
         clock.Anchor = new(0.5f, 1);
@@ -90,7 +79,7 @@ public sealed partial class HighScoreForm
         return form.With(new HighScoreForm
         {
             cachedTransform = panel,
-            homeBtn = close.GetComponent<DelayButton>(),
+            homeBtn = close,
             clock = clock.GetComponent<ClockBar>(),
             highScoreNumText = score.Find("Value")!.GetComponent<Label>(),
             cardItemList = cards,

@@ -97,9 +97,7 @@ public sealed partial class HighScoreForm : PopupMenuForm
     /// <summary>Whether a card above the claimed one is reached; the claim button is green then, grey otherwise.</summary>
     public void CheckCanReward()
     {
-        IsHaveCanClick = false;
-        for (var i = LocalData.AcHighScoreRewardIndex + 1; i < _rows.Count; i++)
-            if (i >= 0 && _rows[i].Condition <= LocalData.AcHighScore) IsHaveCanClick = true;
+        IsHaveCanClick = InitData.GetMaxCanClickIndex(_rows) >= 0;
         if (rewardButtonImg is not null) rewardButtonImg.ColorMatrix = IsHaveCanClick ? null : greyMaterial?.Matrix;
         greenText?.SetActive(IsHaveCanClick);
         greyText?.SetActive(!IsHaveCanClick);

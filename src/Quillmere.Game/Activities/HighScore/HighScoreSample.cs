@@ -1,6 +1,6 @@
+using Quillmere.Game.Activities.Common;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Tables;
-using Quillmere.Game.Framework;
 using Quillmere.Game.UI.Screens;
 
 namespace Quillmere.Game.Activities.HighScore;
@@ -19,7 +19,7 @@ public static class HighScoreSample
     ];
 
     static ScreenCatalogue.Entry Screen(string name, int score, int shown, int claimed)
-        => ScreenCatalogue.WithServices(name, () => WithTable(() =>
+        => ScreenCatalogue.WithServices(name, () => ScoreSampleTable.With<DTHighScore>(() =>
         {
             Map.Background.MapBackdrop.Show();
             LocalData.AcHighScore = score;
@@ -27,14 +27,4 @@ public static class HighScoreSample
             LocalData.AcHighScoreRewardIndex = claimed;
             HighScoreForm.ShowGame(null);
         }));
-
-    static void WithTable(Action open)
-    {
-        if (GameManager.DataTable.HasDataTable<DTHighScore>())
-        {
-            open();
-            return;
-        }
-        GameManager.DataTable.CreateDataTable<DTHighScore>().ReadData(nameof(DTHighScore), _ => open(), _ => open());
-    }
 }

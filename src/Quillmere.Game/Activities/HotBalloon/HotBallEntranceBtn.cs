@@ -1,5 +1,5 @@
 using Quillmere.Game.Activities.Common;
-using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Game.Activities.HotBalloon;
 
@@ -8,31 +8,9 @@ public sealed class HotBallEntranceBtn : ScoreEntranceButton
 {
     protected override bool IsOpen() => HotBalloonForm.InitData.IsActivityOpen(out _);
 
+    protected override void ShowGame(Action<UIForm>? complete) => HotBalloonForm.ShowGame(complete);
+
     protected override bool HasReward() => HotBalloonForm.InitData.IsHaveRewardToClaimCurWeek();
-
-    protected override void OnStart()
-    {
-        if (button is not null) EngineUtility.SetBtnEvent(button, ShowActivityForm);
-        base.OnStart();
-    }
-
-    /// <summary>
-    /// Opens the balloon's screen, unless the game-over card it sits on is still busy; when the screen goes the
-    /// button looks again whether to show and whether a reward waits.
-    /// </summary>
-    public void ShowActivityForm()
-    {
-        if (oldLogic is not null && !oldLogic.canClose) return;
-        HotBalloonForm.ShowGame(form =>
-        {
-            if (form is HotBalloonForm shown)
-                shown.onHideCompleteAction = () =>
-                {
-                    CheckVisible();
-                    CheckIsHaveReward();
-                };
-        });
-    }
 
     public void CheckIsNewWeek()
     {

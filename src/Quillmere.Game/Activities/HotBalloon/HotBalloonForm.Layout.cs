@@ -1,3 +1,4 @@
+using Quillmere.Game.Activities.Common;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.UI.Look;
 using Quillmere.Game.UI.Widgets;
@@ -34,19 +35,7 @@ public sealed partial class HotBalloonForm
         viewport.Add(balloon);
         panel.Add(viewport);
 
-        var ribbon = Kit.Frame("Ribbon", "Kit[Ribbon]", new(640, 154));
-        ribbon.Anchor = new(0.5f, 1);
-        ribbon.Position = new(0, -120);
-        var title = Kit.Text("HotBalloon.Hot Balloon", Styles.Title, new(420, 110), "Title").Fill(left: 110, right: 110, bottom: 22);
-        var titleLabel = title.GetComponent<Label>()!;
-        titleLabel.Wrap = false;
-        titleLabel.ShrinkToFit = true;
-        ribbon.Add(title);
-        panel.Add(ribbon);
-        var close = Kit.Close<DelayButton>("homeBtn");
-        close.Anchor = new(1, 1);
-        close.Position = new(-60, -136);
-        panel.Add(close);
+        var close = ScoreScreenTitle.Add(panel, "HotBalloon.Hot Balloon");
 
         var ad = Kit.Button<DelayButton>("HotBalloon.Fly higher", Tone.Green, new(600, 170), "adButton");
         ad.Anchor = new(0.5f, 0);
@@ -79,7 +68,7 @@ public sealed partial class HotBalloonForm
             balloon = balloon.GetComponent<Balloon>(),
             scrollViewTopPos = top,
             maskTouch = mask,
-            homeBtn = close.GetComponent<DelayButton>(),
+            homeBtn = close,
             adButton = ad.GetComponent<DelayButton>(),
             bg = sky.GetComponent<Picture>(),
             adsText = adLabel,

@@ -1,8 +1,6 @@
-using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
 using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
-using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.UI.Common;
@@ -50,6 +48,7 @@ public sealed partial class HotBalloonForm : PopupMenuForm
     float curStageDepth, nextStageDepth;
     int _growScore;
     Sequence? _sequence;
+    RewardAdWatch? _adWatch;
 
     /// <summary>What the form was opened with; none when it was opened without.</summary>
     public InitData? Cfg => cfg;
@@ -77,9 +76,7 @@ public sealed partial class HotBalloonForm : PopupMenuForm
 
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
-        var events = GameManager.Event;
-        events.Subscribe(RewardAdLoadCompleteEventArgs.EventId, OnRewardAdLoaded);
-        events.Subscribe(CommonEventArgs.EventId, OnRewardAdStateChanged);
+        (_adWatch ??= new RewardAdWatch(ShowAdLook)).Start();
         base.OnInit(uiGroup, completeAction, userData);
         if (userData is not InitData data)
         {
@@ -266,8 +263,7 @@ public sealed partial class HotBalloonForm : PopupMenuForm
         if (!ads.CheckRewardedAdIsLoaded())
         {
             ads.LoadRewardAd();
-            var y = (adButton?.Node.WorldPosition.Y ?? 0) + UIExtension.AboveButton;
-            GameManager.UI.ShowWeakHint("Common.Ad is still loading...", new Vector3(0, y, 0), []);
+            GameManager.UI.ShowWeakHintAbove("Common.Ad is still loading...", adButton?.Node, []);
             return;
         }
         ads.ShowRewardedAd(AdPlacement, earned =>
@@ -318,17 +314,6 @@ public sealed partial class HotBalloonForm : PopupMenuForm
         else cell.Init(null, null, assets);
     }
 
-    void OnRewardAdLoaded(object? sender, GameEventArgs e)
-    {
-        if (adsText is not null && loadingText is not null && adsButtonImg is not null) ShowAdLook(true);
-    }
-
-    void OnRewardAdStateChanged(object? sender, GameEventArgs e)
-    {
-        if (e is CommonEventArgs { Type: CommonEventType.RewardAdsShownEvent })
-            ShowAdLook(GameManager.Ads.CheckRewardedAdIsLoaded());
-    }
-
     /// <summary>Ready: the advert's text, icon and flame in colour; loading: grey, saying so.</summary>
     void ShowAdLook(bool loaded)
     {
@@ -343,7 +328,7 @@ public sealed partial class HotBalloonForm : PopupMenuForm
     {
         base.OnHide(hideSuccessAction, userData);
         _isScrolled = false;
-        Unsubscribe();
+        _adWatch?.Stop();
     }
 
     public override void OnRelease()
@@ -353,16 +338,9 @@ public sealed partial class HotBalloonForm : PopupMenuForm
         base.OnRelease();
     }
 
-    void Unsubscribe()
-    {
-        if (FrameworkState.Current.Event is not { } events) return;
-        events.Unsubscribe(RewardAdLoadCompleteEventArgs.EventId, OnRewardAdLoaded);
-        events.Unsubscribe(CommonEventArgs.EventId, OnRewardAdStateChanged);
-    }
-
     protected override void OnDestroyed()
     {
         _sequence?.Kill();
-        Unsubscribe();
+        _adWatch?.Stop();
     }
 }

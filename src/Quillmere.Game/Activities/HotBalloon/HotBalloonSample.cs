@@ -1,5 +1,5 @@
+using Quillmere.Game.Activities.Common;
 using Quillmere.Game.Data.Tables;
-using Quillmere.Game.Framework;
 using Quillmere.Game.UI.Screens;
 
 namespace Quillmere.Game.Activities.HotBalloon;
@@ -18,20 +18,10 @@ public static class HotBalloonSample
     ];
 
     static ScreenCatalogue.Entry Screen(string name, int rewarded, int cur, int got)
-        => ScreenCatalogue.WithServices(name, () => WithTable(() =>
+        => ScreenCatalogue.WithServices(name, () => ScoreSampleTable.With<DTHotBalloon>(() =>
         {
             Map.Background.MapBackdrop.Show();
             HotBalloonForm.InitData.SaveRecord(HotBalloonForm.InitData.GetWeekNumber(), rewarded, cur, got);
             HotBalloonForm.ShowGame(null);
         }));
-
-    static void WithTable(Action open)
-    {
-        if (GameManager.DataTable.HasDataTable<DTHotBalloon>())
-        {
-            open();
-            return;
-        }
-        GameManager.DataTable.CreateDataTable<DTHotBalloon>().ReadData(nameof(DTHotBalloon), _ => open(), _ => open());
-    }
 }

@@ -69,9 +69,6 @@ public sealed partial class WeeklyScoreCell : Component
     Node? _fly;
     Action<object>? _arrival;
 
-    static IReadOnlyList<DTWeeklyScore2.Configure> Rows
-        => GameManager.DataTable.GetDataTable<DTWeeklyScore2>()?.Data?.Dt ?? [];
-
     protected override void OnWake()
     {
         if (rewardBtn is not null) EngineUtility.SetBtnEvent(rewardBtn, OnRewardBtnClick);
@@ -149,7 +146,7 @@ public sealed partial class WeeklyScoreCell : Component
     /// </summary>
     public void ResetLockState(bool IsUnlock)
     {
-        var n = Rows.Count;
+        var n = WeeklyScoreForm.InitData.Rows.Count;
         var i = LocalData.WeeklyRewardIndex;
         allClickNode?.SetActive(false);
         if (i < m_index)
@@ -295,7 +292,7 @@ public sealed partial class WeeklyScoreCell : Component
     public void AfterClickRewardSucc()
     {
         if (cellCfg is not { } cfg) return;
-        var n = Rows.Count;
+        var n = WeeklyScoreForm.InitData.Rows.Count;
         LocalData.WeeklyScore -= cfg.Condition;
         LocalData.WeeklyRewardIndex = Math.Min(LocalData.WeeklyRewardIndex + 1, n);
         mainForm?.SetTotoalScore();

@@ -1,8 +1,7 @@
 using Quillmere.Game.Activities.Common;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Tables;
-using Quillmere.Game.Framework;
-using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Game.Activities.WeeklyScore;
 
@@ -11,32 +10,9 @@ public sealed class WeeklyScoreEntranceBtn : ScoreEntranceButton
 {
     protected override bool IsOpen() => WeeklyScoreForm.InitData.IsActivityOpen(out _);
 
-    protected override void OnStart()
-    {
-        if (button is not null) EngineUtility.SetBtnEvent(button, ShowActivityForm);
-        base.OnStart();
-    }
+    protected override void ShowGame(Action<UIForm>? complete) => WeeklyScoreForm.ShowGame(complete);
 
-    /// <summary>
-    /// Opens the treasure cards, on the game-over card only once it may close; when they close, the button looks
-    /// again whether to show itself and whether a card waits.
-    /// </summary>
-    public void ShowActivityForm()
-    {
-        if (oldLogic is { canClose: false }) return;
-        WeeklyScoreForm.ShowGame(form =>
-        {
-            if (form is WeeklyScoreForm weekly)
-                weekly.onHideCompleteAction = () =>
-                {
-                    CheckVisible();
-                    CheckIsHaveReward();
-                };
-        });
-    }
-
-    protected override bool HasReward()
-        => HasReward(GameManager.DataTable.GetDataTable<DTWeeklyScore2>()?.Data?.Dt ?? []);
+    protected override bool HasReward() => HasReward(WeeklyScoreForm.InitData.Rows);
 
     /// <summary>On while the balance reaches the next card; off once every card is claimed.</summary>
     internal static bool HasReward(IReadOnlyList<DTWeeklyScore2.Configure> rows)

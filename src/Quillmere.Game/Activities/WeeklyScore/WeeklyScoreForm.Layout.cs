@@ -85,6 +85,7 @@ public partial class WeeklyScoreForm
             adsTipBtnText = tipParts.Label,
             adsButtonTipImg = tipParts.Button.GetComponent<Picture>(),
             adsIconTipImg = tipParts.Icon,
+            greyMaterial = ColorMaterial.Load(GreyShow.GreyAddress),
             autoIcon = tick,
             autoBtn = auto.GetComponent<DelayButton>(),
             tipPlayBtn = tipParts.Play.GetComponent<DelayButton>(),

@@ -71,9 +71,6 @@ public partial class WeeklyScoreForm : PopupMenuForm
     public static void ShowGame(Action<UIForm>? complete)
         => GameManager.UI.ShowUIForm<WeeklyScoreForm>(complete, null, new InitData());
 
-    static IReadOnlyList<DTWeeklyScore2.Configure> Rows
-        => GameManager.DataTable.GetDataTable<DTWeeklyScore2>()?.Data?.Dt ?? [];
-
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
         Subscribe();
@@ -87,7 +84,6 @@ public partial class WeeklyScoreForm : PopupMenuForm
         if (tipAdBtn is not null) EngineUtility.SetBtnEvent(tipAdBtn, GoAdsAdd);
         if (tipCloseBtn is not null) EngineUtility.SetBtnEvent(tipCloseBtn, HideTipNode);
         SetTotoalScore();
-        greyMaterial ??= ColorMaterial.Load(GreyShow.GreyAddress);
         ShowAdLook(GameManager.Ads.CheckRewardedAdIsLoaded());
         HideTipNode();
         base.OnInit(uiGroup, completeAction, userData);
@@ -103,7 +99,7 @@ public partial class WeeklyScoreForm : PopupMenuForm
         AutoRound = 0;
         EnableAuto = false;
         CanClick = true;
-        var rows = Rows;
+        var rows = InitData.Rows;
         var n = rows.Count;
         var first = LocalData.WeeklyRewardIndex < n - CardCount ? LocalData.WeeklyRewardIndex : n - CardCount;
         for (var k = 0; k < cardItemList.Count; k++)
@@ -200,7 +196,7 @@ public partial class WeeklyScoreForm : PopupMenuForm
     /// </summary>
     public void MoveAllCard()
     {
-        var n = Rows.Count;
+        var n = InitData.Rows.Count;
         if (LocalData.WeeklyRewardIndex >= n - 5) return;
         CanClick = false;
         if (LocalData.IsWeeklySelectAuto) AutoRound++;
@@ -217,7 +213,7 @@ public partial class WeeklyScoreForm : PopupMenuForm
                 var row = LocalData.WeeklyRewardIndex + 5;
                 node.KillTweens();
                 node.Position = Anchor(6);
-                if (row < n) card.InitCellData(Rows[row], row);
+                if (row < n) card.InitCellData(InitData.Rows[row], row);
                 card.SetMoveState();
                 node.Scale = Vector2.Zero;
                 Tweens.Sequence(node)

@@ -1,3 +1,4 @@
+using Quillmere.Game.Activities.Common;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
@@ -34,7 +35,7 @@ public static class WeeklyScoreSamples
 
     static ScreenCatalogue.Entry Cards(string name, int flowers, int claimed, bool auto = false,
         Action<WeeklyScoreForm>? then = null, float at = 0.4f, bool locked = false)
-        => ScreenCatalogue.WithServices(name, () => WithTable(() =>
+        => ScreenCatalogue.WithServices(name, () => ScoreSampleTable.With<DTWeeklyScore2>(() =>
         {
             Map.Background.MapBackdrop.Show();
             LocalData.WeeklyActiveRound = DTGlobalConfig.GetAllActiveWeek();
@@ -49,14 +50,4 @@ public static class WeeklyScoreSamples
                 if (then is not null) GameManager.Task.AddDelayTriggerTask(at, () => then(cards));
             });
         }));
-
-    static void WithTable(Action open)
-    {
-        if (GameManager.DataTable.HasDataTable<DTWeeklyScore2>())
-        {
-            open();
-            return;
-        }
-        GameManager.DataTable.CreateDataTable<DTWeeklyScore2>().ReadData(nameof(DTWeeklyScore2), _ => open(), _ => open());
-    }
 }

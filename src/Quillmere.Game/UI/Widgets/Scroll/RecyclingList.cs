@@ -139,12 +139,7 @@ public abstract class RecyclingList<TRow> : Component, IDragHandler, IScrollHand
         Relayout();
     }
 
-    protected void JumpToRow(int index, float at)
-    {
-        StopMovement();
-        offset = OffsetFor(index, at);
-        Relayout();
-    }
+    protected void JumpToRow(int index, float at) => JumpToOffset(OffsetFor(index, at));
 
     protected void ScrollToRow(int index, float at, float duration, Ease easing) => MoveTo(OffsetFor(index, at), duration, easing);
 
