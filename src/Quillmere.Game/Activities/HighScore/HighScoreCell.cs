@@ -59,6 +59,9 @@ public sealed partial class HighScoreCell : Component
     /// <summary>Shows row <paramref name="index"/>: its threshold, its rewards, and lit or claimed as the day stands.</summary>
     public void InitCellData(DTHighScore.Configure cfg, int index)
     {
+        // A lighting or a claim still running from an earlier opening would play on the new one.
+        _light?.Kill();
+        _claim?.Kill();
         cellCfg = cfg;
         m_index = index;
         if (conditionNum is not null) conditionNum.Text = cfg.Condition.ToString(CultureInfo.InvariantCulture);

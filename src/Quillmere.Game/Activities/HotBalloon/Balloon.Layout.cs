@@ -51,7 +51,8 @@ public sealed partial class Balloon
         gauge.Position = new(0, -98);
         node.Add(gauge);
 
-        var trigger = new Node("trigger") { Size = new(120, 40), Position = Vector2.Zero };
+        // The basket's box hangs below its floor: the floor is the height the balloon has reached.
+        var trigger = new Node("trigger") { Size = new(120, 40), Position = new(0, -20) };
         var box = trigger.AddComponent(new TriggerBox { On = false });
         node.Add(trigger);
 

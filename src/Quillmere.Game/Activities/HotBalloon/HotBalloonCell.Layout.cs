@@ -65,7 +65,9 @@ public sealed partial class HotBalloonCell
         tick.Position = BubbleRest + new Vector2(92, -58);
         root.Add(tick);
 
-        var trigger = new Node("trigger") { Size = new(Width, 60), Position = new(0, -half) };
+        // The rung's box starts just below its line and reaches above it, so that only a basket that has come up
+        // to the line touches it; it is deeper than a frame's climb, so that no fast flight slips through.
+        var trigger = new Node("trigger") { Size = new(Width, 60), Position = new(0, -half + 29) };
         var box = trigger.AddComponent(new TriggerBox());
         root.Add(trigger);
         cell.Add(root);

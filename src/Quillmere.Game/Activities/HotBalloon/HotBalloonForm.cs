@@ -268,8 +268,10 @@ public sealed partial class HotBalloonForm : PopupMenuForm
         }
         ads.ShowRewardedAd(AdPlacement, earned =>
         {
-            if (!earned || cfg != data || IsDestroyed) return;
+            if (!earned) return;
+            // A watched advert pays even when the screen went meanwhile: the height waits in the record.
             data.AddGotScore(AdScore);
+            if (cfg != data || IsDestroyed) return;
             PreprocessCfg(data);
             DoScoreGrowth();
         });

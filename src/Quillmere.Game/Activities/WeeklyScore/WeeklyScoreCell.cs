@@ -297,8 +297,10 @@ public sealed partial class WeeklyScoreCell : Component
         LocalData.WeeklyRewardIndex = Math.Min(LocalData.WeeklyRewardIndex + 1, n);
         mainForm?.SetTotoalScore();
         foreach (var (id, count) in cfg.GetRewards())
+            // A copy carries the count: the items of some ids are shared, and their count would change for all.
             if (TotalItemData.FromInt(id) is { } item)
-                GameManager.PlayerData.AddItemNum(item.SetCount(count), true);
+                GameManager.PlayerData.AddItemNum(new TotalItemData(item.ID, item.RefID, item.TotalItemTypeInt)
+                    .SetCount(count), true);
 
         allRewardNode?.SetActive(true);
         allClickNode?.SetActive(true);

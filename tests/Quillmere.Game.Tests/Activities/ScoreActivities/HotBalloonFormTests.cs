@@ -96,6 +96,16 @@ public sealed class HotBalloonFormTests
     }
 
     [Fact]
+    public void A_flight_that_stops_just_short_of_a_rung_does_not_light_it()
+    {
+        // From 2000 to 2900: the basket ends 40 px below the 3000 rung, which it has not reached.
+        using var game = OpenOn(2000, 2000, 900);
+        game.WaitUntil(() => game.Run(() => !game.Form<HotBalloonForm>().IsFlying), 6, "the landing");
+        Assert.Equal("2900:2900:0", Record(game));
+        Assert.False(game.Run(() => Rung(game, 3000).gotMark!.ActiveSelf));
+    }
+
+    [Fact]
     public void A_flight_within_one_stage_pays_nothing_and_still_saves_the_new_height()
     {
         using var game = OpenOn(2000, 2100, 300);
@@ -119,6 +129,20 @@ public sealed class HotBalloonFormTests
         Assert.Equal("Max", game.Run(() => game.Form<HotBalloonForm>().balloon!.heightText!.Text));
         Assert.False(game.IsShown("adButton"));
         Assert.Equal(0, game.Run(() => game.Form<HotBalloonForm>().Cfg!.GotScore));
+    }
+
+    [Fact]
+    public void An_advert_watched_to_its_end_pays_its_height_also_when_the_screen_went_meanwhile()
+    {
+        using var game = Open(nameof(HotBalloonForm));
+        game.WaitUntil(() => game.Run(() => GameManager.Ads.CheckRewardedAdIsLoaded()), 5, "a rewarded advert");
+        game.Tap("adButton");
+        game.WaitUntil(() => game.IsShown("GameManager/UI/GeneralUI/RewardedAdCard/Popup/Close_Btn"), 2, "the advert");
+        game.Run(() => GameManager.UI.HideUIForm(game.Form<HotBalloonForm>()));
+        game.Wait(Game.UI.Ads.RewardedAdCard.WatchSeconds + 0.1f);
+        game.Tap("GameManager/UI/GeneralUI/RewardedAdCard/Popup/Close_Btn").Wait(0.5f);
+        // 2400 paid up to 2000 before; the 5000 metres wait in the record for the next opening to fly.
+        Assert.Equal("2000:2400:5000", Record(game));
     }
 
     [Fact]
