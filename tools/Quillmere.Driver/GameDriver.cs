@@ -1,8 +1,10 @@
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Storage;
 using Quillmere.Game.Data.Localization;
+using Quillmere.Game.Data.Services;
 using Quillmere.Game.Framework.Startup;
 using Quillmere.Game.UI.Look;
+using Quillmere.Services.Documents;
 
 namespace Quillmere.Driver;
 
@@ -137,12 +139,18 @@ public sealed partial class GameDriver : IDisposable
     }
 
     /// <summary>Runs this many updates of 1/60 s, moving the clock with them.</summary>
+    static readonly TimeSpan StoreWait = TimeSpan.FromSeconds(10);
+
     public GameDriver Step(int frames = 1)
     {
         var runtime = Runtime;
         for (var i = 0; i < frames; i++)
         {
             Clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Runtime.UpdatesPerSecond));
+            // The game's clock stands still while the document store works: each frame sees what a fast store
+            // would have answered by then, so a run repeats exactly.
+            if (runtime.TryService<GameServices>()?.Documents is QueuedDocumentStore store)
+                store.WaitUntilIdle(StoreWait);
             runtime.Step();
         }
         AfterStep();

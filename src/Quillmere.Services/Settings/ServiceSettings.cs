@@ -43,6 +43,18 @@ public sealed record ServiceSettings
     /// <summary>The web page of the privacy policy, or empty when the build links none.</summary>
     public string PrivacyPage { get; init; } = "";
 
+    /// <summary>
+    /// The SQLite file of the cloud documents, or empty for the data folder's own. Profiles that name the same file
+    /// share what lives in it, such as a weekly league.
+    /// </summary>
+    public string DocumentsFile { get; init; } = "";
+
+    /// <summary>
+    /// The connection string of a PostgreSQL server that holds the cloud documents in place of the file, or empty.
+    /// It may hold a password, so it is never logged or shown.
+    /// </summary>
+    public string DocumentsServer { get; init; } = "";
+
     /// <summary>Remote values that stand in for fetched ones, by key.</summary>
     public IReadOnlyDictionary<string, RemoteValue> Remote { get; init; } = FrozenDictionary<string, RemoteValue>.Empty;
 
@@ -131,6 +143,8 @@ public sealed record ServiceSettings
                 "supportMail" => settings with { SupportMail = Text(property.Name, value) },
                 "termsPage" => settings with { TermsPage = Text(property.Name, value) },
                 "privacyPage" => settings with { PrivacyPage = Text(property.Name, value) },
+                "documentsFile" => settings with { DocumentsFile = Text(property.Name, value) },
+                "documentsServer" => settings with { DocumentsServer = ConnectionString(property.Name, value) },
                 _ => throw new SettingsException($"sets the unknown key {Quote(property.Name)}."),
             };
         }
@@ -179,6 +193,14 @@ public sealed record ServiceSettings
         var text = Text(key, value);
         if (text.Length == 0 || (text.Length == length && text.All(allowed))) return text;
         throw new SettingsException($"gives the key {Quote(key)} a value that is not {shape}.");
+    }
+
+    /// <summary>A connection string that the server's client can read; the message never repeats it.</summary>
+    static string ConnectionString(string key, JsonElement value)
+    {
+        var text = Text(key, value);
+        if (text.Length == 0 || Documents.PostgresDocumentStore.CanRead(text)) return text;
+        throw new SettingsException($"gives the key {Quote(key)} a value that is not a connection string.");
     }
 
     static string[] Texts(string key, JsonElement value)

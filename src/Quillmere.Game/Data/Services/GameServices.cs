@@ -18,8 +18,7 @@ public sealed class GameServices : IDisposable
     GameServices(ServiceSettings settings, string? dataFolder, TimeProvider time)
     {
         Settings = settings;
-        Documents = new SqliteDocumentStore(
-            dataFolder is null ? null : Path.Combine(dataFolder, SqliteDocumentStore.FileName), Queue);
+        Documents = ChooseDocuments(settings, dataFolder, Queue);
         Network = new SettingsNetworkStatus(settings.Offline, () => Documents.IsAvailable);
         Events = new LocalEventLog(dataFolder is null ? null : Path.Combine(dataFolder, LocalEventLog.FileName), time,
             Queue);
@@ -27,6 +26,28 @@ public sealed class GameServices : IDisposable
         Attribution = new LocalAttribution(Events);
         Ads = new StandInAdNetwork(settings.PlaceholderAds, () => Network.IsReachable, Queue,
             new UI.Ads.AdCardScreen());
+    }
+
+    /// <summary>
+    /// The server that the settings or the environment name, else the settings' shared file, else the data folder's
+    /// own file (in memory without a folder).
+    /// </summary>
+    static IDocumentStore ChooseDocuments(ServiceSettings settings, string? dataFolder, ServiceQueue queue)
+    {
+        var server = settings.DocumentsServer;
+        if (server.Length == 0 && dataFolder is not null)
+        {
+            server = Environment.GetEnvironmentVariable(PostgresDocumentStore.EnvironmentVariable) ?? "";
+            if (server.Length > 0 && !PostgresDocumentStore.CanRead(server))
+                throw new ArgumentException(
+                    $"The environment variable {PostgresDocumentStore.EnvironmentVariable} is not a connection string.");
+        }
+        if (server.Length > 0) return new PostgresDocumentStore(server, queue);
+        // A shared file's name counts from the data folder, unless it is a full path.
+        if (settings.DocumentsFile.Length > 0)
+            return new SqliteDocumentStore(Path.Combine(dataFolder ?? "", settings.DocumentsFile), queue);
+        return new SqliteDocumentStore(
+            dataFolder is null ? null : Path.Combine(dataFolder, SqliteDocumentStore.FileName), queue);
     }
 
     public ServiceSettings Settings { get; }

@@ -1,6 +1,7 @@
 using System.Text;
 using Quillmere.Driver;
 using Quillmere.Game.Data.Analytics;
+using Quillmere.Game.Data.Services;
 using Quillmere.Services.Settings;
 
 namespace Quillmere.Game.Tests.Data.Services;
@@ -24,12 +25,14 @@ public sealed class ServiceSettingsTests
     [InlineData("""{ "remote": { "ShowRateLevel": 1.5 } }""", "\"remote.ShowRateLevel\"", "whole number")]
     [InlineData("""{ "remote": { "If_Open_Rate_ByLevel": 1 } }""", "\"remote.If_Open_Rate_ByLevel\"", "true or false")]
     [InlineData("""{ "remote": { "No_Such_Key": 1 } }""", "\"remote.No_Such_Key\"", "unknown key")]
+    [InlineData("""{ "documentsServer": "Host=h;Pasword=secret" }""", "\"documentsServer\"", "connection string")]
     public void A_bad_value_is_reported_with_the_key_that_holds_it(string json, string key, string reason)
     {
         var problem = Problem(json);
         Assert.NotNull(problem);
         Assert.Contains(key, problem);
         Assert.Contains(reason, problem);
+        Assert.DoesNotContain("secret", problem);
     }
 
     [Fact]
@@ -39,7 +42,8 @@ public sealed class ServiceSettingsTests
             {
               "offline": true, "placeholderAds": true, "rewardedAdUnit": "unit-r", "adTestDevices": ["d1"],
               "attributionDevKey": "abcdefghij0123456789AB", "attributionAppId": "1234567890",
-              "remote": { "SpinAdTimesLimit": 5, "Ads_Id": "x", "If_Use_CG_Anim": true }
+              "remote": { "SpinAdTimesLimit": 5, "Ads_Id": "x", "If_Use_CG_Anim": true },
+              "documentsFile": "/srv/league.db", "documentsServer": "Host=league;Username=q;Password=p"
             }
             """), RemoteDefaults.Kinds, out var problem)!;
 
@@ -52,6 +56,8 @@ public sealed class ServiceSettingsTests
         Assert.Equal(5, settings.Remote["SpinAdTimesLimit"].AsLong());
         Assert.Equal("x", settings.Remote["Ads_Id"].AsText());
         Assert.True(settings.Remote["If_Use_CG_Anim"].AsBool());
+        Assert.Equal("/srv/league.db", settings.DocumentsFile);
+        Assert.Equal("Host=league;Username=q;Password=p", settings.DocumentsServer);
 
         var missing = ServiceSettings.Load(Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N")),
             RemoteDefaults.Kinds, out problem)!;
@@ -77,6 +83,41 @@ public sealed class ServiceSettingsTests
         finally
         {
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Two_profiles_that_name_one_documents_file_share_its_documents()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "quillmere-shared-" + Guid.NewGuid().ToString("N"));
+        var shared = Path.Combine(root, "league.db");
+        string Profile(string name)
+        {
+            var folder = Path.Combine(root, name);
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, "settings.json"),
+                "{ \"documentsFile\": " + System.Text.Json.JsonSerializer.Serialize(shared) + " }");
+            return folder;
+        }
+        try
+        {
+            using (var first = GameDriver.StartIn(Profile("a")))
+            {
+                var written = false;
+                first.Run(() => GameServices.Current.Documents.Merge("PersonRank/00000146",
+                    new Dictionary<string, object> { ["Bronze"] = 1 }, result => written = result.Succeeded));
+                first.WaitUntil(() => written, 1, "the write");
+            }
+            using var second = GameDriver.StartIn(Profile("b"));
+            Dictionary<string, object>? read = null;
+            second.Run(() => GameServices.Current.Documents.Get("PersonRank/00000146", result => read = result.Fields));
+            second.WaitUntil(() => read is not null, 1, "the read");
+            Assert.Equal(1L, read!["Bronze"]);
+            Assert.False(File.Exists(Path.Combine(root, "b", "documents.db")));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
         }
     }
 }
