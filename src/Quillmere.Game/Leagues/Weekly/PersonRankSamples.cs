@@ -1,0 +1,107 @@
+using System.Collections.Immutable;
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Data.Tables;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Map.Hud;
+using Quillmere.Game.UI.Screens;
+
+namespace Quillmere.Game.Leagues.Weekly;
+
+/// <summary>The league's buttons, its table and its name dialog as a player meets them, for the screen catalogue.</summary>
+public static class PersonRankSamples
+{
+    static readonly ImmutableArray<string> Names =
+    [
+        "Maya", "Tobias", "Lena", "Omar", "Sofia", "Kenji", "Ines", "Rafael", "Greta", "Noah", "Priya", "Hugo",
+        "Yara", "Felix", "Amara", "Jonas", "Chloe", "Mateo", "Zoe", "Elias",
+    ];
+
+    public static IEnumerable<ScreenCatalogue.Entry> Entries =>
+    [
+        // Seated seventh of twelve with a day and a half to go: the place on the bronze plate, the time under it.
+        ScreenCatalogue.WithServices(nameof(PersonRankEntrance), () => Prepare(12, 7, Hud)),
+        // Last week's term is over and not settled: the claim text and the warning mark.
+        ScreenCatalogue.WithServices(nameof(PersonRankEntrance) + ".Over", () => Prepare(12, 3, Hud, lastTerm: true)),
+        // The game button alone, where a screen that carries it would hold it.
+        ScreenCatalogue.WithServices(nameof(PersonRankGameEntrance), () => Prepare(12, 4, () =>
+        {
+            Map.Background.MapBackdrop.Show();
+            var entrance = PersonRankGameEntrance.Create();
+            entrance.Position = new(380, 560);
+            GameManager.UI.Node.Add(entrance);
+            entrance.GetComponent<PersonRankGameEntrance>()!.InitEntrance();
+        })),
+        ScreenCatalogue.WithServices(nameof(PersonRankName), () => Prepare(1, 1, () =>
+        {
+            Map.Background.MapBackdrop.Show();
+            GameManager.UI.ShowUIForm<PersonRankName>();
+        }, named: false)),
+    ];
+
+    /// <summary>
+    /// The league's tables read as the start-up reads them and a player seated this term (or, with
+    /// <paramref name="lastTerm"/>, last term) in a group of <paramref name="rows"/> at <paramref name="place"/>;
+    /// then <paramref name="open"/>.
+    /// </summary>
+    public static void Prepare(int rows, int place, Action open, bool lastTerm = false, bool named = true)
+        => WithTables(() =>
+        {
+            LocalData.RoundClassic = 14;
+            LocalData.PlayerPassLevel = 12;
+            LocalData.ClassicBestScore = 4820;
+            LocalData.ClassicGetScoreWeek = 6300;
+            var player = GameManager.PlayerData;
+            player.PlayerName = "Alex";
+            player.RecordSetPlayerName = named;
+            GameManager.Task.OnInit();
+            var model = PersonRankModel.Instance;
+            model.InitTimer();
+            var term = model.RankTerm - (lastTerm ? 1 : 0);
+            model.SerialNum = PersonRankModel.GetRankSerialNumber(term, 1);
+            model.InitTimer();
+            model.TaskState = PersonRankState.Playing;
+            Seat(rows, place);
+            open();
+        });
+
+    /// <summary>A group of <paramref name="rows"/> in which the player's score stands at <paramref name="place"/>.</summary>
+    public static void Seat(int rows, int place)
+    {
+        var model = PersonRankModel.Instance;
+        var group = new List<PersonRankData>();
+        var score = 5200;
+        for (var i = 1; i <= rows; i++)
+        {
+            score -= 190 + i * 7 % 60;
+            if (i == place)
+            {
+                model.Score = score;
+                group.Add(new PersonRankData { Name = "Alex", Score = score, HeadId = 3, SerialNum = model.SerialNum });
+                continue;
+            }
+            var n = i - (i > place ? 1 : 0);
+            group.Add(new PersonRankData
+            {
+                Name = Names[(n - 1) % Names.Length],
+                Score = score,
+                HeadId = n % 10,
+                SerialNum = PersonRankModel.GetRankSerialNumber(model.RankTerm, n + 1),
+            });
+        }
+        model.RankDatas = group;
+    }
+
+    /// <summary>The map's HUD over the home, as the map shows it.</summary>
+    static void Hud() => Decoration.Home.HomeSamples.WithTables(() =>
+        GameManager.UI.ShowUIForm<Decoration.Home.MapDecorationBGPanel>(_ => GameManager.UI.ShowUIForm<MapTopPanelManager>()));
+
+    static void WithTables(Action open)
+    {
+        var tables = GameManager.DataTable;
+        if (!tables.HasDataTable<DTPersonRankTaskData>()) { Read<DTPersonRankTaskData>(() => WithTables(open)); return; }
+        open();
+    }
+
+    static void Read<T>(Action next) where T : class, new()
+        => GameManager.DataTable.CreateDataTable<T>().ReadData(typeof(T).Name, _ => next(), _ => next());
+}
