@@ -52,7 +52,8 @@ public static class PersonRankSamples
             LocalData.ClassicGetScoreWeek = 6300;
             var player = GameManager.PlayerData;
             player.PlayerName = "Alex";
-            player.RecordSetPlayerName = named;
+            // The flag only records that a name was asked for; a player not yet asked keeps it clear.
+            if (named) player.RecordSetPlayerName = true;
             GameManager.Task.OnInit();
             var model = PersonRankModel.Instance;
             model.InitTimer();

@@ -83,3 +83,51 @@ public sealed class PersonRankEntranceTests
             && !Entrance(game).countdownTimer!.timeText!.Node.ActiveSelf));
     }
 }
+
+public sealed class PersonRankBadgeTests
+{
+    [Fact]
+    public void The_icon_shows_the_week_score_and_the_streak_row_lights_the_current_step_each_time_they_show()
+    {
+        using var game = OnMap();
+        var (score, lit) = game.Run(() =>
+        {
+            GameManager.Task.PersonRankManager!.ScoreInGame = 1250;
+            var icon = new Node("Icon");
+            icon.SetActive(false);
+            var label = new Label("");
+            icon.With(label).With(new PersonRankIcon { scoreText = label });
+            var steps = Enumerable.Range(0, 5).Select(i => new Node("Current" + i)).ToArray();
+            var plain = Enumerable.Range(0, 5).Select(i => new Node("Normal" + i)).ToArray();
+            var row = new Node("Steps");
+            row.SetActive(false);
+            foreach (var node in steps.Concat(plain)) row.Add(node);
+            row.With(new PersonRankDoublePanelManager { CurrentMultObjects = steps, NormalMultObjects = plain });
+            GameManager.UI.Node.Add(icon).Add(row);
+            icon.SetActive(true);
+            row.SetActive(true);
+            return (label.Text, steps.Select(n => n.ActiveSelf).Concat(plain.Select(n => n.ActiveSelf)).ToArray());
+        });
+        Assert.Equal("+1250", score);
+        Assert.Equal([true, false, false, false, false, false, true, true, true, true], lit);
+    }
+
+    [Theory]
+    [InlineData(true, "", "Alex", 15)]
+    [InlineData(false, "Bo", "Bo", 0)]
+    public void The_name_box_takes_the_name_given_or_the_players_own_and_a_limit_once_asked(bool asked, string given,
+        string shown, int limit)
+    {
+        using var game = OnMap();
+        var (text, max) = game.Run(() =>
+        {
+            GameManager.PlayerData.PlayerName = "Alex";
+            if (asked) GameManager.PlayerData.RecordSetPlayerName = true;
+            var dialog = PersonRankName.Create().GetComponent<PersonRankName>()!;
+            GameManager.UI.Node.Add(dialog.Node);
+            dialog.SetNameInputText(given);
+            return (dialog.userName, dialog.PlayerName_Input!.CharacterLimit);
+        });
+        Assert.Equal((shown, limit), (text, max));
+    }
+}
