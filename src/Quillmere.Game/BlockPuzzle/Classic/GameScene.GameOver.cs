@@ -133,6 +133,10 @@ public sealed partial class GameScene
     public void ShowGameOverView()
     {
         var score = GetCurScore();
+        // Only the week's best game counts, and never one below the score the league already holds.
+        if (score >= LocalData.ClassicBestScoreWeek && LocalData.ClassicGetScoreWeek >= LeagueOpenScore
+            && score >= League.ScoreInGame)
+            ReportToLeague(score);
         var best = _oldBestScore;
         var background = bgImg?.Sprite;
         GameManager.UI.ShowUIForm<GameOverForm>(form =>

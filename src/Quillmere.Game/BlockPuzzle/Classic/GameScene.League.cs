@@ -1,11 +1,14 @@
 using System.Globalization;
 using Quillmere.Engine.Motion.Clips;
+using Quillmere.Engine.Timing;
 using Quillmere.Game.BlockPuzzle.Art;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Legacy;
 using Quillmere.Game.Data.Services;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Sound;
+using Quillmere.Game.Framework.Tasks;
+using Quillmere.Game.Leagues.Weekly;
 using Quillmere.Game.UI.Common;
 
 namespace Quillmere.Game.BlockPuzzle.Classic;
@@ -49,6 +52,55 @@ public sealed partial class GameScene
     public bool IsLoadData;
     public int firstSecond;
 
+    /// <summary>The group's rows as last taken from the league.</summary>
+    List<PersonRankData> _rankDataList = [];
+
+    /// <summary>The player's own row, while the badge shows a rank.</summary>
+    PersonRankData? _myData;
+
+    /// <summary>The league's record, which the feeds write.</summary>
+    static PersonRankModel League => PersonRankModel.Instance;
+
+    /// <summary>The league's manager; a classic game opened without the game's start has none.</summary>
+    static PersonRankActivityManager? LeagueManager => GameManager.Task.PersonRankManager;
+
+    /// <summary>
+    /// Feeds a drop to the weekly league, with the game's score before it and the week's points before it. Before
+    /// the player has joined, any drop that lifts the game above the score the league holds counts once the week
+    /// reaches 100 points (this drop included); after joining, each thousand the game crosses counts.
+    /// </summary>
+    void FeedLeague(int before, int score, int week)
+    {
+        var total = before + score;
+        if (League.ScoreInGame >= total) return;
+        if (League.TaskState != PersonRankState.None)
+        {
+            var nextThousand = (before / 1000 + 1) * 1000;
+            if (total >= nextThousand && week >= LeagueOpenScore) ReportToLeague(total);
+        }
+        else if (week + score >= LeagueOpenScore)
+        {
+            ReportToLeague(total);
+            if (LocalData.ClassicBestScoreWeek < total) LocalData.ClassicBestScoreWeek = total;
+        }
+    }
+
+    /// <summary>Hands a game's score to the weekly league as its week score.</summary>
+    void ReportToLeague(int score)
+    {
+        GameManager.Task.AddTargetCollection(TaskTarget.LevelPass, 1);
+        League.ScoreInGame = score;
+        GameManager.Task.ConfirmTargetCollection();
+        readyReceiveData = true;
+    }
+
+    /// <summary>A term that ended while the player was in it is finished; the league decides what that means.</summary>
+    static void FinishLeagueTermIfOver()
+    {
+        if (LeagueManager is { } league && league.EndTime <= Clock.Now && league.TaskState != PersonRankState.None)
+            league.SetTaskState(PersonRankState.Finished);
+    }
+
     /// <summary>Builds the badge on creation of the scene.</summary>
     public void SetRank()
     {
@@ -56,11 +108,71 @@ public sealed partial class GameScene
         myRankPanel?.SetActive(false);
     }
 
-    /// <summary>The badge without a rank: "--" on the blue shield.</summary>
+    /// <summary>
+    /// Builds the badge from the league: the player's place on its shield, or "--" on the blue one without a place
+    /// or offline. The first build of the scene also fixes the place from which climbs are shown.
+    /// </summary>
     public void SetRankNoPanel()
     {
-        m_lastRankIndexNew = NoRankIndex;
-        ShowBadge(LeagueBadgeArt.Skins[^1], NoRankText);
+        _rankDataList = [];
+        _myData = null;
+        var league = LeagueManager;
+        var rank = league is not null && GameServices.IsReachable ? league.Rank : 0;
+        if (league is null || rank == 0)
+        {
+            m_lastRankIndexNew = NoRankIndex;
+            ShowBadge(LeagueBadgeArt.Skins[^1], NoRankText);
+            return;
+        }
+        m_lastRankIndexNew = league.LastRank;
+        _rankDataList = league.RankDatas;
+        var own = league.LocalData;
+        own.Rank = 1 + _rankDataList.FindLastIndex(row => row.SerialNum == own.SerialNum);
+        _myData = own;
+        if (!IsFirstTest)
+        {
+            IsFirstTest = true;
+            LastRank = own.Rank;
+        }
+        ShowBadge(BadgeSkin(rank), rank.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// After a count-up: the player's rows take the game's score when it is higher, the group is renumbered by
+    /// score, and a better place than any shown in this scene climbs the badge.
+    /// </summary>
+    public void CheckRankLevelUp()
+    {
+        var score = GetCurScore();
+        if (_myData is not { } own || own.Score >= score) return;
+        foreach (var row in _rankDataList)
+            if (row.SerialNum == own.SerialNum && row.Score < score) row.Score = score;
+        own.Score = score;
+        var ordered = _rankDataList.OrderByDescending(row => row.Score).ToList();
+        _rankDataList.Clear();
+        _rankDataList.AddRange(ordered);
+        for (var i = 0; i < _rankDataList.Count; i++) _rankDataList[i].Rank = i + 1;
+        var index = _rankDataList.FindLastIndex(row => row.SerialNum == own.SerialNum);
+        if (index < 0 || index >= LastRank - 1) return;
+        ClimbTo(index + 1);
+    }
+
+    /// <summary>
+    /// Rebuilds the badge while the league's rows have not come: every frame once ten have passed with none, and
+    /// once more after fifty frames with no more than the player's own row.
+    /// </summary>
+    void RetryRankBadge()
+    {
+        if (LocalData.ClassicGetScoreWeek < LeagueOpenScore || !GameServices.IsReachable
+            || League.TaskState == PersonRankState.None)
+            return;
+        if (_rankDataList.Count == 0 && ++firstSecond > 10) SetRankNoPanel();
+        if (_rankDataList.Count <= 1 && !IsLoadData && ++secondS > 50)
+        {
+            IsFirstTest = false;
+            IsLoadData = true;
+            SetRankNoPanel();
+        }
     }
 
     /// <summary>The shield of a rank: the first three have their own, every other shares the last.</summary>

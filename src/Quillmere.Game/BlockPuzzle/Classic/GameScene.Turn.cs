@@ -90,6 +90,7 @@ public sealed partial class GameScene
     {
         var guide = LocalData.NeedShowGuide();
         var week = LocalData.ClassicGetScoreWeek;
+        if (!guide) FeedLeague(curScoreEffect.GetCurScore(), score, week);
         curScoreEffect.AddScore(score);
         if (!guide) LocalData.ClassicGetScoreWeek = week + score;
         treasureBox?.IncreaseScore(score, IsClear);

@@ -354,6 +354,10 @@ public sealed partial class GameScene : Component
         LocalData.CombomIntervalNum = 0;
         LocalData.CombomNum = 0;
         treasureBox?.ReserClearScore();
+        var played = GetCurScore();
+        if (LocalData.ClassicBestScore < played && LocalData.ClassicGetScoreWeek >= LeagueOpenScore && !isOverReplay)
+            ReportToLeague(played);
+        FinishLeagueTermIfOver();
         treasureBox?.ClearScore();
         m_isSetBlocksOk = false;
         foreach (var slot in blockList) slot.SetRotatingShow(false);
@@ -440,6 +444,7 @@ public sealed partial class GameScene : Component
 
     protected override void OnFrame()
     {
+        RetryRankBadge();
         if (ActiveCoinNode is { ActiveSelf: true } coin)
         {
             var score = GetCurScore();

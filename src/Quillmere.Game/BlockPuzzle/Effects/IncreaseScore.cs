@@ -67,7 +67,13 @@ public sealed partial class IncreaseScore : Component
         {
             shown = v;
             Show((int)v);
-        }, _targetScore, score <= 30 ? 0.3f : 1f, this).SetEase(Ease.Linear);
+        }, _targetScore, score <= 30 ? 0.3f : 1f, this).SetEase(Ease.Linear).OnComplete(CountedUp).OnKill(CountedUp);
+    }
+
+    /// <summary>However a count-up ends, the classic game's league badge sees whether the score climbed a place.</summary>
+    static void CountedUp()
+    {
+        if (GameConfigOld.mGameType == GameType.Default) GameScene.Instance?.CheckRankLevelUp();
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmere.Engine.Assets;
+using Quillmere.Engine.Timing;
 using Quillmere.Game.Activities.HighScore;
 using Quillmere.Game.Activities.HotBalloon;
 using Quillmere.Game.Activities.WeeklyScore;
@@ -9,6 +10,7 @@ using Quillmere.Game.BlockPuzzle.Legacy;
 using Quillmere.Game.BlockPuzzle.Skins;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
+using Quillmere.Game.Leagues.Weekly;
 
 namespace Quillmere.Game.BlockPuzzle.Views;
 
@@ -156,6 +158,10 @@ public sealed class GameOverView : BaseView
     /// <summary>The end of the count-up, however it ended: the card may now be left.</summary>
     public void OnScoreTweenerKill()
     {
+        // A term that ended while the player was in it is finished now; the league decides what that means.
+        if (GameManager.Task.PersonRankManager is { } league && league.EndTime <= Clock.Now
+            && league.TaskState != PersonRankState.None)
+            league.SetTaskState(PersonRankState.Finished);
         // The third classic game has just ended with no level passed: the level mode opens now.
         if (LocalData.RoundClassic == 3 && LocalData.PlayerPassLevel <= 1)
             GameManager.UI.ShowUIForm<LevelMode.Cards.LevelUnlockForm>();

@@ -219,7 +219,7 @@ public sealed partial class PersonRankModel : BaseModel<PersonRankModel, PersonR
             var self = row.IsSelf();
             if (row.Score < 0 || (string.IsNullOrEmpty(row.Name) && !self)) continue;
             row.Rank = ++counter;
-            if (self) Rank = row.Rank;
+            if (self) Set(ref Data.Rank, row.Rank);
         }
     }
 }

@@ -3,6 +3,7 @@ using Quillmere.Game.Activities.FrogJump;
 using Quillmere.Game.Activities.HighScore;
 using Quillmere.Game.Activities.HotBalloon;
 using Quillmere.Game.Activities.WeeklyScore;
+using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Items;
@@ -15,6 +16,7 @@ using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Resource;
+using Quillmere.Game.Framework.Tasks;
 using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.Leagues.Weekly;
 using Quillmere.Game.LevelMode.Cards;
@@ -155,6 +157,18 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
         turntableEntrance?.StartRotate();
         BtnEvent();
         base.OnShow(showSuccessAction, userData);
+        FeedWeekScore();
+    }
+
+    /// <summary>A new best classic game of the week, once the week holds 100 points, counts for the weekly league.</summary>
+    static void FeedWeekScore()
+    {
+        var best = LocalData.ClassicBestScoreWeek;
+        var league = PersonRankModel.Instance;
+        if (best <= league.ScoreInGame || LocalData.ClassicGetScoreWeek < GameScene.LeagueOpenScore) return;
+        GameManager.Task.AddTargetCollection(TaskTarget.LevelPass, 1);
+        league.ScoreInGame = best;
+        GameManager.Task.ConfirmTargetCollection();
     }
 
     public override void OnHide(Action? hideSuccessAction, object? userData)

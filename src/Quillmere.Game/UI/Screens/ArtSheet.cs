@@ -13,6 +13,7 @@ public static class ArtSheet
     public static IReadOnlyList<(string Name, string[] Folders, int Columns, Vector2 Cell)> Pages =>
     [
         ("ArtSheet", ["Portraits", "LeaderBoard1", "LeaderBoard3", "MergePropAtlas", "BGSmall"], 7, new(148, 214)),
+        ("ArtSheet.League", ["LeaderBoard", "Objective"], 4, new(260, 250)),
         ("ArtSheet.Decoration", ["Decoration"], 10, new(102, 182)),
         ("ArtSheet.Backgrounds", ["Backgrounds"], 6, new(172, 340)),
         ("ArtSheet.Boards", ["board1", "board2", "Map"], 4, new(264, 300)),

@@ -1,0 +1,75 @@
+using Quillmere.Game.Data.Events;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Sound;
+using Quillmere.Game.UI.Forms;
+
+namespace Quillmere.Game.Leagues.Weekly;
+
+/// <summary>
+/// How the weekly league works, page by page. The pages pop in one after another; once the last has settled, the
+/// next tap anywhere closes the rules. The form draws no frame of its own and never becomes available, so the back
+/// key leaves it alone: only the tap puts it away.
+/// </summary>
+public sealed partial class PersonRankRules : PopupMenuForm, ICustomOnEscapeBtnClicked
+{
+    const float PageDelay = 0.2f, PageSwell = 0.25f, PageSettle = 0.25f, SwellScale = 1.1f;
+
+    public Node[] guides = [];
+    public bool isAnimFinish;
+
+    public override void OnShow(Action<UIForm>? showSuccessAction, object? userData)
+    {
+        foreach (var page in guides)
+        {
+            page.KillTweens();
+            page.Scale = Vector2.Zero;
+        }
+        Node.SetActive(true);
+        GameManager.Sound?.PlayUIOpenSound();
+        for (var i = 0; i < guides.Length; i++)
+        {
+            var page = guides[i];
+            var last = i == guides.Length - 1;
+            Tweens.Sequence(page)
+                .AppendInterval(PageDelay * i)
+                .Append(page.ScaleTo(SwellScale, PageSwell))
+                .Append(page.ScaleTo(1, PageSettle))
+                .AppendCallback(() =>
+                {
+                    if (last) isAnimFinish = true;
+                });
+        }
+        if (guides.Length == 0) isAnimFinish = true;
+    }
+
+    public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(elapseSeconds, realElapseSeconds);
+        if (Runtime.Input.PointerUp) OnClose();
+    }
+
+    public override void OnClose()
+    {
+        if (!isAnimFinish) return;
+        GameManager.Event.Fire(this, CommonEventArgs.Create(CommonEventType.PersonRankRuleHide));
+        GameManager.UI.HideUIForm(this);
+        base.OnClose();
+    }
+
+    public override void OnHide(Action? hideSuccessAction, object? userData)
+    {
+        Node.SetActive(false);
+        OnReset();
+        GameManager.Sound?.PlayUICloseSound();
+        base.OnHide(hideSuccessAction, userData);
+    }
+
+    public override void OnReset()
+    {
+        isAnimFinish = false;
+        foreach (var page in guides) page.KillTweens();
+        base.OnReset();
+    }
+
+    public void OnEscapeBtnClicked() { }
+}
