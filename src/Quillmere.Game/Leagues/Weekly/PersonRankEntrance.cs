@@ -83,7 +83,10 @@ public sealed partial class PersonRankEntrance : PersonRankEntranceBase
             case PersonRankState.End or PersonRankState.SendingReward:
                 return;
             case PersonRankState.Playing:
-                //TMPMENU GameManager.UI.ShowUIForm<PersonRankMenu>();
+                GameManager.UI.ShowUIForm<PersonRankMenu>();
+                return;
+            case PersonRankState.Finished:
+                GameManager.UI.ShowUIForm<PersonRankFinishedMenu>();
                 return;
         }
         GameManager.UI.GetUIForm<MapTopPanelManager>()?.SetLeaderBoardBtnState();

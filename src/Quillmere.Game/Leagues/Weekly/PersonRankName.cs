@@ -62,7 +62,7 @@ public sealed partial class PersonRankName : PopupMenuForm
         var player = GameManager.PlayerData;
         player.PlayerName = name;
         player.RecordSetPlayerName = true;
-        //TMPMENU GameManager.UI.GetUIForm<PersonRankMenu>()?.OnNameSet();
+        GameManager.UI.GetUIForm<PersonRankMenu>()?.OnNameSet();
         GameManager.UI.ShowWeakHint(EditedTerm, []);
         GameManager.UI.HideUIForm(this);
     }

@@ -31,6 +31,22 @@ public static class PersonRankSamples
             GameManager.UI.Node.Add(entrance);
             entrance.GetComponent<PersonRankGameEntrance>()!.InitEntrance();
         })),
+        // Sixth of fourteen: the rows have slid in and the player's row stands in the list.
+        ScreenCatalogue.WithServices(nameof(PersonRankMenu), () => Prepare(14, 6, Menu)),
+        // Eighteenth of twenty-two: the player's row is out of view, so its copy is pinned to the list's foot.
+        ScreenCatalogue.WithServices(nameof(PersonRankMenu) + ".Pinned", () => Prepare(22, 18, Menu)),
+        // Twelfth at the last visit, fifth now: the row has climbed past seven others.
+        ScreenCatalogue.WithServices(nameof(PersonRankMenu) + ".Climb", () => Prepare(12, 5, () =>
+        {
+            GameManager.Task.PersonRankManager!.LastUpRank = 12;
+            Menu();
+        })),
+        // Offline: no table, only the hint, the clock, the rules and the close button.
+        ScreenCatalogue.WithServices(nameof(PersonRankMenu) + ".Offline", () => Prepare(12, 5, () =>
+        {
+            Data.Services.GameServices.Current.Network = new Services.Network.SettingsNetworkStatus(true);
+            Menu();
+        })),
         ScreenCatalogue.WithServices(nameof(PersonRankName), () => Prepare(1, 1, () =>
         {
             Map.Background.MapBackdrop.Show();
@@ -92,9 +108,25 @@ public static class PersonRankSamples
         model.RankDatas = group;
     }
 
+    /// <summary>
+    /// The league over the map, played five times as fast for its first seconds, so that the rows' arrival, or the
+    /// climb, has ended in the picture.
+    /// </summary>
+    static void Menu() => Hud(() =>
+    {
+        GameManager.UI.ShowUIForm<PersonRankMenu>();
+        var time = Runtime.Current.Time;
+        time.Scale = 5;
+        GameManager.Task.AddDelayTriggerTask(4.5f, () => time.Scale = 1);
+    });
+
     /// <summary>The map's HUD over the home, as the map shows it.</summary>
-    static void Hud() => Decoration.Home.HomeSamples.WithTables(() =>
-        GameManager.UI.ShowUIForm<Decoration.Home.MapDecorationBGPanel>(_ => GameManager.UI.ShowUIForm<MapTopPanelManager>()));
+    static void Hud() => Hud(() => { });
+
+    /// <summary>The map's HUD over the home, then <paramref name="then"/>.</summary>
+    static void Hud(Action then) => Decoration.Home.HomeSamples.WithTables(() =>
+        GameManager.UI.ShowUIForm<Decoration.Home.MapDecorationBGPanel>(_ =>
+            GameManager.UI.ShowUIForm<MapTopPanelManager>(_ => then())));
 
     static void WithTables(Action open)
     {

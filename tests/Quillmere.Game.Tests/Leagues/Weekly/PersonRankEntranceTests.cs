@@ -49,7 +49,7 @@ public sealed class PersonRankEntranceTests
         Assert.Equal(" ", game.Run(() => Entrance(game).rankText!.Text));
         game.Tap(nameof(PersonRankEntrance)).Wait(0.3f);
         Assert.Contains("internet", Hint(game));
-        //TMPMENU Assert.Null(game.Run(() => GameManager.UI.GetUIForm<PersonRankMenu>()));
+        Assert.Null(game.Run(() => GameManager.UI.GetUIForm<PersonRankMenu>()));
     }
 
     [Fact]
@@ -81,6 +81,8 @@ public sealed class PersonRankEntranceTests
         Assert.Equal(PersonRankState.Finished, League(game, l => l.TaskState));
         Assert.True(game.Run(() => Entrance(game).claimText!.ActiveSelf && Entrance(game).warningSign!.ActiveSelf
             && !Entrance(game).countdownTimer!.timeText!.Node.ActiveSelf));
+        game.Tap(nameof(PersonRankEntrance)).Wait(1);
+        Assert.True(game.Run(() => GameManager.UI.GetUIForm<PersonRankFinishedMenu>() is { Node.ActiveInHierarchy: true }));
     }
 }
 
