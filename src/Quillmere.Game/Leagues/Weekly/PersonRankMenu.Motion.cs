@@ -145,7 +145,8 @@ public sealed partial class PersonRankMenu
             var step = GetSpeed(t);
             var position = Math.Clamp(scroll.VerticalPosition + (up ? step : -step), 0, 1);
             scroll.VerticalPosition = position;
-            if (position <= MinSpeed || position >= 1 - MinSpeed) t = 1;
+            // The end of the list it scrolls towards; the end it starts from does not stop it.
+            if (up ? position >= 1 - MinSpeed : position <= MinSpeed) t = 1;
             else if (Present(target) is { } moved)
             {
                 var span = Top() - y0 - 0.1f * WorldUnit;

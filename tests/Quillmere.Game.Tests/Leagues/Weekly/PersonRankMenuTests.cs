@@ -147,6 +147,44 @@ public sealed class PersonRankMenuTests
         Assert.False(game.Run(() => menu.IsShowUpAnim));
     }
 
+    [Fact]
+    public void The_scroll_up_routine_counts_the_floating_row_to_the_place_and_ends_on_the_players_row()
+    {
+        using var game = GameDriver.Start(new DriverOptions { Screen = nameof(PersonRankMenu) + ".Pinned" });
+        game.WaitUntil(() => Menu(game) is { IsAnimShown: true } menu && game.Run(() => menu.MyScrollColumn?.instance) is null
+            && game.Run(() => Runtime.Current.Routines.Count) == 0, 10, "the rows");
+        var menu = Menu(game)!;
+        game.Run(() =>
+        {
+            GameManager.Task.PersonRankManager!.LastUpRank = 22;
+            menu.StartRoutine(menu.ShowScrollUpAnim(17));
+        });
+        game.WaitUntil(() => League(game, l => l.LastUpRank) == 18, 20, "the scroll");
+        Assert.Equal(17, game.Run(() => menu.scrollArea!.currentIndex));
+        Assert.NotNull(game.Run(() => menu.MyScrollColumn!.instance));
+        Assert.True(game.Run(() => menu.scrollArea!.scrollRect!.Vertical));
+    }
+
+    [Fact]
+    public void A_rows_chest_shows_its_places_rewards_the_arrow_its_meaning_and_the_next_touch_hides_them()
+    {
+        using var game = GameDriver.Start(new DriverOptions { Screen = nameof(PersonRankMenu) });
+        game.WaitUntil(() => Menu(game) is { IsAnimShown: true } && game.Run(() => Runtime.Current.Routines.Count) == 0,
+            10, "the rows");
+        var menu = Menu(game)!;
+        game.Tap("RewardButton").Wait(0.5f);
+        // The first row's place: the first band of the player's tier.
+        var expected = game.Run(() => GameManager.Task.PersonRankManager!.TaskData!.GetRewardsByLevel(0, 1).Count);
+        Assert.True(game.Run(() => menu.promptBox!.Node.ActiveSelf && !menu.textPromptBox!.Node.ActiveSelf));
+        Assert.Equal(expected, game.Run(() => menu.promptBox!.rewardCount));
+
+        game.Tap("UpImg").Wait(0.5f);
+        Assert.True(game.Run(() => menu.textPromptBox!.Node.ActiveSelf && !menu.promptBox!.Node.ActiveSelf));
+        Assert.Contains("promotion", game.Run(() => menu.textPromptBox!.promptText.Text));
+        game.TapAt(new(0, 900)).Wait(0.2f);
+        Assert.False(game.Run(() => menu.textPromptBox!.Node.ActiveSelf || menu.promptBox!.Node.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(Language.English, "<color=#217F02>", "</color>")]
     [InlineData(Language.Arabic, "<roloc/>", "<20F712#=roloc>")]
