@@ -13,9 +13,10 @@ public sealed partial class PersonRankMenu
     static readonly Vector2 CardSize = new(1040, 1260);
 
     /// <summary>
-    /// The whole screen over the league's starry backdrop: the tier's title with the rules and the close button at
-    /// its sides and the clock under it, the table on its card with the floating row of the player and the hint
-    /// for offline players, and the play button at the foot.
+    /// The whole screen over the league's starry backdrop, in the popup group: the map's HUD stays up beneath it, so
+    /// that its league button hears when the screen has opened. On it: the tier's title with the rules and the close
+    /// button at its sides and the clock under it, the table on its card with the floating row of the player and the
+    /// hint for offline players, and the play button at the foot.
     /// </summary>
     public static Node Create()
     {
@@ -79,7 +80,7 @@ public sealed partial class PersonRankMenu
 
         return form.With(new PersonRankMenu
         {
-            UIType = UIFormType.CenterUI,
+            UIType = UIFormType.PopupUI,
             scrollArea = scrollArea,
             closeButton = close.GetComponent<DelayButton>(),
             playButton = play.GetComponent<DelayButton>(),

@@ -142,7 +142,9 @@ public sealed class PersonRankMenuTests
         Assert.True(game.Run(() => menu.closeButton!.Interactable && menu.playButton!.Interactable));
         Assert.Equal(4, game.Run(() => menu.MyScrollColumn!.index));
 
-        game.Tap("closeButton").Wait(1);
+        // The back key closes the screen as its close button does.
+        game.Key(Key.Escape).Wait(1);
+        Assert.Null(Menu(game));
         menu = Open(game);
         Assert.False(game.Run(() => menu.IsShowUpAnim));
     }
