@@ -233,6 +233,8 @@ public sealed partial class PersonRankMenu : UIForm, ICustomOnEscapeBtnClicked
     /// <summary>The name dialog took a name: the list is built again with it.</summary>
     public void OnNameSet()
     {
+        // Rows still sliding in go back to their pool with the old list; the new rows stand in place.
+        this.StopRoutines();
         SetPanels();
         scrollArea?.content?.SetActive(true);
         ListenToScroll();
