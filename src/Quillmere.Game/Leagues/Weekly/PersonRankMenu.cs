@@ -388,13 +388,22 @@ public sealed partial class PersonRankMenu : UIForm, ICustomOnEscapeBtnClicked
         StopListeningToScroll();
         OnPause();
         EnableBtns();
-        area.DoPanelMove(league.LastUpRank - 1, league.Rank - 1, () =>
+        void Done()
         {
             OnResume();
             UnEnableBtns();
             ListenToScroll();
             league.LastUpRank = league.Rank;
-        });
+        }
+        // Places are counted over every row, the list holds only those with a name and a score: a place beyond the
+        // list has no row to move to, and the move is skipped.
+        var (from, to) = (league.LastUpRank - 1, league.Rank - 1);
+        if (from < 0 || from >= area.Count || to < 0 || to >= area.Count)
+        {
+            Done();
+            return;
+        }
+        area.DoPanelMove(from, to, Done);
     }
 
     public override void OnPause() => base.OnPause();

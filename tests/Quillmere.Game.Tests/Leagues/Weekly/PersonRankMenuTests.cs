@@ -150,6 +150,29 @@ public sealed class PersonRankMenuTests
     }
 
     [Fact]
+    public void A_place_beyond_the_listed_rows_skips_the_climb_and_frees_the_buttons()
+    {
+        using var game = Joined();
+        // Two rivals level with the player at nothing: all three are placed, none is listed, the player third.
+        game.Run(() =>
+        {
+            var model = PersonRankModel.Instance;
+            model.Score = 0;
+            model.RankDatas =
+            [
+                new PersonRankData { Name = "Nil", Score = 0, SerialNum = "x1" },
+                new PersonRankData { Name = "Zero", Score = 0, SerialNum = "x2" },
+            ];
+            model.LastUpRank = 1;
+            GameManager.PlayerData.RecordSetPlayerName = true;
+        });
+        var menu = Open(game);
+        Assert.Equal((3, 1), game.Run(() => (GameManager.Task.PersonRankManager!.Rank, menu.ScrollColumns.Count)));
+        game.WaitUntil(() => League(game, l => l.LastUpRank) == 3, 5, "the skipped climb");
+        Assert.True(game.Run(() => menu.closeButton!.Interactable && menu.playButton!.Interactable));
+    }
+
+    [Fact]
     public void The_scroll_up_routine_counts_the_floating_row_to_the_place_and_ends_on_the_players_row()
     {
         using var game = GameDriver.Start(new DriverOptions { Screen = nameof(PersonRankMenu) + ".Pinned" });
