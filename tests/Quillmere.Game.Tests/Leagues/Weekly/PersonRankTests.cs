@@ -272,6 +272,22 @@ public sealed class PersonRankTests : IDisposable
     }
 
     [Fact]
+    public void A_hundred_and_twenty_joins_at_once_take_a_hundred_and_twenty_seats_in_three_groups()
+    {
+        var answers = new List<bool>();
+        for (var i = 0; i < 120; i++) Model.FirstAddToServer(answers.Add);
+        Until(() => answers.Count == 120, "120 joins");
+
+        Assert.All(answers, Assert.True);
+        Assert.Equal(120L, Document("PersonRank/00000146")!["Bronze"]);
+        var seats = Enumerable.Range(1, 3)
+            .Select(g => Document($"PersonRank/00000146/Bronze/Group{g:D8}")!.Keys.Select(int.Parse).Order().ToList())
+            .ToList();
+        Assert.Equal([Enumerable.Range(1, 50), Enumerable.Range(1, 50), Enumerable.Range(1, 20)], seats);
+        Assert.Null(Document("PersonRank/00000146/Bronze/Group00000004"));
+    }
+
+    [Fact]
     public void A_failed_join_leaves_no_seat_and_the_next_higher_score_joins_again()
     {
         documents.FailUpdate = true;
