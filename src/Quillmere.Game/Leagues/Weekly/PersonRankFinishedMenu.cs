@@ -139,6 +139,11 @@ public sealed partial class PersonRankFinishedMenu : PopupMenuForm
                 if (current() != made) return;
                 _pendingLoads--;
                 if (!picture.IsDestroyed && asset is Sprite sprite) picture.Sprite = sprite;
+            },
+            // A medal that cannot be had leaves its picture empty; the screen still opens.
+            (_, _) =>
+            {
+                if (current() == made) _pendingLoads--;
             });
         handle = made;
     }
@@ -235,7 +240,7 @@ public sealed partial class PersonRankFinishedMenu : PopupMenuForm
         if (_myRankPanelRectTransform is not { } pinned) return;
         if (myScrollColumn?.instance is not { IsDestroyed: false } row || scrollArea?.viewport is not { } viewport)
         {
-            pinned.SetActive(myScrollColumn is not null || pinned.ActiveSelf);
+            pinned.SetActive(true);
             return;
         }
         var y = row.WorldPosition.Y;
@@ -245,13 +250,13 @@ public sealed partial class PersonRankFinishedMenu : PopupMenuForm
         else pinned.SetActive(false);
     }
 
-    void Pin(Node pinned, bool top)
+    void Pin(Node pinned, bool top, bool show = true)
     {
         var anchor = new Vector2(0.5f, top ? 1 : 0);
         pinned.AnchorMin = pinned.AnchorMax = anchor;
         var place = top ? 1 : 0;
         if (place < rankPanelPositions.Length) pinned.Position = rankPanelPositions[place];
-        pinned.SetActive(true);
+        if (show) pinned.SetActive(true);
     }
 
     void OnEventReceived(object? sender, GameEventArgs e)
@@ -310,7 +315,7 @@ public sealed partial class PersonRankFinishedMenu : PopupMenuForm
         hasSetPanel = false;
         hasShownAnim = false;
         if (_onEvent is not null) FrameworkState.Existing?.Event?.Unsubscribe(CommonEventArgs.EventId, _onEvent);
-        if (_myRankPanelRectTransform is { } pinned) Pin(pinned, top: false);
+        if (_myRankPanelRectTransform is { } pinned) Pin(pinned, top: false, show: false);
         okButton?.OnReset();
         base.OnReset();
     }

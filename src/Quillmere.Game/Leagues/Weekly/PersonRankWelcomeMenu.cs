@@ -115,7 +115,9 @@ public sealed partial class PersonRankWelcomeMenu : UIForm, ICustomOnEscapeBtnCl
                 if (made != _assetHandle) return;
                 _cupLoaded = true;
                 if (cupImage is { IsDestroyed: false } cup && asset is Sprite sprite) cup.Sprite = sprite;
-            });
+            },
+            // A cup that cannot be had leaves its picture empty; the card still opens.
+            (_, _) => _cupLoaded |= made == _assetHandle);
         _assetHandle = made;
     }
 

@@ -45,6 +45,14 @@ public static class WeeklySamples
             PersonRankModel.Instance.EndTime = Clock.Now.AddHours(35);
             GameManager.UI.ShowUIForm<PersonRankWelcomeMenu>();
         })),
+        // A classic game of a player twelfth of the group, the group's list dropped down from the badge.
+        ScreenCatalogue.WithServices("BlockPuzzle.League", () => WithLeague(() =>
+        {
+            LocalData.ClassicGetScoreWeek = 400;
+            FillGroup(PersonRankLevel.Bronze, 3500, PersonRankState.Playing);
+            BlockPuzzle.Classic.ClassicSample.Open();
+            GameManager.Task.AddDelayTriggerTask(0.2f, () => BlockPuzzle.Classic.GameScene.Instance?.ShowRankPanel());
+        })),
         // The warning on quitting with the third multiplier running.
         ScreenCatalogue.WithServices(nameof(PersonRankLoseComboMenu), () => WithLeague(() =>
         {

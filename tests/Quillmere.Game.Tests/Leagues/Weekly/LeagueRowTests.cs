@@ -190,4 +190,50 @@ public sealed class LeagueRowTests : IDisposable
         Assert.True(first.Count(p => p.Value is not null) > 0);
         Assert.Contains(columns, c => c.instance is null);
     }
+
+    [Fact]
+    public void A_rank_move_keeps_the_moving_rows_place_with_a_temporary_league_row_that_never_spawns()
+    {
+        var others = Enumerable.Range(0, 9).Select(i => ($"P{i}", 5, 9000 - i * 100)).ToArray();
+        LeagueScreensGame.Group(PersonRankLevel.Bronze, 10, PersonRankState.Playing, others);
+        var rows = LeagueScreensGame.League.RankDatas;
+        var areaNode = ScrollArea.Create(161);
+        GameManager.UI.Node.Add(new Node("List") { Size = new(900, 800) }.Add(areaNode));
+        var area = areaNode.GetComponent<ScrollArea>()!;
+        foreach (var (row, i) in rows.Select((row, i) => (row, i)))
+            area.AddColumnLast(new LeaderBoardRankScrollColumn(area, row, i, 161, false, false), false);
+        area.OnInit(areaNode.Parent!);
+        league.Game.Step(3);
+
+        var done = false;
+        area.DoPanelMove(9, 2, () => done = true);
+        // The move waits up to half a second for the moving row's object, then pauses half a second.
+        league.Game.Step(40);
+        var temporary = area.GetColumns("PersonRankMyPanel").Cast<LeaderBoardRankScrollColumn>().Where(c => c.isTmp).ToList();
+        var keeper = Assert.Single(temporary);
+        Assert.Equal(9, keeper.index);
+        Assert.Null(keeper.instance);
+        for (var frame = 0; frame < 300 && !done; frame++) league.Game.Step();
+
+        Assert.True(done);
+        Assert.DoesNotContain(area.GetColumns("PersonRankMyPanel").Cast<LeaderBoardRankScrollColumn>(), c => c.isTmp);
+        Assert.Equal(10, area.Count);
+    }
+
+    [Theory]
+    [InlineData(PersonRankLevel.Bronze, "LeaderBoard[Title1]", "PersonRank.Bronze League", "Title_Bronze")]
+    [InlineData(PersonRankLevel.Supreme, "LeaderBoard[Title4]", "PersonRank.Supreme League", "Title_Supreme")]
+    public void The_tier_title_shows_the_tiers_ribbon_name_and_colours(PersonRankLevel level, string ribbon, string term,
+        string preset)
+    {
+        LeagueScreensGame.Model.RankLevel = level;
+        var node = PersonRankTitle.Create();
+        GameManager.UI.Node.Add(node);
+        league.Game.Step(3);
+        var title = node.GetComponent<PersonRankTitle>()!;
+
+        Assert.Equal(ribbon, title.titleImg!.Sprite?.Address);
+        Assert.Equal(term, title.titleText!.Term);
+        Assert.Equal(preset, title.titleText.m_MaterialName);
+    }
 }

@@ -43,7 +43,8 @@ sealed class LeagueScreensGame : IDisposable
             "LeaderBoard/Medal0", "LeaderBoard/Medal1", "LeaderBoard/Medal2", "LeaderBoard/Medal3",
             "LeaderBoard/Title1", "LeaderBoard/Title4", "LeaderBoard3/RankCup1", "Objective/BG1", "Objective/BG2",
             "Portraits/HeadPortrait_0_0", "Portraits/HeadPortrait_3", "Portraits/HeadPortrait_3_3",
-            "Portraits/HeadPortrait_5",
+            "Portraits/HeadPortrait_5", "LeagueCombo/ComboGreen0", "LeagueCombo/ComboGreen1", "LeagueCombo/ComboGreen2",
+            "LeagueCombo/ComboRed0", "LeagueCombo/ComboRed1", "LeagueCombo/ComboRed2",
         ];
         foreach (var picture in pictures) files[$"art/{picture}.svg"] = Svg;
         Game = TableGame.Start(Clock, new Dictionary<string, string> { [nameof(DTPersonRankTaskData)] = Table },
@@ -53,6 +54,8 @@ sealed class LeagueScreensGame : IDisposable
                 WeeklyTemplates.Register(assets);
             }, files);
         TableGame.Read<DTPersonRankTaskData>();
+        // Made at once, so that every play of it is heard, not only those after a worker has made it.
+        Game.Runtime.Assets.Sounds.GetNow(PersonRankLosePanel.StepSound);
         Game.Step(2);
         GameManager.Task.OnInit();
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Sound;
+using Quillmere.Game.Leagues.Weekly;
 
 namespace Quillmere.Game.UI.Widgets.Scroll;
 
@@ -136,7 +137,7 @@ public sealed partial class ScrollArea
         var movingObject = Present(moving);
         if (movingObject is not null) movingObject.SortingOrder = MovingRowSortingOrder;
 
-        var placeholder = new PlaceholderColumn(this, recycleWidth) { index = startIndex };
+        var placeholder = Placeholder(startIndex);
         scrollColumnList.AddBefore(movingNode, placeholder);
         scrollColumnList.Remove(movingNode);
         var targetColumn = NodeAt(targetIndex)!.Value;
@@ -244,6 +245,18 @@ public sealed partial class ScrollArea
         }
         if (targetObject is null) RefreshBoth();
         else targetObject.MoveTo(startPosition, duration).SetEase(ease).OnComplete(RefreshBoth);
+    }
+
+    /// <summary>
+    /// What keeps the moving row's place during the move: a temporary league row over the player's own league
+    /// record, which never spawns; a list in a game without the league keeps the place with a plain one.
+    /// </summary>
+    ScrollColumn Placeholder(int startIndex)
+    {
+        if (FrameworkState.Existing?.Task?.PersonRankManager is { } league)
+            return new LeaderBoardRankScrollColumn(this, league.LocalData, startIndex, recycleWidth, isTmp: true,
+                isInGame: false);
+        return new PlaceholderColumn(this, recycleWidth) { index = startIndex };
     }
 
     /// <summary>Keeps the moving row's place in the list during a rank move; it never obtains an object.</summary>
