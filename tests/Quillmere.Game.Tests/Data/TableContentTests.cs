@@ -518,7 +518,8 @@ public sealed class TableContentTests
         }
         Steps("DTWeeklyScore2", weekly.Dt.Select(r => (r.Condition, r.Reward)).ToList(), null, 6);
         for (var i = 0; i < weekly.Dt.Count; i++)
-            w.Rule(weekly.Dt[i].Color >= 1, $"DTWeeklyScore2.Dt[{i}]", "the colour is no sprite index from 1");
+            w.Rule(weekly.Dt[i].Color >= 1 && weekly.Dt[i].Color <= Game.Activities.WeeklyScore.WeeklyScoreCell.Backgrounds.Length,
+                $"DTWeeklyScore2.Dt[{i}]", "the colour names none of the card backgrounds");
         Steps("DTHighScore", high.Dt.Select(r => (r.Condition, r.Reward)).ToList(), 5, 5);
     }
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Quillmere.Game.BlockPuzzle.Views;
+using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets;
 
 namespace Quillmere.Game.Activities.Common;
@@ -28,8 +30,12 @@ public abstract partial class ScoreEntranceButton : Component
     /// <summary>Whether a reward waits to be claimed.</summary>
     protected abstract bool HasReward();
 
+    /// <summary>Opens the activity's screen; <paramref name="complete"/> receives the shown form.</summary>
+    protected abstract void ShowGame(Action<UIForm>? complete);
+
     protected override void OnStart()
     {
+        if (button is not null) EngineUtility.SetBtnEvent(button, ShowActivityForm);
         scoreJumpNode?.SetActive(false);
         warningSign?.SetActive(false);
         CheckVisible();
@@ -44,6 +50,20 @@ public abstract partial class ScoreEntranceButton : Component
     }
 
     public void CheckIsHaveReward() => warningSign?.SetActive(HasReward());
+
+    /// <summary>
+    /// Opens the activity's screen, unless the game-over card the button sits on is still busy; when the screen
+    /// goes the button looks again whether to show and whether a reward waits.
+    /// </summary>
+    public void ShowActivityForm()
+    {
+        if (oldLogic is { canClose: false }) return;
+        ShowGame(form => form.onHideCompleteAction = () =>
+        {
+            CheckVisible();
+            CheckIsHaveReward();
+        });
+    }
 
     /// <summary>
     /// Lets a gained score jump onto the button: it pops in, waits, slides to the button's centre and vanishes with

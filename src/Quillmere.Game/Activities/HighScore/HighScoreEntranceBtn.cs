@@ -1,5 +1,6 @@
 using Quillmere.Game.Activities.Common;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Game.Activities.HighScore;
 
@@ -7,6 +8,8 @@ namespace Quillmere.Game.Activities.HighScore;
 public sealed class HighScoreEntranceBtn : ScoreEntranceButton
 {
     protected override bool IsOpen() => HighScoreForm.InitData.IsActivityOpen(out _);
+
+    protected override void ShowGame(Action<UIForm>? complete) => HighScoreForm.ShowGame(complete);
 
     protected override bool HasReward() => HighScoreForm.InitData.IsHasCanClick();
 

@@ -1,4 +1,5 @@
 using Quillmere.Game.Activities.Common;
+using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Game.Activities.HotBalloon;
 
@@ -6,6 +7,8 @@ namespace Quillmere.Game.Activities.HotBalloon;
 public sealed class HotBallEntranceBtn : ScoreEntranceButton
 {
     protected override bool IsOpen() => HotBalloonForm.InitData.IsActivityOpen(out _);
+
+    protected override void ShowGame(Action<UIForm>? complete) => HotBalloonForm.ShowGame(complete);
 
     protected override bool HasReward() => HotBalloonForm.InitData.IsHaveRewardToClaimCurWeek();
 

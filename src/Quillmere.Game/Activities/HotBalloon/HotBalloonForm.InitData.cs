@@ -24,6 +24,50 @@ public partial class HotBalloonForm
         /// <summary>The rungs of the ladder, the highest first.</summary>
         public List<DTHotBalloon.Configure> DTHotBalloonConfig => Table.Dt;
 
+        /// <summary>The balloon's height.</summary>
+        public int CurScore { get; private set; }
+
+        /// <summary>The top rung's height.</summary>
+        public int MaxScore { get; private set; }
+
+        /// <summary>The height the balloon will reach once it has flown what it gained.</summary>
+        public int NextScore { get; private set; }
+
+        /// <summary>Height gained and not yet flown.</summary>
+        public int GotScore { get; private set; }
+
+        /// <summary>The height up to which the rungs were paid.</summary>
+        public int RewardedScore { get; private set; }
+
+        /// <summary>Reads this week's record against the ladder; the balloon never stands above the top rung.</summary>
+        public void Init()
+        {
+            MaxScore = DTHotBalloonConfig.Count > 0 ? DTHotBalloonConfig.Max(row => row.Height) : 0;
+            GetCurWeekRecord(out _, out var rewarded, out var cur, out var got);
+            GotScore = got;
+            RewardedScore = rewarded;
+            CurScore = Math.Min(cur, MaxScore);
+            NextScore = Math.Min(MaxScore, CurScore + GotScore);
+        }
+
+        /// <summary>Height gained, kept to be flown; the target never passes the top rung.</summary>
+        public void AddGotScore(int score)
+        {
+            NextScore = Math.Min(MaxScore, CurScore + GotScore + score);
+            GotScore += score;
+            Save();
+        }
+
+        /// <summary>The flight is over: the balloon stands at its target and every rung up to it is paid.</summary>
+        public void OnGotReward()
+        {
+            GotScore = 0;
+            RewardedScore = CurScore = NextScore;
+            Save();
+        }
+
+        void Save() => SaveRecord(GetWeekNumber(), RewardedScore, CurScore, GotScore);
+
         /// <summary>The seconds left of the first week of the fortnight; the activity itself is closed.</summary>
         public static bool IsActivityOpen(out float leftSeconds)
         {

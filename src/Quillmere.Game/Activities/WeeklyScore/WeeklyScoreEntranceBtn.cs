@@ -1,7 +1,7 @@
 using Quillmere.Game.Activities.Common;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Tables;
-using Quillmere.Game.Framework;
+using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Game.Activities.WeeklyScore;
 
@@ -10,8 +10,9 @@ public sealed class WeeklyScoreEntranceBtn : ScoreEntranceButton
 {
     protected override bool IsOpen() => WeeklyScoreForm.InitData.IsActivityOpen(out _);
 
-    protected override bool HasReward()
-        => HasReward(GameManager.DataTable.GetDataTable<DTWeeklyScore2>()?.Data?.Dt ?? []);
+    protected override void ShowGame(Action<UIForm>? complete) => WeeklyScoreForm.ShowGame(complete);
+
+    protected override bool HasReward() => HasReward(WeeklyScoreForm.InitData.Rows);
 
     /// <summary>On while the balance reaches the next card; off once every card is claimed.</summary>
     internal static bool HasReward(IReadOnlyList<DTWeeklyScore2.Configure> rows)

@@ -14,7 +14,8 @@ public partial class WeeklyScoreForm
     {
         public const string RewardTitleKey = "Quillmere.Rose.Treasures";
 
-        static List<DTWeeklyScore2.Configure> Rows
+        /// <summary>The week's table: one row a card, in the order they are claimed.</summary>
+        internal static List<DTWeeklyScore2.Configure> Rows
             => GameManager.DataTable.GetDataTable<DTWeeklyScore2>()?.Data?.Dt ?? [];
 
         /// <summary>The cards of the week.</summary>

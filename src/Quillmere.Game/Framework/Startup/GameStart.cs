@@ -34,6 +34,7 @@ public static class GameStart
             Activities.FrogJump.FrogJumpScrollPanel.Register(runtime.Assets);
             Activities.Ladder.LadderTemplates.Register(runtime.Assets);
             Activities.MapTasks.MapTaskColumn.Register(runtime.Assets);
+            Leagues.TilePass.TilePassColumn.Register(runtime.Assets);
             Leagues.Weekly.WeeklyTemplates.Register(runtime.Assets);
             BlockPuzzle.Effects.PuzzleTemplates.Register(runtime.Assets);
             LevelMode.Cards.CardTemplates.Register(runtime.Assets);

@@ -4,6 +4,7 @@ using Quillmere.Game.Data.Player;
 using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Processes;
+using Quillmere.Game.Map.Hud;
 using Quillmere.Game.Rewards;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets;
@@ -117,8 +118,9 @@ public sealed partial class TilePassEndMenu : PopupMenuForm, ICustomOnEscapeBtnC
     public static void ResetData() => TilePassModel.Instance.ResetData();
 
     /// <summary>
-    /// Opens the season that runs now, if any: its end is saved, its tiers chosen and its start card shown. Without
-    /// one, or when the card cannot be shown, the season-end arrival ends here.
+    /// Opens the season that runs now, if any: its end is saved, its tiers chosen and its start card shown, and the
+    /// map's pass button stands up for it. Without one, or when the card cannot be shown, the season-end arrival
+    /// ends here.
     /// </summary>
     public static void ShowNextStartMenu()
     {
@@ -131,7 +133,11 @@ public sealed partial class TilePassEndMenu : PopupMenuForm, ICustomOnEscapeBtnC
             return;
         }
         GameManager.DataTable.GetDataTable<DTTilePassData>()?.Data?.GetDataTable();
-        GameManager.UI.ShowUIForm<TilePassStartMenu>(_ => pass.ShowedStartMenu = true,
-            () => GameManager.Process.EndProcess(ProcessType.ShowTilePassEndProcess), null);
+        GameManager.UI.ShowUIForm<TilePassStartMenu>(_ =>
+        {
+            pass.ShowedStartMenu = true;
+            if (GameManager.UI.GetUIForm<MapTopPanelManager>() is { tilePassEntrance: { } entrance } hud)
+                entrance.OnInit(hud.UIGroup, null, null);
+        }, () => GameManager.Process.EndProcess(ProcessType.ShowTilePassEndProcess), null);
     }
 }

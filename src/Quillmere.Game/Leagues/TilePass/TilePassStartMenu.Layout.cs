@@ -14,7 +14,7 @@ public sealed partial class TilePassStartMenu
 
         var badge = new Node("Badge") { Size = new(420, 320) };
         badge.Add(Kit.Picture("BlockPuzzle[SoftGlow]", new(420), "Glow"))
-            .Add(Kit.Picture("TotalItemAtlas[Gasoline]", new(260), "Target"));
+            .Add(Kit.Picture("TilePassTarget", new(260), "Target"));
         var tip = Kit.Text(StartTipTerm, Styles.Body, new(760, 220), "Tip");
         var start = Kit.Button<DelayButton>(StartButtonTerm, Tone.Green, new(560, 184), "startButton");
         var card = Kit.Popup(TitleTerm, new(900, 1040), badge, tip, start);

@@ -30,5 +30,10 @@ public sealed partial class TilePassStartMenu : PopupMenuForm, ICustomOnEscapeBt
 
     public void OnEscapeBtnClicked() { }
 
-    public void OnStartButtonClick() => GameManager.UI.HideUIForm(this, null, null);
+    /// <summary>Opens the season's screen, then steps aside; the screen ends the arrival when it closes.</summary>
+    public void OnStartButtonClick()
+    {
+        GameManager.UI.ShowUIForm<TilePassMainMenu>();
+        GameManager.UI.HideUIForm(this, null, null);
+    }
 }

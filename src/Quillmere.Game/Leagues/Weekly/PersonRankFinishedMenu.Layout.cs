@@ -1,4 +1,5 @@
 using Quillmere.Game.Data.Localization;
+using Quillmere.Game.LevelMode.Cards;
 using Quillmere.Game.UI.Look;
 using Quillmere.Game.UI.Widgets;
 using Quillmere.Game.UI.Widgets.Prompt;
@@ -22,7 +23,8 @@ public sealed partial class PersonRankFinishedMenu
     public static Node Create()
     {
         var form = new Node(nameof(PersonRankFinishedMenu)).Fill();
-        var dim = Kit.Dim();
+        // The popup fades its veil in through the picture's tint, so the veil is the cards' mask picture.
+        var dim = LevelCards.Mask();
         form.Add(dim);
         var card = Kit.Popup(TitleTerm, new(1020, 1720));
         card.Find("Close_Btn")!.Destroy();
@@ -76,7 +78,7 @@ public sealed partial class PersonRankFinishedMenu
         return form.With(new PersonRankFinishedMenu
         {
             cachedTransform = card,
-            bgImage = dim.GetComponent<Box>(),
+            bgImage = dim.GetComponent<Picture>(),
             okButton = ok.GetComponent<DelayButton>(),
             upRankObj = up,
             keepRankObj = keep,

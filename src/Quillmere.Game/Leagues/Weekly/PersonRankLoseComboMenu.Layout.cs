@@ -22,7 +22,8 @@ public sealed partial class PersonRankLoseComboMenu
     public static Node Create()
     {
         var form = new Node(nameof(PersonRankLoseComboMenu)).Fill();
-        var dim = Kit.Dim();
+        // The popup fades its veil in through the picture's tint, so the veil is the cards' mask picture.
+        var dim = LevelCards.Mask();
         form.Add(dim);
         var panel = PanelNode(out var losePanel);
         var buttons = new Node("Buttons") { Size = new(780, 170) }.With(Stack.Row(40));
@@ -37,7 +38,7 @@ public sealed partial class PersonRankLoseComboMenu
         return form.With(new PersonRankLoseComboMenu
         {
             cachedTransform = card,
-            bgImage = dim.GetComponent<Box>(),
+            bgImage = dim.GetComponent<Picture>(),
             closeBtn = card.Find("Close_Btn")!.GetComponent<DelayButton>(),
             quitBtn = quit.GetComponent<DelayButton>(),
             continueBtn = keepOn.GetComponent<DelayButton>(),

@@ -23,6 +23,8 @@ public static class MapHudSample
         Objectives,
         /// <summary>Level 58 with three wins in a row: the rung ladder's button stands under the lives.</summary>
         Ladder,
+        /// <summary>Level 40 in a tile-pass season with two rewards waiting: the pass's plane under the settings.</summary>
+        TilePass,
     }
 
     public static string Name(Moment moment)
@@ -67,12 +69,17 @@ public static class MapHudSample
                 GameManager.PlayerData.NowLevel = 58;
                 Activities.Ladder.LadderSamples.Prepare(58, 3, ShowMap);
                 return;
+            case Moment.TilePass:
+                Player(rounds: 70, level: 40, coins: 4300, stars: 9, best: 7260);
+                GameManager.PlayerData.NowLevel = 40;
+                Leagues.TilePass.TilePassHelpSamples.SeasonWithWaitingRewards(0, ShowMap);
+                return;
         }
         ShowMap();
     }
 
     /// <summary>The home the player is restoring, behind the HUD as on the map, with the activities started.</summary>
-    static void ShowMap()
+    public static void ShowMap()
     {
         // The map's preload starts the activities; the league's button counts down to the end of the week.
         GameManager.Task.OnInit();

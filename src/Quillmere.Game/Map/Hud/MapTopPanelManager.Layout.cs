@@ -70,11 +70,12 @@ public sealed partial class MapTopPanelManager
         var hotBall = ScoreEntranceButton.CreateOnMap<HotBallEntranceBtn>("HotBallEntrance", "Icons[Spark]", out var hotBallNode);
         var weekly = ScoreEntranceButton.CreateOnMap<WeeklyScoreEntranceBtn>("WeeklyScoreEntrance", "Icons[Trophy]", out var weeklyNode);
         var high = ScoreEntranceButton.CreateOnMap<HighScoreEntranceBtn>("HighScoreEntrance", "Icons[Crown]", out var highNode);
-        // The weekly league at the top, across from the rung ladder, and its game button, which the map keeps hidden.
+        // The weekly league at the top, beside the tile pass's plane at the edge, and its game button, which the map
+        // keeps hidden.
         var league = PersonRankEntrance.Create();
-        league.Position = new(0, 630);
+        league.Position = new(-200, 645);
         var leagueGame = PersonRankGameEntrance.Create();
-        leagueGame.Position = new(0, 630);
+        leagueGame.Position = new(-200, 645);
         right.Add(league).Add(leagueGame);
         hotBallNode.Position = new(0, -200);
         weeklyNode.Position = new(0, -420);
@@ -114,7 +115,10 @@ public sealed partial class MapTopPanelManager
         // The objectives, under the theme's button once they count.
         var objectives = Activities.Objectives.ObjectiveEntrance.Create();
         objectives.Position = new(0, -420);
-        right.Add(avatar).Add(story).Add(changeBg).Add(objectives);
+        // The tile pass's plane at the top, across from the ladder, while a season runs.
+        var tilePass = Leagues.TilePass.TilePassEntrance.Create();
+        tilePass.Position = new(0, 660);
+        right.Add(tilePass).Add(avatar).Add(story).Add(changeBg).Add(objectives);
 
         var bottom = Bar("BottomTrans", anchor: new(0.5f, 0), new(1080, 440));
         var classic = Kit.Button<DelayButton>("Common.Classic", Tone.Orange, new(400, 184), "Classic_Btn");
@@ -164,6 +168,7 @@ public sealed partial class MapTopPanelManager
             frogJumpEntrance = frog.GetComponent<FrogJumpEntranceBtn>(),
             objectiveEntrance = objectives.GetComponent<Activities.Objectives.ObjectiveEntrance>(),
             climbBeanstalkLevelEntrance = ladder.GetComponent<Activities.Ladder.ClimbBeanstalkLevelEntrance>(),
+            tilePassEntrance = tilePass.GetComponent<Leagues.TilePass.TilePassEntrance>(),
             SettingRedPoint_Obj = settingRed,
             ChangeHeadPortrait_Btn = avatarButton,
             ChangeBG_Btn = changeBgButton,

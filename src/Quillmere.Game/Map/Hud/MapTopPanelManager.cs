@@ -85,6 +85,9 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
     /// <summary>A child form of the map's: initialised, stepped and released with it.</summary>
     public Activities.Ladder.ClimbBeanstalkLevelEntrance? climbBeanstalkLevelEntrance;
 
+    /// <summary>The tile pass's button, a child form of the map's like the ladder's.</summary>
+    public Leagues.TilePass.TilePassEntrance? tilePassEntrance;
+
     public Node? changeImgRedPoint;
     public Node? SettingRedPoint_Obj;
     public Node? HeadPortraitRedPoint_Obj;

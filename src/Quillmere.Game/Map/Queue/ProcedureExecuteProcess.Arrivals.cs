@@ -24,6 +24,8 @@ public sealed partial class ProcedureExecuteProcess
         RegisterProcess(ProcessType.CheckWeeklyRankReward, 5, CheckWeeklyRankReward);
         RegisterProcess(ProcessType.CheckWeekActivity2Reward, 5, CheckWeekActivity2Reward);
         RegisterProcess(ProcessType.CheckHighScoreActivityReward, 5, CheckHighScoreActivityReward);
+        RegisterProcess(ProcessType.ShowTilePassStartMenu, 23, ShowTilePassStartMenu);
+        RegisterProcess(ProcessType.ShowTilePassEndProcess, 24, ShowTilePassEndProcess);
         GameManager.Process.ExecuteProcess();
     }
 
@@ -54,6 +56,7 @@ public sealed partial class ProcedureExecuteProcess
         RegisterProcess(ProcessType.EntranceFlyObjects, 99, RegisterEntranceObjectsFlyProcess);
         RegisterProcess(ProcessType.CheckWeeklyRankReward, 5, CheckWeeklyRankReward);
         RegisterProcess(ProcessType.CheckHighScoreActivityReward, 5, CheckHighScoreActivityReward);
+        RegisterProcess(ProcessType.ShowTilePassStartMenu, 23, ShowTilePassStartMenu);
         GameManager.Process.ExecuteProcess();
     }
 
@@ -98,11 +101,18 @@ public sealed partial class ProcedureExecuteProcess
     }
 
     /// <summary>
-    /// Plays the fly-ins that the entrances have listed, or ends at once when there are none; the fly-in manager
-    /// ends the process when the last one has landed.
+    /// Lists the tile pass's oil drums won since the last visit, under the mask that keeps the map from touches
+    /// until they land; then plays the fly-ins that the entrances have listed, or ends at once when there are none.
+    /// The fly-in manager ends the process when the last one has landed.
     /// </summary>
     public static void RegisterEntranceObjectsFlyProcess()
     {
+        if (Data.Player.TilePassModel.Instance.LevelCollectTargetNum > 0
+            && GameManager.UI.GetUIForm<MapTopPanelManager>()?.tilePassEntrance is { } tilePass)
+        {
+            GameManager.UI.ShowUIForm<UI.Common.GlobalMaskPanel>();
+            tilePass.FlyReward();
+        }
         if (EntranceFlyObjectManager.Instance is not { Count: > 0 } manager)
         {
             GameManager.Process.EndProcess(ProcessType.EntranceFlyObjects);

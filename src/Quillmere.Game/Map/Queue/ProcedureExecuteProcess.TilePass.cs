@@ -4,6 +4,7 @@ using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Processes;
 using Quillmere.Game.Leagues.TilePass;
+using Quillmere.Game.Map.Hud;
 
 namespace Quillmere.Game.Map.Queue;
 
@@ -12,8 +13,9 @@ public sealed partial class ProcedureExecuteProcess
 {
     /// <summary>
     /// Opens the season that runs now for a player from level 32 on whose season start has not been shown: its end
-    /// is saved, its tiers chosen and its start card shown, which marks the start as shown. Otherwise, or when no
-    /// season runs now, the process ends at once and the next arrival asks again.
+    /// is saved, its tiers chosen and its start card shown, which marks the start as shown and stands the map's
+    /// pass button up for the season. Otherwise, or when no season runs now, the process ends at once and the next
+    /// arrival asks again.
     /// </summary>
     public static void ShowTilePassStartMenu()
     {
@@ -31,8 +33,12 @@ public sealed partial class ProcedureExecuteProcess
             return;
         }
         GameManager.DataTable.GetDataTable<DTTilePassData>()?.Data?.GetDataTable();
-        GameManager.UI.ShowUIForm<TilePassStartMenu>(_ => pass.ShowedStartMenu = true,
-            () => GameManager.Process.EndProcess(ProcessType.ShowTilePassStartMenu), null);
+        GameManager.UI.ShowUIForm<TilePassStartMenu>(_ =>
+        {
+            pass.ShowedStartMenu = true;
+            if (GameManager.UI.GetUIForm<MapTopPanelManager>() is { tilePassEntrance: { } entrance } hud)
+                entrance.OnInit(hud.UIGroup, null, null);
+        }, () => GameManager.Process.EndProcess(ProcessType.ShowTilePassStartMenu), null);
     }
 
     /// <summary>

@@ -10,6 +10,8 @@ public sealed class LevelLadderJourneyTests
 {
     const string Entrance = nameof(ClimbBeanstalkLevelEntrance);
 
+    const string SeasonSeen = "{\"showedStartMenu\": true, \"showedGuide\": true, \"endTime\": \"2026-12-31T23:59:59\"}";
+
     static GameDriver OnMap(int level)
     {
         var game = GameDriver.Start(new DriverOptions
@@ -19,6 +21,8 @@ public sealed class LevelLadderJourneyTests
                 .. Profile.Advanced.Values,
                 new(LocalConfig.ROUND_CLASSIC, 3),
                 new(LocalConfig.PlayerPassLevel, level),
+                // Met the December tile-pass season already, so that its start card does not cover the map.
+                new("Player.TilePassData", SeasonSeen),
             ]),
         });
         return game.WaitUntil(game.IsOnMap, 30, "the map").Wait(1);

@@ -67,6 +67,25 @@ public abstract class RecyclingList<TRow> : Component, IDragHandler, IScrollHand
     /// <summary>The rows now in view, by row index.</summary>
     protected IReadOnlyDictionary<int, TRow> ShownRows => shown;
 
+    /// <summary>How far the list is scrolled, in pixels from its head.</summary>
+    protected double ScrollOffset => offset;
+
+    /// <summary>The farthest the list scrolls, 0 when it fits.</summary>
+    protected double ScrollableSize => MaxOffset;
+
+    /// <summary>The height of the window onto the rows.</summary>
+    protected float VisibleSize => ViewHeight;
+
+    /// <summary>Reported after every layout of a window with a height, with the scroll distance in pixels.</summary>
+    protected virtual void OnScrolled(double scrollOffset)
+    {
+    }
+
+    /// <summary>Reported when a row handed back to the pool comes into view again, before it is filled.</summary>
+    protected virtual void OnRowReused(TRow row)
+    {
+    }
+
     double Step => (double)RowHeight + RowSpacing;
     float ViewHeight => Node?.RectSize.Y ?? 0;
 
@@ -112,12 +131,15 @@ public abstract class RecyclingList<TRow> : Component, IDragHandler, IScrollHand
         return Math.Clamp(top + (RowHeight - ViewHeight) * (double)at, 0, MaxOffset);
     }
 
-    protected void JumpToRow(int index, float at)
+    /// <summary>Brings the list at once to a scroll distance, kept within its ends.</summary>
+    protected void JumpToOffset(double target)
     {
         StopMovement();
-        offset = OffsetFor(index, at);
+        offset = Math.Clamp(target, 0, MaxOffset);
         Relayout();
     }
+
+    protected void JumpToRow(int index, float at) => JumpToOffset(OffsetFor(index, at));
 
     protected void ScrollToRow(int index, float at, float duration, Ease easing) => MoveTo(OffsetFor(index, at), duration, easing);
 
@@ -204,6 +226,12 @@ public abstract class RecyclingList<TRow> : Component, IDragHandler, IScrollHand
     protected void Relayout()
     {
         if (Node is null || Step <= 0) return;
+        PlaceRows();
+        if (ViewHeight > 0) OnScrolled(offset);
+    }
+
+    void PlaceRows()
+    {
         var count = RowCount;
         var first = (int)Math.Max(0, Math.Floor((offset - HeadMargin) / Step));
         // A row whose top edge lies on the window's bottom edge is not in view.
@@ -239,6 +267,7 @@ public abstract class RecyclingList<TRow> : Component, IDragHandler, IScrollHand
         if (idle.TryPop(out var row))
         {
             SetRowActive(row, true);
+            OnRowReused(row);
             return row;
         }
         return MakeRow();
