@@ -144,6 +144,7 @@ public static class ScreenCatalogue
         .. Game.Activities.MapTasks.MapTaskSamples.Entries,
         .. Game.Leagues.TilePass.TilePassSamples.Entries,
         .. Game.Leagues.Weekly.WeeklySamples.Entries,
+        .. Game.Leagues.Leaderboard.LeaderBoardSamples.Entries,
         Form<WinningStreakTipMenu>(),
         Form<WinningStreakTipMenu>(fill: menu =>
         {
