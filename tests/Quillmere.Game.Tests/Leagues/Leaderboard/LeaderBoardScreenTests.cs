@@ -15,41 +15,22 @@ using Quillmere.Game.UI.Forms;
 namespace Quillmere.Game.Tests.Leagues.Leaderboard;
 
 /// <summary>
-/// The league's screens in the whole game's root over small tables: a lowest tier of 120 places and a second of 150
-/// that pays 30 coins.
+/// The league's screens in the whole game's root over small tables (<see cref="LeaderBoardGame"/>).
 /// </summary>
 public sealed class LeaderBoardScreenTests : IDisposable
 {
-    const string Tiers = """
-        { "LeaderBoardTaskDatas": [
-          { "LeaderBoardLevel": 0, "TotalPlayerNum": 120, "RankRandomMin": 5, "RankRandomMax": 6, "TopPercent": 50 },
-          { "LeaderBoardLevel": 1, "TotalPlayerNum": 150, "RankRandomMin": 2, "RankRandomMax": 4, "TopPercent": 40 },
-          { "LeaderBoardLevel": 5, "TotalPlayerNum": 120, "RankRandomMin": 1, "RankRandomMax": 2, "TopPercent": 1 } ],
-          "LeaderBoardRewardDatas": [ { "LeaderBoardLevel": 1, "Rewards": "1", "RewardsNum": "30" } ] }
-        """;
-
-    const string Names = """{ "RandomNames": [ { "ID": 1, "Name": "Wren" }, { "ID": 2, "Name": "Tobin" } ] }""";
-
     readonly ModelGame.ZonedClock clock = new(new DateTimeOffset(2026, 6, 1, 10, 0, 0, TimeSpan.Zero), TimeSpan.Zero);
     readonly FrameworkGame game;
 
     public LeaderBoardScreenTests()
     {
-        game = TableGame.Start(clock, new Dictionary<string, string>
-        {
-            [nameof(DTLeaderBoardTaskData)] = Tiers,
-            [nameof(RandomNamesConfig)] = Names,
-        }, assets =>
+        game = LeaderBoardGame.Start(clock, assets =>
         {
             WeeklyTemplates.Register(assets);
             // The tiers' emblems, which the promotion popup waits for.
             for (var tier = 1; tier <= 6; tier++)
                 assets.RegisterComposite($"LeaderBoard[{tier}]", new Composite(new(8), () => []));
         });
-        TableGame.Read<DTLeaderBoardTaskData>();
-        TableGame.Read<RandomNamesConfig>();
-        game.Step(2);
-        GameManager.Task.OnInit();
     }
 
     public void Dispose() => game.Dispose();
@@ -153,7 +134,7 @@ public sealed class LeaderBoardScreenTests : IDisposable
         Assert.True(menu.Node.ActiveSelf);
         Assert.Equal(menu.LeaderBoardLevelPanels[1].Node.Position.Y, menu.headTransform!.Position.Y);
         Assert.True(menu.TopDescribe!.Node.ActiveSelf);
-        Assert.Equal("40", Assert.Single(menu.TopDescribe.Params).Value);
+        Assert.Equal("50", Assert.Single(menu.TopDescribe.Params).Value);
         menu.CloseButton!.Click();
         game.Step(10);
 
