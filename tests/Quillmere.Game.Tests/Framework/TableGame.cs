@@ -14,12 +14,16 @@ namespace Quillmere.Game.Tests.Framework;
 /// </summary>
 static class TableGame
 {
-    /// <summary>The game over <paramref name="tables"/> (text by table name); <paramref name="register"/> adds templates.</summary>
+    /// <summary>
+    /// The game over <paramref name="tables"/> (text by table name) and other content <paramref name="files"/> (text
+    /// by path in the content folder); <paramref name="register"/> adds templates.
+    /// </summary>
     public static FrameworkGame Start(TimeProvider clock, IReadOnlyDictionary<string, string> tables,
-        Action<AssetCatalogue>? register = null)
+        Action<AssetCatalogue>? register = null, IReadOnlyDictionary<string, string>? files = null)
     {
-        var game = new FrameworkGame(tables.ToDictionary(table => $"tables/{table.Key}.json", table => table.Value),
-            time: clock);
+        var content = tables.ToDictionary(table => $"tables/{table.Key}.json", table => table.Value);
+        foreach (var (path, text) in files ?? new Dictionary<string, string>()) content[path] = text;
+        var game = new FrameworkGame(content, time: clock);
         AssetCatalogue assets = game.Runtime.Assets;
         FormTemplates.Register(assets);
         RewardTemplates.Register(assets);

@@ -28,7 +28,8 @@ public sealed class GameSwitchTests
         return GameManager.Event.Count(CommonEventArgs.EventId) - (hud is null ? 0 : 1) - (home is null ? 0 : 1)
             - (hud?.turntableEntrance is { Node.ActiveInHierarchy: true } ? 1 : 0)
             - (hud?.objectiveEntrance is not null ? 1 : 0)
-            - (hud?.climbBeanstalkLevelEntrance is not null ? 1 : 0);
+            - (hud?.climbBeanstalkLevelEntrance is not null ? 1 : 0)
+            - (hud?.personRankEntrance is not null ? 1 : 0) - (hud?.personRankGameEntrance is not null ? 1 : 0);
     });
 
     [Fact]

@@ -1,6 +1,10 @@
 using Quillmere.Game.BlockPuzzle.Art;
+using Quillmere.Game.BlockPuzzle.Legacy;
 using Quillmere.Game.BlockPuzzle.Views;
+using Quillmere.Game.Leagues.Weekly;
 using Quillmere.Game.UI.Look;
+using Quillmere.Game.UI.Widgets;
+using Quillmere.Game.UI.Widgets.Scroll;
 
 namespace Quillmere.Game.BlockPuzzle.Classic;
 
@@ -28,5 +32,49 @@ public sealed partial class BlockPuzzle
         top.Add(holder);
         scene.txtRank = rank.GetComponent<Label>();
         scene.skeletonRank = badge.GetComponent<Engine.Motion.Clips.ClipPlayer>();
+
+        // The player's own row under the badge: filled with the group, never shown in the game.
+        var own = PersonRankPanelManager.Create(own: true);
+        own.Name = "MyRankPanel";
+        own.Position = new(0, -260);
+        own.Scale = new(0.6f);
+        holder.Add(own);
+        scene.myRankPanel = own.GetComponent<PersonRankPanelManager>();
+        AddRankStrip(ui, scene);
+    }
+
+    /// <summary>The league's rows in game.</summary>
+    const int StripRows = 4;
+
+    /// <summary>
+    /// The group's list that drops from the top of the screen when the badge is tapped: the rows, 150 high, in a
+    /// well on a card, the player's own row third from the top.
+    /// </summary>
+    static void AddRankStrip(Node ui, GameScene scene)
+    {
+        var strip = new Node("RankInGame") { Anchor = new(0.5f, 1), Size = Vector2.Zero };
+        var move = new Node("Move") { Position = new(0, GameScene.RankStripHiddenY) };
+        var size = new Vector2(900, LeaderBoardRankScrollColumn.InGameHeight * StripRows + 60);
+        var card = Kit.Frame("Bg", "Kit[Popup]", size);
+        card.GetComponent<Picture>()!.HitTarget = true;
+        var rect = new Node("Rect") { Size = new(size.X - 60, size.Y - 60) };
+        rect.Add(Kit.Well(rect.Size));
+        var area = ScrollArea.Create(LeaderBoardRankScrollColumn.InGameHeight);
+        rect.Add(area);
+        card.Add(rect);
+        move.Add(card);
+        strip.Add(move);
+        var slide = move.AddComponent(new UIEnableMove
+        {
+            startPos = new(0, GameScene.RankStripHiddenY),
+            endPos = new(0, GameScene.RankStripShownY),
+            delay = 0.1f,
+            duration = 0.35f,
+            ease = Ease.OutBack,
+        });
+        scene.rankInGame = strip.AddComponent(new RankInGame { tranBG = card, rect = rect, uiEnableMove = slide });
+        scene.scrollArea = area.GetComponent<ScrollArea>();
+        strip.SetActive(false);
+        ui.Add(strip);
     }
 }

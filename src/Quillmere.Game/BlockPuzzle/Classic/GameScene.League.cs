@@ -10,6 +10,7 @@ using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Framework.Tasks;
 using Quillmere.Game.Leagues.Weekly;
 using Quillmere.Game.UI.Common;
+using Quillmere.Game.UI.Widgets.Scroll;
 
 namespace Quillmere.Game.BlockPuzzle.Classic;
 
@@ -33,7 +34,21 @@ public sealed partial class GameScene
     /// <summary>The badge's skeleton: skins "1" to "3" for the first three places, "4" for every other.</summary>
     public ClipPlayer? skeletonRank;
 
-    public Node? myRankPanel;
+    /// <summary>The player's own league row under the badge; hidden on creation.</summary>
+    public PersonRankPanelManager? myRankPanel;
+
+    /// <summary>The group's list that drops from the top when the badge is tapped.</summary>
+    public RankInGame? rankInGame;
+
+    public ScrollArea? scrollArea;
+
+    /// <summary>The list is sliding in or out; taps on the badge wait.</summary>
+    public bool isRankSwiching;
+
+    /// <summary>Where the list's card rests out of sight, and where it stops when shown.</summary>
+    public const float RankStripHiddenY = 300, RankStripShownY = -330;
+
+    const float RankStripSlideSeconds = 0.35f;
 
     public int m_lastRankIndexNew = NoRankIndex;
 
@@ -105,7 +120,84 @@ public sealed partial class GameScene
     public void SetRank()
     {
         SetRankNoPanel();
-        myRankPanel?.SetActive(false);
+        if (LeagueManager is { Rank: not 0 } && GameServices.IsReachable) SetPanels();
+        myRankPanel?.Node.SetActive(false);
+    }
+
+    /// <summary>
+    /// Builds the group's list: the rows with a name and a score, by place, the player's own also in the row under
+    /// the badge; the list is scrolled so that the player's row is third from the top.
+    /// </summary>
+    public void SetPanels()
+    {
+        if (_rankDataList.Count == 0) SetRankNoPanel();
+        if (scrollArea is not { } area) return;
+        area.OnReset();
+        if (_rankDataList.Count == 0 || _myData is not { } own) return;
+        var rows = _rankDataList.OrderBy(row => row.Rank).ToList();
+        own.Rank = 1 + rows.FindLastIndex(row => row.SerialNum == own.SerialNum);
+        var added = 0;
+        var ownAdded = false;
+        foreach (var row in rows)
+        {
+            if (string.IsNullOrEmpty(row.Name) || row.Score <= 0) continue;
+            area.AddColumnLast(new LeaderBoardRankScrollColumn(area, row, added++,
+                LeaderBoardRankScrollColumn.InGameHeight, false, true), false);
+            if (!row.IsSelf()) continue;
+            ownAdded = true;
+            myRankPanel?.InitPanel(row, -1, true);
+        }
+        if (!ownAdded) myRankPanel?.InitPanel(own, -1, true);
+        area.OnInit(area.Node.Parent ?? Node);
+        if (area.content is { } content)
+            content.Position = new(content.Position.X, (own.Rank - 3) * LeaderBoardRankScrollColumn.InGameHeight);
+    }
+
+    /// <summary>Drops the group's list in from the top: 0.1 s on, in 0.35 s.</summary>
+    public void ShowRankPanel()
+    {
+        if (isRankSwiching || rankInGame is not { } strip) return;
+        SetPanels();
+        isRankSwiching = true;
+        // The card's slide plays each time the list is shown.
+        strip.Node.SetActive(true);
+        strip.FillData([], myIndexCur, myIndexCur < myIndexBegin);
+        var slide = strip.uiEnableMove;
+        this.After((slide?.delay ?? 0) + (slide?.duration ?? 0), () => isRankSwiching = false);
+    }
+
+    /// <summary>Lifts the list back out of sight in 0.35 s, then hides it.</summary>
+    public void HideRankPanel()
+    {
+        if (isRankSwiching || rankInGame is not { } strip) return;
+        isRankSwiching = true;
+        if (strip.uiEnableMove is not { } slide)
+        {
+            strip.Node.SetActive(false);
+            isRankSwiching = false;
+            return;
+        }
+        slide.Node.MoveTo(new(0, RankStripHiddenY), RankStripSlideSeconds).SetEase(Ease.InBack).OnComplete(() =>
+        {
+            strip.Node.SetActive(false);
+            isRankSwiching = false;
+        });
+    }
+
+    /// <summary>
+    /// While the list is down, a press on its card or above it is the list's, and the frame does nothing more with
+    /// it (true); any other press lifts the list.
+    /// </summary>
+    bool PressOnRankPanel()
+    {
+        if (rankInGame is not { Node.ActiveInHierarchy: true, tranBG: { } card } || !Runtime.Input.PointerDown)
+            return false;
+        var at = Runtime.Input.PointerPosition;
+        var centre = card.WorldPosition;
+        var half = card.Size * 0.5f;
+        if (MathF.Abs(at.X - centre.X) <= half.X && at.Y >= centre.Y - half.Y) return true;
+        HideRankPanel();
+        return false;
     }
 
     /// <summary>
@@ -220,9 +312,16 @@ public sealed partial class GameScene
     {
         if (!CanClick || _isGameOver) return;
         var week = LocalData.ClassicGetScoreWeek;
-        if (!GameServices.IsReachable || week >= LeagueOpenScore)
+        var joined = League.TaskState != PersonRankState.None;
+        if (!GameServices.IsReachable || (!joined && week >= LeagueOpenScore))
         {
             GameManager.UI.ShowWeakHint("PersonRank.Please check your internet connection", Vector3.Zero, []);
+            return;
+        }
+        if (week >= LeagueOpenScore)
+        {
+            SoundManagerOld.instance.PlaySound("audio_click_button", false);
+            ShowRankPanel();
             return;
         }
         var missing = (LeagueOpenScore - week).ToString(CultureInfo.InvariantCulture);
@@ -238,5 +337,6 @@ public sealed partial class GameScene
         IsLoadData = false;
         firstSecond = 0;
         SetRankNoPanel();
+        SetPanels();
     }
 }

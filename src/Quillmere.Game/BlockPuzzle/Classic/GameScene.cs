@@ -222,6 +222,8 @@ public sealed partial class GameScene : Component
     protected override void OnDestroyed()
     {
         if (Instance == this) Instance = null;
+        // The league's rows go back to their shared pool.
+        scrollArea?.OnRelease();
     }
 
     void UpdateRankData(object data) => readyReceiveData = false;
@@ -444,6 +446,9 @@ public sealed partial class GameScene : Component
 
     protected override void OnFrame()
     {
+        if (rankInGame is { Node.ActiveInHierarchy: true })
+            scrollArea?.OnUpdate(Runtime.Time.Delta, Runtime.Time.UnscaledDelta);
+        if (PressOnRankPanel()) return;
         RetryRankBadge();
         if (ActiveCoinNode is { ActiveSelf: true } coin)
         {

@@ -43,7 +43,9 @@ public sealed class GameServices : IDisposable
                     $"The environment variable {PostgresDocumentStore.EnvironmentVariable} is not a connection string.");
         }
         if (server.Length > 0) return new PostgresDocumentStore(server, queue);
-        if (settings.DocumentsFile.Length > 0) return new SqliteDocumentStore(settings.DocumentsFile, queue);
+        // A shared file's name counts from the data folder, unless it is a full path.
+        if (settings.DocumentsFile.Length > 0)
+            return new SqliteDocumentStore(Path.Combine(dataFolder ?? "", settings.DocumentsFile), queue);
         return new SqliteDocumentStore(
             dataFolder is null ? null : Path.Combine(dataFolder, SqliteDocumentStore.FileName), queue);
     }

@@ -40,15 +40,22 @@ public partial class CoinBarManager : UIForm, ICoinFlyReceiver
         base.OnInit(uiGroup, completeAction, userData);
     }
 
-    /// <summary>Opens the shop, and takes taps again once it shows; not while the all-levels-passed popup is due.</summary>
+    /// <summary>
+    /// Refreshes the map's league buttons, then opens the shop and takes taps again once it shows; not while the
+    /// all-levels-passed popup is due.
+    /// </summary>
     void OnAddButtonClick()
     {
         if (addButton is not { } button) return;
         button.Interactable = false;
-        if (GameManager.UI.GetUIForm<MapTopPanelManager>() is { } hud && hud.IsNeedShowAllPass())
+        if (GameManager.UI.GetUIForm<MapTopPanelManager>() is { } hud)
         {
-            button.Interactable = true;
-            return;
+            hud.SetLeaderBoardBtnState();
+            if (hud.IsNeedShowAllPass())
+            {
+                button.Interactable = true;
+                return;
+            }
         }
         GameManager.UI.ShowUIForm<Rewards.Shop.ShopMenuManager>(_ => button.Interactable = true,
             () => button.Interactable = true);

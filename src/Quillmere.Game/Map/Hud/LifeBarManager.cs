@@ -94,10 +94,14 @@ public partial class LifeBarManager : UIForm, ILifeFlyReceiver
         }
         if (LifeButton is not { } button) return;
         button.Interactable = false;
-        if (GameManager.UI.GetUIForm<MapTopPanelManager>() is { } hud && hud.IsNeedShowAllPass())
+        if (GameManager.UI.GetUIForm<MapTopPanelManager>() is { } hud)
         {
-            button.Interactable = true;
-            return;
+            hud.SetLeaderBoardBtnState();
+            if (hud.IsNeedShowAllPass())
+            {
+                button.Interactable = true;
+                return;
+            }
         }
         GameManager.UI.ShowUIForm<AddLifeForm>(_ => button.Interactable = true, () => button.Interactable = true);
     }

@@ -71,9 +71,11 @@ public static class MapHudSample
         ShowMap();
     }
 
-    /// <summary>The home the player is restoring, behind the HUD as on the map.</summary>
+    /// <summary>The home the player is restoring, behind the HUD as on the map, with the activities started.</summary>
     static void ShowMap()
     {
+        // The map's preload starts the activities; the league's button counts down to the end of the week.
+        GameManager.Task.OnInit();
         Decoration.Home.HomeSamples.WithTables(() => GameManager.UI.ShowUIForm<Decoration.Home.MapDecorationBGPanel>(
             _ => GameManager.UI.ShowUIForm<MapTopPanelManager>()));
     }

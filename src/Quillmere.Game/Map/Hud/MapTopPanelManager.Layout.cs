@@ -3,6 +3,7 @@ using Quillmere.Game.Activities.FrogJump;
 using Quillmere.Game.Activities.HighScore;
 using Quillmere.Game.Activities.HotBalloon;
 using Quillmere.Game.Activities.WeeklyScore;
+using Quillmere.Game.Leagues.Weekly;
 using Quillmere.Game.Rewards.Turntable;
 using Quillmere.Game.UI.Look;
 using Quillmere.Game.UI.Widgets;
@@ -69,6 +70,12 @@ public sealed partial class MapTopPanelManager
         var hotBall = ScoreEntranceButton.CreateOnMap<HotBallEntranceBtn>("HotBallEntrance", "Icons[Spark]", out var hotBallNode);
         var weekly = ScoreEntranceButton.CreateOnMap<WeeklyScoreEntranceBtn>("WeeklyScoreEntrance", "Icons[Trophy]", out var weeklyNode);
         var high = ScoreEntranceButton.CreateOnMap<HighScoreEntranceBtn>("HighScoreEntrance", "Icons[Crown]", out var highNode);
+        // The weekly league at the top, across from the rung ladder, and its game button, which the map keeps hidden.
+        var league = PersonRankEntrance.Create();
+        league.Position = new(0, 630);
+        var leagueGame = PersonRankGameEntrance.Create();
+        leagueGame.Position = new(0, 630);
+        right.Add(league).Add(leagueGame);
         hotBallNode.Position = new(0, -200);
         weeklyNode.Position = new(0, -420);
         highNode.Position = new(0, 20);
@@ -135,6 +142,8 @@ public sealed partial class MapTopPanelManager
             hotBallEntranceBtn = hotBall,
             weeklyScoreEntranceBtn = weekly,
             highScoreEnranceBtn = high,
+            personRankEntrance = league.GetComponent<PersonRankEntrance>(),
+            personRankGameEntrance = leagueGame.GetComponent<PersonRankGameEntrance>(),
             TopTrans = top,
             LeftTrans = left,
             RightTrans = right,

@@ -71,6 +71,12 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
     public WeeklyScoreEntranceBtn? weeklyScoreEntranceBtn;
     public HighScoreEntranceBtn? highScoreEnranceBtn;
 
+    /// <summary>The weekly league's button; child forms of the map's, initialised, stepped and released with it.</summary>
+    public PersonRankEntrance? personRankEntrance;
+
+    /// <summary>The league's button that starts a classic game; the map keeps it hidden.</summary>
+    public PersonRankGameEntrance? personRankGameEntrance;
+
     /// <summary>Counts down to the next look at the score activities' periods.</summary>
     float _checkInterval;
     public FrogJumpEntranceBtn? frogJumpEntrance;
@@ -123,6 +129,7 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
         GameManager.Event.Subscribe(ChangeDecorationAreaEventArgs.EventId, OnDecorationAreaChange);
         SetHeadPortrait();
         turntableEntrance?.Node.SetActive(true);
+        SetLeaderBoardBtnState();
         hotBallEntranceBtn?.CheckVisible();
         weeklyScoreEntranceBtn?.CheckVisible();
         highScoreEnranceBtn?.CheckVisible();
@@ -318,6 +325,15 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
         redPointRoot?.SetActive(affordable > 0);
         if (redPointNumText is not null) redPointNumText.Text = affordable.ToString(CultureInfo.InvariantCulture);
         storyHeadSkeleton?.Play(affordable > 0 ? "idle" : "help", loop: true);
+    }
+
+    /// <summary>The league's map button shows and its game button hides; both take the league's state afresh.</summary>
+    public void SetLeaderBoardBtnState()
+    {
+        personRankEntrance?.Node.SetActive(true);
+        personRankGameEntrance?.Node.SetActive(false);
+        personRankEntrance?.InitEntrance();
+        personRankGameEntrance?.InitEntrance();
     }
 
     /// <summary>

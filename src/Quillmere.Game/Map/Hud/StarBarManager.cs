@@ -71,7 +71,11 @@ public sealed partial class StarBarManager : UIForm, IItemFlyReceiver
     /// <summary>How to earn more stars; on the map, not while the all-levels-passed moment is still to come.</summary>
     void OnEarnMoreStarButtonClicked()
     {
-        if (GameManager.UI.GetUIForm<MapTopPanelManager>() is { } hud && hud.IsNeedShowAllPass()) return;
+        if (GameManager.UI.GetUIForm<MapTopPanelManager>() is { } hud)
+        {
+            hud.SetLeaderBoardBtnState();
+            if (hud.IsNeedShowAllPass()) return;
+        }
         GameManager.UI.ShowUIForm<EarnMoreStarPanel>(null, null, -1);
     }
 

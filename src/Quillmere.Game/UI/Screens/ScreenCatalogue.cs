@@ -117,6 +117,7 @@ public static class ScreenCatalogue
             menu.OnOkButtonClick();
         }) with { Name = "DeleteAccountMenu.Deleted" },
         .. Decoration.Account.AccountSamples.Entries,
+        .. Game.Leagues.Weekly.PersonRankSamples.Entries,
         WithServices(nameof(LocalDataPanelManager), () => LocalDataPanels((48, 12850))),
         // The largest figures, at the smallest coin size.
         WithServices("LocalDataPanelManager.Rich", () => LocalDataPanels((950, 12345678))),

@@ -1,6 +1,7 @@
 using System.Text;
 using Quillmere.Driver;
 using Quillmere.Game.Data.Analytics;
+using Quillmere.Game.Data.Services;
 using Quillmere.Services.Settings;
 
 namespace Quillmere.Game.Tests.Data.Services;
@@ -82,6 +83,41 @@ public sealed class ServiceSettingsTests
         finally
         {
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Two_profiles_that_name_one_documents_file_share_its_documents()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "quillmere-shared-" + Guid.NewGuid().ToString("N"));
+        var shared = Path.Combine(root, "league.db");
+        string Profile(string name)
+        {
+            var folder = Path.Combine(root, name);
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, "settings.json"),
+                "{ \"documentsFile\": " + System.Text.Json.JsonSerializer.Serialize(shared) + " }");
+            return folder;
+        }
+        try
+        {
+            using (var first = GameDriver.StartIn(Profile("a")))
+            {
+                var written = false;
+                first.Run(() => GameServices.Current.Documents.Merge("PersonRank/00000146",
+                    new Dictionary<string, object> { ["Bronze"] = 1 }, result => written = result.Succeeded));
+                first.WaitUntil(() => written, 1, "the write");
+            }
+            using var second = GameDriver.StartIn(Profile("b"));
+            Dictionary<string, object>? read = null;
+            second.Run(() => GameServices.Current.Documents.Get("PersonRank/00000146", result => read = result.Fields));
+            second.WaitUntil(() => read is not null, 1, "the read");
+            Assert.Equal(1L, read!["Bronze"]);
+            Assert.False(File.Exists(Path.Combine(root, "b", "documents.db")));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
         }
     }
 }

@@ -24,8 +24,15 @@ public sealed partial class ScrollArea
     bool isShowingAnim;
     ScrollColumn? movingColumn;
 
-    /// <summary>A rank move is running: manual scrolling is off and spawned rows keep the places it gives them.</summary>
-    public bool IsShowingAnim => isShowingAnim;
+    /// <summary>
+    /// A rank move or an owner's own row motion is running: spawned rows keep the places the motion gives them. The
+    /// owner sets it around motion of its own.
+    /// </summary>
+    public bool IsShowingAnim
+    {
+        get => isShowingAnim;
+        set => isShowingAnim = value;
+    }
 
     /// <summary>
     /// Scrolls so that the row at <paramref name="targetIndex"/>, counted in nominal rows, is centred, at once or over

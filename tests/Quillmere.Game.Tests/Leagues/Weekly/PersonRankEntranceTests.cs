@@ -1,0 +1,135 @@
+using Quillmere.Driver;
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Leagues.Weekly;
+using Quillmere.Game.Map.Hud;
+using static Quillmere.Game.Tests.Leagues.Weekly.LeagueGame;
+
+namespace Quillmere.Game.Tests.Leagues.Weekly;
+
+public sealed class PersonRankEntranceTests
+{
+    static PersonRankEntrance Entrance(GameDriver game)
+        => game.Run(() => GameManager.UI.GetUIForm<MapTopPanelManager>()!.personRankEntrance!);
+
+    [Fact]
+    public void Before_joining_the_button_counts_down_and_says_how_many_week_points_are_missing()
+    {
+        using var game = OnMap();
+        var entrance = Entrance(game);
+        Assert.True(game.Run(() => entrance.Node.ActiveInHierarchy));
+        Assert.Equal(("1d 11h", " "), game.Run(() => (entrance.countdownTimer!.timeText!.Text, entrance.rankText!.Text)));
+        Assert.False(game.Run(() => entrance.claimText!.ActiveSelf || entrance.warningSign!.ActiveSelf));
+        Assert.False(game.Run(() => GameManager.UI.GetUIForm<MapTopPanelManager>()!.personRankGameEntrance!.Node.ActiveSelf));
+
+        // The week's points decide the hint: missing points, the last point, and past the threshold the connection.
+        foreach (var (week, expected) in (ReadOnlySpan<(int, string)>)[(40, "60"), (98, "2"), (99, "1"), (100, "internet")])
+        {
+            game.Run(() => LocalData.ClassicGetScoreWeek = week);
+            game.Tap(nameof(PersonRankEntrance)).Wait(0.3f);
+            Assert.Contains(expected, Hint(game));
+            game.Wait(3);
+        }
+        Assert.Contains("more point to", game.Run(() => GameManager.Localization.GetString(PersonRankEntrance.OnePointTerm, ["1"])));
+    }
+
+    [Fact]
+    public void After_joining_the_button_shows_the_place_and_a_settling_league_takes_no_tap()
+    {
+        using var game = OnMap();
+        Feed(game, 1200);
+        game.WaitUntil(() => League(game, l => l.TaskState) == PersonRankState.Playing, 5, "the join");
+        game.Run(() => GameManager.UI.GetUIForm<MapTopPanelManager>()!.SetLeaderBoardBtnState());
+        game.Wait(0.2f);
+        Assert.Equal("1", game.Run(() => Entrance(game).rankText!.Text));
+
+        // Offline the place is blanked and a tap only asks for the connection.
+        game.Run(() => Game.Data.Services.GameServices.Current.Network = new Quillmere.Services.Network.SettingsNetworkStatus(true, () => false));
+        game.Run(() => Entrance(game).SetRank());
+        Assert.Equal(" ", game.Run(() => Entrance(game).rankText!.Text));
+        game.Tap(nameof(PersonRankEntrance)).Wait(0.3f);
+        Assert.Contains("internet", Hint(game));
+        Assert.Null(game.Run(() => GameManager.UI.GetUIForm<PersonRankMenu>()));
+    }
+
+    [Fact]
+    public void A_term_that_ran_out_unjoined_starts_the_next_one_and_a_joined_one_waits_to_be_claimed()
+    {
+        using var game = OnMap();
+        // Monday comes while the map is shown: the countdown's end restarts an unjoined league on the new term.
+        game.JumpDate(TimeSpan.FromDays(2)).Wait(1.5f);
+        Assert.Equal(PersonRankState.End, League(game, l => l.TaskState));
+        Assert.Equal(new DateTime(2027, 1, 4), League(game, l => l.EndTime));
+        // Refreshed, the button counts down to the new term's end.
+        game.Run(() => GameManager.UI.GetUIForm<MapTopPanelManager>()!.SetLeaderBoardBtnState());
+        game.Wait(0.2f);
+        Assert.Equal("6d 11h", game.Run(() => Entrance(game).countdownTimer!.timeText!.Text));
+        Assert.False(game.Run(() => Entrance(game).claimText!.ActiveSelf));
+
+        // A tap while the league waits for a join of the new term does nothing.
+        game.Tap(nameof(PersonRankEntrance)).Wait(0.3f);
+        Assert.Null(Hint(game));
+
+        // Joined, the next Monday leaves the term to be claimed. This button has handled its one countdown's end, so
+        // the term's end reaches the league when the map next refreshes its buttons: claim text, warning, Finished.
+        Feed(game, 900);
+        game.WaitUntil(() => League(game, l => l.TaskState) == PersonRankState.Playing, 5, "the join");
+        game.Run(() => GameManager.UI.GetUIForm<MapTopPanelManager>()!.SetLeaderBoardBtnState());
+        game.JumpDate(TimeSpan.FromDays(7)).Wait(1.5f);
+        Assert.Equal(PersonRankState.Playing, League(game, l => l.TaskState));
+        game.Run(() => GameManager.UI.GetUIForm<MapTopPanelManager>()!.SetLeaderBoardBtnState());
+        Assert.Equal(PersonRankState.Finished, League(game, l => l.TaskState));
+        Assert.True(game.Run(() => Entrance(game).claimText!.ActiveSelf && Entrance(game).warningSign!.ActiveSelf
+            && !Entrance(game).countdownTimer!.timeText!.Node.ActiveSelf));
+        game.Tap(nameof(PersonRankEntrance)).Wait(1);
+        Assert.True(game.Run(() => GameManager.UI.GetUIForm<PersonRankFinishedMenu>() is { Node.ActiveInHierarchy: true }));
+    }
+}
+
+public sealed class PersonRankBadgeTests
+{
+    [Fact]
+    public void The_icon_shows_the_week_score_and_the_streak_row_lights_the_current_step_each_time_they_show()
+    {
+        using var game = OnMap();
+        var (score, lit) = game.Run(() =>
+        {
+            GameManager.Task.PersonRankManager!.ScoreInGame = 1250;
+            var icon = new Node("Icon");
+            icon.SetActive(false);
+            var label = new Label("");
+            icon.With(label).With(new PersonRankIcon { scoreText = label });
+            var steps = Enumerable.Range(0, 5).Select(i => new Node("Current" + i)).ToArray();
+            var plain = Enumerable.Range(0, 5).Select(i => new Node("Normal" + i)).ToArray();
+            var row = new Node("Steps");
+            row.SetActive(false);
+            foreach (var node in steps.Concat(plain)) row.Add(node);
+            row.With(new PersonRankDoublePanelManager { CurrentMultObjects = steps, NormalMultObjects = plain });
+            GameManager.UI.Node.Add(icon).Add(row);
+            icon.SetActive(true);
+            row.SetActive(true);
+            return (label.Text, steps.Select(n => n.ActiveSelf).Concat(plain.Select(n => n.ActiveSelf)).ToArray());
+        });
+        Assert.Equal("+1250", score);
+        Assert.Equal([true, false, false, false, false, false, true, true, true, true], lit);
+    }
+
+    [Theory]
+    [InlineData(true, "", "Alex", 15)]
+    [InlineData(false, "Bo", "Bo", 0)]
+    public void The_name_box_takes_the_name_given_or_the_players_own_and_a_limit_once_asked(bool asked, string given,
+        string shown, int limit)
+    {
+        using var game = OnMap();
+        var (text, max) = game.Run(() =>
+        {
+            GameManager.PlayerData.PlayerName = "Alex";
+            if (asked) GameManager.PlayerData.RecordSetPlayerName = true;
+            var dialog = PersonRankName.Create().GetComponent<PersonRankName>()!;
+            GameManager.UI.Node.Add(dialog.Node);
+            dialog.SetNameInputText(given);
+            return (dialog.userName, dialog.PlayerName_Input!.CharacterLimit);
+        });
+        Assert.Equal((shown, limit), (text, max));
+    }
+}
