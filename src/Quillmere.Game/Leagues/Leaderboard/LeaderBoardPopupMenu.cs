@@ -3,6 +3,7 @@ using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Processes;
 using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.Leagues.Weekly;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets;
 
@@ -73,10 +74,11 @@ public sealed partial class LeaderBoardPopupMenu : PopupMenuForm, ICustomOnEscap
         if (isAvailable) OnGreenButtonClick();
     }
 
-    /// <summary>Welcome: on to the tier overview; then the card closes.</summary>
+    /// <summary>Welcome: on to the tier overview. Closing: the weekly league's map button goes too. Then the card closes.</summary>
     public void OnGreenButtonClick()
     {
         if (_isStart) GameManager.UI.ShowUIForm<LeaderBoardMainMenu>();
+        else GameManager.UI.HideUIForm<PersonRankEntrance>();
         OnClose();
     }
 
