@@ -13,20 +13,10 @@ namespace Quillmere.Game.Tests.Leagues.Leaderboard;
 
 /// <summary>
 /// The league against simulated opponents: its state machine and its table of rows, in the whole game's root over
-/// small tables (the lowest tier always climbs 5 places a game; the second tier has 150 places and pays 30 coins).
+/// small tables (<see cref="LeaderBoardGame"/>).
 /// </summary>
 public sealed class LeaderBoardTests : IDisposable
 {
-    const string Tiers = """
-        { "LeaderBoardTaskDatas": [
-          { "LeaderBoardLevel": 0, "TotalPlayerNum": 120, "RankRandomMin": 5, "RankRandomMax": 6, "TopPercent": 50 },
-          { "LeaderBoardLevel": 1, "TotalPlayerNum": 150, "RankRandomMin": 2, "RankRandomMax": 4, "TopPercent": 50 },
-          { "LeaderBoardLevel": 5, "TotalPlayerNum": 120, "RankRandomMin": 1, "RankRandomMax": 2, "TopPercent": 1 } ],
-          "LeaderBoardRewardDatas": [ { "LeaderBoardLevel": 1, "Rewards": "1", "RewardsNum": "30" } ] }
-        """;
-
-    const string Names = """{ "RandomNames": [ { "ID": 1, "Name": "Wren" }, { "ID": 2, "Name": "Tobin" } ] }""";
-
     static readonly string[] s_Names = ["Wren", "Tobin"];
 
     readonly ModelGame.ZonedClock clock = new(new DateTimeOffset(2026, 6, 1, 10, 0, 0, TimeSpan.Zero), TimeSpan.Zero);
@@ -34,15 +24,7 @@ public sealed class LeaderBoardTests : IDisposable
 
     public LeaderBoardTests()
     {
-        game = TableGame.Start(clock, new Dictionary<string, string>
-        {
-            [nameof(DTLeaderBoardTaskData)] = Tiers,
-            [nameof(RandomNamesConfig)] = Names,
-        });
-        TableGame.Read<DTLeaderBoardTaskData>();
-        TableGame.Read<RandomNamesConfig>();
-        game.Step(2);
-        GameManager.Task.OnInit();
+        game = LeaderBoardGame.Start(clock);
     }
 
     public void Dispose() => game.Dispose();
