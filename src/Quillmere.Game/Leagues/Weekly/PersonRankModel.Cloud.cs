@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillmere.Game.Data.Analytics;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Processes;
+using Quillmere.Game.Map.Hud;
 using Quillmere.Game.Rewards;
 using Quillmere.Services.Documents;
 
@@ -218,6 +219,7 @@ public sealed partial class PersonRankModel
         {
             GameManager.Process.EndProcess(ProcessType.PersonRankFinish);
             InitTimer();
+            RefreshMapButtons();
             callback?.Invoke();
         }
         if (rewards is null)
@@ -236,5 +238,9 @@ public sealed partial class PersonRankModel
         Data.ResetData();
         SaveToLocal();
         InitTimer();
+        RefreshMapButtons();
     }
+
+    /// <summary>The map's league buttons take the new state, when the map's top panel is open.</summary>
+    static void RefreshMapButtons() => GameManager.UI.GetUIForm<MapTopPanelManager>()?.SetLeaderBoardBtnState();
 }
