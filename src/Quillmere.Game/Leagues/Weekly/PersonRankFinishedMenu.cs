@@ -4,6 +4,7 @@ using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.Resource;
+using Quillmere.Game.Map.Hud;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets;
 using Quillmere.Game.UI.Widgets.Prompt;
@@ -154,7 +155,11 @@ public sealed partial class PersonRankFinishedMenu : PopupMenuForm
     {
         base.OnShow(showSuccessAction, userData);
         if (upRankObj is { ActiveSelf: true }) PlayPromotion();
+        // The map's league button comes back when the settlement refreshes the map's league buttons.
+        MapPanel?.personRankEntrance?.Node.SetActive(false);
     }
+
+    static MapTopPanelManager? MapPanel => GameManager.UI.GetUIForm<MapTopPanelManager>();
 
     /// <summary>The old medal steps aside, the rise marker swings in and the new medal grows in beside it.</summary>
     void PlayPromotion()
@@ -299,7 +304,7 @@ public sealed partial class PersonRankFinishedMenu : PopupMenuForm
     /// </summary>
     void OnOkButtonClick()
     {
-        League?.SendReward(null);
+        League?.SendReward(() => MapPanel?.SetLeaderBoardBtnState());
         GameManager.UI.HideUIForm(this);
         League?.SetTaskState(PersonRankState.None);
         base.OnClose();

@@ -70,19 +70,27 @@ public sealed class PersonRankEntranceTests
         game.Tap(nameof(PersonRankEntrance)).Wait(0.3f);
         Assert.Null(Hint(game));
 
-        // Joined, the next Monday leaves the term to be claimed. This button has handled its one countdown's end, so
-        // the term's end reaches the league when the map next refreshes its buttons: claim text, warning, Finished.
+        // Joined, the next Monday leaves the term to be claimed. The map button has handled its one countdown's end;
+        // the game button, set up again by the restart's refresh, has not, and its end finishes the term. The map's
+        // next refresh shows the claim text and the warning.
         Feed(game, 900);
         game.WaitUntil(() => League(game, l => l.TaskState) == PersonRankState.Playing, 5, "the join");
-        game.Run(() => GameManager.UI.GetUIForm<MapTopPanelManager>()!.SetLeaderBoardBtnState());
         game.JumpDate(TimeSpan.FromDays(7)).Wait(1.5f);
-        Assert.Equal(PersonRankState.Playing, League(game, l => l.TaskState));
-        game.Run(() => GameManager.UI.GetUIForm<MapTopPanelManager>()!.SetLeaderBoardBtnState());
         Assert.Equal(PersonRankState.Finished, League(game, l => l.TaskState));
+        game.Run(() => GameManager.UI.GetUIForm<MapTopPanelManager>()!.SetLeaderBoardBtnState());
         Assert.True(game.Run(() => Entrance(game).claimText!.ActiveSelf && Entrance(game).warningSign!.ActiveSelf
             && !Entrance(game).countdownTimer!.timeText!.Node.ActiveSelf));
         game.Tap(nameof(PersonRankEntrance)).Wait(1);
         Assert.True(game.Run(() => GameManager.UI.GetUIForm<PersonRankFinishedMenu>() is { Node.ActiveInHierarchy: true }));
+        // The result screen puts the map's button away; claiming pays on the reward panel, and once that is
+        // closed the button is back with the new tier's cup, counting down to the new term.
+        Assert.False(game.Run(() => Entrance(game).Node.ActiveSelf));
+        game.Run(() => GameManager.UI.GetUIForm<PersonRankFinishedMenu>()!.okButton!.Click());
+        game.Wait(3).Key(Quillmere.Engine.Input.Key.Escape).Wait(3);
+        Assert.Equal((PersonRankLevel.Silver, PersonRankState.None), League(game, l => (l.RankLevel, l.TaskState)));
+        Assert.True(game.Run(() => Entrance(game).Node.ActiveSelf));
+        Assert.Equal("LeaderBoard1[Cup2]", game.Run(() => Entrance(game).cupImage!.Sprite?.Address));
+        Assert.Equal(new DateTime(2027, 1, 11), League(game, l => l.EndTime));
     }
 }
 
