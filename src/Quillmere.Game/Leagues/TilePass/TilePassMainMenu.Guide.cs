@@ -148,11 +148,11 @@ public sealed partial class TilePassMainMenu
         }
         button.Clicked += Done;
         liftedRelease = () => button.Clicked -= Done;
-        var arabic = GameManager.Localization.Language == Language.Arabic;
+        // Our text lays right-to-left scripts out itself, so Arabic takes the tags as written.
         if (overlay.textPromptBox?.promptText.Node.GetComponent<LocalizedText>() is { } text)
         {
-            text.SetParameterValue("0", arabic ? "<roloc/>" : "<color=#1c7800>", false);
-            text.SetParameterValue("1", arabic ? "<0087c1#=roloc>" : "</color>", false);
+            text.SetParameterValue("0", "<color=#1c7800>", false);
+            text.SetParameterValue("1", "</color>", false);
         }
         Present(overlay, badge, Guide2Term, Hand2X, Hand2Y);
     }

@@ -479,6 +479,7 @@ public sealed partial class TilePassMainMenu : UIForm, IItemFlyReceiver, ICustom
     public void OnFlyHit(TotalItemData item)
     {
         if (item.TotalItemType != TotalItemType.Gasoline || sliderTarget is not { } target) return;
+        GameManager.Sound?.PlayAudio(HitSound);
         Hit(target, sliderEffect, () =>
         {
             if (!startSliderAnim || Pass.CurrentIndex >= Tiers.Count) return;
@@ -495,6 +496,7 @@ public sealed partial class TilePassMainMenu : UIForm, IItemFlyReceiver, ICustom
             return;
         }
         if (sliderTarget is not { } target) return;
+        GameManager.Sound?.PlayAudio(HitSound);
         Hit(target, sliderEffect, () =>
         {
             if (Pass.CurrentIndex < Tiers.Count)
@@ -516,9 +518,11 @@ public sealed partial class TilePassMainMenu : UIForm, IItemFlyReceiver, ICustom
     /// <summary>Seconds a full bar takes to fill while targets land.</summary>
     const float SliderFillSeconds = 0.2f;
 
+    /// <summary>
+    /// The target's punch and burst. Only a landing drum rings here: other items ring as their flight ends.
+    /// </summary>
     void Hit(Node target, Particles? effect, Action? then)
     {
-        GameManager.Sound?.PlayAudio(HitSound);
         target.KillTweens();
         target.Scale = Vector2.One;
         target.PunchScale(new(-0.1f, -0.1f), 0.1f, 1, 1).OnComplete(() =>

@@ -30,9 +30,6 @@ public sealed partial class PersonRankMenu : UIForm, ICustomOnEscapeBtnClicked
     /// <summary>Seconds between the rows' arrival and the name dialog.</summary>
     public const float NameDelay = 0.4f;
 
-    /// <summary>The colour tags the arrow prompt's text takes as its parameters "0" and "1".</summary>
-    public const string GreenOpen = "<color=#217F02>", GreenClose = "</color>";
-
     public ScrollArea? scrollArea;
     public DelayButton? closeButton;
     public DelayButton? playButton;
@@ -112,20 +109,8 @@ public sealed partial class PersonRankMenu : UIForm, ICustomOnEscapeBtnClicked
         base.OnInit(uiGroup, completeAction, userData);
     }
 
-    /// <summary>The arrow prompt's colour tags, written backwards for the right-to-left text of Arabic.</summary>
-    void SetPromptMarkup()
-    {
-        if (textPromptBox?.promptText.Node.GetComponent<LocalizedText>() is not { } text) return;
-        var (open, close) = PromptMarkup(GameManager.Localization.Language);
-        text.SetParameterValue("0", open, false);
-        text.SetParameterValue("1", close);
-    }
-
-    /// <summary>The same tags as a right-to-left reader meets them, for Arabic.</summary>
-    public const string ArabicOpen = "<roloc/>", ArabicClose = "<20F712#=roloc>";
-
-    public static (string Open, string Close) PromptMarkup(Language language)
-        => language == Language.Arabic ? (ArabicOpen, ArabicClose) : (GreenOpen, GreenClose);
+    /// <summary>The arrow prompt's colour tags, the same in every language.</summary>
+    void SetPromptMarkup() => LeagueMarkup.SetHighlight(textPromptBox?.promptText.Node.GetComponent<LocalizedText>());
 
     /// <summary>
     /// Lists the group by place, leaving out rows without a name or a score. When the player's place changed since

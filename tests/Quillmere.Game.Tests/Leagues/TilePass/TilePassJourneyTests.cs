@@ -140,4 +140,39 @@ public sealed class TilePassJourneyTests : IDisposable
         Assert.Equal(coins + 160, game.Coins());
         Assert.Equal("Play", game.Run(() => game.Form<TilePassMainMenu>().claimAllButton!.Node.GetComponentInChildren<Label>()!.Text));
     }
+
+    const string EndedSeason = "{\"showedStartMenu\": true, \"showedGuide\": true, \"totalTargetNum\": 12, "
+        + "\"currentIndex\": 1, \"rewardGetStatus\": {\"TilePassFreeRewardGet0\": true}, \"endTime\": \"2026-12-31T23:59:59\"}";
+
+    [Fact]
+    public void A_season_that_ended_with_rewards_unclaimed_pays_them_once_even_when_the_game_is_killed_meanwhile()
+    {
+        using var game = GameDriver.StartIn(_folder, new DriverOptions
+        {
+            Profile = new("ended", [.. Profile.Advanced.Values, new(LocalConfig.PlayerPassLevel, 40),
+                new("Player.TilePassData", EndedSeason)]),
+            Start = new(2027, 1, 2, 10, 0, 0, TimeSpan.Zero),
+        });
+        game.WaitUntil(() => game.Shown<TilePassEndMenu>(), 30, "the end card").Wait(1);
+        var coins = game.Coins();
+        game.Key(Engine.Input.Key.Escape).Wait(0.5f);
+        Assert.True(game.Shown<TilePassEndMenu>());
+
+        // Killed while the reward panel is up: the rewards are paid, and the next start owes nothing.
+        game.Tap("okButton").Wait(0.3f);
+        var paid = game.Coins();
+        Assert.True(paid > coins);
+        game.Kill();
+        game.WaitUntil(game.IsOnMap, 30, "the map").Wait(3);
+        Assert.Equal(paid, game.Coins());
+        if (game.Shown<TilePassEndMenu>()) game.Tap("okButton").Wait(3);
+        Assert.Equal(paid, game.Coins());
+
+        // The next season starts from nothing and without the guide.
+        game.WaitUntil(() => game.Shown<TilePassStartMenu>(), 10, "the next season's card").Wait(1);
+        Assert.Equal(0, game.Run(() => TilePassModel.Instance.TotalTargetNum));
+        game.Tap("startButton").Wait(2);
+        Assert.True(game.Shown<TilePassMainMenu>());
+        Assert.False(game.Run(() => game.Form<TilePassMainMenu>().guideMenu is { Node.ActiveSelf: true }));
+    }
 }

@@ -210,10 +210,18 @@ public sealed class PersonRankMenuTests
         Assert.False(game.Run(() => menu.textPromptBox!.Node.ActiveSelf || menu.promptBox!.Node.ActiveSelf));
     }
 
+    /// <summary>Our text lays right-to-left scripts out itself, so Arabic takes the tags as written.</summary>
     [Theory]
-    [InlineData(Language.English, "<color=#217F02>", "</color>")]
-    [InlineData(Language.Arabic, "<roloc/>", "<20F712#=roloc>")]
-    public void The_arrow_prompt_takes_its_colour_tags_and_arabic_takes_them_written_backwards(Language language,
-        string open, string close)
-        => Assert.Equal((open, close), PersonRankMenu.PromptMarkup(language));
+    [InlineData(nameof(Language.English))]
+    [InlineData(nameof(Language.Arabic))]
+    public void The_arrow_prompt_takes_the_same_colour_tags_in_every_language(string language)
+    {
+        using var game = GameDriver.Start(new DriverOptions { Screen = nameof(PersonRankMenu), Language = language });
+        game.WaitUntil(() => Menu(game) is { IsAnimShown: true } && game.Run(() => Runtime.Current.Routines.Count) == 0,
+            10, "the rows");
+        game.Tap("UpImg").Wait(0.5f);
+        var shown = game.Run(() => Menu(game)!.textPromptBox!.promptText.Text);
+        Assert.Contains("<color=#217F02>", shown);
+        Assert.DoesNotContain("roloc", shown);
+    }
 }
