@@ -78,7 +78,9 @@ public sealed partial class LeaderBoardPopupMenu : PopupMenuForm, ICustomOnEscap
     public void OnGreenButtonClick()
     {
         if (_isStart) GameManager.UI.ShowUIForm<LeaderBoardMainMenu>();
-        else GameManager.UI.HideUIForm<PersonRankEntrance>();
+        // The weekly league's map button is a child form of the map's panel, in no group of its own.
+        else if (GameManager.UI.GetUIForm<Map.Hud.MapTopPanelManager>()?.personRankEntrance is { } entrance)
+            entrance.Node.SetActive(false);
         OnClose();
     }
 

@@ -386,6 +386,9 @@ public sealed partial class PersonRankMenu : UIForm, ICustomOnEscapeBtnClicked
         if (from < 0 || from >= area.Count || to < 0 || to >= area.Count)
         {
             Done();
+            // What the end of a move does for the list: it scrolls again, and the own row is pinned.
+            if (area.scrollRect is { } scroll) scroll.Vertical = true;
+            ShowMyRankPanel();
             return;
         }
         area.DoPanelMove(from, to, Done);
@@ -407,6 +410,8 @@ public sealed partial class PersonRankMenu : UIForm, ICustomOnEscapeBtnClicked
     public override void OnReset()
     {
         OnResume();
+        // A climb cut short by closing never unlocks the buttons itself.
+        UnEnableBtns();
         CancelNameTimer();
         this.StopRoutines();
         scrollArea?.OnReset();

@@ -149,6 +149,7 @@ public sealed partial class PersonRankModel
         {
             [index.ToString(CultureInfo.InvariantCulture)] = row.ToSeat(),
         };
+        var uploaded = SerialNum;
         Documents.Merge(GroupDocumentPath(term, RankLevel, group), seat, result =>
         {
             if (!result.Succeeded)
@@ -157,7 +158,9 @@ public sealed partial class PersonRankModel
                 Log.Error("SavePersonRankDataToServer fail, Exception: " + result.Error);
                 return;
             }
-            if (TaskState is PersonRankState.None or PersonRankState.End) Manager.SetTaskState(PersonRankState.Playing);
+            // A seat given up while its upload was on its way (the term settled meanwhile) is not played again.
+            if (TaskState is PersonRankState.None or PersonRankState.End && SerialNum == uploaded)
+                Manager.SetTaskState(PersonRankState.Playing);
             callback?.Invoke(true);
         });
     }

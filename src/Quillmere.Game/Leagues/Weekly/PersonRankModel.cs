@@ -128,6 +128,12 @@ public sealed partial class PersonRankModel : BaseModel<PersonRankModel, PersonR
     {
         documents = GameServices.Current.Documents;
         _rankDatas = Data.RankDatas;
+        // A tier the game does not know (an edited save) has no documents: the player starts again from the first.
+        if (!Enum.IsDefined(RankLevel))
+        {
+            Log.Warning("The weekly league's saved tier {0} is unknown; the league goes on from Bronze.", (int)RankLevel);
+            RankLevel = PersonRankLevel.Bronze;
+        }
         if (Clock.Now > EndTime && TaskState == PersonRankState.None)
         {
             Data.ResetData();

@@ -170,6 +170,7 @@ public sealed class PersonRankMenuTests
         Assert.Equal((3, 1), game.Run(() => (GameManager.Task.PersonRankManager!.Rank, menu.ScrollColumns.Count)));
         game.WaitUntil(() => League(game, l => l.LastUpRank) == 3, 5, "the skipped climb");
         Assert.True(game.Run(() => menu.closeButton!.Interactable && menu.playButton!.Interactable));
+        Assert.True(game.Run(() => menu.scrollArea!.scrollRect!.Vertical));
     }
 
     [Fact]

@@ -326,6 +326,32 @@ public sealed class PersonRankTests : IDisposable
     }
 
     [Fact]
+    public void An_upload_that_answers_after_its_seat_was_given_up_does_not_bring_the_league_back_into_play()
+    {
+        Feed(150);
+        Until(() => Model.TaskState == PersonRankState.Playing, "the join");
+        // The term settles while the next upload is on its way: the seat is gone and the league at rest.
+        Model.Score = 400;
+        bool? uploaded = null;
+        Model.SavePersonRankDataToServer(r => uploaded = r);
+        Model.TaskState = PersonRankState.End;
+        Model.Data.ResetData();
+        Until(() => uploaded.HasValue, "the upload");
+        Assert.True(uploaded);
+        Assert.Equal(PersonRankState.End, Model.TaskState);
+    }
+
+    [Fact]
+    public void An_unknown_tier_in_the_save_goes_on_from_bronze_instead_of_failing_every_league_call()
+    {
+        Model.RankLevel = (PersonRankLevel)7;
+        Model.Init();
+        Assert.Equal(PersonRankLevel.Bronze, Model.RankLevel);
+        Feed(150);
+        Until(() => Model.TaskState == PersonRankState.Playing, "the join");
+    }
+
+    [Fact]
     public void Reading_the_group_skips_bad_seats_takes_a_missing_document_as_empty_and_keeps_rows_on_failure()
     {
         Model.SerialNum = "0146_0002_03";
