@@ -92,6 +92,31 @@ public sealed class PersonRankEntranceTests
         Assert.Equal("LeaderBoard1[Cup2]", game.Run(() => Entrance(game).cupImage!.Sprite?.Address));
         Assert.Equal(new DateTime(2027, 1, 11), League(game, l => l.EndTime));
     }
+    [Fact]
+    public void Monday_after_a_term_played_the_button_asks_for_the_claim_and_the_result_screen_pays_and_promotes()
+    {
+        using var game = OnMap();
+        Feed(game, 1200);
+        game.WaitUntil(() => League(game, l => l.TaskState) == PersonRankState.Playing, 5, "the join");
+
+        game.SetDate(new DateTimeOffset(2026, 12, 28, 9, 0, 0, TimeSpan.Zero)).Restart();
+        game.WaitUntil(game.IsAt<Game.Framework.Procedure.ProcedureMap>, 30, "the map").Wait(1.5f);
+        Assert.Equal(PersonRankState.Finished, League(game, l => l.TaskState));
+        Assert.True(game.Run(() => Entrance(game).claimText!.ActiveSelf && Entrance(game).warningSign!.ActiveSelf));
+
+        game.Tap(nameof(PersonRankEntrance)).Wait(1);
+        var menu = game.Run(() => GameManager.UI.GetUIForm<PersonRankFinishedMenu>()!);
+        Assert.Equal(("LeaderBoard[Medal0]", "LeaderBoard[Medal1]"),
+            game.Run(() => (menu.preRankImg!.Sprite?.Address, menu.nowRankImg!.Sprite?.Address)));
+        var coins = game.Run(() => GameManager.PlayerData.CoinNum);
+        game.Tap("OkButton").Wait(3);
+        // Alone in the group, the player is first: Bronze's first band.
+        Assert.Equal(coins + 1000, game.Run(() => GameManager.PlayerData.CoinNum));
+        game.Key(Quillmere.Engine.Input.Key.Escape).Wait(3);
+        Assert.Equal((PersonRankLevel.Silver, PersonRankState.None, ""),
+            League(game, l => (l.RankLevel, l.TaskState, l.SerialNum)));
+        Assert.Equal("LeaderBoard1[Cup2]", game.Run(() => Entrance(game).cupImage!.Sprite?.Address));
+    }
 }
 
 public sealed class PersonRankBadgeTests
