@@ -137,6 +137,13 @@ public sealed partial class DecorationOperationPanel
     /// </summary>
     public void ShowHelpGuide()
     {
+        // The step was queued by a panel that has been let go of since: there is no button to show, and the queue
+        // must go on.
+        if (IsDestroyed)
+        {
+            GameManager.Process.EndProcess(ProcessType.ShowGuide);
+            return;
+        }
         if (taskId != 0) GameManager.Task.RemoveDelayTriggerTask(taskId);
         RegisterInAnimReason(InAnimReason.Guide);
         taskId = GameManager.Task.AddDelayTriggerTask(0.3f, () =>

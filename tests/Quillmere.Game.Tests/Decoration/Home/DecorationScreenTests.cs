@@ -129,6 +129,19 @@ public sealed class DecorationScreenTests
     }
 
     [Fact]
+    public void A_tutorial_queued_by_a_screen_that_went_before_its_turn_gives_the_queue_back()
+    {
+        using var game = Screen(stars: 5, seen: false);
+        // The story runs and the tutorial waits behind it when the screen goes.
+        game.Run(() => GameManager.UI.HideUIForm<DecorationOperationPanel>()).Wait(0.3f);
+        if (game.IsShown("Skip_Btn")) game.Tap("Skip_Btn");
+        game.WaitUntil(() => game.Run(() => !GameManager.Process.GetProcessInfo(nameof(ProcessType.ShowGuide)).IsValid),
+            5, "the tutorial's step to end");
+        Assert.False(game.IsShown("FingerGuideMenu"));
+        Assert.False(game.Run(() => PlayerBehaviorModel.Instance.HasShownHelpSecondGuide()));
+    }
+
+    [Fact]
     public void The_back_key_closes_the_screen_only_when_nothing_runs_and_the_hud_comes_back()
     {
         using var game = Screen(stars: 5);
