@@ -157,8 +157,27 @@ public sealed partial class DecorationOperationPanel
                 GameManager.Process.EndProcess(ProcessType.ShowGuide);
                 return;
             }
-            GameManager.UI.ShowUIForm<FingerGuideMenu>(form => LiftForGuide((FingerGuideMenu)form, target.Node, button));
+            // The overlay arrives on a later frame: a screen that goes meanwhile ends the step instead of lifting
+            // its button onto an overlay with nothing under it.
+            guideUnderway = EndGuideStep;
+            GameManager.UI.ShowUIForm<FingerGuideMenu>(form =>
+            {
+                if (guideUnderway != EndGuideStep || IsDestroyed)
+                {
+                    GameManager.UI.HideUIForm(form);
+                    return;
+                }
+                LiftForGuide((FingerGuideMenu)form, target.Node, button);
+            }, EndGuideStep);
         });
+    }
+
+    /// <summary>Ends the tutorial's step without recording it: the queue goes on, and the next visit shows it again.</summary>
+    void EndGuideStep()
+    {
+        guideUnderway = null;
+        UnregisterInAnimReason(InAnimReason.Guide);
+        GameManager.Process.EndProcess(ProcessType.ShowGuide);
     }
 
     void LiftForGuide(FingerGuideMenu guide, Node target, DelayButton button)

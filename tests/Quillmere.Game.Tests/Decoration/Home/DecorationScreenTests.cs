@@ -142,6 +142,20 @@ public sealed class DecorationScreenTests
     }
 
     [Fact]
+    public void A_screen_that_goes_while_its_tutorials_overlay_is_on_its_way_ends_the_step()
+    {
+        using var game = Screen(stars: 5, seen: false);
+        game.Run(() => GameManager.PlayerData.RecordShowStoryData(1, 0));
+        game.Tap("Skip_Btn");
+        game.WaitUntil(() => game.Run(() => GameManager.UI.IsLoadingUIForm(nameof(Game.UI.Guides.FingerGuideMenu))), 2,
+            "the overlay on its way");
+        game.Run(() => GameManager.UI.HideUIForm<DecorationOperationPanel>()).Wait(0.5f);
+        Assert.False(game.IsShown("FingerGuideMenu"));
+        Assert.False(game.Run(() => GameManager.Process.GetProcessInfo(nameof(ProcessType.ShowGuide)).IsValid));
+        Assert.Empty(game.TakeProblems());
+    }
+
+    [Fact]
     public void The_back_key_closes_the_screen_only_when_nothing_runs_and_the_hud_comes_back()
     {
         using var game = Screen(stars: 5);
