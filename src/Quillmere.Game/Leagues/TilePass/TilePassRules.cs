@@ -10,14 +10,6 @@ namespace Quillmere.Game.Leagues.TilePass;
 /// </summary>
 public sealed partial class TilePassRules : PopupMenuForm
 {
-    /// <summary>Seconds between the start of one page's pop-in and the next's.</summary>
-    public const float PageInterval = 0.2f;
-
-    /// <summary>Seconds each half of a page's pop-in takes: up past full size, then back.</summary>
-    public const float PageStepSeconds = 0.25f;
-
-    const float PageOvershoot = 1.1f;
-
     /// <summary>The rule pages, in the order they pop in.</summary>
     public Node[] guides = [];
 
@@ -39,11 +31,7 @@ public sealed partial class TilePassRules : PopupMenuForm
 
     public override void OnShowInit(Action<UIForm>? showInitSuccessAction, object? userData)
     {
-        foreach (var page in guides)
-        {
-            page.KillTweens();
-            page.Scale = Vector2.Zero;
-        }
+        RulePages.Hide(guides);
         base.OnShowInit(showInitSuccessAction, userData);
     }
 
@@ -53,18 +41,8 @@ public sealed partial class TilePassRules : PopupMenuForm
         // Lit before the base show, which then shows the card as it stands instead of popping it in.
         Node.SetActive(true);
         GameManager.Sound?.PlayUIOpenSound();
-        isAnimFinish = guides.Length == 0;
-        for (var k = 0; k < guides.Length; k++)
-        {
-            var page = guides[k];
-            page.KillTweens();
-            page.Scale = Vector2.Zero;
-            var pop = Tweens.Sequence(page)
-                .AppendInterval(PageInterval * k)
-                .Append(page.ScaleTo(PageOvershoot, PageStepSeconds))
-                .Append(page.ScaleTo(1, PageStepSeconds));
-            if (k == guides.Length - 1) pop.OnComplete(() => isAnimFinish = true);
-        }
+        isAnimFinish = false;
+        RulePages.PopIn(guides, () => isAnimFinish = true);
         base.OnShow(showSuccessAction, userData);
     }
 

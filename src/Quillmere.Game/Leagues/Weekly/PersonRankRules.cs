@@ -12,34 +12,14 @@ namespace Quillmere.Game.Leagues.Weekly;
 /// </summary>
 public sealed partial class PersonRankRules : PopupMenuForm, ICustomOnEscapeBtnClicked
 {
-    const float PageDelay = 0.2f, PageSwell = 0.25f, PageSettle = 0.25f, SwellScale = 1.1f;
-
     public Node[] guides = [];
     public bool isAnimFinish;
 
     public override void OnShow(Action<UIForm>? showSuccessAction, object? userData)
     {
-        foreach (var page in guides)
-        {
-            page.KillTweens();
-            page.Scale = Vector2.Zero;
-        }
         Node.SetActive(true);
         GameManager.Sound?.PlayUIOpenSound();
-        for (var i = 0; i < guides.Length; i++)
-        {
-            var page = guides[i];
-            var last = i == guides.Length - 1;
-            Tweens.Sequence(page)
-                .AppendInterval(PageDelay * i)
-                .Append(page.ScaleTo(SwellScale, PageSwell))
-                .Append(page.ScaleTo(1, PageSettle))
-                .AppendCallback(() =>
-                {
-                    if (last) isAnimFinish = true;
-                });
-        }
-        if (guides.Length == 0) isAnimFinish = true;
+        RulePages.PopIn(guides, () => isAnimFinish = true);
     }
 
     public override void OnUpdate(float elapseSeconds, float realElapseSeconds)

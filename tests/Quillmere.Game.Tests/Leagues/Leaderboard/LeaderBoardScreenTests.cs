@@ -4,6 +4,7 @@ using Quillmere.Game.Data.Player;
 using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Processes;
+using Quillmere.Game.Leagues;
 using Quillmere.Game.Leagues.Leaderboard;
 using Quillmere.Game.Leagues.Weekly;
 using Quillmere.Game.Map.Queue;
@@ -233,7 +234,7 @@ public sealed class LeaderBoardScreenTests : IDisposable
         Tap();
         Assert.True(rules.Node.ActiveSelf);
 
-        Seconds(LeaderBoardRules.PageDelay * (rules.guides.Count - 1) + 2 * LeaderBoardRules.PopHalf + 0.1f);
+        Seconds(RulePages.Seconds(rules.guides.Count) + 0.1f);
         Assert.All(rules.guides, page => Assert.Equal(1f, page.Scale.X));
         Tap();
         Assert.False(rules.Node.ActiveSelf);
