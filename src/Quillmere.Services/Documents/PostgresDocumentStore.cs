@@ -91,7 +91,8 @@ public sealed class PostgresDocumentStore : QueuedDocumentStore
         }
         // Two games that make the table at the same moment: one of them finds it made.
         catch (PostgresException error) when (error.SqlState is PostgresErrorCodes.UniqueViolation
-                                              or PostgresErrorCodes.DuplicateTable)
+                                              or PostgresErrorCodes.DuplicateTable
+                                              or PostgresErrorCodes.DuplicateObject)
         {
         }
         _hasTable = true;
