@@ -4,7 +4,6 @@ using Quillmere.Game.Data.Player;
 using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Processes;
-using Quillmere.Game.Map.Hud;
 using Quillmere.Game.Rewards;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets;
@@ -122,22 +121,5 @@ public sealed partial class TilePassEndMenu : PopupMenuForm, ICustomOnEscapeBtnC
     /// map's pass button stands up for it. Without one, or when the card cannot be shown, the season-end arrival
     /// ends here.
     /// </summary>
-    public static void ShowNextStartMenu()
-    {
-        var pass = TilePassModel.Instance;
-        pass.EndTime = GameManager.DataTable.GetDataTable<DTTilePassScheduleData>()?.Data?.GetNowActiveActivityEndTime()
-            ?? DateTime.MinValue;
-        if (pass.EndTime == DateTime.MinValue)
-        {
-            GameManager.Process.EndProcess(ProcessType.ShowTilePassEndProcess);
-            return;
-        }
-        GameManager.DataTable.GetDataTable<DTTilePassData>()?.Data?.GetDataTable();
-        GameManager.UI.ShowUIForm<TilePassStartMenu>(_ =>
-        {
-            pass.ShowedStartMenu = true;
-            if (GameManager.UI.GetUIForm<MapTopPanelManager>() is { tilePassEntrance: { } entrance } hud)
-                entrance.OnInit(hud.UIGroup, null, null);
-        }, () => GameManager.Process.EndProcess(ProcessType.ShowTilePassEndProcess), null);
-    }
+    public static void ShowNextStartMenu() => TilePassStartMenu.OpenCurrentSeason(ProcessType.ShowTilePassEndProcess);
 }

@@ -1,4 +1,8 @@
+using Quillmere.Game.Data.Player;
+using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Processes;
+using Quillmere.Game.Map.Hud;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets;
 
@@ -35,5 +39,29 @@ public sealed partial class TilePassStartMenu : PopupMenuForm, ICustomOnEscapeBt
     {
         GameManager.UI.ShowUIForm<TilePassMainMenu>();
         GameManager.UI.HideUIForm(this, null, null);
+    }
+
+    /// <summary>
+    /// Opens the season that runs now: its end is saved, its tiers chosen and its start card shown, which marks the
+    /// start as shown and stands the map's pass button up for the season. With no season now, or when the card
+    /// cannot be shown, the arrival <paramref name="ending"/> ends here.
+    /// </summary>
+    public static void OpenCurrentSeason(ProcessType ending)
+    {
+        var pass = TilePassModel.Instance;
+        pass.EndTime = GameManager.DataTable.GetDataTable<DTTilePassScheduleData>()?.Data?.GetNowActiveActivityEndTime()
+            ?? DateTime.MinValue;
+        if (pass.EndTime == DateTime.MinValue)
+        {
+            GameManager.Process.EndProcess(ending);
+            return;
+        }
+        GameManager.DataTable.GetDataTable<DTTilePassData>()?.Data?.GetDataTable();
+        GameManager.UI.ShowUIForm<TilePassStartMenu>(_ =>
+        {
+            pass.ShowedStartMenu = true;
+            if (GameManager.UI.GetUIForm<MapTopPanelManager>() is { tilePassEntrance: { } entrance } hud)
+                entrance.OnInit(hud.UIGroup, null, null);
+        }, () => GameManager.Process.EndProcess(ending), null);
     }
 }

@@ -1,10 +1,8 @@
 using Quillmere.Engine.Timing;
 using Quillmere.Game.Data.Player;
-using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Processes;
 using Quillmere.Game.Leagues.TilePass;
-using Quillmere.Game.Map.Hud;
 
 namespace Quillmere.Game.Map.Queue;
 
@@ -25,20 +23,7 @@ public sealed partial class ProcedureExecuteProcess
             GameManager.Process.EndProcess(ProcessType.ShowTilePassStartMenu);
             return;
         }
-        pass.EndTime = GameManager.DataTable.GetDataTable<DTTilePassScheduleData>()?.Data?.GetNowActiveActivityEndTime()
-            ?? DateTime.MinValue;
-        if (pass.EndTime == DateTime.MinValue)
-        {
-            GameManager.Process.EndProcess(ProcessType.ShowTilePassStartMenu);
-            return;
-        }
-        GameManager.DataTable.GetDataTable<DTTilePassData>()?.Data?.GetDataTable();
-        GameManager.UI.ShowUIForm<TilePassStartMenu>(_ =>
-        {
-            pass.ShowedStartMenu = true;
-            if (GameManager.UI.GetUIForm<MapTopPanelManager>() is { tilePassEntrance: { } entrance } hud)
-                entrance.OnInit(hud.UIGroup, null, null);
-        }, () => GameManager.Process.EndProcess(ProcessType.ShowTilePassStartMenu), null);
+        TilePassStartMenu.OpenCurrentSeason(ProcessType.ShowTilePassStartMenu);
     }
 
     /// <summary>
