@@ -1,3 +1,4 @@
+using Quillmere.Game.TileMatch.Widgets;
 using Quillmere.Game.UI.Widgets;
 
 namespace Quillmere.Game.Framework.Utility;
@@ -13,6 +14,9 @@ public static partial class EngineUtility
 
     /// <summary>Binds through the button's own initialisation, with its sound and the vibration hook.</summary>
     public static void SetBtnEvent(DelayButton btn, Action? callBack) => btn.OnInit(callBack);
+
+    /// <summary>Binds a tile's button through its own initialisation, with its sound and the vibration hook.</summary>
+    public static void SetBtnEvent(TileDelayButton btn, Action? callBack) => btn.OnInit(callBack);
 
     /// <summary>Adds the callback to the toggle's changes once; other listeners stay.</summary>
     public static void SetBtnEvent(Toggle toggle, Action<bool>? callBack)
