@@ -31,6 +31,9 @@ public sealed class InputRouter(Runtime runtime)
     public bool PointerUp { get; private set; }
     public Vector2 PointerPosition { get; private set; }
     public bool SecondaryDown { get; private set; }
+    public bool SecondaryHeld { get; private set; }
+    /// <summary>The secondary button went up during this update.</summary>
+    public bool SecondaryUp { get; private set; }
 
     /// <summary>Raised for every key that goes down, before the focused text receiver sees it.</summary>
     public event Action<Key>? KeyPressed;
@@ -72,7 +75,7 @@ public sealed class InputRouter(Runtime runtime)
     /// </summary>
     internal void BeginFrame()
     {
-        PointerDown = PointerUp = SecondaryDown = false;
+        PointerDown = PointerUp = SecondaryDown = SecondaryUp = false;
         _downThisFrame.Clear();
         _upThisFrame.Clear();
         var pressedThisFrame = false;
@@ -96,6 +99,10 @@ public sealed class InputRouter(Runtime runtime)
             case InputKind.PointerDown: OnSecondary(e.Position); break;
             case InputKind.PointerMove: OnMove(e.Position); break;
             case InputKind.PointerUp when e.Button == PointerButton.Primary: OnUp(e.Position); break;
+            case InputKind.PointerUp:
+                SecondaryHeld = false;
+                SecondaryUp = true;
+                break;
             case InputKind.Wheel: OnWheel(e.Position, e.Wheel); break;
             case InputKind.KeyDown:
                 _held.Add(e.Key);
@@ -211,6 +218,7 @@ public sealed class InputRouter(Runtime runtime)
     void OnSecondary(Vector2 at)
     {
         SecondaryDown = true;
+        SecondaryHeld = true;
         _pointer.Position = _pointer.PressPosition = at;
         _pointer.Button = PointerButton.Secondary;
         HandlerFor<ISecondaryClickHandler>(HitAt(at))?.OnSecondaryClick(_pointer);
@@ -236,6 +244,7 @@ public sealed class InputRouter(Runtime runtime)
     public void Cancel()
     {
         if (_pressed) OnUp(PointerPosition, allowClick: false);
+        SecondaryHeld = false;
         _held.Clear();
     }
 }

@@ -260,6 +260,7 @@ public static class ScreenCatalogue
         new(LevelMode.Blocks.BlockSample.Name, LevelMode.Blocks.BlockSample.Open),
         .. LevelMode.Scene.LevelSceneSample.Entries,
         WithServices(LevelMode.Board.LevelBoardSample.Name, LevelMode.Board.LevelBoardSample.Open),
+        .. TileMatch.Editor.TileMatchEditorSamples.Entries,
     ];
 
     /// <summary>A backdrop under every group, stretched over the whole screen as the map's background is.</summary>
