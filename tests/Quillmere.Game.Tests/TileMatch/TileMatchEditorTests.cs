@@ -218,4 +218,25 @@ public sealed class TileMatchEditorTests
         }
         Assert.Empty(game.Run(() => panel.AllLayerTileDict[1].Keys.ToList()));
     }
+
+    [Fact]
+    public void Play_starts_the_game_scene_in_place_of_the_editor_and_escape_comes_back()
+    {
+        var (game, _) = Open();
+        using var __ = game;
+        game.Tap("PlayLevel_Btn").WaitUntil(() => game.IsShown(TileMatch_LevelTypePanel.GameSceneName), what: "the game scene");
+        Assert.False(game.IsShown(TileMatchEditorScene.Address));
+        game.Wait(3.5f);
+        var tiles = game.Run(() => game.Get("Board").GetComponentsInChildren<Game.TileMatch.Widgets.TileItem>().ToList());
+        Assert.Equal(57, tiles.Count);
+        // Every tile is dealt a kind, and only the tiles nothing lies on take a tap.
+        game.Run(() =>
+        {
+            Assert.All(tiles, tile => Assert.True(tile.Data!.TileID >= 2));
+            Assert.All(tiles, tile => Assert.Equal(!tile.IsTileBeCover(), tile.Btn!.Interactable));
+            Assert.Contains(tiles, tile => tile.IsBeCover);
+        });
+        game.Key(Key.Escape).WaitUntil(() => game.IsShown(TileMatchEditorScene.Address), what: "the editor again");
+        Assert.False(game.IsShown(TileMatch_LevelTypePanel.GameSceneName));
+    }
 }

@@ -14,13 +14,16 @@ public static class TileMatchEditorSamples
         ScreenCatalogue.WithServices(TileMatchEditorScene.Address, () => Open(1)),
         // A hard level (every tenth), three layers deep, shown on its top layer.
         ScreenCatalogue.WithServices(TileMatchEditorScene.Address + ".Hard", () => Open(10)),
+        // The play button's scene on the first sample level, its tiles dealt and landing.
+        ScreenCatalogue.WithServices(TileMatchEditorScene.Address + ".Play", () => Open(1, TileMatch_LevelTypePanel.GameSceneName)),
     ];
 
-    static void Open(int level)
+    static void Open(int level, string scene = TileMatchEditorScene.Address)
     {
         GameManager.PlayerData.NowLevel = level;
         var assets = Runtime.Current.Assets;
         if (!assets.HasTemplate(TileMatchEditorScene.Address)) TileMatchEditorScene.Register(assets);
-        GameManager.Scene.LoadSceneAsync(TileMatchEditorScene.Address, null);
+        if (!assets.HasTemplate(TileMatch_LevelTypePanel.GameSceneName)) TileMatchPreviewScene.Register(assets);
+        GameManager.Scene.LoadSceneAsync(scene, null);
     }
 }

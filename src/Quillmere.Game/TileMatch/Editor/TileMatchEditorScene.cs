@@ -168,9 +168,10 @@ public static class TileMatchEditorScene
         chosen.Add(new Node("Frame").Fill().With(new Picture { Address = "TileMatchEditor[Chosen]", Mode = PictureMode.Sliced }));
         var chosenImage = new Node("ChosenImage") { Size = new(92, 98) }.With(new Picture { PreserveAspect = true });
         chosen.Add(chosenImage);
-        var count = Kit.PlainText("", Styles.Caption with { Size = 34, OutlineWidth = 4, OutlineColor = SKColors.Black },
-            new(64, 44), "Count");
-        count.Position = new(18, -32);
+        var count = Kit.PlainText("", Styles.Caption with { Size = 30, OutlineWidth = 4, OutlineColor = SKColors.Black },
+            new(70, 54), "Count");
+        count.Position = new(16, -28);
+        count.GetComponent<Label>()!.ShrinkToFit = true;
         cell.Add(plain).Add(chosen).Add(count);
         var toggle = new Toggle { Group = group, OnMark = chosen, OffMark = plain, ClickSound = null };
         cell.AddComponent(toggle);
