@@ -239,4 +239,33 @@ public sealed class TileMatchEditorTests
         game.Key(Key.Escape).WaitUntil(() => game.IsShown(TileMatchEditorScene.Address), what: "the editor again");
         Assert.False(game.IsShown(TileMatch_LevelTypePanel.GameSceneName));
     }
+
+    [Fact]
+    public void Taps_choose_the_level_s_kinds_its_number_of_kinds_and_its_hardness()
+    {
+        const string Kinds = "GameManager/SceneComponent/" + TileMatchEditorScene.Address + "/ChooseAllTileItems/";
+        var (game, panel) = Open();
+        using var _ = game;
+        game.Run(() => panel.Init(20, false));
+        game.Tap(Kinds + "7").Tap(Kinds + "9");
+        game.Run(() =>
+        {
+            Assert.Equal([7, 9], panel.ChooseTileItems);
+            Assert.Equal(SKColors.White, panel.ChooseAllTileItems.Find("7")!.GetComponent<Picture>()!.Color);
+            Assert.Equal(new SKColor(82, 82, 82, 255), panel.ChooseAllTileItems.Find("8")!.GetComponent<Picture>()!.Color);
+            // The number of kinds is at least the palette's size and at most the skin's kinds.
+            Assert.Equal("2", panel.TileTypeNum_InputField.Text);
+            panel.TileTypeNum_InputField.Text = "40";
+            panel.SetInputNum();
+            Assert.Equal("12", panel.TileTypeNum_InputField.Text);
+        });
+        game.Tap(Kinds + "7");
+        Assert.Equal([9], game.Run(() => panel.ChooseTileItems.ToList()));
+
+        Assert.Equal(TileLevelHardType.Hard, game.Run(() => panel.TileLevelHardType));
+        game.Tap("HardType_Dropdown").Tap("Heroic");
+        Assert.Equal(TileLevelHardType.Heroic, game.Run(() => panel.TileLevelHardType));
+        Assert.Equal("Heroic", game.Run(() => panel.HardType_Dropdown.Caption!.Text));
+        Assert.False(game.IsShown("Heroic"));
+    }
 }

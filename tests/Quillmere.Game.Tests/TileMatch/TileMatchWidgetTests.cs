@@ -138,6 +138,8 @@ public sealed class TileMatchWidgetTests
             var node = new Node("Skill") { Size = new(150, 150) }.With(new Picture { HitTarget = true });
             var button = node.AddComponent<DelayButton>();
             var icon = new Node("Icon").With(new Picture());
+            var background = new Node("Background").With(new Picture());
+            node.Add(background);
             var locked = new Node("Lock");
             var item = new Node("Item");
             node.Add(icon).Add(locked).Add(item);
@@ -148,6 +150,7 @@ public sealed class TileMatchWidgetTests
                 SkillIconSprites = [game.Runtime.Assets.Sprite("TileIcons1[2]"), game.Runtime.Assets.Sprite("TileIcons1[3]")],
                 LockObj = locked,
                 ItemObj = item,
+                SkillBGImage = background.GetComponent<Picture>(),
             });
             game.Runtime.Root.Add(node);
             var used = 0;
@@ -166,5 +169,7 @@ public sealed class TileMatchWidgetTests
             Assert.True(skill.IsCanUse());
             Assert.True(skill.IsCanShowFingerAnim);
         });
+        game.Step(3);
+        Assert.Equal("UICommon[0_SkillBG]", game.Run(() => game.Get("Background").GetComponent<Picture>()!.Sprite?.Address));
     }
 }

@@ -126,7 +126,8 @@ public sealed class TileItem : Component
         }
         catch (Exception error)
         {
-            Log.Error("SetImage:{0}_{1}_{2} {3}", data.Layer, data.MapID, data.TileID, error.Message);
+            Log.Error("SetImage:{0}_{1}_{2}", data.Layer, data.MapID, data.TileID);
+            Log.Debug(error.Message);
         }
     }
 
