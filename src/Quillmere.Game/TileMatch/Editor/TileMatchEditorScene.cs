@@ -200,11 +200,11 @@ public static class TileMatchEditorScene
         node.Add(Kit.Dim());
         var card = Kit.Frame("Card", "Kit[Popup]", new(820, 460));
         var message = Kit.PlainText("", Styles.Heading, new(720, 200), "Message");
-        message.Position = new(0, 70);
+        message.Position = new(0, 75);
         var dismiss = Tool("Dismiss_Btn", "Cancel", Tone.Red, 260);
-        dismiss.Position = new(-170, -130);
+        dismiss.Position = new(-170, -105);
         var goAhead = Tool("Confirm_Btn", "OK", Tone.Green, 260);
-        goAhead.Position = new(170, -130);
+        goAhead.Position = new(170, -105);
         card.Add(message).Add(dismiss).Add(goAhead);
         node.Add(card);
         box = node.AddComponent(new UICommonController

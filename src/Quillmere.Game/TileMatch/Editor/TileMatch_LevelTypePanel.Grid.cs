@@ -85,7 +85,6 @@ public sealed partial class TileMatch_LevelTypePanel
             }
             if (!stopped || layerIndex < 2) return;
         }
-        else return;
         if (tileIndex >= TileMatchUtil.FirstKindTileId) return;
         for (var l = pileTop - 1; l >= 1; l--)
         {

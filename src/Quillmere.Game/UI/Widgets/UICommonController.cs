@@ -7,4 +7,6 @@ public sealed class UICommonController : Component
     public Label[] Texts = [];
     public Button[] Btns = [];
     public Toggle? Toggle;
+    public Label[] RichTexts = [];
+    public Data.Localization.LocalizedText[] LocalizedTexts = [];
 }
