@@ -87,4 +87,30 @@ public class CaptureTests
         Assert.True(slide.IsActive);
         Assert.Equal(Vector2.One, node.Scale);
     }
+
+    [Fact]
+    public void The_secondary_button_is_held_from_its_press_to_its_release_and_never_captures()
+    {
+        using var game = new TestGame();
+        var node = game.Add("Button", new(300, 120));
+        node.AddComponent(new Box { HitTarget = true });
+        var effect = node.AddComponent<PressOnly>();
+        var input = game.Runtime.Input;
+
+        input.Press(Vector2.Zero, PointerButton.Secondary);
+        game.Step();
+        Assert.True(input.SecondaryDown);
+        Assert.True(input.SecondaryHeld);
+        Assert.False(input.PointerHeld);
+        game.Step();
+        Assert.False(input.SecondaryDown);
+        Assert.True(input.SecondaryHeld);
+        input.Release(Vector2.Zero, PointerButton.Secondary);
+        game.Step();
+        Assert.True(input.SecondaryUp);
+        Assert.False(input.SecondaryHeld);
+        game.Step();
+        Assert.False(input.SecondaryUp);
+        Assert.Equal((0, 0), (effect.Presses, effect.Releases));
+    }
 }
