@@ -7,6 +7,7 @@ using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.Merge.Tables;
 using Quillmere.Game.Rewards;
+using Quillmere.Game.Merge.Screens.Board;
 using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Game.Merge.Screens.End;
@@ -53,8 +54,8 @@ public sealed partial class MergeEndMenu : PopupMenuForm, ICustomOnEscapeBtnClic
         var player = MergeManager.PlayerData;
         // A card opened again after the event was closed converts nothing: the board and the storage stay as they
         // were and were paid out already.
-        var first = player.GetIsActivityStart();
-        player.SetIsActivityStart(false);
+        var first = player?.GetIsActivityStart() ?? false;
+        player?.SetIsActivityStart(false);
         if (m_CloseButton is not null) EngineUtility.SetBtnEvent(m_CloseButton, OnCloseButtonClick);
         if (m_OkButton is not null) EngineUtility.SetBtnEvent(m_OkButton, OnOkButtonClick);
         m_Shown = false;
@@ -66,7 +67,7 @@ public sealed partial class MergeEndMenu : PopupMenuForm, ICustomOnEscapeBtnClic
         m_TopDescribeText?.SetActive(rewardCount > 0);
         m_AreaDescribeText?.SetActive(rewardCount == 0);
         GameManager.Analytics.RecordMessageByEvent("Merge_Final_Box_Claim_Times",
-            [new Parameter("times", player.GetFinalRewardTime())]);
+            [new Parameter("times", player?.GetFinalRewardTime() ?? 0)]);
     }
 
     public void OnCloseButtonClick() => OnOkButtonClick();
@@ -112,8 +113,8 @@ public sealed partial class MergeEndMenu : PopupMenuForm, ICustomOnEscapeBtnClic
     /// </summary>
     public static List<ItemData> BuildRewards()
     {
-        var player = MergeManager.PlayerData;
         var sums = new List<(int Id, int Count)>();
+        if (MergeManager.PlayerData is not { } player) return [];
         foreach (var id in BoardItemIds(player.GetSavedPropDistributedMap())) Convert(id, sums);
         foreach (var id in player.GetAllStorePropIds()) Convert(id, sums);
         var rewards = new List<ItemData>(sums.Count);
@@ -157,7 +158,7 @@ public sealed partial class MergeEndMenu : PopupMenuForm, ICustomOnEscapeBtnClic
                 Add(sums, StarRewardId, rank is >= 1 and <= 4 ? StarsByRank[rank - 1] : 0);
                 break;
             case 3:
-                if (MergeManager.DataTable.GetDataTable<DRChestPropReward>()?.GetDataRow(id) is { } chest)
+                if (MergeManager.DataTable?.GetDataTable<DRChestPropReward>()?.GetDataRow(id) is { } chest)
                     AddRow(sums, chest.RewardPropIds, chest.RewardPropNums);
                 break;
             case 2:
@@ -165,8 +166,8 @@ public sealed partial class MergeEndMenu : PopupMenuForm, ICustomOnEscapeBtnClic
                 break;
         }
         if (id != FinalPrizeId) return;
-        var player = MergeManager.PlayerData;
-        var table = MergeManager.DataTable.GetDataTable<DRMergeFinalChestReward>();
+        if (MergeManager.PlayerData is not { } player) return;
+        var table = MergeManager.DataTable?.GetDataTable<DRMergeFinalChestReward>();
         var row = table?.GetDataRow(player.GetFinalRewardTime() + 1) ?? table?.MaxIdDataRow;
         player.AddGetFinalRewardTime();
         if (row is not null) AddRow(sums, row.RewardPropIds, row.RewardPropNums);

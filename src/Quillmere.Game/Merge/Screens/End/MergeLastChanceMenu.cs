@@ -25,7 +25,7 @@ public sealed partial class MergeLastChanceMenu : PopupMenuForm, ICustomOnEscape
         if (m_MergeButton is not null) EngineUtility.SetBtnEvent(m_MergeButton, OnMergeButtonClick);
         if (m_CloseButton is not null) EngineUtility.SetBtnEvent(m_CloseButton, OnCloseButtonClick);
         if (m_NumText is not null)
-            m_NumText.Text = "x " + MergeManager.PlayerData.GetMergeEnergyBoxNum().ToString(CultureInfo.InvariantCulture);
+            m_NumText.Text = "x " + (MergeManager.PlayerData?.GetMergeEnergyBoxNum() ?? 0).ToString(CultureInfo.InvariantCulture);
         GameManager.DataNode.SetData(ShownNode, true);
     }
 

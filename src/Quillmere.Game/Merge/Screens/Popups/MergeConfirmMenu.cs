@@ -41,7 +41,7 @@ public sealed partial class MergeConfirmMenu : PopupMenuForm
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
         base.OnInit(uiGroup, completeAction, userData);
-        m_SelectedProp = MergeManager.Merge.SelectedProp;
+        m_SelectedProp = MergeManager.Merge?.SelectedProp;
         if (!StillBubbled(m_SelectedProp))
         {
             GameManager.UI.HideUIForm(this);
@@ -62,7 +62,7 @@ public sealed partial class MergeConfirmMenu : PopupMenuForm
         m_CancelButton?.Node.SetActive(pop);
         m_UseCoinText?.SetActive(!pop);
         m_CoinBuyButton?.Node.SetActive(!pop);
-        if (!pop && MergeManager.DataTable.GetDataTable<DRMergeAdditionalOutput>()?.GetDataRow(prop.Rank) is { } row)
+        if (!pop && MergeManager.DataTable?.GetDataTable<DRMergeAdditionalOutput>()?.GetDataRow(prop.Rank) is { } row)
         {
             m_PopCostCoinNum = row.BubbleCostCoinNum;
             if (m_CoinCostText is not null) m_CoinCostText.Text = m_PopCostCoinNum.ToString(CultureInfo.InvariantCulture);
@@ -76,7 +76,7 @@ public sealed partial class MergeConfirmMenu : PopupMenuForm
         if (m_TargetImage is not { } image) return;
         image.Color = image.Color.WithAlpha(0);
         ReleasePicture();
-        if (MergeManager.DataTable.GetDataTable<DRProp>()?.GetDataRow(propId) is not { } row) return;
+        if (MergeManager.DataTable?.GetDataTable<DRProp>()?.GetDataRow(propId) is not { } row) return;
         spriteHandle = GameManager.Resource.LoadAssetAsync<Sprite>(EngineUtility.GetSpriteKey(row.AssetName, PropAtlas),
             asset =>
             {
@@ -101,9 +101,9 @@ public sealed partial class MergeConfirmMenu : PopupMenuForm
     {
         HideBoardBubbleBox();
         GameManager.UI.HideUIForm(this);
-        if (!StillBubbled(m_SelectedProp)) return;
+        if (!StillBubbled(m_SelectedProp) || MergeManager.Merge is not { } board) return;
         var prop = m_SelectedProp!;
-        MergeManager.Merge.ReplaceProp(PoppedCoinId, prop, prop.Square!, view => view.ShowPropGenerateEffect());
+        board.ReplaceProp(PoppedCoinId, prop, prop.Square!, view => view.ShowPropGenerateEffect());
         GameManager.Sound?.PlayAudio(PopSound);
     }
 
@@ -148,7 +148,7 @@ public sealed partial class MergeConfirmMenu : PopupMenuForm
             view.ShowPropGenerateEffect();
         }
         prop.ReleaseAttachment();
-        MergeManager.Merge.SavePropDistributedMap(false);
+        MergeManager.Merge?.SavePropDistributedMap(false);
         GameManager.Sound?.PlayAudio(PopSound);
         GameManager.Analytics.RecordMessageByEvent("Merge_Spend_Coin_For_Pop", [new Parameter("num", m_PopCostCoinNum)]);
     }

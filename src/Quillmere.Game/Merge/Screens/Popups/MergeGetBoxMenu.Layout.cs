@@ -72,7 +72,7 @@ public sealed partial class MergeGetBoxMenu
         var button = Kit.Button(WatchTerm, Tone.Green, ButtonSize, "Button3", 52);
         label = button.Find("Label")!;
         label.Fill(left: 84, bottom: 30, right: 20, top: 10);
-        var badge = Kit.Picture("Icons[Advert]", new(70, 58), "AdIcon");
+        var badge = Kit.Picture("MergePropAtlas[Prop_Ad]", new(70), "AdIcon");
         badge.Anchor = new(0, 0.5f);
         badge.Position = new(50, 8);
         var time = Kit.PlainText("", Styles.OnColor(Tone.Grey, 50), new(200, 90), "TimeText");

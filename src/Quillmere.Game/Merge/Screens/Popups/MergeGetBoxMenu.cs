@@ -50,6 +50,8 @@ public sealed partial class MergeGetBoxMenu : PopupMenuForm
 
     bool m_Subscribed;
 
+    static DateTime NextAdTime => MergeManager.PlayerData?.GetGetBoxNextAdsReadyTime() ?? DateTime.MinValue;
+
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
         base.OnInit(uiGroup, completeAction, userData);
@@ -67,8 +69,8 @@ public sealed partial class MergeGetBoxMenu : PopupMenuForm
     /// <summary>A finished ladder takes its row away, and the two others close up.</summary>
     void PlaceBanners()
     {
-        var rungs = MergeManager.DataTable.GetDataTable<DRMergeOffer>()?.Count ?? 0;
-        var finished = MergeManager.PlayerData.GetCurMergeOfferLevel() > rungs;
+        var rungs = MergeManager.DataTable?.GetDataTable<DRMergeOffer>()?.Count ?? 0;
+        var finished = (MergeManager.PlayerData?.GetCurMergeOfferLevel() ?? 1) > rungs;
         m_Banner2?.SetActive(!finished);
         if (m_Banner1 is not null) m_Banner1.Position = finished ? LevelRowAloneAt : LevelRowAt;
         if (m_Banner3 is not null) m_Banner3.Position = finished ? AdRowAloneAt : AdRowAt;
@@ -79,7 +81,7 @@ public sealed partial class MergeGetBoxMenu : PopupMenuForm
     /// </summary>
     public void RefreshAdsButton()
     {
-        var next = MergeManager.PlayerData.GetGetBoxNextAdsReadyTime();
+        var next = NextAdTime;
         var timeText = m_Timer?.timeText?.Node;
         if (next > Clock.Now)
         {
@@ -137,7 +139,7 @@ public sealed partial class MergeGetBoxMenu : PopupMenuForm
     public void OnButton3Click()
     {
         var ads = GameManager.Ads;
-        if (MergeManager.PlayerData.GetGetBoxNextAdsReadyTime() > Clock.Now || !ads.CheckRewardedAdIsLoaded())
+        if (NextAdTime > Clock.Now || !ads.CheckRewardedAdIsLoaded())
         {
             GameManager.UI.ShowWeakHint(AdLoadingTerm, []);
             return;
@@ -153,7 +155,7 @@ public sealed partial class MergeGetBoxMenu : PopupMenuForm
     void GrantAdBoxes()
     {
         if (m_Button3 is not null && !m_Button3.IsDestroyed) m_Button3.Interactable = true;
-        MergeManager.PlayerData.SetGetBoxNextAdsReadyTime(Clock.Now + AdCooldown);
+        MergeManager.PlayerData?.SetGetBoxNextAdsReadyTime(Clock.Now + AdCooldown);
         if (!IsDestroyed) GameManager.UI.HideUIForm(this);
         if (RewardManager.Instance is not { } rewards)
         {

@@ -12,7 +12,7 @@ public sealed partial class MergeLevelLoseMenu : BaseGameFailPanel
 
     public override GameFailPanelPriorityType PriorityType => GameFailPanelPriorityType.MergeLevelLosePanel;
 
-    public override bool IsShowFailPanel() => MergeManager.Merge.CheckMergeHasStarted();
+    public override bool IsShowFailPanel() => MergeManager.Merge?.CheckMergeHasStarted() ?? false;
 
     public override void ShowFailPanel(Action? finishAction) { }
 }
