@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Merge.Board;
+using Quillmere.Game.Merge.Tables;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Widgets;
 
@@ -39,7 +40,7 @@ public sealed partial class BubbleOperationBox : Component
     public void Initialize(int level, PropLogic? prop, bool isShowAdsButton)
     {
         m_Prop = prop;
-        if (MergeManager.DataTable.GetDataRow<DRMergeAdditionalOutput>(level) is { } row)
+        if (MergeManager.DataTable?.GetDataTable<DRMergeAdditionalOutput>()?.GetDataRow(level) is { } row)
         {
             bubbleCostCoinNum = row.BubbleCostCoinNum;
             if (m_CoinCostText is not null)

@@ -182,7 +182,13 @@ public sealed partial class ChestPromptBox : Component
         if (arrangement is not { } layout) return;
         boxPreferredWidth = layout.Width;
         boxPreferredHeight = layout.Height;
-        if (box is not null) box.Size = new(layout.Width, layout.Height);
+        if (box is not null)
+        {
+            box.Size = new(layout.Width, layout.Height);
+            // The cells stand in the middle of the bubble, however many rows it has.
+            if (slotRoot is not null)
+                slotRoot.Position = new(slotRoot.Position.X, box.Position.Y + (0.5f - box.Pivot.Y) * layout.Height);
+        }
         for (var i = 0; i < rewardCount; i++) itemSlots[i].Node.Position = layout.Positions[i];
     }
 

@@ -62,11 +62,8 @@ public sealed partial class NewPropMergedBoard : Component
         {
             // A picture asked for before the latest one is not shown.
             if (IsDestroyed || !handle.Equals(spriteHandle)) return;
-            if (m_PropImage is { } image && asset is Sprite sprite)
-            {
-                image.Sprite = sprite;
-                image.SetNativeSize();
-            }
+            // Drawn as vectors, the picture takes the holder's size rather than its own small one.
+            if (m_PropImage is { } image && asset is Sprite sprite) image.Sprite = sprite;
             callback?.Invoke();
         });
         spriteHandle = handle;
