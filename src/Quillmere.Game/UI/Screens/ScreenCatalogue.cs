@@ -150,6 +150,7 @@ public static class ScreenCatalogue
         .. Game.Leagues.TilePass.TilePassSamples.Entries,
         .. Game.Leagues.TilePass.TilePassHelpSamples.Entries,
         .. Game.Leagues.TilePass.TilePassMainSamples.Entries,
+        .. Game.Merge.Screens.Board.MergeBoardSamples.Entries,
         .. Game.Leagues.Weekly.WeeklySamples.Entries,
         .. Game.Leagues.Leaderboard.LeaderBoardSamples.Entries,
         Form<WinningStreakTipMenu>(),

@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Merge.Board;
 using Quillmere.Game.Merge.Tables;
+using Quillmere.Game.Merge.Screens.Popups;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Widgets;
 

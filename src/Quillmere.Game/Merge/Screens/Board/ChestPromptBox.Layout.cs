@@ -17,17 +17,12 @@ public sealed partial class ChestPromptBox
         var pointer = new Node("Pointer") { Size = new(60, 48), Pivot = new(0.5f, 1), Position = new(0, Lift + 12) }
             .With(new Picture { Address = "Widgets[TriangleDown]" });
         var slots = new Node("SlotRoot") { Size = Vector2.Zero, Position = new(0, Lift + 120) };
-        var tile = new Node("TileImage") { Size = new(170), Position = new(-190, 0) }
-            .With(new Picture { Address = "MergeBoard[TileSet]", PreserveAspect = true });
-        tile.SetActive(false);
-        slots.Add(tile);
         node.Add(box).Add(pointer).Add(slots);
         node.SetActive(false);
         return node.With(new ChestPromptBox
         {
             box = box,
             slotRoot = slots,
-            tileImage = tile,
             boxMinWidth = 300,
             boxMaxWidth = 860,
             boxVerticalPadding = 50,

@@ -8,6 +8,7 @@ using Quillmere.Game.Merge.Board;
 using Quillmere.Game.Merge.Events;
 using Quillmere.Game.Merge.Screens.Guide;
 using Quillmere.Game.Merge.Tables;
+using Quillmere.Game.Merge.Screens.Popups;
 
 namespace Quillmere.Game.Merge.Screens.Board;
 
@@ -67,7 +68,7 @@ public sealed partial class MergeMainMenu
     /// <summary>The final prize's button: what the next final prize holds (the last row's once the table runs out).</summary>
     void OnFinalRewardButtonClick()
     {
-        var rewards = FinalRewards(MergeManager.PlayerData.GetFinalRewardTime());
+        var rewards = FinalRewards(MergeManager.PlayerData?.GetFinalRewardTime() ?? 0);
         ShowFinalChestRewardTipBox(rewards, (m_FinalRewardButton?.Node ?? Node).WorldPosition);
     }
 
@@ -103,7 +104,7 @@ public sealed partial class MergeMainMenu
     /// <summary>An ad may pop a bubble of a low-ranked item, a few times an event and not too soon after the last.</summary>
     public bool CanShowBubbleAdsButton(int level)
     {
-        var player = MergeManager.PlayerData;
+        if (MergeManager.PlayerData is not { } player) return false;
         return level <= BubbleAdsMaxLevel
             && player.GetBubbleBreakNextAdsReadyTime() <= Clock.Now
             && GameManager.Ads.CheckRewardedAdIsLoaded()
@@ -121,9 +122,9 @@ public sealed partial class MergeMainMenu
     /// </summary>
     void PopSelectedBubble()
     {
-        if (MergeManager.Merge is not { } merge || merge.SelectedProp is not { AttachmentId: BubbleOperationBox.BubbleAttachmentId } prop)
+        if (MergeManager.Merge is not { } merge || MergeManager.PlayerData is not { } player
+            || merge.SelectedProp is not { AttachmentId: BubbleOperationBox.BubbleAttachmentId } prop)
             return;
-        var player = MergeManager.PlayerData;
         var readyAt = Clock.Now + BubbleAdsInterval;
         player.SetBubbleBreakNextAdsReadyTime(readyAt);
         RestartAdsTimer(readyAt);
@@ -138,7 +139,7 @@ public sealed partial class MergeMainMenu
         prop.ReleaseAttachment();
         merge.SavePropDistributedMap(false);
         player.AddShowAdsGetBubbleTime();
-        AnalyticsManager.Instance?.SendEvent("Merge_Watch_Pop_Ads");
+        GameManager.Analytics.RecordMessageByEvent("Merge_Watch_Pop_Ads");
     }
 
     /// <summary>
@@ -152,19 +153,19 @@ public sealed partial class MergeMainMenu
         var from = upgrade.PropPos;
         var row = MergeManager.DataTable?.GetDataTable<DRProp>()?.GetDataRow(logic?.PropId ?? 0);
         var id = logic?.PropId ?? 0;
-        AnalyticsManager.Instance?.SendEvent("Merge_Task_Unlock", ("stage", id % 10100 - 1));
+        GameManager.Analytics.RecordMessageByEvent("Merge_Task_Unlock", [new Parameter("stage", id % 10100 - 1)]);
         popup.Init(row?.AssetName ?? "", logic, () =>
         {
             popup.m_HideAction = () =>
             {
                 if (m_ProgressBoard is not { } strip) return;
-                var to = strip.GetStagePos(MergeManager.PlayerData.GetCurrentMaxMergeStage());
+                var to = strip.GetStagePos(MergeManager.PlayerData?.GetCurrentMaxMergeStage() ?? 0);
                 ShowShiningFlyEffect(from, to, () =>
                 {
                     strip.RefreshProgress(false);
                     GameManager.Task.AddDelayTriggerTask(1, () =>
                     {
-                        if (MergeManager.PlayerData.GetCurrentMaxMergeStage() == 1)
+                        if (MergeManager.PlayerData?.GetCurrentMaxMergeStage() == 1)
                             m_GuideMenu?.TriggerGuide(GuideTriggerType.Guide_3, null);
                     });
                 }, true);
@@ -214,7 +215,7 @@ public sealed partial class MergeMainMenu
         GameManager.UI.ShowUIForm<MergeWeakHintMenu>(form =>
         {
             if (form is not MergeWeakHintMenu hint) return;
-            var start = GameManager.Scene.mainCamera.ViewportToScreenPoint(Vector2.Zero);
+            var start = GameManager.Scene.mainCamera.ViewportToScreenPoint(Vector3.Zero);
             hint.SetHintText(content, start, []);
             hint.OnShow(null, null);
         });

@@ -23,7 +23,7 @@ public sealed partial class MergeMainMenu
         var process = GameManager.Process;
         if (MergeManager.Merge is { } merge && merge.CheckMergeHasStarted() && Clock.Now > MergeConfig.EndTime)
         {
-            var boxesLeft = MergeManager.PlayerData.GetMergeEnergyBoxNum() >= 1;
+            var boxesLeft = MergeManager.PlayerData?.GetMergeEnergyBoxNum() >= 1;
             var offeredOnce = GameManager.DataNode.GetData(ShowedLastChanceNode, false);
             if (!boxesLeft)
             {

@@ -5,6 +5,9 @@ using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Merge.Board;
 using Quillmere.Game.Merge.Events;
 using Quillmere.Game.Merge.Tables;
+using Quillmere.Game.Merge.Screens.Guide;
+using Quillmere.Game.Merge.Screens.Offer;
+using Quillmere.Game.Merge.Screens.Popups;
 
 namespace Quillmere.Game.Merge.Screens.Board;
 
@@ -25,8 +28,8 @@ public sealed partial class MergeMainMenu
     /// </summary>
     void LoadPropDistributedMap()
     {
-        if (MergeManager.Merge is not { } merge) return;
-        var saved = MergeManager.PlayerData.GetSavedPropDistributedMap();
+        if (MergeManager.Merge is not { } merge || MergeManager.PlayerData is not { } player) return;
+        var saved = player.GetSavedPropDistributedMap();
         if (string.IsNullOrEmpty(saved))
         {
             if (merge.GetSquare(FirstRow, FirstCol) is { } first)
@@ -67,8 +70,8 @@ public sealed partial class MergeMainMenu
     /// </summary>
     public void OnSupplyButtonClick()
     {
-        var player = MergeManager.PlayerData;
-        if (player.GetMergeEnergyBoxNum() <= 0 || MergeManager.Merge is not { } merge || m_SupplyButton is not { } supply)
+        if (MergeManager.PlayerData is not { } player || player.GetMergeEnergyBoxNum() <= 0
+            || MergeManager.Merge is not { } merge || m_SupplyButton is not { } supply)
             return;
         supply.Interactable = false;
         var triggerGuide = false;
@@ -134,7 +137,7 @@ public sealed partial class MergeMainMenu
     /// </summary>
     public void RefreshSupply(bool showAnim, bool delayShow)
     {
-        var boxes = MergeManager.PlayerData.GetMergeEnergyBoxNum();
+        var boxes = MergeManager.PlayerData?.GetMergeEnergyBoxNum() ?? 0;
         if (boxes > 0)
         {
             if (m_SupplyNumText is not null) m_SupplyNumText.Text = boxes.ToString(CultureInfo.InvariantCulture);
@@ -170,7 +173,7 @@ public sealed partial class MergeMainMenu
     /// <summary>Shows how many items wait in storage; the button goes while none do.</summary>
     public void RefreshStorage()
     {
-        m_StorePropIds ??= [.. MergeManager.PlayerData.GetAllStorePropIds()];
+        m_StorePropIds ??= MergeManager.PlayerData?.GetAllStorePropIds() ?? [];
         if (m_StorePropIds.Count == 0)
         {
             m_StorageButton?.Node.SetActive(false);
@@ -183,7 +186,7 @@ public sealed partial class MergeMainMenu
     /// <summary>Puts an item that found no room on the board into storage.</summary>
     public void StoreProp(int propId)
     {
-        MergeManager.PlayerData.AddStorePropId(propId, 1, false);
+        MergeManager.PlayerData?.AddStorePropId(propId, 1, false);
         m_StorePropIds?.Add(propId);
         RefreshStorage();
     }
@@ -204,7 +207,7 @@ public sealed partial class MergeMainMenu
         var id = stored[^1];
         if (merge.GenerateProp(id, 0, from, square, PropMovementState.Bouncing, null) is null) return;
         stored.RemoveAt(stored.Count - 1);
-        MergeManager.PlayerData.RemoveLastStorePropId();
+        MergeManager.PlayerData?.RemoveLastStorePropId();
         RefreshStorage();
         GameManager.Sound?.PlayAudio(GeneratorSound);
     }
@@ -213,7 +216,7 @@ public sealed partial class MergeMainMenu
     public void RefreshSale()
     {
         var rungs = MergeManager.DataTable?.GetDataTable<DRMergeOffer>()?.Count ?? 0;
-        m_SaleButton?.Node.SetActive(rungs >= MergeManager.PlayerData.GetCurMergeOfferLevel());
+        m_SaleButton?.Node.SetActive(MergeManager.PlayerData is { } player && rungs >= player.GetCurMergeOfferLevel());
     }
 
     void OnGetMoreButtonClick()

@@ -6,6 +6,7 @@ using Quillmere.Game.Data.Items;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.ObjectPool;
+using Quillmere.Game.Framework.Processes;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Merge.Board;
 using Quillmere.Game.Merge.Events;
@@ -129,8 +130,8 @@ public sealed partial class MergeMainMenu : UIForm, IItemFlyReceiver, ICustomOnE
 
     void StartAdsCountdown()
     {
-        var readyAt = MergeManager.PlayerData.GetBubbleBreakNextAdsReadyTime();
-        if (readyAt > Clock.Now) RestartAdsTimer(readyAt);
+        if (MergeManager.PlayerData?.GetBubbleBreakNextAdsReadyTime() is { } readyAt && readyAt > Clock.Now)
+            RestartAdsTimer(readyAt);
     }
 
     void RestartAdsTimer(DateTime readyAt)

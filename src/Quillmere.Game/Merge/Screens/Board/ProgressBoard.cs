@@ -29,7 +29,7 @@ public sealed partial class ProgressBoard : Component
     public void RefreshProgress(bool skipAnim)
     {
         m_IsInitialized = true;
-        var cur = MergeManager.PlayerData.GetCurrentMaxMergeStage();
+        var cur = MergeManager.PlayerData?.GetCurrentMaxMergeStage() ?? 0;
         var last = m_CurMaxStage;
         m_CurMaxStage = cur;
         var animated = last < cur && !skipAnim;
