@@ -1,0 +1,56 @@
+using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Framework;
+using Quillmere.Game.UI.Screens;
+
+namespace Quillmere.Game.Merge.Screens.Board;
+
+/// <summary>The merge board as players meet it, for the screen catalogue.</summary>
+public static class MergeBoardSamples
+{
+    /// <summary>
+    /// A board some days into the event: a few chains on their way up, a chest and two coins, a bubbled item, a
+    /// star, one item waiting in storage and a handful of energy boxes.
+    /// </summary>
+    public const string MidEventBoard =
+        "0#0#10103#0#SID|1_ID|10103$0#1#10103#0#SID|2_ID|10103$0#3#20102#0#SID|3_ID|20102$"
+        + "1#1#10101#0#SID|4_ID|10101$1#2#10104#0#SID|5_ID|10104$1#4#30001#0#SID|6_ID|30001$"
+        + "2#0#10102#1#SID|7_ID|10102$2#2#10105#0#SID|8_ID|10105$2#3#10102#0#SID|9_ID|10102$"
+        + "3#1#20101#0#SID|10_ID|20101$3#3#40101#0#SID|11_ID|40101$4#2#10101#0#SID|12_ID|10101";
+
+    public static IEnumerable<ScreenCatalogue.Entry> Entries =>
+    [
+        ScreenCatalogue.WithServices(nameof(MergeMainMenu), () => Open(MidEventBoard, stage: 4, boxes: 7, stored: [10102])),
+        // The first visit: the one item of a new board and the ten boxes the event starts with.
+        ScreenCatalogue.WithServices(nameof(MergeMainMenu) + ".First", () => Open("", stage: 0, boxes: 10, stored: [])),
+        // The boxes have run out: the way to more boxes stands where the energy box was.
+        ScreenCatalogue.WithServices(nameof(MergeMainMenu) + ".NoBoxes", () => Open(MidEventBoard, stage: 4, boxes: 0, stored: [])),
+    ];
+
+    /// <summary>A level-30 player in the event with that board, highest stage, boxes and storage, then the board.</summary>
+    public static void Open(string board, int stage, int boxes, int[] stored) => WithMergeTables(() =>
+    {
+        LocalData.PlayerPassLevel = 30;
+        if (MergeManager.PlayerData is not { } player) return;
+        player.ResetData();
+        player.SetIsActivityStart(true);
+        player.SetSavedPropDistributedMap(board);
+        player.SetCurrentMaxMergeStage(stage);
+        player.AddMergeEnergyBoxNum(boxes);
+        foreach (var id in stored) player.AddStorePropId(id, 1, false);
+        GameManager.UI.ShowUIForm<MergeMainMenu>();
+    });
+
+    /// <summary>Loads the event's tables, as the start-up does, and opens once they have all answered.</summary>
+    public static void WithMergeTables(Action open)
+    {
+        if (MergeManager.Instance is not { } manager) return;
+        manager.Initialize();
+        manager.StartRoutine(WaitFor(manager, open));
+    }
+
+    static System.Collections.IEnumerator WaitFor(MergeManager manager, Action open)
+    {
+        yield return Wait.Until(manager.CheckInitializeComplete);
+        open();
+    }
+}
