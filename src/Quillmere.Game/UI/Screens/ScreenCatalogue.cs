@@ -152,6 +152,7 @@ public static class ScreenCatalogue
         .. Game.Leagues.TilePass.TilePassHelpSamples.Entries,
         .. Game.Leagues.TilePass.TilePassMainSamples.Entries,
         .. Game.Merge.Screens.Board.MergeBoardSamples.Entries,
+        .. Game.Merge.Screens.End.MergeEndSamples.Entries,
         .. Game.Leagues.Weekly.WeeklySamples.Entries,
         .. Game.Leagues.Leaderboard.LeaderBoardSamples.Entries,
         Form<WinningStreakTipMenu>(),

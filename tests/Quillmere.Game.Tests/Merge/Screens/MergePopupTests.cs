@@ -27,7 +27,8 @@ public sealed class MergePopupTests : IDisposable
     [Fact]
     public void During_the_ad_cool_down_the_button_is_grey_and_counts_down_and_tapping_it_only_says_so()
     {
-        MergeScreensGame.Model.GetBoxNextAdsReadyTime = new DateTime(2025, 3, 17, 10, 0, 1);
+        // Opened 0.6 s before the cool-down has a second and a bit to run.
+        MergeScreensGame.Model.GetBoxNextAdsReadyTime = new DateTime(2025, 3, 17, 10, 0, 2);
         var menu = _game.Open<MergeGetBoxMenu>();
         var time = menu.m_Timer!.timeText!;
         Assert.True(time.Node.ActiveSelf);
@@ -36,7 +37,7 @@ public sealed class MergePopupTests : IDisposable
         Assert.NotNull(menu.m_Button3!.Node.GetComponent<Picture>()!.ColorMatrix);
 
         menu.m_Button3.Click();
-        _game.Game.Step();
+        _game.Seconds(0.2f);
         Assert.True(menu.m_Button3.Interactable);
         Assert.True(MergeScreensGame.Shown<Game.UI.Common.WeakHintMenu>());
 

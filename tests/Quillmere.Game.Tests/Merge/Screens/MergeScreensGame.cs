@@ -1,3 +1,4 @@
+using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Merge;
@@ -40,12 +41,14 @@ sealed class MergeScreensGame : IDisposable
     public MergeScreensGame()
     {
         var files = Tables.ToDictionary(t => $"tables/{t.Key}.txt", t => t.Value);
+        // The game's grey, which greys a waiting ad button.
+        files["config/Shader/Grey.json"] = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "config", "Shader", "Grey.json"));
         Game = TableGame.Start(Clock, new Dictionary<string, string>(),
-            assets => assets.RegisterTemplate(MergePromptItemSlot.TemplateName, MergePromptItemSlot.Create), files);
+            MergeBoardTemplates.Register, files);
         Game.Step(2);
         MergeManager.Instance!.Initialize();
         for (var i = 0; i < 100 && !MergeManager.Instance.CheckInitializeComplete(); i++) Game.Step();
-        BlockPuzzle.Foundation.LocalData.PlayerPassLevel = MergeConfig.unlockLevel;
+        LocalData.PlayerPassLevel = MergeConfig.unlockLevel;
         Model.IsActivityStart = true;
     }
 
@@ -53,7 +56,16 @@ sealed class MergeScreensGame : IDisposable
 
     public static MergeModel Model => MergeModel.Instance;
 
-    public void Seconds(float seconds) => Game.Step((int)MathF.Ceiling(seconds * 60 - 1e-3f));
+    /// <summary>Runs the game for a while, its wall clock moving with it.</summary>
+    public void Seconds(float seconds)
+    {
+        var frames = (int)MathF.Ceiling(seconds * 60 - 1e-3f);
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Set(Clock.GetUtcNow() + TimeSpan.FromSeconds(1 / 60.0));
+            Game.Step();
+        }
+    }
 
     /// <summary>Opens form T as the game does and lets it come in.</summary>
     public T Open<T>(object? userData = null) where T : UIForm

@@ -5,9 +5,9 @@ using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Processes;
 using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.Merge.Screens.Board;
 using Quillmere.Game.Merge.Tables;
 using Quillmere.Game.Rewards;
-using Quillmere.Game.Merge.Screens.Board;
 using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Game.Merge.Screens.End;
@@ -118,7 +118,11 @@ public sealed partial class MergeEndMenu : PopupMenuForm, ICustomOnEscapeBtnClic
         foreach (var id in BoardItemIds(player.GetSavedPropDistributedMap())) Convert(id, sums);
         foreach (var id in player.GetAllStorePropIds()) Convert(id, sums);
         var rewards = new List<ItemData>(sums.Count);
-        foreach (var (id, count) in sums) rewards.Add(new ItemData(TotalItemData.FromInt(id), count));
+        foreach (var (id, count) in sums)
+        {
+            // An id the item table does not know is logged by the lookup and left out.
+            if (TotalItemData.FromInt(id) is { } item) rewards.Add(new ItemData(item, count));
+        }
         return rewards;
     }
 

@@ -12,9 +12,10 @@ public sealed partial class MergeLastChanceMenu
     {
         var form = MergeEndLook.Form(nameof(MergeLastChanceMenu), out var mask);
         var box = MergeEndLook.Box(300);
-        var count = Kit.PlainText("x 0", Styles.Gold(84), new(260, 110), "NumText");
+        var count = Kit.PlainText("x 0", Styles.Gold(84), new(300, 120), "NumText");
+        count.GetComponent<Label>()!.ShrinkToFit = true;
         count.Anchor = new(0.5f, 0);
-        count.Position = new(150, 30);
+        count.Position = new(170, 20);
         box.Add(count);
         var tip = MergeEndLook.Tip(TipTerm, new(760, 220));
         var merge = Kit.Button(ButtonTerm, Tone.Green, new(560, 184), "MergeButton");

@@ -4,10 +4,11 @@ using Quillmere.Game.Data.Analytics;
 using Quillmere.Game.Data.Items;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Resource;
+using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Framework.Utility;
-using Quillmere.Game.Merge.Tables;
 using Quillmere.Game.Merge.Board;
 using Quillmere.Game.Merge.Screens.Board;
+using Quillmere.Game.Merge.Tables;
 using Quillmere.Game.Rewards.Shop;
 using Quillmere.Game.UI.Forms;
 

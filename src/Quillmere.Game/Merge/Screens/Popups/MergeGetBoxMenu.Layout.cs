@@ -23,8 +23,8 @@ public sealed partial class MergeGetBoxMenu
         var form = new Node(nameof(MergeGetBoxMenu)).Fill();
         var mask = LevelCards.Mask();
         form.Add(mask);
-        var card = Kit.Popup(TitleTerm, new(900, 1040));
-        var rows = new Node("Rows") { Position = new(0, -30) };
+        var card = Kit.Popup(TitleTerm, new(900, 980));
+        var rows = new Node("Rows") { Position = new(0, -50) };
         var level = Banner("Banner1", "BannerLevel", LevelTerm, Kit.Button("Common.Play", Tone.Green, ButtonSize, "Button1", 56));
         var offer = Banner("Banner2", "BannerOffer", OfferTerm, Kit.Button(OpenTerm, Tone.Purple, ButtonSize, "Button2", 56));
         offer.Position = new(0, 71.5f);
@@ -33,8 +33,9 @@ public sealed partial class MergeGetBoxMenu
         level.Position = LevelRowAt;
         ad.Position = AdRowAt;
         rows.Add(level).Add(offer).Add(ad);
-        var footer = Kit.Text(FooterTerm, Styles.Body with { Size = 38 }, new(760, 90), "Footer");
-        footer.Position = new(0, -400);
+        var footer = Kit.Text(FooterTerm, Styles.Body with { Size = 38 }, new(780, 100), "Footer");
+        footer.GetComponent<Label>()!.ShrinkToFit = true;
+        footer.Position = new(0, -360);
         card.Add(rows).Add(footer);
         form.Add(card);
         return form.With(new MergeGetBoxMenu

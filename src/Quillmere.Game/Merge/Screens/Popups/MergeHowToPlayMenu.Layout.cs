@@ -59,14 +59,14 @@ public sealed partial class MergeHowToPlayMenu
     {
         var card = Kit.Frame(name, "Kit[Popup]", CardSize);
         card.Position = new(0, y);
-        var well = Kit.Well(new(800, 210), "Well");
-        well.Position = new(0, 70);
+        var well = Kit.Well(new(800, 200), "Well");
+        well.Position = new(0, 78);
         var line = new Node("Row") { Size = new(780, 200) }.With(Stack.Row(24));
         foreach (var part in row) line.Add(part);
         well.Add(line);
-        var text = Kit.Text(term, Styles.Body with { Size = 40 }, new(800, 120), "Text");
+        var text = Kit.Text(term, Styles.Body with { Size = 40 }, new(780, 104), "Text");
         text.GetComponent<Label>()!.ShrinkToFit = true;
-        text.Position = new(0, -120);
+        text.Position = new(0, -82);
         card.Add(well).Add(text);
         return card;
     }

@@ -1,4 +1,5 @@
 using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Merge.Screens.Board;
 using Quillmere.Game.UI.Forms;
 
