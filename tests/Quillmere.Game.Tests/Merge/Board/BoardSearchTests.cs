@@ -1,0 +1,102 @@
+using Quillmere.Game.Framework.Event;
+using Quillmere.Game.Framework.Scenes;
+using Quillmere.Game.Merge.Board;
+using Quillmere.Game.Tests.Framework;
+
+namespace Quillmere.Game.Tests.Merge.Board;
+
+/// <summary>The board's searches for free squares, on a grid whose occupied squares are drawn as text.</summary>
+public sealed class BoardSearchTests : IDisposable
+{
+    readonly FrameworkGame _game = new();
+    readonly MergeComponent _board;
+    readonly Square[,] _squares = new Square[MergeComponent.BoardSize, MergeComponent.BoardSize];
+
+    public BoardSearchTests()
+    {
+        _game.AddRoot(new EventComponent(), new SceneComponent());
+        var node = new Node("Merge");
+        _board = node.AddComponent<MergeComponent>();
+        _game.Runtime.Root.Add(node);
+        for (var row = 0; row < MergeComponent.BoardSize; row++)
+            for (var col = 0; col < MergeComponent.BoardSize; col++)
+            {
+                var square = new Node($"Square_{row * 5 + col}").AddComponent<Square>();
+                square.m_Row = row;
+                square.m_Col = col;
+                node.Add(square.Node);
+                _squares[row, col] = square;
+            }
+        _board.Initialize(_squares);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>Five rows of five: "x" holds an item, "r" is free but reserved, anything else is free.</summary>
+    void Lay(params string[] rows)
+    {
+        for (var row = 0; row < 5; row++)
+            for (var col = 0; col < 5; col++)
+            {
+                var square = _squares[row, col];
+                square.Initialize();
+                if (rows[row][col] == 'x') square.FilledProp = PropLogic.Create(10101, 0);
+                square.IsReserved = rows[row][col] == 'r';
+            }
+    }
+
+    static (int, int)? At(Square? square) => square is null ? null : (square.m_Row, square.m_Col);
+
+    [Fact]
+    public void The_first_free_square_is_taken_in_reading_order_with_nothing_random_in_it()
+    {
+        Lay("xxxxx", "xxxxx", "xxxx.", ".xxxx", "xxxxx");
+        Assert.Equal((2, 4), At(_board.GetRandomEmptySquare(true)));
+        Lay("xxxxx", "xxxxr", "xxxx.", "xxxxx", "xxxxx");
+        Assert.Equal((1, 4), At(_board.GetRandomEmptySquare(false)));
+        Assert.Equal((2, 4), At(_board.GetRandomEmptySquare(true)));
+        Lay("xxxxx", "xxxxx", "xxxxx", "xxxxx", "xxxxx");
+        Assert.Null(_board.GetRandomEmptySquare(false));
+    }
+
+    [Theory]
+    // Around a full 3 × 3 block the search widens ring by ring, clockwise from above.
+    [InlineData(new[] { "xxx..", "xxx..", "xxx..", ".....", "....." }, 1, 1, true, 0, 3)]
+    [InlineData(new[] { "xxxr.", "xxx..", "xxx..", ".....", "....." }, 1, 1, true, 1, 3)]
+    [InlineData(new[] { "xxxr.", "xxx..", "xxx..", ".....", "....." }, 1, 1, false, 0, 3)]
+    // The nearest ring wins over reading order: (3, 2) touches (2, 1), (0, 0) does not.
+    [InlineData(new[] { ".xxxx", "xxxxx", "xxxxx", "xx.xx", "xxxxx" }, 2, 1, true, 3, 2)]
+    public void The_nearest_free_square_is_found_breadth_first(string[] rows, int row, int col, bool skipReserved,
+        int foundRow, int foundCol)
+    {
+        Lay(rows);
+        Assert.Equal((foundRow, foundCol), At(_board.GetNearestEmptySquare(_squares[row, col], skipReserved)));
+    }
+
+    [Fact]
+    public void There_is_no_nearest_free_square_from_a_free_start_or_on_a_full_board()
+    {
+        Lay("x....", ".....", ".....", ".....", ".....");
+        Assert.Null(_board.GetNearestEmptySquare(_squares[2, 2], true));
+        Assert.Null(_board.GetNearestEmptySquare(null, true));
+        Lay("xxxxx", "xxxxx", "xxxxx", "xxxxx", "xxxxx");
+        Assert.Null(_board.GetNearestEmptySquare(_squares[0, 0], false));
+    }
+
+    [Fact]
+    public void The_neighbours_are_the_ring_of_eight_clockwise_from_above_whatever_the_radius()
+    {
+        Lay(".....", ".....", ".....", ".....", ".....");
+        _squares[1, 3].IsReserved = true;
+        Assert.Equal([(1, 2), (1, 3), (2, 3), (3, 3), (3, 2), (3, 1), (2, 1), (1, 1)],
+            _board.GetSquaresWithinRadius(_squares[2, 2], 3, false).Select(s => At(s)!.Value));
+        Assert.DoesNotContain((1, 3), _board.GetSquaresWithinRadius(_squares[2, 2], 1, true).Select(s => At(s)!.Value));
+        Assert.Equal([(0, 1), (1, 1), (1, 0)],
+            _board.GetSquaresWithinRadius(_squares[0, 0], 2, false).Select(s => At(s)!.Value));
+        Assert.Equal([(1, 2), (2, 3), (3, 2), (2, 1)],
+            _board.GetSquaresWithinCross(_squares[2, 2]).Select(s => At(s)!.Value));
+        Lay("xx...", "xx...", ".....", ".....", ".....");
+        Assert.Null(_board.GetSurroundingEmptySquare(_squares[0, 0], 1, false));
+        Assert.Equal((0, 2), At(_board.GetSurroundingEmptySquare(_squares[1, 1], 1, false)));
+    }
+}
