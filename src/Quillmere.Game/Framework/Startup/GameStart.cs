@@ -48,6 +48,7 @@ public static class GameStart
             Rewards.Fly.FlyRewardTemplates.Register(runtime.Assets);
             Decoration.Areas.AreaTemplates.Register(runtime.Assets);
             Decoration.Chapters.DecorationPanel.Register(runtime.Assets);
+            Merge.Screens.Offer.MergeOfferTemplates.Register(runtime.Assets);
             runtime.Assets.RegisterTemplate(Map.Queue.NormalEntranceFlyObject.TemplateName,
                 Map.Queue.NormalEntranceFlyObject.Create);
             if (setup.Screen is not { } name)

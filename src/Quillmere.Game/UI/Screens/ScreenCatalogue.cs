@@ -147,6 +147,7 @@ public static class ScreenCatalogue
         .. Game.Activities.HotBalloon.HotBalloonSample.Entries,
         .. Game.Activities.HighScore.HighScoreSample.Entries,
         .. Game.Activities.MapTasks.MapTaskSamples.Entries,
+        .. Game.Merge.Screens.Offer.MergeOfferSamples.Entries,
         .. Game.Leagues.TilePass.TilePassSamples.Entries,
         .. Game.Leagues.TilePass.TilePassHelpSamples.Entries,
         .. Game.Leagues.TilePass.TilePassMainSamples.Entries,

@@ -66,7 +66,7 @@ public sealed partial class MergeMainMenu
     public void HideFinalChestRewardTipBox() => m_FinalChestPromptBox?.Hide();
 
     /// <summary>The final prize's button: what the next final prize holds (the last row's once the table runs out).</summary>
-    void OnFinalRewardButtonClick()
+    public void OnFinalRewardButtonClick()
     {
         var rewards = FinalRewards(MergeManager.PlayerData?.GetFinalRewardTime() ?? 0);
         ShowFinalChestRewardTipBox(rewards, (m_FinalRewardButton?.Node ?? Node).WorldPosition);
@@ -130,7 +130,7 @@ public sealed partial class MergeMainMenu
         RestartAdsTimer(readyAt);
         if (prop.Prop is { } view)
         {
-            view.m_BodyScale = 1;
+            view.BodyScale = 1;
             view.ClearAnim();
             view.ShowPunchAnim();
             view.ShowPropGenerateEffect();

@@ -4,6 +4,7 @@ using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.Merge.Board;
+using Quillmere.Game.Merge.Screens.Guide;
 using Quillmere.Game.UI.Widgets;
 
 namespace Quillmere.Game.Merge.Screens.Board;
@@ -128,7 +129,7 @@ public sealed partial class NewPropMergedBoard : Component
         if (m_PropName == FinalPropName && m_MainMenu is { } menu)
         {
             var logic = m_PropLogic;
-            GameManager.Task.AddDelayTriggerTask(1.2f, () => menu.TriggerGuide(GuideTriggerType.Guide_8, logic));
+            GameManager.Task.AddDelayTriggerTask(1.2f, () => menu.m_GuideMenu?.TriggerGuide(GuideTriggerType.Guide_8, logic));
         }
     }
 
