@@ -150,7 +150,7 @@ public sealed partial class MergeMainMenu
     {
         if (e is not MaxStageUpgradeEventArgs upgrade || m_NewPropMergedBoard is not { } popup) return;
         var logic = upgrade.PropLogic;
-        var from = upgrade.PropPos;
+        var from = new Vector2(upgrade.PropPos.X, upgrade.PropPos.Y);
         var row = MergeManager.DataTable?.GetDataTable<DRProp>()?.GetDataRow(logic?.PropId ?? 0);
         var id = logic?.PropId ?? 0;
         GameManager.Analytics.RecordMessageByEvent("Merge_Task_Unlock", [new Parameter("stage", id % 10100 - 1)]);
@@ -191,6 +191,8 @@ public sealed partial class MergeMainMenu
     }
 
     /// <summary>The pointing finger taps once at <paramref name="position"/>, then goes.</summary>
+    public void ShowFingerAnim(Vector3 position) => ShowFingerAnim(new Vector2(position.X, position.Y));
+
     public void ShowFingerAnim(Vector2 position)
     {
         if (m_Finger is not { } finger) return;
@@ -215,7 +217,7 @@ public sealed partial class MergeMainMenu
         GameManager.UI.ShowUIForm<MergeWeakHintMenu>(form =>
         {
             if (form is not MergeWeakHintMenu hint) return;
-            var start = GameManager.Scene.mainCamera.ViewportToScreenPoint(Vector3.Zero);
+            var start = GameManager.Scene.mainCamera?.ViewportToScreenPoint(Vector3.Zero) ?? Vector3.Zero;
             hint.SetHintText(content, start, []);
             hint.OnShow(null, null);
         });

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillmere.Game.Framework.ReferencePooling;
 using Quillmere.Engine.Timing;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Sound;
@@ -33,28 +34,25 @@ public sealed partial class MergeMainMenu
         if (string.IsNullOrEmpty(saved))
         {
             if (merge.GetSquare(FirstRow, FirstCol) is { } first)
-                Spawned(merge.InternalGenerateProp(FirstPropId, 0, first.Node.WorldPosition, first, PropMovementState.Static, null));
+                Spawned(merge.InternalGenerateProp(FirstPropId, 0, At(first), first, PropMovementState.Static));
             return;
         }
-        foreach (var entry in saved.Split('$'))
+        foreach (var entry in SavedBoard.Read(saved))
         {
-            var fields = entry.Split('#');
-            if (fields.Length < 4
-                || !int.TryParse(fields[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var row)
-                || !int.TryParse(fields[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var col)
-                || !int.TryParse(fields[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)
-                || !int.TryParse(fields[3], NumberStyles.Integer, CultureInfo.InvariantCulture, out var attachment))
-                continue;
-            if (id <= 0 || merge.GetSquare(row, col) is not { } square) continue;
+            if (merge.GetSquare(entry.Row, entry.Col) is not { } square) continue;
             PropSavedData? data = null;
-            if (fields.Length > 4)
+            if (entry.Record is { } record)
             {
-                data = PropSavedData.Create();
-                data.Load(fields[4]);
+                data = ReferencePool.Acquire<PropSavedData>();
+                data.Load(record);
             }
-            Spawned(merge.InternalGenerateProp(id, attachment, square.Node.WorldPosition, square, PropMovementState.Static, data));
+            Spawned(merge.InternalGenerateProp(entry.PropId, entry.AttachmentId, At(square), square, PropMovementState.Static, data));
         }
     }
+
+    static Vector3 At(Square square) => new(square.Node.WorldPosition, 0);
+
+    static Vector3 At(Node node) => new(node.WorldPosition, 0);
 
     /// <summary>Counts an item of the saved board until its view is in, or its view could not be made.</summary>
     void Spawned(PropLogic? prop)
@@ -91,7 +89,7 @@ public sealed partial class MergeMainMenu
         else
         {
             var id = DrawSupplyPropId(player.GetCurrentMaxMergeStage(), Runtime.Rules.NextSingle());
-            var prop = merge.GenerateProp(id, 0, supply.Node.WorldPosition, square, PropMovementState.Bouncing, null);
+            var prop = merge.GenerateProp(id, 0, At(supply.Node), square, PropMovementState.Bouncing);
             if (prop is null) supply.Interactable = true;
             else
             {
@@ -203,9 +201,8 @@ public sealed partial class MergeMainMenu
             ShowWeakHint(BoardFullTerm);
             return;
         }
-        var from = (m_StorageButton?.Node ?? Node).WorldPosition;
         var id = stored[^1];
-        if (merge.GenerateProp(id, 0, from, square, PropMovementState.Bouncing, null) is null) return;
+        if (merge.GenerateProp(id, 0, At(m_StorageButton?.Node ?? Node), square, PropMovementState.Bouncing) is null) return;
         stored.RemoveAt(stored.Count - 1);
         MergeManager.PlayerData?.RemoveLastStorePropId();
         RefreshStorage();

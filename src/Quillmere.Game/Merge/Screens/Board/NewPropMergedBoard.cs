@@ -1,3 +1,4 @@
+using Quillmere.Engine.Assets;
 using Quillmere.Engine.Motion.Clips;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Resource;
