@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace Quillmere.Game.Merge.Tables;
@@ -9,15 +10,15 @@ namespace Quillmere.Game.Merge.Tables;
 /// </summary>
 public static class DataTableExtension
 {
-    public static readonly char[] DataSplitSeparators = ['\t'];
+    public static readonly ImmutableArray<char> DataSplitSeparators = ['\t'];
 
-    public static readonly char[] DataTrimSeparators = ['"'];
+    public static readonly ImmutableArray<char> DataTrimSeparators = ['"'];
 
     /// <summary>The columns of a data line, trimmed.</summary>
     public static string[] SplitColumns(string dataRowString)
     {
-        var columns = dataRowString.Split(DataSplitSeparators);
-        for (var i = 0; i < columns.Length; i++) columns[i] = columns[i].Trim(DataTrimSeparators);
+        var columns = dataRowString.Split(DataSplitSeparators.AsSpan());
+        for (var i = 0; i < columns.Length; i++) columns[i] = columns[i].AsSpan().Trim(DataTrimSeparators.AsSpan()).ToString();
         return columns;
     }
 
