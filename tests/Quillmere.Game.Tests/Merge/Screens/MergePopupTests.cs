@@ -1,6 +1,8 @@
+using Quillmere.Game.Data.Items;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Merge.Screens.End;
 using Quillmere.Game.Merge.Screens.Popups;
+using Quillmere.Game.Rewards;
 
 namespace Quillmere.Game.Tests.Merge.Screens;
 
@@ -107,6 +109,35 @@ public sealed class MergePopupTests : IDisposable
         Assert.True(card.IsShowFailPanel());
         MergeScreensGame.Model.IsActivityStart = false;
         Assert.False(card.IsShowFailPanel());
+    }
+
+    [Fact]
+    public void A_final_prize_opens_the_chest_and_its_icons_burst_out_over_it_once_it_has_opened()
+    {
+        var rewards = RewardManager.Instance!;
+        rewards.AddNeedGetReward(TotalItemData.Coin, 100, true);
+        rewards.AddNeedGetReward(TotalItemData.Star, 3, true);
+        rewards.ShowNeedGetRewards(RewardPanelType.MergeChestRewardPanel);
+        _game.Seconds(0.5f);
+        var panel = Assert.IsType<MergeChestRewardPanel>(rewards.RewardPanel);
+        Assert.Same(panel.chestRewardArea, rewards.RewardArea);
+        Assert.True(panel.chest!.Node.ActiveSelf && panel.titleRoot!.ActiveSelf);
+        Assert.False(panel.tipBg!.ActiveSelf);
+
+        _game.Seconds(2);
+        var area = panel.chestRewardArea!;
+        for (var i = 0; i < area.RewardFlyObjects.Count; i++)
+        {
+            var icon = area.RewardFlyObjects[i].Node;
+            Assert.True(icon.ActiveSelf);
+            Assert.Equal(area.GetRewardLocalPosition(i), icon.Position);
+        }
+        Assert.Equal(2, area.RewardFlyObjects.Count);
+        Assert.True(panel.tipBg.ActiveSelf);
+
+        // A quick close takes chest, title and tip away at once.
+        panel.OnHide(true, null);
+        Assert.False(panel.chest.Node.ActiveSelf || panel.titleRoot.ActiveSelf || panel.tipBg.ActiveSelf);
     }
 
     [Theory]
