@@ -1,5 +1,6 @@
 using Quillmere.Game.Data.Items;
 using Quillmere.Game.Framework;
+using Quillmere.Game.Merge;
 using Quillmere.Game.Merge.Screens.End;
 using Quillmere.Game.Merge.Screens.Popups;
 using Quillmere.Game.Rewards;
@@ -47,6 +48,44 @@ public sealed class MergePopupTests : IDisposable
         _game.Seconds(2.5f);
         Assert.False(time.Node.ActiveSelf);
         Assert.True(menu.m_AdsText.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_ad_watched_to_its_end_grants_three_boxes_and_starts_the_cool_down_and_one_closed_early_leaves_the_button_waiting(
+        bool watched)
+    {
+        var refreshed = 0;
+        GameManager.Event.Subscribe(Game.Merge.Events.RefreshMergeEnergyBoxEventArgs.EventId, (_, _) => refreshed++);
+        var menu = _game.Open<MergeGetBoxMenu>();
+        for (var i = 0; i < 300 && !GameManager.Ads.CheckRewardedAdIsLoaded(); i++) _game.Game.Step();
+        Assert.True(GameManager.Ads.CheckRewardedAdIsLoaded());
+        var boxes = MergeManager.PlayerData!.GetMergeEnergyBoxNum();
+        var start = Engine.Timing.Clock.Now;
+
+        menu.m_Button3!.Click();
+        _game.Seconds(0.5f);
+        Assert.False(menu.m_Button3.Interactable);
+        var advert = GameManager.UI.GetUIForm<Game.UI.Ads.RewardedAdCard>()!;
+        if (watched) _game.Seconds(Game.UI.Ads.RewardedAdCard.WatchSeconds + 0.1f);
+        advert.Close();
+        _game.Seconds(1);
+
+        if (!watched)
+        {
+            Assert.False(menu.m_Button3.Interactable);
+            Assert.True(MergeScreensGame.Shown<MergeGetBoxMenu>());
+            Assert.Equal(boxes, MergeManager.PlayerData.GetMergeEnergyBoxNum());
+            return;
+        }
+        Assert.False(MergeScreensGame.Shown<MergeGetBoxMenu>());
+        Assert.Equal(boxes + MergeGetBoxMenu.AdBoxes, MergeManager.PlayerData.GetMergeEnergyBoxNum());
+        var next = MergeScreensGame.Model.GetBoxNextAdsReadyTime;
+        Assert.InRange(next - start, TimeSpan.FromMinutes(5), TimeSpan.FromMinutes(5) + TimeSpan.FromSeconds(6));
+        RewardManager.Instance!.RewardPanel!.blackBg!.clickButton!.Click();
+        _game.Seconds(3);
+        Assert.Equal(1, refreshed);
     }
 
     [Fact]
