@@ -148,6 +148,7 @@ public static class ScreenCatalogue
         .. Game.Activities.HighScore.HighScoreSample.Entries,
         .. Game.Activities.MapTasks.MapTaskSamples.Entries,
         .. Game.Merge.Screens.Offer.MergeOfferSamples.Entries,
+        .. Game.Merge.Screens.Guide.MergeGuideSamples.Entries,
         .. Game.Leagues.TilePass.TilePassSamples.Entries,
         .. Game.Leagues.TilePass.TilePassHelpSamples.Entries,
         .. Game.Leagues.TilePass.TilePassMainSamples.Entries,
