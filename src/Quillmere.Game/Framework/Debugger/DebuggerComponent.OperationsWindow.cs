@@ -59,6 +59,7 @@ public sealed partial class DebuggerComponent
             DrawButton("只去除广告sdk初始化加载", () => SaveTestType(TestType.RemoveAdsSDK));
             DrawButton("添加油桶 10", () => TilePassModel.Instance.TotalTargetNum += 10);
             DrawButton("添加油桶 100", () => TilePassModel.Instance.TotalTargetNum += 100);
+            DrawButton("添加合成体力宝箱 10", AddTenMergeEnergyBoxes);
             if (decorationChapter == 0) decorationChapter = DecorationModel.Instance.Data.DecorationAreaID;
             DrawButton("<<", () => decorationChapter = Math.Max(1, decorationChapter - 1));
             DrawItem("Chapter", decorationChapter.ToString(CultureInfo.InvariantCulture));
@@ -68,6 +69,14 @@ public sealed partial class DebuggerComponent
             DrawButton("排行榜排名调到101名", () => GameManager.Task.LeaderBoardManager?.SetRank(101));
             DrawButton("Add CollectClover 40 Key", AddFortyClovers);
             DrawButton("获取下一个未获取的圣诞背景", GiveNextHolidayBackground);
+        }
+
+        /// <summary>Ten energy boxes for the merge event; its counters read the stock again.</summary>
+        void AddTenMergeEnergyBoxes()
+        {
+            if (Merge.MergeManager.PlayerData is not { } merge) return;
+            merge.AddMergeEnergyBoxNum(10);
+            GameManager.Event.Fire(this, Merge.Events.RefreshMergeEnergyBoxEventArgs.Create());
         }
 
         /// <summary>The dealer's weights: each row steps its field and applies it, starting the screens again.</summary>
