@@ -3,6 +3,7 @@ using Quillmere.Game.Framework.Utility;
 
 #if MERGE_SCREENS
 using Quillmere.Game.Merge.Screens.Board;
+using Quillmere.Game.Merge.Screens.Guide;
 #endif
 
 namespace Quillmere.Game.Merge.Board;
