@@ -1,4 +1,8 @@
 using System.Text.Json;
+using Quillmere.Driver;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Procedure;
+using Quillmere.Game.Merge;
 using Quillmere.Game.Merge.Tables;
 
 namespace Quillmere.Game.Tests.Merge;
@@ -87,5 +91,32 @@ public class MergeContentTests
         });
         // The end menu centres up to eight different items.
         Assert.True(lists.SelectMany(list => list.RewardPropIds).Distinct().Count() <= 8);
+    }
+
+    [Fact]
+    public void The_shipped_tables_load_whole_in_the_running_game()
+    {
+        using var game = GameDriver.Start();
+        game.Step();
+        game.WaitUntil(() => game.Run(() => GameManager.Procedure.CurrentProcedure is ProcedureMap or ProcedureGame), 30,
+            "the end of the start");
+        var manager = game.Run(() => MergeManager.Instance)!;
+        game.Run(manager.Initialize);
+        game.WaitUntil(() => game.Run(manager.CheckInitializeComplete), 10, "the merge tables");
+
+        var counts = game.Run(() =>
+        {
+            var tables = MergeManager.DataTable!;
+            return new[]
+            {
+                tables.GetDataTable<DRProp>()!.Count, tables.GetDataTable<DRAttachment>()!.Count,
+                tables.GetDataTable<DRPropMerge>()!.Count, tables.GetDataTable<DRMergeAdditionalOutput>()!.Count,
+                tables.GetDataTable<DRChestPropReward>()!.Count, tables.GetDataTable<DRGeneratePropWeights>()!.Count,
+                tables.GetDataTable<DRMergeFinalChestReward>()!.Count, tables.GetDataTable<DRMergeOffer>()!.Count,
+            };
+        });
+        Assert.Equal([s_Tables.Props.Length, s_Tables.Attachments.Length, s_Tables.Routes.Length, s_Tables.Outputs.Count,
+            s_Tables.Chests.Count, s_Tables.Weights.Count, s_Tables.FinalRewards.Count, s_Tables.Offers.Count], counts);
+        Assert.Empty(game.TakeProblems());
     }
 }

@@ -4,6 +4,7 @@ using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Map.Hud;
 using Quillmere.Game.Merge.Screens.Entrance;
+using Quillmere.Game.Merge.Tables;
 using Quillmere.Game.Tests.Driver;
 
 namespace Quillmere.Game.Tests.Merge;
@@ -53,6 +54,8 @@ public sealed class MergeEntranceTests : IDisposable
     public void A_player_at_level_21_in_the_window_enters_the_event_on_the_way_to_the_map()
     {
         using var game = OnMap(InEvent, 21);
+        // The start-up read the event's tables.
+        Assert.True(game.Run(() => Game.Merge.MergeManager.DataTable!.GetDataTable<DRProp>()!.Count) > 0);
         Assert.True(Saved(game).GetProperty("isActivityStart").GetBoolean());
         Assert.True(Standing(game));
         var entrance = Entrance(game);

@@ -227,7 +227,9 @@ public class MergeTableTests
         Assert.Throws<FrameworkException>(() => manager.GetAllDataTables(null));
 
         var table = (DataTableManager.DataTable<DRProp>)props;
-        foreach (var id in new[] { 5, 2, 9, 7 }) Assert.True(table.AddDataRow($"\t{id}\t\tProp_{id}"));
+        // A byte order mark handed over with the text is not part of its first line.
+        Assert.True(table.ParseData("\uFEFF#\tid\n\t5\t\tProp_5"));
+        foreach (var id in new[] { 2, 9, 7 }) Assert.True(table.AddDataRow($"\t{id}\t\tProp_{id}"));
         Assert.True(table.RemoveDataRow(2));
         Assert.True(table.RemoveDataRow(9));
         Assert.False(table.RemoveDataRow(9));

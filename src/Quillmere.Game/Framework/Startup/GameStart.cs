@@ -30,6 +30,7 @@ public static class GameStart
         {
             FormTemplates.Register(runtime.Assets);
             ItemSlotTemplates.Register(runtime.Assets);
+            Merge.Board.MergeTemplates.Register(runtime.Assets);
             Merge.Screens.Board.MergeBoardTemplates.Register(runtime.Assets);
             Activities.Common.ObjectiveRewardGetTip.Register(runtime.Assets);
             Activities.FrogJump.FrogJumpScrollPanel.Register(runtime.Assets);

@@ -47,7 +47,7 @@ sealed class MergeBoardGame : IDisposable
         Game.Step(2);
         MergeManager.Instance!.Initialize();
         for (var i = 0; i < 100 && !MergeManager.Instance.CheckInitializeComplete(); i++) Game.Step();
-        BlockPuzzle.Foundation.LocalData.PlayerPassLevel = MergeConfig.unlockLevel;
+        Quillmere.Game.BlockPuzzle.Foundation.LocalData.PlayerPassLevel = MergeConfig.unlockLevel;
         Model.IsActivityStart = true;
     }
 
@@ -55,7 +55,7 @@ sealed class MergeBoardGame : IDisposable
 
     public static MergeModel Model => MergeModel.Instance;
 
-    public static PlayerDataComponent Player => MergeManager.PlayerData!;
+    public static Quillmere.Game.Merge.PlayerDataComponent Player => MergeManager.PlayerData!;
 
     public void Seconds(float seconds) => Game.Step((int)MathF.Ceiling(seconds * 60 - 1e-3f));
 

@@ -16,6 +16,14 @@ public sealed class MergeBoardTests : IDisposable
 
     static bool Shown<T>() where T : Game.UI.Forms.UIForm => GameManager.UI.GetUIForm<T>() is { Node.ActiveInHierarchy: true };
 
+    /// <summary>The map's arrival that opens the board by itself, running.</summary>
+    void AutoShowBoard()
+    {
+        GameManager.Process.Register(ProcessType.AutoShowMergeProcess, 1, () => GameManager.UI.ShowUIForm<MergeMainMenu>());
+        GameManager.Process.ExecuteProcess();
+        _game.Seconds(1);
+    }
+
     [Fact]
     public void A_first_box_lands_beside_the_first_item_and_both_are_saved_as_the_board_string()
     {
@@ -103,8 +111,7 @@ public sealed class MergeBoardTests : IDisposable
     public void A_board_that_opened_by_itself_and_closes_unused_stays_away_for_two_arrivals(bool useBox, int skipped)
     {
         MergeBoardGame.Player.AddMergeEnergyBoxNum(30);
-        GameManager.Process.Register(ProcessType.AutoShowMergeProcess, 1, () => GameManager.UI.ShowUIForm<MergeMainMenu>());
-        _game.Seconds(1);
+        AutoShowBoard();
         var menu = GameManager.UI.GetUIForm<MergeMainMenu>()!;
         Assert.Equal(nameof(ProcessType.AutoShowMergeProcess), GameManager.Process.CurrentProcessName);
         if (useBox) menu.OnSupplyButtonClick();
@@ -120,8 +127,7 @@ public sealed class MergeBoardTests : IDisposable
     [Fact]
     public void The_back_key_closes_the_board_through_its_close_flow()
     {
-        GameManager.Process.Register(ProcessType.AutoShowMergeProcess, 1, () => GameManager.UI.ShowUIForm<MergeMainMenu>());
-        _game.Seconds(1);
+        AutoShowBoard();
         _game.Game.Runtime.Input.Key(Engine.Input.Key.Escape);
         _game.Seconds(0.5f);
         Assert.False(Shown<MergeMainMenu>());

@@ -1,6 +1,9 @@
+using Quillmere.Game.Data.Items;
 using Quillmere.Game.Framework;
+using Quillmere.Game.Merge;
 using Quillmere.Game.Merge.Screens.End;
 using Quillmere.Game.Merge.Screens.Popups;
+using Quillmere.Game.Rewards;
 
 namespace Quillmere.Game.Tests.Merge.Screens;
 
@@ -45,6 +48,44 @@ public sealed class MergePopupTests : IDisposable
         _game.Seconds(2.5f);
         Assert.False(time.Node.ActiveSelf);
         Assert.True(menu.m_AdsText.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_ad_watched_to_its_end_grants_three_boxes_and_starts_the_cool_down_and_one_closed_early_leaves_the_button_waiting(
+        bool watched)
+    {
+        var refreshed = 0;
+        GameManager.Event.Subscribe(Game.Merge.Events.RefreshMergeEnergyBoxEventArgs.EventId, (_, _) => refreshed++);
+        var menu = _game.Open<MergeGetBoxMenu>();
+        for (var i = 0; i < 300 && !GameManager.Ads.CheckRewardedAdIsLoaded(); i++) _game.Game.Step();
+        Assert.True(GameManager.Ads.CheckRewardedAdIsLoaded());
+        var boxes = MergeManager.PlayerData!.GetMergeEnergyBoxNum();
+        var start = Engine.Timing.Clock.Now;
+
+        menu.m_Button3!.Click();
+        _game.Seconds(0.5f);
+        Assert.False(menu.m_Button3.Interactable);
+        var advert = GameManager.UI.GetUIForm<Game.UI.Ads.RewardedAdCard>()!;
+        if (watched) _game.Seconds(Game.UI.Ads.RewardedAdCard.WatchSeconds + 0.1f);
+        advert.Close();
+        _game.Seconds(1);
+
+        if (!watched)
+        {
+            Assert.False(menu.m_Button3.Interactable);
+            Assert.True(MergeScreensGame.Shown<MergeGetBoxMenu>());
+            Assert.Equal(boxes, MergeManager.PlayerData.GetMergeEnergyBoxNum());
+            return;
+        }
+        Assert.False(MergeScreensGame.Shown<MergeGetBoxMenu>());
+        Assert.Equal(boxes + MergeGetBoxMenu.AdBoxes, MergeManager.PlayerData.GetMergeEnergyBoxNum());
+        var next = MergeScreensGame.Model.GetBoxNextAdsReadyTime;
+        Assert.InRange(next - start, TimeSpan.FromMinutes(5), TimeSpan.FromMinutes(5) + TimeSpan.FromSeconds(6));
+        RewardManager.Instance!.RewardPanel!.blackBg!.clickButton!.Click();
+        _game.Seconds(3);
+        Assert.Equal(1, refreshed);
     }
 
     [Fact]
@@ -107,6 +148,35 @@ public sealed class MergePopupTests : IDisposable
         Assert.True(card.IsShowFailPanel());
         MergeScreensGame.Model.IsActivityStart = false;
         Assert.False(card.IsShowFailPanel());
+    }
+
+    [Fact]
+    public void A_final_prize_opens_the_chest_and_its_icons_burst_out_over_it_once_it_has_opened()
+    {
+        var rewards = RewardManager.Instance!;
+        rewards.AddNeedGetReward(TotalItemData.Coin, 100, true);
+        rewards.AddNeedGetReward(TotalItemData.Star, 3, true);
+        rewards.ShowNeedGetRewards(RewardPanelType.MergeChestRewardPanel);
+        _game.Seconds(0.5f);
+        var panel = Assert.IsType<MergeChestRewardPanel>(rewards.RewardPanel);
+        Assert.Same(panel.chestRewardArea, rewards.RewardArea);
+        Assert.True(panel.chest!.Node.ActiveSelf && panel.titleRoot!.ActiveSelf);
+        Assert.False(panel.tipBg!.ActiveSelf);
+
+        _game.Seconds(2);
+        var area = panel.chestRewardArea!;
+        for (var i = 0; i < area.RewardFlyObjects.Count; i++)
+        {
+            var icon = area.RewardFlyObjects[i].Node;
+            Assert.True(icon.ActiveSelf);
+            Assert.Equal(area.GetRewardLocalPosition(i), icon.Position);
+        }
+        Assert.Equal(2, area.RewardFlyObjects.Count);
+        Assert.True(panel.tipBg.ActiveSelf);
+
+        // A quick close takes chest, title and tip away at once.
+        panel.OnHide(true, null);
+        Assert.False(panel.chest.Node.ActiveSelf || panel.titleRoot.ActiveSelf || panel.tipBg.ActiveSelf);
     }
 
     [Theory]

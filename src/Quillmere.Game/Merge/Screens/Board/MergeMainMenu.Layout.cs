@@ -1,4 +1,5 @@
 using Quillmere.Engine.Motion.Clips;
+using Quillmere.Game.Merge.Screens.Guide;
 using Quillmere.Game.Rewards.Panels;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Look;
@@ -49,7 +50,7 @@ public sealed partial class MergeMainMenu
         var board = MergeBoard.Create(selected);
         form.Add(board);
 
-        var sale = RoundButton("SaleButton", "MergeBoard[Offer]", Tone.Purple, new(-410, ButtonRow), 150);
+        var offer = OfferEntrance(out var sale);
         var storage = RoundButton("StorageButton", "MergeBoard[Storage]", Tone.Blue, new(-230, ButtonRow), 150);
         var storageNum = AddBadge(storage);
         var supply = Supply(out var supplyNum, out var supplySparks);
@@ -59,13 +60,13 @@ public sealed partial class MergeMainMenu
         spent.SetActive(false);
         var more = Kit.Button<DelayButton>(GetMoreTerm, Tone.Green, new(420, 184), "GetMoreButton", 72);
         more.Anchor = new(0.5f, 0);
-        more.Position = new(0, ButtonRow + 960 - 60);
+        more.Position = new(0, ButtonRow + 960);
         more.Scale = new(0.6f);
         more.SetActive(false);
         var final = RoundButton("FinalRewardButton", "MergePropAtlas[Prop_1_11]", Tone.Yellow, new(230, ButtonRow), 150);
         var tip = RoundButton("TipButton", "MapTask[Info]", Tone.Blue, new(410, ButtonRow), 150);
         var bottom = new Node("Bottom").Fill();
-        bottom.Add(sale).Add(storage).Add(spent).Add(supply).Add(more).Add(final).Add(tip);
+        bottom.Add(offer).Add(storage).Add(spent).Add(supply).Add(more).Add(final).Add(tip);
         safe.Add(bottom);
 
         var chest = ChestPromptBox.Create("ChestPromptBox");
@@ -75,7 +76,8 @@ public sealed partial class MergeMainMenu
         var finger = Finger();
         var effects = new Node("EffectRoot") { Size = Vector2.Zero, BlocksInput = false };
         var adsTimer = new Node("AdsTimer") { Size = Vector2.Zero }.With(new CountdownTimer());
-        form.Add(chest).Add(finalBox).Add(bubble).Add(effects).Add(finger).Add(popup).Add(adsTimer);
+        var guide = MergeGuideMenu.Create();
+        form.Add(chest).Add(finalBox).Add(bubble).Add(effects).Add(finger).Add(popup).Add(adsTimer).Add(guide);
 
         return form.With(new MergeMainMenu
         {
@@ -99,6 +101,7 @@ public sealed partial class MergeMainMenu
             m_Finger = finger.GetComponent<ClipPlayer>(),
             m_EffectRoot = effects,
             m_Timer = timer.GetComponent<ClockBar>(),
+            m_GuideMenu = guide.GetComponent<MergeGuideMenu>(),
             m_BtnGetRewardEffect = supplySparks,
             m_AdsTimer = adsTimer.GetComponent<CountdownTimer>(),
             m_SupplyButtonDisplayEffect = spent,
@@ -111,6 +114,25 @@ public sealed partial class MergeMainMenu
         button.Anchor = new(0.5f, 0);
         button.Position = new(at.X, at.Y + 960);
         return button;
+    }
+
+    /// <summary>
+    /// The offer ladder's entrance: its button, which is the board's offer button, and beneath it the time left until
+    /// the event ends.
+    /// </summary>
+    static Node OfferEntrance(out Node button)
+    {
+        var entrance = new Node("OfferEntrance") { Size = new(150), Anchor = new(0.5f, 0), Position = new(-410, ButtonRow + 960) };
+        button = Kit.IconButton<DelayButton>("MergeBoard[Offer]", Tone.Purple, "SaleButton", 150);
+        var time = Kit.PlainText("", Styles.OnScene(34), new(200, 50), "Time");
+        time.GetComponent<Label>()!.ShrinkToFit = true;
+        time.Position = new(0, -106);
+        button.Add(time);
+        entrance.Add(button);
+        var timer = new CountdownTimer { timeText = time.GetComponent<Label>() };
+        entrance.AddComponent(timer);
+        entrance.AddComponent(new MergeOfferEntrance { body = button, timer = timer, button = button.GetComponent<DelayButton>() });
+        return entrance;
     }
 
     static Label AddBadge(Node button)

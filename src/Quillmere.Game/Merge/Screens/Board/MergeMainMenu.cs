@@ -153,7 +153,8 @@ public sealed partial class MergeMainMenu : UIForm, IItemFlyReceiver, ICustomOnE
         var pools = GameManager.ObjectPool;
         if (pools.HasObjectPool(EffectPool)) return;
         pools.CreateObjectPool<EffectObject>(EffectPool, float.PositiveInfinity, 50, float.PositiveInfinity);
-        pools.PreloadObjectPool<EffectObject>(EffectPool, MergeEffect, Node, 3);
+        // Waiting in the pool, a burst is out of sight until an item takes it.
+        pools.PreloadObjectPool<EffectObject>(EffectPool, MergeEffect, Node, 3, effect => effect.SetActive(false));
     }
 
     public override bool CheckInitComplete() => m_SpawnPropCount <= 0;

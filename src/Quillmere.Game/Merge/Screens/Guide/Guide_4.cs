@@ -32,7 +32,7 @@ public sealed class Guide_4(MergeGuideMenu guideMenu) : Guide(guideMenu)
             m_IsGuideCompleted = true;
             return;
         }
-        m_TargetProp.Prop?.SetLayer(ItemTapGuide.Layer, ItemTapGuide.RaisedOrder);
+        ItemTapGuide.Lift(m_TargetProp, up: true);
         var at = square.Node.WorldPosition;
         m_GuideMenu.Show("Merge.Mergingregularitemsmaygetyouspecialitemswhichcanalsobemergedtoreachmaxlevels", at, 1.75f);
         m_GuideMenu.ShowArrowAnim(at + new Vector2(0, Units.OnBoard(ArrowRise)), 0);
@@ -50,7 +50,7 @@ public sealed class Guide_4(MergeGuideMenu guideMenu) : Guide(guideMenu)
         Runtime.Current.Tweens.KillTarget(this);
         m_GuideMenu.Hide();
         var prop = m_TargetProp;
-        if (prop?.Prop is { IsDestroyed: false } view) view.SetLayer(ItemTapGuide.Layer, ItemTapGuide.RestOrder);
+        ItemTapGuide.Lift(prop, up: false);
         Clear();
         var menu = m_GuideMenu;
         GameManager.Task.AddDelayTriggerTask(0, () => menu.TriggerGuide(GuideTriggerType.Guide_5, prop));

@@ -16,6 +16,18 @@ public abstract class ItemTapGuide(MergeGuideMenu guideMenu) : Guide(guideMenu)
     public PropLogic? m_TargetProp;
     int m_TargetSerial;
 
+    /// <summary>
+    /// Puts an item's view over the tutorial's overlay, or back among the board's items at rest. The board's orders
+    /// only rank the items among themselves, so the lifted view also draws, and takes touches, in a layer of its
+    /// own just above the overlay's.
+    /// </summary>
+    public static void Lift(PropLogic? prop, bool up)
+    {
+        if (prop?.Prop is not { IsDestroyed: false } view) return;
+        view.SetLayer(Layer, up ? RaisedOrder : RestOrder);
+        view.Node.SortingOrder = up ? MergeGuideMenu.OverlayOrder + 1 : null;
+    }
+
     protected abstract GuideTriggerType Trigger { get; }
     protected abstract string Term { get; }
     protected abstract float Delta { get; }
@@ -46,7 +58,7 @@ public abstract class ItemTapGuide(MergeGuideMenu guideMenu) : Guide(guideMenu)
             return;
         }
         OnShowFinish();
-        m_TargetProp.Prop?.SetLayer(Layer, RaisedOrder);
+        Lift(m_TargetProp, up: true);
         var at = square.Node.WorldPosition;
         m_GuideMenu.Show(Term, at, Delta);
         m_GuideMenu.ShowFingerAnim(at, at);
@@ -62,8 +74,7 @@ public abstract class ItemTapGuide(MergeGuideMenu guideMenu) : Guide(guideMenu)
     public override void OnGuideFinish()
     {
         m_GuideMenu.Hide();
-        if (m_TargetProp is { } prop && prop.SerialId == m_TargetSerial && prop.Prop is { IsDestroyed: false } view)
-            view.SetLayer(Layer, RestOrder);
+        if (m_TargetProp is { } prop && prop.SerialId == m_TargetSerial) Lift(prop, up: false);
         base.OnGuideFinish();
     }
 }

@@ -143,7 +143,7 @@ public sealed partial class MergeConfirmMenu : PopupMenuForm
         HideBoardBubbleBox();
         if (prop.Prop is { } view)
         {
-            view.m_BodyScale = 1;
+            view.BodyScale = 1;
             view.ClearAnim();
             view.ShowPunchAnim();
             view.ShowPropGenerateEffect();
