@@ -140,6 +140,16 @@ public sealed class MergeEntranceTests : IDisposable
         Assert.False(game.Shown<MergeMainMenu>());
         TapNode(game, () => Entrance(game).m_Button!.Node);
         game.WaitUntil(() => game.Shown<MergeMainMenu>(), 5, "the board");
+        game.Run(() => GameManager.UI.HideUIForm<MergeMainMenu>()).Wait(1);
+
+        // Paid out at the end, the player is out of the event: a press that still reaches the button opens nothing.
+        game.Run(() =>
+        {
+            MergeManager.PlayerData!.SetIsActivityStart(false);
+            Entrance(game).OnButtonClick();
+        }).Wait(1);
+        Assert.False(game.Shown<MergeMainMenu>());
+        Assert.False(Standing(game));
     }
 
     /// <summary>A classic game started and left for the map.</summary>
