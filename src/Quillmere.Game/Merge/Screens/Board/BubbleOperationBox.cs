@@ -1,8 +1,8 @@
 using System.Globalization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Merge.Board;
-using Quillmere.Game.Merge.Tables;
 using Quillmere.Game.Merge.Screens.Popups;
+using Quillmere.Game.Merge.Tables;
 using Quillmere.Game.UI.Common;
 using Quillmere.Game.UI.Widgets;
 

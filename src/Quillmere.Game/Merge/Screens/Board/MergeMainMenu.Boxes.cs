@@ -7,8 +7,8 @@ using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Merge.Board;
 using Quillmere.Game.Merge.Events;
 using Quillmere.Game.Merge.Screens.Guide;
-using Quillmere.Game.Merge.Tables;
 using Quillmere.Game.Merge.Screens.Popups;
+using Quillmere.Game.Merge.Tables;
 
 namespace Quillmere.Game.Merge.Screens.Board;
 
