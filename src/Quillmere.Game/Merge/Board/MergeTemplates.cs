@@ -48,6 +48,7 @@ public static class MergeTemplates
         catalogue.RegisterTemplate(PropMergeEffect.Template, PropMergeEffect.Create);
         catalogue.RegisterTemplate(PropCanMergeEffect.Template, PropCanMergeEffect.Create);
         catalogue.RegisterTemplate(ShinningFlyEffect.Template, ShinningFlyEffect.Create);
+        catalogue.RegisterTemplate(TileNewStarEffect.Template, TileNewStarEffect.Create);
     }
 
     static void Item(AssetCatalogue catalogue, string name, Func<Prop> view, Action<Prop, Picture> sprite)
