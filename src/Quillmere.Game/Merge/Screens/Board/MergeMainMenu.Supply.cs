@@ -1,14 +1,14 @@
 using System.Globalization;
-using Quillmere.Game.Framework.ReferencePooling;
 using Quillmere.Engine.Timing;
 using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.ReferencePooling;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Merge.Board;
 using Quillmere.Game.Merge.Events;
-using Quillmere.Game.Merge.Tables;
 using Quillmere.Game.Merge.Screens.Guide;
 using Quillmere.Game.Merge.Screens.Offer;
 using Quillmere.Game.Merge.Screens.Popups;
+using Quillmere.Game.Merge.Tables;
 
 namespace Quillmere.Game.Merge.Screens.Board;
 
