@@ -68,6 +68,6 @@ public sealed class BubbleAttachment : PropAttachment
         return GameManager.Ads.CheckRewardedAdIsLoaded() && player.GetShowAdsGetBubbleTime() < MaxAdsPops;
     }
 
-    /// <summary>The bubble draws just above its item among the board's items.</summary>
-    public override void SetLayer(string layerName, int sortOrder) => LayerOrder.Set(m_Canvas ?? Node, sortOrder + 1);
+    /// <summary>The bubble, a sibling of the board's items, draws just above its own item.</summary>
+    public override void SetLayer(string layerName, int sortOrder) => LayerOrder.Set(Node, sortOrder + 1);
 }

@@ -98,6 +98,26 @@ public sealed class BoardSaveTests : IDisposable
     }
 
     [Fact]
+    public void A_bubble_draws_over_its_shrunk_item_counts_down_and_popping_it_restores_the_item()
+    {
+        SetClock(12, 0);
+        Open("2#3#10101#1#SID|7_ID|10101");
+        Later(1);
+        var item = Item(2, 3)!;
+        var bubble = Assert.IsType<BubbleAttachment>(item.AttachmentLogic!.Attachment);
+        var view = item.Prop!;
+        Assert.Equal(0.9f, view.BodyScale, 3);
+        Assert.True(bubble.Node.SiblingIndex > view.Node.SiblingIndex);
+        Assert.Equal("04:59", bubble.m_TimeText!.Text);
+
+        item.ReleaseAttachment();
+        Assert.False(item.IsSilenced);
+        Assert.Equal(1f, view.BodyScale, 3);
+        _game.Game.Step(2);
+        Assert.True(bubble.Node.IsDestroyed || !bubble.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_burst_due_as_the_board_closes_leaves_the_saved_board_alone()
     {
         SetClock(12, 0);
