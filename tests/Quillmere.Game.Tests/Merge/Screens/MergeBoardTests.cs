@@ -77,6 +77,19 @@ public sealed class MergeBoardTests : IDisposable
     }
 
     [Fact]
+    public void A_box_whose_item_cannot_be_made_is_kept_and_the_energy_box_takes_taps_again()
+    {
+        MergeBoardGame.Player.SetCurrentMaxMergeStage(2);
+        MergeBoardGame.Player.AddMergeEnergyBoxNum(2);
+        var menu = _game.OpenBoard();
+        menu.OnSupplyButtonClick();
+        _game.Seconds(0.5f);
+        Assert.Equal(2, MergeBoardGame.Player.GetMergeEnergyBoxNum());
+        Assert.True(menu.m_SupplyButton!.Interactable);
+        Assert.Equal(1, MergeBoardGame.Ids().Cast<int>().Count(id => id != 0));
+    }
+
+    [Fact]
     public void Storage_gives_back_the_item_stored_last_first_and_goes_once_empty()
     {
         var menu = _game.OpenBoard();
