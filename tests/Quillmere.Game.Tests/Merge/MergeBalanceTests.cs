@@ -20,6 +20,8 @@ public class MergeBalanceTests(ITestOutputHelper output)
             output.WriteLine($"{name}: final prize days {string.Join(" ", runs.Select(r => r.FinalPrizeDay?.ToString() ?? "-"))}");
             output.WriteLine($"{name}: highest levels {string.Join(" ", runs.Select(r => r.HighestLevel))}");
             output.WriteLine($"{name}, first seed: {runs[0]}");
+            output.WriteLine($"{name}: at most {runs.Max(r => r.MostItemsOnBoard)} items on the board and "
+                + $"{runs.Max(r => r.MostInStorage)} in storage in any run");
         }
 
         Assert.All(keen, run => Assert.True(run.FinalPrizeDay <= 20, run.ToString()));

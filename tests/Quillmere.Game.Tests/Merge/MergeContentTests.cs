@@ -94,15 +94,14 @@ public class MergeContentTests
     }
 
     [Fact]
-    public void The_shipped_tables_load_whole_in_the_running_game()
+    public void The_start_of_the_game_reads_the_shipped_tables_whole()
     {
         using var game = GameDriver.Start();
         game.Step();
         game.WaitUntil(() => game.Run(() => GameManager.Procedure.CurrentProcedure is ProcedureMap or ProcedureGame), 30,
             "the end of the start");
-        var manager = game.Run(() => MergeManager.Instance)!;
-        game.Run(manager.Initialize);
-        game.WaitUntil(() => game.Run(manager.CheckInitializeComplete), 10, "the merge tables");
+        // The start waits for the tables before it goes on.
+        Assert.True(game.Run(() => MergeManager.Instance!.CheckInitializeComplete()));
 
         var counts = game.Run(() =>
         {

@@ -40,10 +40,7 @@ public sealed class ChestProp : Prop
     public override void OnSelected()
     {
         base.OnSelected();
-        // A chest whose contents already show opens on this tap, so its box is not laid out again for a chest that
-        // is about to be gone.
-        if (OpenBoardForm is { } form && PropLogic is { } logic && form.m_SelectedChestProp != logic)
-            form.ShowChestRewardTipBox(GetChestRewardItemData(), logic);
+        if (OpenBoardForm is { } form && PropLogic is { } logic) form.ShowChestRewardTipBox(GetChestRewardItemData(), logic);
     }
 
     public override void OnClick()

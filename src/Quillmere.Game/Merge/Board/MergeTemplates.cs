@@ -42,6 +42,7 @@ public static class MergeTemplates
             Item(catalogue, $"Prop_4_{rank}", () => new StarProp { m_StarNum = stars },
                 static (view, sprite) => ((StarProp)view).m_Sprite = sprite);
         }
+        catalogue.RegisterTemplate(BubbleTemplate.Template, BubbleTemplate.Create);
         catalogue.RegisterTemplate(MergeRewardGetTip.Template, MergeRewardGetTip.Create);
         catalogue.RegisterTemplate(PropGenerateEffect.Template, PropGenerateEffect.Create);
         catalogue.RegisterTemplate(PropMergeEffect.Template, PropMergeEffect.Create);

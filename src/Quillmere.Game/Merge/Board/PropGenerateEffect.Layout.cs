@@ -13,8 +13,8 @@ public sealed partial class PropGenerateEffect
     {
         var root = new Node(Template) { Size = new(1), BlocksInput = false };
         var content = new Node("Content") { Size = new(260), Scale = new(1 / ShowScale), BlocksInput = false };
-        var glow = Kit.Picture("MergeEffects[Glow]", new(240), "Glow");
-        var ring = Kit.Picture("MergeEffects[Ring]", new(220), "Ring");
+        var glow = Kit.Picture("MergeEffects[Glow]", new(190), "Glow");
+        var ring = Kit.Picture("MergeEffects[Ring]", new(170), "Ring");
         var sparkleNode = new Node("Sparkles") { Size = new(120) };
         var sparkles = new Particles
         {
@@ -24,9 +24,9 @@ public sealed partial class PropGenerateEffect
             Duration = 0.1f,
             Rate = 0,
             Lifetime = (0.45f, 0.75f),
-            Speed = (160, 320),
+            Speed = (120, 240),
             Drag = 3,
-            StartSize = (26, 44),
+            StartSize = (22, 36),
             EndSize = 0,
             Spin = (-180, 180),
             Shape = EmitShape.Circle,

@@ -17,14 +17,14 @@ public sealed partial class PropMergeEffect
         var rays = new Node("Rays") { Size = new(10) };
         for (var i = 0; i < RayCount; i++)
         {
-            var ray = Kit.Picture("MergeEffects[Ray]", new(34, 170), $"Ray{i}");
+            var ray = Kit.Picture("MergeEffects[Ray]", new(28, 120), $"Ray{i}");
             ray.Pivot = new(0.5f, 0);
             ray.Rotation = i * 360f / RayCount;
             rays.Add(ray);
         }
         skeleton.Add(rays);
-        skeleton.Add(Kit.Picture("MergeEffects[Glow]", new(260), "Flash"));
-        skeleton.Add(Kit.Picture("MergeEffects[Ring]", new(240), "Ring"));
+        skeleton.Add(Kit.Picture("MergeEffects[Glow]", new(210), "Flash"));
+        skeleton.Add(Kit.Picture("MergeEffects[Ring]", new(190), "Ring"));
         for (var i = 0; i < SparkleCount; i++)
             skeleton.Add(Kit.Picture("MergeEffects[Sparkle]", new(i % 2 == 0 ? 46 : 32), $"Sparkle{i}"));
         root.Add(skeleton);
@@ -47,7 +47,7 @@ public sealed partial class PropMergeEffect
         for (var i = 0; i < SparkleCount; i++)
         {
             var angle = (i * 360f / SparkleCount + 22.5f) * MathF.PI / 180;
-            var distance = i % 2 == 0 ? 150f : 115f;
+            var distance = i % 2 == 0 ? 125f : 95f;
             var to = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance;
             var start = 0.04f + i % 3 * 0.03f;
             clip.Position($"Sparkle{i}", (0, 0, 0), (start, 0, 0), (start + 0.45f, to.X, to.Y, Ease.OutQuad),

@@ -179,6 +179,7 @@ public static class ScreenCatalogue
         WithServices("TreasureBox", BlockPuzzle.Treasure.TreasureBoxSample.Resting),
         WithServices("TreasureBox.Open", BlockPuzzle.Treasure.TreasureBoxSample.Opening),
         new(LevelMode.Obstacles.ObstacleSample.Name, LevelMode.Obstacles.ObstacleSample.Open),
+        WithServices(Game.Merge.Board.MergePropSample.Name, Game.Merge.Board.MergePropSample.Show),
         Form<Map.Background.DefaultMapBg>(),
         // The chosen background, and the same form half way through dissolving into a newly used one.
         WithServices(nameof(Map.Background.MapMainBGPanel), () => GameManager.UI.ShowUIForm<Map.Background.MapMainBGPanel>()),

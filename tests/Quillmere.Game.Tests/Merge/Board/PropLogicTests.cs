@@ -135,4 +135,23 @@ public sealed class PropLogicTests : IDisposable
         Assert.False(odd.IsSilenced);
         Assert.Contains(_game.Log.Errors, e => e.Contains("Attachment Id 5 data row is not exist"));
     }
+
+    [Fact]
+    public void An_item_whose_view_cannot_be_made_stays_without_one_and_still_tells_who_waits_for_it()
+    {
+        // No item template is registered here, so every view fails to load.
+        var prop = Make(10101)!;
+        var heard = new List<Prop?>();
+        prop.AddSpawnPropComplete(heard.Add);
+        for (var i = 0; i < 10; i++) _game.Step();
+        Assert.Equal([null], heard);
+        Assert.Null(prop.Prop);
+        Assert.Equal(PropMovementState.Static, prop.MovementState);
+
+        // Without a view the gestures do nothing, and the generate effect is refused with its message.
+        prop.OnClick();
+        prop.OnHoverEnter(prop);
+        prop.ShowPropGenerateEffect();
+        Assert.Contains(_game.Log.Errors, e => e.Contains("ShowPropGenerateEffect Fail - Prop Instance is null"));
+    }
 }

@@ -1,4 +1,5 @@
 using Quillmere.Game.Data.Items;
+using Quillmere.Game.Framework;
 using Quillmere.Game.Rewards.Panels;
 
 namespace Quillmere.Game.Merge.Screens.End;
@@ -15,7 +16,18 @@ public sealed class MergeChestRewardArea : ChestRewardArea
     public override void OnShow(Action? callback)
     {
         Reorder(rewardFlyObjects, icon => icon.RewardType.TotalItemType == TotalItemType.Item_TileID);
-        base.OnShow(callback);
+        // What follows the burst may fail; the icons are out either way.
+        base.OnShow(() =>
+        {
+            try
+            {
+                callback?.Invoke();
+            }
+            catch (Exception error)
+            {
+                Log.Error($"The final prize's icons are out, but what follows failed: {error}");
+            }
+        });
     }
 
     /// <summary>

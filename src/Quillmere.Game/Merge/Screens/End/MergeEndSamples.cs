@@ -33,6 +33,9 @@ public static class MergeEndSamples
             MergeManager.PlayerData?.SetCurMergeOfferLevel(99);
             GameManager.UI.ShowUIForm<MergeGetBoxMenu>();
         })),
+        // The question about the bubbled item of the board some days in, to pay for it or to pop it.
+        ScreenCatalogue.WithServices(nameof(MergeConfirmMenu), () => AskAboutBubble(pop: false)),
+        ScreenCatalogue.WithServices(nameof(MergeConfirmMenu) + ".Pop", () => AskAboutBubble(pop: true)),
         ScreenCatalogue.WithServices(nameof(MergeHowToPlayMenu), () => During(0, () => GameManager.UI.ShowUIForm<MergeHowToPlayMenu>())),
         ScreenCatalogue.WithServices(nameof(MergeWeakHintMenu), () => During(0, () =>
             GameManager.UI.ShowUIForm<MergeWeakHintMenu>(form =>
@@ -68,6 +71,18 @@ public static class MergeEndSamples
             MergeManager.PlayerData?.SetGetBoxNextAdsReadyTime(Clock.Now + MergeGetBoxMenu.AdCooldown - TimeSpan.FromMinutes(adMinutesAgo));
         open();
     });
+
+    /// <summary>The board some days in, its bubbled item selected once the board is up, and the question over it.</summary>
+    static void AskAboutBubble(bool pop)
+    {
+        MergeBoardSamples.Open(MergeBoardSamples.MidEventBoard, stage: 4, boxes: 5, stored: []);
+        GameManager.Task.AddDelayTriggerTask(0.5f, () =>
+        {
+            if (MergeManager.Merge is not { } merge || merge.GetSquare(2, 0)?.FilledProp is not { } bubbled) return;
+            merge.SelectedProp = bubbled;
+            GameManager.UI.ShowUIForm<MergeConfirmMenu>(null, null, pop);
+        });
+    }
 
     static void Enter(string board, int boxes, int[] stored)
     {

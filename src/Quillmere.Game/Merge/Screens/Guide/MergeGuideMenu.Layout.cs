@@ -26,7 +26,7 @@ public sealed partial class MergeGuideMenu
     /// </summary>
     public static Node Create()
     {
-        var root = new Node(nameof(MergeGuideMenu)) { BlocksInput = false }.Fill();
+        var root = new Node(nameof(MergeGuideMenu)).Fill();
         var overlay = new Node("Overlay") { SortingOrder = OverlayOrder }.Fill();
         var mask = new RaycastMask { Color = SKColors.White.WithAlpha(0) };
         var maskNode = new Node("RaycastMask").With(mask).Fill();
@@ -35,17 +35,19 @@ public sealed partial class MergeGuideMenu
         var dialog = new Node("DialogTrans") { Position = new(0, -300) };
         var box = TextPromptBox.Create("PromptBox");
         var prompt = box.GetComponent<TextPromptBox>()!;
-        prompt.boxMaxWidth = 620;
-        prompt.textMaxWidth = 540;
-        prompt.centerOffset = 40;
+        // The box stands beside the anchor in the middle, so it must fit in half the screen.
+        prompt.boxMaxWidth = 500;
+        prompt.textMaxWidth = 420;
+        prompt.centerOffset = 20;
 
         var arrow = Arrow();
         var finger = Finger(out var fingerClips);
 
-        var skip = Kit.Button(SkipTerm, Tone.Orange, new(260, 120), "SkipButton", 56);
+        var skip = Kit.Button(SkipTerm, Tone.Orange, new(240, 110), "SkipButton", 52);
         skip.GetComponent<Button>()!.ClickSound = nameof(SoundType.SFX_Click);
-        skip.Anchor = new(1, 1);
-        skip.Position = new(-190, -150);
+        // At the foot of the screen, below the captain on either side and clear of the board's buttons.
+        skip.Anchor = new(1, 0);
+        skip.Position = new(-170, 90);
         skip.SetActive(false);
 
         overlay.Add(maskNode).Add(uncle).Add(dialog).Add(box).Add(arrow).Add(finger).Add(skip);
