@@ -69,6 +69,9 @@ public sealed class MergeBoardTests : IDisposable
         Assert.Equal(2, MergeBoardGame.Player.GetMergeEnergyBoxNum());
         Assert.True(menu.m_SupplyButton!.Interactable);
         Assert.True(Shown<MergeWeakHintMenu>());
+        var hint = GameManager.UI.GetUIForm<MergeWeakHintMenu>()!.weakHintText!.Node
+            .GetComponent<Game.Data.Localization.LocalizedText>()!;
+        Assert.Equal(MergeMainMenu.BoardFullTerm, hint.m_Term);
 
         menu.WithdrawProp();
         _game.Seconds(0.2f);
