@@ -33,7 +33,7 @@ public static class MergeBoardSamples
         // The final prize's button: what the next final prize holds.
         ScreenCatalogue.WithServices(nameof(MergeMainMenu) + ".FinalPrize", () => Open(MidEventBoard, 4, 7, [],
             menu => menu.OnFinalRewardButtonClick())),
-        // A merge has just reached the sixth stage, the dinghy.
+        // A merge has just reached the sixth stage of the chain.
         ScreenCatalogue.WithServices(nameof(MergeMainMenu) + ".NewItem", () => Open(MidEventBoard, 4, 7, [], menu =>
         {
             if (menu.m_NewPropMergedBoard is { } popup) popup.Init("Prop_1_6", null, popup.Show, menu);
