@@ -2,11 +2,9 @@ using Quillmere.Engine.Timing;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Event;
+using Quillmere.Game.LevelMode.Cells;
 using Quillmere.Game.Merge.Events;
 
-#if MERGE_SCREENS
-using Quillmere.Game.Merge.Screens.Board;
-#endif
 
 namespace Quillmere.Game.Merge.Board;
 
@@ -70,9 +68,6 @@ public sealed class BubbleAttachment : PropAttachment
         return GameManager.Ads.CheckRewardedAdIsLoaded() && player.GetShowAdsGetBubbleTime() < MaxAdsPops;
     }
 
-    /// <summary>The bubble draws just above its item.</summary>
-    public override void SetLayer(string layerName, int sortOrder)
-    {
-        if (m_Canvas is { } canvas) canvas.SortingOrder = sortOrder + 1;
-    }
+    /// <summary>The bubble, a sibling of the board's items, draws just above its own item.</summary>
+    public override void SetLayer(string layerName, int sortOrder) => LayerOrder.Set(Node, sortOrder + 1);
 }

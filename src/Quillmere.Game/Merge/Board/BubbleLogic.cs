@@ -3,9 +3,7 @@ using Quillmere.Engine.Timing;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Sound;
 
-#if MERGE_SCREENS
 using Quillmere.Game.Merge.Screens.Board;
-#endif
 
 namespace Quillmere.Game.Merge.Board;
 
@@ -26,10 +24,8 @@ public sealed class BubbleLogic : PropAttachmentLogic
     readonly DateTime m_MinDateTime = new(2000, 1, 1, 0, 0, 0, DateTimeKind.Local);
     DateTime m_BubbleBreakTime;
     bool m_IsTimeUp;
-#if MERGE_SCREENS
     float m_PropOriginalScale;
     bool m_IsChangeScale;
-#endif
 
     /// <summary>The moment the bubble bursts, on the device's local clock.</summary>
     public DateTime BubbleBreakTime => m_BubbleBreakTime;
@@ -56,13 +52,10 @@ public sealed class BubbleLogic : PropAttachmentLogic
         {
             m_BubbleBreakTime = now.AddSeconds(1);
         }
-#if MERGE_SCREENS
         if (propLogic.Prop is { } view) ShrinkProp(view);
         else propLogic.AddSpawnPropComplete(ShrinkArrivedProp);
-#endif
     }
 
-#if MERGE_SCREENS
     void ShrinkArrivedProp(Prop? view)
     {
         if (view is not null && m_AttachmentId != 0 && view.PropLogic == m_PropLogic) ShrinkProp(view);
@@ -75,7 +68,6 @@ public sealed class BubbleLogic : PropAttachmentLogic
         view.Node.Scale = new Vector2(view.BodyScale);
         m_IsChangeScale = true;
     }
-#endif
 
     /// <summary>The stored date-time, when there is one that reads as a date-time other than the empty value.</summary>
     public bool GetDateTime(string settingName, out DateTime value)
@@ -133,28 +125,20 @@ public sealed class BubbleLogic : PropAttachmentLogic
             if (board is not { IsInitialized: true } || prop.AttachmentLogic != this || prop.SerialId != serialId
                 || !board.ContainsProp(prop) || (prop.Square ?? square) is not { } target)
                 return;
-#if MERGE_SCREENS
             board.ReplaceProp(TimeUpConvertToPropId, prop, target, view => view.PropLogic?.ShowPropGenerateEffect());
-#else
-            board.ReplaceProp(TimeUpConvertToPropId, prop, target);
-#endif
         });
         GameManager.Sound?.PlayAudio("SFX_Pop_Element_Break");
-#if MERGE_SCREENS
         if (GameManager.UI.GetUIForm<MergeMainMenu>() is { } menu && menu.m_BubbleOperationBox?.Prop == prop)
             menu.HideBubbleOperationBox();
-#endif
     }
 
     public override void OnRelease(PropLogic propLogic, bool isShutdown)
     {
         if (isShutdown) return;
         propLogic.IsSilenced = false;
-#if MERGE_SCREENS
         if (!m_IsChangeScale || propLogic.Prop is not { } view) return;
         view.BodyScale = 1;
         view.Node.Scale = Vector2.One;
         m_IsChangeScale = false;
-#endif
     }
 }

@@ -1,7 +1,5 @@
 using Quillmere.Game.Framework;
-#if MERGE_SCREENS
 using Quillmere.Game.Merge.Screens.Board;
-#endif
 
 namespace Quillmere.Game.Merge.Board;
 
@@ -77,7 +75,7 @@ public sealed partial class MergeComponent
             default:
                 var first = m_ShowingMergeHintProps[0];
                 var second = m_ShowingMergeHintProps[1];
-                var offset = first.Square!.Position - second.Square!.Position;
+                var offset = new Vector3(first.Square!.Node.WorldPosition - second.Square!.Node.WorldPosition, 0);
                 var direction = offset.Length() <= HintSameSquareDistance ? Vector3.Zero : Vector3.Normalize(offset);
                 first.ShowMergeHintAnim(-direction);
                 second.ShowMergeHintAnim(direction);
@@ -107,21 +105,13 @@ public sealed partial class MergeComponent
         }
     }
 
-#if MERGE_SCREENS
     static Node? SupplyButton => GameManager.UI.GetUIForm<MergeMainMenu>()?.m_SupplyButton?.Node;
     static Node? StorageButton => GameManager.UI.GetUIForm<MergeMainMenu>()?.m_StorageButton?.Node;
-#else
-    static Node? SupplyButton => null;
-    static Node? StorageButton => null;
-#endif
 
     void ShowFingerAt(Node? target)
     {
-#if MERGE_SCREENS
         if (target is null || GameManager.UI.GetUIForm<MergeMainMenu>() is not { } menu) return;
-        var world = target.WorldPosition;
-        menu.ShowFingerAnim(new Vector3(world.X, world.Y, 0));
-#endif
+        menu.ShowFingerAnim(target.WorldPosition);
     }
 
     /// <summary>Every group of two or more equal resting items that can still merge, in order of first appearance.</summary>

@@ -1,10 +1,8 @@
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Utility;
 
-#if MERGE_SCREENS
 using Quillmere.Game.Merge.Screens.Board;
 using Quillmere.Game.Merge.Screens.Guide;
-#endif
 
 namespace Quillmere.Game.Merge.Board;
 
@@ -28,11 +26,7 @@ public sealed partial class MergeComponent
         else if (input.PointerHeld) OnInput();
     }
 
-#if MERGE_SCREENS
     static int CurGuideId => MergeGuideMenu.s_CurGuideId;
-#else
-    static int CurGuideId => 0;
-#endif
 
     /// <summary>The pointer in the camera's screen pixels.</summary>
     Vector3 PointerScreenPosition()
@@ -57,9 +51,7 @@ public sealed partial class MergeComponent
             m_IsInputDown = false;
             m_StartDrag = false;
         }
-#if MERGE_SCREENS
         if (GameManager.UI.GetUIGroup(PopupGroupName)?.CurrentUIForm is { } popup && popup is not MergeMainMenu) return;
-#endif
         var guideId = CurGuideId;
         if (guideId != 0 && guideId != DragGuideId)
         {

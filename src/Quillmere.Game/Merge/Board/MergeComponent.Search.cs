@@ -1,9 +1,6 @@
 using System.Collections.Immutable;
 using Quillmere.Game.Merge.Tables;
 
-#if MERGE_SCREENS
-using Quillmere.Game.Merge.Screens.Board;
-#endif
 
 namespace Quillmere.Game.Merge.Board;
 

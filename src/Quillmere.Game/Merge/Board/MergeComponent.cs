@@ -3,11 +3,8 @@ using Quillmere.Game.Framework.ReferencePooling;
 using Quillmere.Game.Framework.Scenes;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.Merge.Events;
-using Quillmere.Game.Merge.Tables;
-
-#if MERGE_SCREENS
 using Quillmere.Game.Merge.Screens.Board;
-#endif
+using Quillmere.Game.Merge.Tables;
 
 namespace Quillmere.Game.Merge.Board;
 
@@ -150,11 +147,7 @@ public sealed partial class MergeComponent : Component
     public PropLogic? InternalGenerateProp(int propId, int attachmentId, Vector3 position, Square? square,
         PropMovementState movementState, PropSavedData? savedData = null)
     {
-#if MERGE_SCREENS
         var root = GameManager.UI.GetUIForm<MergeMainMenu>()?.m_MergeBoard?.m_PropsRoot;
-#else
-        Node? root = null;
-#endif
         if (root is null)
         {
             ReferencePool.Release(savedData);
@@ -209,17 +202,12 @@ public sealed partial class MergeComponent : Component
     /// Puts a new item in place of another on the square: it pops in once its view has arrived, and takes over the
     /// selection when the old one had it.
     /// </summary>
-#if MERGE_SCREENS
     public void ReplaceProp(int propId, PropLogic replacedProp, Square fillSquare, Action<Prop>? spawnPropComplete)
-#else
-    public void ReplaceProp(int propId, PropLogic replacedProp, Square fillSquare)
-#endif
     {
         var wasSelected = m_SelectedProp == replacedProp;
         ReleaseProp(replacedProp);
         var prop = GenerateProp(propId, 0, fillSquare.Position, fillSquare, PropMovementState.Static);
         if (prop is null) return;
-#if MERGE_SCREENS
         prop.AddSpawnPropComplete(view =>
         {
             if (view is null) return;
@@ -227,7 +215,6 @@ public sealed partial class MergeComponent : Component
             view.ShowPunchAnim();
             spawnPropComplete?.Invoke(view);
         });
-#endif
         if (!wasSelected) return;
         SelectedProp = prop;
         prop.OnSelected();
@@ -255,20 +242,16 @@ public sealed partial class MergeComponent : Component
         ReleaseProp(prop1);
         ReleaseProp(prop2);
         var merged = GenerateProp(resultId, 0, fillSquare.Position, fillSquare, PropMovementState.Static);
-#if MERGE_SCREENS
         merged?.AddSpawnPropComplete(view =>
         {
             if (view is null) return;
             view.Node.SetActive(false);
             view.OnGeneratedByMerge();
         });
-#endif
         SelectedProp = merged;
         ShowPropSelectedBox(fillSquare.Position);
         SavePropDistributedMap(false);
-#if MERGE_SCREENS
         GameManager.UI.GetUIForm<MergeMainMenu>()?.m_GuideMenu?.FinishGuide(2);
-#endif
         GameManager.Sound?.PlayAudio("merge_" + Math.Min(index + 1, 8).ToString(System.Globalization.CultureInfo.InvariantCulture));
         return true;
     }
@@ -283,17 +266,13 @@ public sealed partial class MergeComponent : Component
     /// <summary>Places the board screen's selection frame at a world position and shows it.</summary>
     public void ShowPropSelectedBox(Vector3 worldPos)
     {
-#if MERGE_SCREENS
         if (GameManager.UI.GetUIForm<MergeMainMenu>()?.m_SelectedBox is not { } box) return;
         box.Node.WorldPosition = new Vector2(worldPos.X, worldPos.Y);
         box.Show();
-#endif
     }
 
     public void HidePropSelectedBox()
     {
-#if MERGE_SCREENS
         GameManager.UI.GetUIForm<MergeMainMenu>()?.m_SelectedBox?.Hide();
-#endif
     }
 }

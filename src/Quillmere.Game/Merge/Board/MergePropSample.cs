@@ -48,11 +48,11 @@ public static class MergePropSample
             board.Add(bubbled).Add(bubble);
         }
         // The final prize's own picture, as the new-stage popup shows it.
-        var prize = Kit.Picture($"{MergeTemplates.Atlas}[Prop_1_11_2]", new(Pitch * 2 - 40), "Prop_1_11_2");
-        prize.Position = CellAt(4, 3) + new Vector2(Pitch / 2, 10);
+        var prize = Kit.Picture($"{MergeTemplates.Atlas}[Prop_1_11_2]", new(Pitch + 10), "Prop_1_11_2");
+        prize.Position = CellAt(4, 3) + new Vector2(Pitch / 2, 0);
         board.Add(prize);
 
-        var effects = Kit.Well(new(6 * Pitch - 60, Pitch + 40), "Effects");
+        var effects = Kit.Well(new(5 * Pitch - 20, Pitch + 40), "Effects");
         effects.Position = new(0, -420);
         root.Add(effects);
         (string Item, string Effect, string? Clip, float At)[] moments =
@@ -62,12 +62,11 @@ public static class MergePropSample
             ("Prop_2_3", PropMergeEffect.Template, PropMergeEffect.Animation, 0.32f),
             ("Prop_1_3", PropCanMergeEffect.Template, PropCanMergeEffect.Appear, 0.25f),
             ("", ShinningFlyEffect.Template, null, 0),
-            ("Prop_4_2", TileNewStarEffect.Template, null, 0),
         ];
         for (var i = 0; i < moments.Length; i++)
         {
             var (itemName, effectName, clip, at) = moments[i];
-            var cell = new Node($"Moment{i}") { Size = new(Pitch), Position = new((i - 2.5f) * (Pitch - 10), 0) };
+            var cell = new Node($"Moment{i}") { Size = new(Pitch), Position = new((i - 2) * (Pitch - 10), 0) };
             if (itemName.Length > 0 && assets.Instantiate(itemName) is { } item) cell.Add(item);
             if (assets.Instantiate(effectName) is { } effect)
             {

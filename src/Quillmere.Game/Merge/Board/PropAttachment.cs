@@ -1,7 +1,5 @@
 using Quillmere.Game.Framework;
-#if MERGE_SCREENS
 using Quillmere.Game.Merge.Screens.Board;
-#endif
 
 namespace Quillmere.Game.Merge.Board;
 
@@ -27,10 +25,8 @@ public class PropAttachment : Component
             .Append(Node.ScaleTo(0.95f, 0.15f))
             .Append(Node.ScaleTo(1.05f, 0.15f))
             .Append(Node.ScaleTo(1f, 0.15f));
-#if MERGE_SCREENS
         if (m_Prop is { } prop && GameManager.UI.GetUIForm<MergeMainMenu>() is { } menu)
             menu.ShowBubbleOperationBox(prop.Rank, prop);
-#endif
     }
 
     public virtual void SetLayer(string layerName, int sortOrder) { }

@@ -2,9 +2,6 @@ using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Merge.Tables;
 
-#if MERGE_SCREENS
-using Quillmere.Game.Merge.Screens.Board;
-#endif
 
 namespace Quillmere.Game.Merge.Board;
 
@@ -62,6 +59,9 @@ public class PropAttachmentLogic
         }
         m_Attachment = instance.GetComponent<PropAttachment>();
         m_Attachment?.Initialize(m_PropLogic);
+        // A view that arrives after its item's takes the item's drawing order at once, to draw over it.
+        if (m_Attachment is not null && m_PropLogic.Prop is { CurLayerName: { } layer } view)
+            m_Attachment.SetLayer(layer, view.CurSortOrder);
     }
 
     public virtual void UnspawnAttachment()

@@ -3,11 +3,8 @@ using System.Globalization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.ReferencePooling;
 using Quillmere.Game.Framework.Resource;
-using Quillmere.Game.Merge.Tables;
-
-#if MERGE_SCREENS
 using Quillmere.Game.Merge.Screens.Board;
-#endif
+using Quillmere.Game.Merge.Tables;
 
 namespace Quillmere.Game.Merge.Board;
 
@@ -32,9 +29,7 @@ public sealed class PropLogic : IReference
     int m_SerialId;
     int m_PropId;
     int m_AttachmentId;
-#if MERGE_SCREENS
     Prop? m_Prop;
-#endif
     PropAttachmentLogic? m_AttachmentLogic;
     Square? m_Square;
     DRProp? m_PropData;
@@ -42,20 +37,14 @@ public sealed class PropLogic : IReference
     bool m_IsImmovable;
     bool m_IsSilenced;
     AssetHandle m_PropHandle;
-#if MERGE_SCREENS
     PropMovementState m_SpawnPropMovementState;
-#endif
-#if MERGE_SCREENS
     readonly List<Action<Prop?>> m_SpawnPropComplete = [];
-#endif
     readonly List<Action> m_SetStaticAction = [];
     float m_DoubleClickTimer;
 
     public int SerialId => m_SerialId;
     public int PropId => m_PropId;
-#if MERGE_SCREENS
     public Prop? Prop => m_Prop;
-#endif
     public Square? Square => m_Square;
     public int AttachmentId => m_AttachmentId;
     public PropAttachmentLogic? AttachmentLogic => m_AttachmentLogic;
@@ -65,11 +54,7 @@ public sealed class PropLogic : IReference
     public int MergeRouteId => MergeManager.Merge?.GetMergeRouteId(m_PropId) ?? 0;
 
     /// <summary>The view's state; an item whose view has not arrived rests.</summary>
-#if MERGE_SCREENS
     public PropMovementState MovementState => m_Prop?.MovementState ?? PropMovementState.Static;
-#else
-    public PropMovementState MovementState => PropMovementState.Static;
-#endif
 
     public bool IsPetrified { get => m_IsPetrified; set => m_IsPetrified = value; }
     public bool IsImmovable { get => m_IsImmovable; set => m_IsImmovable = value; }
@@ -140,7 +125,6 @@ public sealed class PropLogic : IReference
     public void SpawnProp(Vector3 position, PropMovementState movementState, Node? spawnRoot)
     {
         if (m_PropHandle.IsValid() || m_PropData is null) return;
-#if MERGE_SCREENS
         m_SpawnPropMovementState = movementState;
         AssetHandle handle = default;
         handle = GameManager.Resource.InstantiateAsync(m_PropData.AssetName, new Vector2(position.X, position.Y), 0,
@@ -187,9 +171,6 @@ public sealed class PropLogic : IReference
         m_SpawnPropComplete.Clear();
         foreach (var callback in callbacks) callback(view);
     }
-#else
-    }
-#endif
 
     public void SpawnAttachment(int attachmentId, Vector3 position, Node? spawnRoot)
     {
@@ -235,9 +216,7 @@ public sealed class PropLogic : IReference
     public void Reset()
     {
         ClearFilledSquare();
-#if MERGE_SCREENS
         m_Prop?.OnReset();
-#endif
     }
 
     /// <summary>Takes the item off the board, lets go of its view and attachment and gives it back to the pool.</summary>
@@ -247,10 +226,8 @@ public sealed class PropLogic : IReference
         var attachment = m_AttachmentLogic;
         m_AttachmentLogic = null;
         attachment?.Release(true);
-#if MERGE_SCREENS
         m_Prop?.OnRelease();
         m_Prop = null;
-#endif
         // A view still on its way is released when it arrives (the handle no longer matches).
         if (m_PropHandle.IsValid()) GameManager.Resource.ReleaseInstance(m_PropHandle);
         ReferencePool.Release(this);
@@ -258,9 +235,7 @@ public sealed class PropLogic : IReference
 
     public void Update(float elapseSeconds, float realElapseSeconds)
     {
-#if MERGE_SCREENS
         if (m_Prop is null) return;
-#endif
         if (m_DoubleClickTimer > 0) m_DoubleClickTimer = MathF.Max(0, m_DoubleClickTimer - realElapseSeconds);
         m_AttachmentLogic?.Update(elapseSeconds, realElapseSeconds);
     }
@@ -268,15 +243,11 @@ public sealed class PropLogic : IReference
     public void OnClick()
     {
         if (m_IsPetrified || m_IsImmovable || m_IsSilenced) return;
-#if MERGE_SCREENS
         m_Prop?.OnClick();
-#endif
         if (m_DoubleClickTimer > 0)
         {
             m_DoubleClickTimer = 0;
-#if MERGE_SCREENS
             m_Prop?.OnDoubleClick();
-#endif
         }
         else
         {
@@ -287,44 +258,28 @@ public sealed class PropLogic : IReference
     public void OnDoubleClick()
     {
         m_DoubleClickTimer = 0;
-#if MERGE_SCREENS
         m_Prop?.OnDoubleClick();
-#endif
     }
 
     public void OnSelected()
     {
-#if MERGE_SCREENS
         m_Prop?.OnSelected();
-#endif
         if (IsSelected && m_Square is not null) MergeManager.Merge?.ShowPropSelectedBox(m_Square.Position);
     }
 
-#if MERGE_SCREENS
     public void OnDragStart() => m_Prop?.OnDragStart();
-#else
-    public void OnDragStart() { }
-#endif
 
     public void OnHoverEnter(PropLogic? hoverProp)
     {
-#if MERGE_SCREENS
         if (!m_IsPetrified) m_Prop?.OnHoverEnter(hoverProp);
-#endif
     }
 
     public void OnHoverExit()
     {
-#if MERGE_SCREENS
         if (!m_IsPetrified) m_Prop?.OnHoverExit();
-#endif
     }
 
-#if MERGE_SCREENS
     public void ShowMergeHintAnim(Vector3 direction) => m_Prop?.ShowMergeHintAnim(direction);
-#else
-    public void ShowMergeHintAnim(Vector3 direction) { }
-#endif
 
     /// <summary>A drag has ended; with an end square the item moves there, otherwise it goes back to its own.</summary>
     public void OnDragEnd(Square? endSquare)
@@ -334,25 +289,17 @@ public sealed class PropLogic : IReference
             ClearFilledSquare();
             StandOn(endSquare);
         }
-#if MERGE_SCREENS
         m_Prop?.OnDragEnd();
-#endif
     }
 
     /// <summary>What a drop of <paramref name="prop"/> onto this item means: the square the dropped item takes.</summary>
-#if MERGE_SCREENS
     public Square? OnPutOn(PropLogic prop) => m_Prop?.OnPutOn(prop);
-#else
-    public Square? OnPutOn(PropLogic prop) => null;
-#endif
 
     public void SetNewSqaure(Square? newSquare, PropMovementState movementState)
     {
         ClearFilledSquare();
         StandOn(newSquare);
-#if MERGE_SCREENS
         m_Prop?.SetMovementState(movementState);
-#endif
     }
 
     /// <summary>Leaves the square, clearing it only while it still holds this item.</summary>
@@ -379,7 +326,6 @@ public sealed class PropLogic : IReference
 
     public void ShowPropGenerateEffect()
     {
-#if MERGE_SCREENS
         if (m_Prop is null)
         {
             Log.Error("ShowPropGenerateEffect Fail - Prop Instance is null");
@@ -387,7 +333,6 @@ public sealed class PropLogic : IReference
         }
         if (m_IsPetrified || m_IsImmovable || m_IsSilenced) return;
         m_Prop.ShowPropGenerateEffect();
-#endif
     }
 
     public void OnMoveStart() { }
@@ -395,12 +340,10 @@ public sealed class PropLogic : IReference
     public void OnBounceStart() { }
     public void OnBounceEnd() { }
 
-#if MERGE_SCREENS
     /// <summary>Runs once the view has arrived, with the view, or with none when it could not be made.</summary>
     public void AddSpawnPropComplete(Action<Prop?> callback) => m_SpawnPropComplete.Add(callback);
 
     public void RemoveSpawnPropComplete(Action<Prop?> callback) => m_SpawnPropComplete.Remove(callback);
-#endif
 
     /// <summary>Runs when the item next comes to rest; at once, with every other waiting one, when it rests now.</summary>
     public void AddSetStaticAction(Action action)
@@ -416,23 +359,15 @@ public sealed class PropLogic : IReference
         m_SerialId = 0;
         m_PropId = 0;
         m_AttachmentId = 0;
-#if MERGE_SCREENS
         m_Prop = null;
-#endif
         m_AttachmentLogic = null;
         m_Square = null;
         m_PropData = null;
         m_IsPetrified = m_IsImmovable = m_IsSilenced = false;
         m_PropHandle = default;
-#if MERGE_SCREENS
         m_SpawnPropMovementState = PropMovementState.Static;
-#endif
-#if MERGE_SCREENS
         m_SpawnPropComplete.Clear();
         m_SetStaticAction.Clear();
-#else
-        m_SetStaticAction.Clear();
-#endif
         m_DoubleClickTimer = 0;
     }
 }

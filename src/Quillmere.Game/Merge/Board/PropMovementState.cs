@@ -1,6 +1,3 @@
-#if MERGE_SCREENS
-using Quillmere.Game.Merge.Screens.Board;
-#endif
 
 namespace Quillmere.Game.Merge.Board;
 

@@ -1,9 +1,6 @@
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.ReferencePooling;
 
-#if MERGE_SCREENS
-using Quillmere.Game.Merge.Screens.Board;
-#endif
 
 namespace Quillmere.Game.Merge.Board;
 

@@ -1,9 +1,6 @@
 using System.Globalization;
 using Quillmere.Game.Framework;
 
-#if MERGE_SCREENS
-using Quillmere.Game.Merge.Screens.Board;
-#endif
 
 namespace Quillmere.Game.Merge.Board;
 

@@ -1,8 +1,5 @@
 using Quillmere.Engine.Input;
 
-#if MERGE_SCREENS
-using Quillmere.Game.Merge.Screens.Board;
-#endif
 
 namespace Quillmere.Game.Merge.Board;
 
@@ -34,23 +31,12 @@ public sealed class Square : Component, IClickHandler
     /// <summary>Refuses drops.</summary>
     public bool IsLocked { get; set; }
 
-    /// <summary>The square's centre in world units.</summary>
-    public Vector3 Position
-    {
-        get
-        {
-            var world = Node.WorldPosition;
-            return new Vector3(world.X, world.Y, 0);
-        }
-    }
+    /// <summary>The square's centre as a world point, where its item rests.</summary>
+    public Vector3 Position => new(Node.WorldPosition, 0);
 
     public void OnClick(PointerInfo pointer)
     {
-#if MERGE_SCREENS
         if (filledProp is not { MovementState: PropMovementState.Static, Prop: not null } prop) return;
-#else
-        if (filledProp is not { MovementState: PropMovementState.Static } prop) return;
-#endif
         prop.OnSelected();
         if (MergeManager.Merge?.LastSelectedProp == prop) prop.OnClick();
     }

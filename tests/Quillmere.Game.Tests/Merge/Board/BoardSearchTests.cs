@@ -100,3 +100,40 @@ public sealed class BoardSearchTests : IDisposable
         Assert.Equal((0, 2), At(_board.GetSurroundingEmptySquare(_squares[1, 1], 1, false)));
     }
 }
+
+/// <summary>The authoring tool that lays out a board's 25 cells.</summary>
+public sealed class MergeBoardGeneratorTests
+{
+    [Fact]
+    public void The_cells_are_laid_in_a_chequer_row_by_row_and_listed_on_the_board_in_that_order()
+    {
+        using var game = new FrameworkGame();
+        game.AddRoot();
+        var root = new Node("Cells");
+        var host = new Node("Generator");
+        game.Runtime.Root.Add(root);
+        game.Runtime.Root.Add(host);
+        var board = new Node("Board").AddComponent<Quillmere.Game.Merge.Screens.Board.MergeBoard>();
+        host.Add(board.Node);
+        var generator = host.AddComponent<MergeBoardGenerator>();
+        generator.evenSquare = new Node("EvenCell").With(new Square());
+        generator.evenSquare.Add(new Node("Even"));
+        generator.oddSquare = new Node("OddCell").With(new Square());
+        generator.oddSquare.Add(new Node("Odd"));
+        generator.root = root;
+        generator.mergeBoard = board;
+        generator.space = 2;
+        generator.startGenerate = true;
+        game.Step();
+        game.Step();
+
+        Assert.False(generator.startGenerate);
+        Assert.Equal(25, board.m_Squares.Count);
+        Assert.Equal(25, root.ChildCount);
+        var square = board.m_Squares[7];
+        Assert.Equal(("Square_7", 1, 2), (square.Node.Name, square.m_Row, square.m_Col));
+        Assert.Equal(new Vector2(180 * 2 - 358 + 2 * 3, 342 - 2 * 2 - 180), square.Node.Position);
+        Assert.Equal(["Even", "Odd", "Even"], board.m_Squares.Take(3).Select(s => s.Node.Children.First().Name));
+        Assert.Equal(["Odd", "Even"], board.m_Squares.Skip(7).Take(2).Select(s => s.Node.Children.First().Name));
+    }
+}

@@ -11,18 +11,20 @@ namespace Quillmere.Game.Tests.Merge.Screens;
 /// <summary>
 /// The whole game's root with the merge board's item views, over small merge tables of its own, on 2025-03-01
 /// 11:30, inside the event's window, for a player past the level gate whose event has started: the chain runs
-/// 10101 to 10104 and an energy box always gives 10101 until the highest stage is 1, then 10101 or 10102.
+/// 10101 to 10104, the chest 30101 holds 50 coins, 2 stars and 3 boxes, and an energy box always gives 10101 until
+/// the highest stage is 1, then 10101 or 10102, and at stage 2 the 10105 that has no row.
 /// </summary>
 sealed class MergeBoardGame : IDisposable
 {
     static readonly Dictionary<string, string> Tables = new()
     {
-        ["PropData"] = Rows("10101\tProp_1_1", "10102\tProp_1_2", "10103\tProp_1_3", "10104\tProp_1_4", "20101\tProp_2_1"),
+        ["PropData"] = Rows("10101\tProp_1_1", "10102\tProp_1_2", "10103\tProp_1_3", "10104\tProp_1_4", "20101\tProp_2_1",
+            "30101\tProp_3_1"),
         ["AttachmentData"] = Rows("1\tBubble_Attachment"),
-        ["PropMergeData"] = Rows("1\t10101\t10102\t10103\t10104", "2\t20101\t20102"),
+        ["PropMergeData"] = Rows("1\t10101\t10102\t10103\t10104", "2\t20101\t20102", "3\t30101"),
         ["MergeAdditionalOutput"] = Rows("2\t0\t0\t30\t0", "3\t0\t1\t0\t0"),
-        ["ChestPropRewardData"] = Rows(),
-        ["GeneratePropWeights"] = Rows("1\t1", "2\t0.5_0.3"),
+        ["ChestPropRewardData"] = Rows("30101\t1_7_17\t50_2_3"),
+        ["GeneratePropWeights"] = Rows("1\t1", "2\t0.5_0.3", "3\t0_0_0_0_1"),
         ["MergeFinalChestRewardData"] = Rows("1\t1_7\t100_3"),
         ["MergeOfferData"] = Rows("1\t17\t5", "2\t1\t100"),
     };
@@ -39,6 +41,9 @@ sealed class MergeBoardGame : IDisposable
     public MergeBoardGame()
     {
         var files = Tables.ToDictionary(t => $"tables/{t.Key}.txt", t => t.Value);
+        // The chain's pictures, for the new-stage popup, which shows only once its picture is in.
+        for (var i = 1; i <= 4; i++)
+            files[$"art/MergePropAtlas/Prop_1_{i}.svg"] = """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"/>""";
         Game = TableGame.Start(Clock, new Dictionary<string, string>(), assets =>
         {
             MergeBoardTemplates.Register(assets);
@@ -65,6 +70,33 @@ sealed class MergeBoardGame : IDisposable
         GameManager.UI.ShowUIForm<MergeMainMenu>();
         Seconds(1);
         return GameManager.UI.GetUIForm<MergeMainMenu>() ?? throw new InvalidOperationException("The board did not open.");
+    }
+
+    /// <summary>A finger goes down and lets go on the square at <paramref name="row"/> and <paramref name="col"/>.</summary>
+    public void TapSquare(int row, int col)
+    {
+        var at = MergeManager.Merge!.GetSquare(row, col)!.Node.WorldPosition;
+        Game.Runtime.Input.Press(at);
+        Game.Step();
+        Game.Runtime.Input.Release(at);
+        Seconds(0.3f);
+    }
+
+    /// <summary>A finger drags the item of one square onto another.</summary>
+    public void Drag((int Row, int Col) from, (int Row, int Col) to)
+    {
+        var a = MergeManager.Merge!.GetSquare(from.Row, from.Col)!.Node.WorldPosition;
+        var b = MergeManager.Merge.GetSquare(to.Row, to.Col)!.Node.WorldPosition;
+        var input = Game.Runtime.Input;
+        input.Press(a);
+        Game.Step();
+        for (var i = 1; i <= 6; i++)
+        {
+            input.Move(Vector2.Lerp(a, b, i / 6f));
+            Game.Step();
+        }
+        input.Release(b);
+        Seconds(0.5f);
     }
 
     /// <summary>The item ids on the board, by row and column; 0 for an empty square.</summary>

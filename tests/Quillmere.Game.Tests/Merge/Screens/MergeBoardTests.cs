@@ -69,11 +69,27 @@ public sealed class MergeBoardTests : IDisposable
         Assert.Equal(2, MergeBoardGame.Player.GetMergeEnergyBoxNum());
         Assert.True(menu.m_SupplyButton!.Interactable);
         Assert.True(Shown<MergeWeakHintMenu>());
+        var hint = GameManager.UI.GetUIForm<MergeWeakHintMenu>()!.weakHintText!.Node
+            .GetComponent<Game.Data.Localization.LocalizedText>()!;
+        Assert.Equal(MergeMainMenu.BoardFullTerm, hint.m_Term);
 
         menu.WithdrawProp();
         _game.Seconds(0.2f);
         Assert.Equal([10102], MergeBoardGame.Player.GetAllStorePropIds());
         Assert.Equal(1, menu.StorePropCount);
+    }
+
+    [Fact]
+    public void A_box_whose_item_cannot_be_made_is_kept_and_the_energy_box_takes_taps_again()
+    {
+        MergeBoardGame.Player.SetCurrentMaxMergeStage(2);
+        MergeBoardGame.Player.AddMergeEnergyBoxNum(2);
+        var menu = _game.OpenBoard();
+        menu.OnSupplyButtonClick();
+        _game.Seconds(0.5f);
+        Assert.Equal(2, MergeBoardGame.Player.GetMergeEnergyBoxNum());
+        Assert.True(menu.m_SupplyButton!.Interactable);
+        Assert.Equal(1, MergeBoardGame.Ids().Cast<int>().Count(id => id != 0));
     }
 
     [Fact]
@@ -184,5 +200,83 @@ public sealed class MergeBoardTests : IDisposable
         Assert.Equal(0, strip.m_ScrollRect!.HorizontalPosition, 3);
         strip.RefreshScrollPosition(0.7f, false);
         Assert.Equal(1, strip.m_ScrollRect.HorizontalPosition, 3);
+    }
+
+    [Fact]
+    public void A_chest_shows_what_it_holds_on_the_first_tap_and_opens_on_the_second_unless_another_square_came_between()
+    {
+        MergeBoardGame.Model.SavedPropDistributedMap = "0#0#30101#0#SID|1_ID|30101$2#2#10101#0#SID|2_ID|10101";
+        var menu = _game.OpenBoard();
+        var box = menu.m_ChestPromptBox!;
+        _game.TapSquare(0, 0);
+        Assert.True(box.Node.ActiveSelf);
+        // Three rewards over the left column: the box moves inwards, as far as it takes to stay on the screen.
+        var background = box.box!;
+        Assert.True(background.Position.X >= MergeMainMenu.EdgeOffset);
+        Assert.Equal(-540 + ScreenFit.Margin, box.Node.WorldPosition.X + background.Position.X - background.Size.X / 2, 1);
+        Assert.Equal(3, box.rewardCount);
+
+        _game.TapSquare(2, 2);
+        Assert.False(box.Node.ActiveSelf);
+        Assert.Null(menu.m_SelectedChestProp);
+
+        _game.TapSquare(0, 0);
+        Assert.Equal(30101, MergeBoardGame.Ids()[0, 0]);
+        Assert.True(box.Node.ActiveSelf);
+        _game.TapSquare(0, 0);
+        _game.Seconds(0.5f);
+        Assert.Equal(0, MergeBoardGame.Ids()[0, 0]);
+        // The opening tap queued the contents box too; for a chest that is gone it stays shut.
+        Assert.False(box.Node.ActiveSelf);
+        Assert.Null(menu.m_SelectedChestProp);
+    }
+
+    [Fact]
+    public void A_new_stage_is_announced_and_once_its_popup_is_closed_the_strip_opens_it()
+    {
+        MergeBoardGame.Model.SavedPropDistributedMap = "1#2#10101#0#SID|1_ID|10101$1#3#10101#0#SID|2_ID|10101";
+        var menu = _game.OpenBoard();
+        var popup = menu.m_NewPropMergedBoard!;
+        var strip = menu.m_ProgressBoard!;
+        _game.Drag((1, 2), (1, 3));
+        _game.Seconds(1);
+        Assert.Equal(10102, MergeBoardGame.Ids()[1, 3]);
+        Assert.True(popup.Node.ActiveSelf);
+        Assert.Equal("Prop_1_2", popup.m_PropName);
+        Assert.True(strip.m_Stages[1].GetChild(0).ActiveSelf);
+
+        popup.m_BgButton!.Click();
+        _game.Seconds(1.5f);
+        Assert.False(popup.Node.ActiveSelf);
+        Assert.Equal(1, strip.m_CurMaxStage);
+        Assert.False(strip.m_Stages[1].GetChild(0).ActiveSelf);
+        Assert.True(strip.m_Stages[2].GetChild(0).ActiveSelf);
+    }
+
+    [Fact]
+    public void The_coin_counter_comes_up_while_coins_come_in_and_goes_a_second_after_the_last()
+    {
+        var menu = _game.OpenBoard();
+        var bar = menu.Node.GetComponentInChildren<MergeCoinBar>()!;
+        Assert.False(bar.body!.ActiveSelf);
+        Assert.Same(bar, Game.Rewards.RewardManager.Instance!.CoinFlyReceiver);
+
+        // A coin collected on the board.
+        GameManager.Event.Fire(this, Game.Data.Events.CoinNumChangeEventArgs.Create(5, null));
+        _game.Seconds(0.5f);
+        Assert.True(bar.body.ActiveSelf);
+        _game.Seconds(0.7f);
+        Assert.False(bar.body.ActiveSelf);
+
+        // A fly-in: up at its start, and a new start calls off the hide of the one before.
+        bar.Show();
+        bar.OnCoinFlyEnd();
+        _game.Seconds(0.5f);
+        bar.Show();
+        _game.Seconds(1);
+        Assert.True(bar.body.ActiveSelf);
+        bar.OnCoinFlyEnd();
+        _game.Seconds(1.1f);
+        Assert.False(bar.body.ActiveSelf);
     }
 }

@@ -81,6 +81,8 @@ public sealed partial class BubbleOperationBox : Component
         var body = m_Body ?? Node;
         body.KillTweens();
         body.Scale = Vector2.Zero;
+        // Over an edge column the box still may not fit the screen: then it moves in as far as it must.
+        offsetX += ScreenFit.Shift(position.X + offsetX, m_Box?.Size.X ?? 0);
         if (m_Box is not null) m_Box.Position = new(offsetX, m_Box.Position.Y);
         if (m_Root is not null) m_Root.Position = new(offsetX, m_Root.Position.Y);
         Node.SetActive(true);

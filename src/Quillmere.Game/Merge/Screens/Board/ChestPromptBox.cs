@@ -188,8 +188,21 @@ public sealed partial class ChestPromptBox : Component
             // The cells stand in the middle of the bubble, however many rows it has.
             if (slotRoot is not null)
                 slotRoot.Position = new(slotRoot.Position.X, box.Position.Y + (0.5f - box.Pivot.Y) * layout.Height);
+            KeepOnScreen(box, layout.Width);
         }
         for (var i = 0; i < rewardCount; i++) itemSlots[i].Node.Position = layout.Positions[i];
+    }
+
+    /// <summary>
+    /// A box over an item near an edge that would still cross the screen's edge moves in with its cells until it
+    /// fits; the pointer stays over the item. Measured at rest: the box is still at scale 0 when it is laid out.
+    /// </summary>
+    void KeepOnScreen(Node background, float width)
+    {
+        var shift = ScreenFit.Shift(Node.WorldPosition.X + background.Position.X, width);
+        if (shift == 0) return;
+        background.Position += new Vector2(shift, 0);
+        if (slotRoot is not null) slotRoot.Position += new Vector2(shift, 0);
     }
 
     ArrangeSettings Settings => new(boxMinWidth, boxMaxWidth, boxHorizontalPadding, boxVerticalPadding, spaceX, spaceY,

@@ -36,10 +36,14 @@ public sealed partial class MergeMainMenu
     /// <summary>Shows what a chest holds above it, on the timers' next step, and marks it as the chest chosen.</summary>
     public void ShowChestRewardTipBox(List<ItemData> datas, PropLogic propLogic)
     {
+        var serial = propLogic.SerialId;
         GameManager.Task.AddDelayTriggerTask(0, () =>
         {
-            // The tap that opened the chest may have queued this too: a chest that is gone shows nothing.
-            if (IsDestroyed || !isAvailable || propLogic.Square is not { } square || m_ChestPromptBox is not { } box) return;
+            // The tap that opened the chest may have queued this too: a chest that is gone, its pooled item cleared
+            // or given to another item since, shows nothing.
+            if (IsDestroyed || !isAvailable || propLogic.SerialId != serial || propLogic.Square is not { } square
+                || m_ChestPromptBox is not { } box)
+                return;
             m_SelectedChestProp = propLogic;
             box.Init(datas);
             var offsetX = datas.Count == 3 ? EdgeShift(square.m_Col) : 0;
