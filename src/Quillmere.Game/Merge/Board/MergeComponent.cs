@@ -206,7 +206,7 @@ public sealed partial class MergeComponent : Component
     {
         var wasSelected = m_SelectedProp == replacedProp;
         ReleaseProp(replacedProp);
-        var prop = GenerateProp(propId, 0, new Vector3(fillSquare.Node.WorldPosition, 0), fillSquare, PropMovementState.Static);
+        var prop = GenerateProp(propId, 0, fillSquare.Position, fillSquare, PropMovementState.Static);
         if (prop is null) return;
         prop.AddSpawnPropComplete(view =>
         {
@@ -241,7 +241,7 @@ public sealed partial class MergeComponent : Component
         SelectedProp = null;
         ReleaseProp(prop1);
         ReleaseProp(prop2);
-        var merged = GenerateProp(resultId, 0, new Vector3(fillSquare.Node.WorldPosition, 0), fillSquare, PropMovementState.Static);
+        var merged = GenerateProp(resultId, 0, fillSquare.Position, fillSquare, PropMovementState.Static);
         merged?.AddSpawnPropComplete(view =>
         {
             if (view is null) return;
@@ -249,7 +249,7 @@ public sealed partial class MergeComponent : Component
             view.OnGeneratedByMerge();
         });
         SelectedProp = merged;
-        ShowPropSelectedBox(new Vector3(fillSquare.Node.WorldPosition, 0));
+        ShowPropSelectedBox(fillSquare.Position);
         SavePropDistributedMap(false);
         GameManager.UI.GetUIForm<MergeMainMenu>()?.m_GuideMenu?.FinishGuide(2);
         GameManager.Sound?.PlayAudio("merge_" + Math.Min(index + 1, 8).ToString(System.Globalization.CultureInfo.InvariantCulture));

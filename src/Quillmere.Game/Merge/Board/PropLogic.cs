@@ -264,7 +264,7 @@ public sealed class PropLogic : IReference
     public void OnSelected()
     {
         m_Prop?.OnSelected();
-        if (IsSelected && m_Square is not null) MergeManager.Merge?.ShowPropSelectedBox(new Vector3(m_Square.Node.WorldPosition, 0));
+        if (IsSelected && m_Square is not null) MergeManager.Merge?.ShowPropSelectedBox(m_Square.Position);
     }
 
     public void OnDragStart() => m_Prop?.OnDragStart();

@@ -31,6 +31,9 @@ public sealed class Square : Component, IClickHandler
     /// <summary>Refuses drops.</summary>
     public bool IsLocked { get; set; }
 
+    /// <summary>The square's centre as a world point, where its item rests.</summary>
+    public Vector3 Position => new(Node.WorldPosition, 0);
+
     public void OnClick(PointerInfo pointer)
     {
         if (filledProp is not { MovementState: PropMovementState.Static, Prop: not null } prop) return;

@@ -137,4 +137,49 @@ public sealed class BoardInputTests : IDisposable
         _game.Game.Step();
         Assert.Equal("2#3#10102#0#SID|2_ID|10102", MergeBoardGame.Model.SavedPropDistributedMap);
     }
+
+    [Fact]
+    public void A_popup_over_the_board_stops_presses_until_it_goes()
+    {
+        Open("2#2#10101#0#SID|1_ID|10101");
+        GameManager.UI.ShowUIForm<Game.Merge.Screens.Popups.MergeHowToPlayMenu>();
+        _game.Seconds(0.5f);
+        Drag(At(2, 2), At(4, 4));
+        Assert.Equal(1, Item(2, 2)!.SerialId);
+        Assert.Null(MergeManager.Merge!.CurGrabProp);
+
+        GameManager.UI.HideUIForm<Game.Merge.Screens.Popups.MergeHowToPlayMenu>();
+        _game.Seconds(0.5f);
+        Drag(At(2, 2), At(4, 4));
+        Assert.Equal(1, Item(4, 4)!.SerialId);
+    }
+
+    [Fact]
+    public void During_the_merge_step_only_a_drop_on_a_first_item_counts_and_other_steps_refuse_presses()
+    {
+        Open("2#2#10101#0#SID|1_ID|10101$2#3#10101#0#SID|2_ID|10101$0#0#10102#0#SID|3_ID|10102");
+        Game.Merge.Screens.Guide.MergeGuideMenu.s_CurGuideId = 2;
+        Drag(At(2, 2), At(4, 4));
+        Assert.Equal(1, Item(2, 2)!.SerialId);
+        Assert.Null(Item(4, 4));
+        Drag(At(2, 2), At(2, 3));
+        Assert.Equal(10102, Item(2, 3)!.PropId);
+
+        Game.Merge.Screens.Guide.MergeGuideMenu.s_CurGuideId = 3;
+        Drag(At(0, 0), At(4, 4));
+        Assert.Equal(3, Item(0, 0)!.SerialId);
+        Assert.Contains(_game.Game.Log.Errors, e => e.Contains("Merge Input down fail:CurGuideId is 3"));
+        Game.Merge.Screens.Guide.MergeGuideMenu.s_CurGuideId = 0;
+    }
+
+    [Fact]
+    public void A_tap_plays_the_selection_squeeze_and_leaves_the_item_at_rest()
+    {
+        Open("2#2#10101#0#SID|1_ID|10101");
+        var view = Item(2, 2)!.Prop!;
+        Tap(At(2, 2));
+        _game.Game.Step(3);
+        Assert.Equal(PropMovementState.Static, view.MovementState);
+        Assert.True(view.Node.Scale.X < 0.99f, $"scale {view.Node.Scale.X}");
+    }
 }

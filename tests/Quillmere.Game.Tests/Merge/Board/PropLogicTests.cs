@@ -154,4 +154,73 @@ public sealed class PropLogicTests : IDisposable
         prop.ShowPropGenerateEffect();
         Assert.Contains(_game.Log.Errors, e => e.Contains("ShowPropGenerateEffect Fail - Prop Instance is null"));
     }
+
+    /// <summary>An item view that counts what reaches it.</summary>
+    sealed class CountingProp : Prop
+    {
+        public int Clicks, DoubleClicks, Releases;
+        public override void OnClick() => Clicks++;
+        public override void OnDoubleClick() => DoubleClicks++;
+        public override void OnRelease()
+        {
+            Releases++;
+            base.OnRelease();
+        }
+    }
+
+    CountingProp? _lastView;
+
+    void RegisterCountingViews()
+    {
+        foreach (var address in new[] { "Prop_1_1", "Prop_1_2" })
+            _game.Runtime.Assets.RegisterTemplate(address, () =>
+            {
+                var node = new Node(address);
+                _lastView = node.AddComponent<CountingProp>();
+                return node;
+            });
+    }
+
+    [Fact]
+    public void A_second_click_within_half_a_second_of_unscaled_time_is_also_a_double_click()
+    {
+        RegisterCountingViews();
+        var prop = Make(10101)!;
+        for (var i = 0; i < 10 && prop.Prop is null; i++) _game.Step();
+        var view = Assert.IsType<CountingProp>(prop.Prop);
+
+        prop.OnClick();
+        prop.Update(0, 0.3f);
+        prop.OnClick();
+        Assert.Equal((2, 1), (view.Clicks, view.DoubleClicks));
+
+        // The game slowed to a stop does not hold the window open: it runs on unscaled time.
+        prop.OnClick();
+        prop.Update(0, 0.6f);
+        prop.OnClick();
+        Assert.Equal((4, 1), (view.Clicks, view.DoubleClicks));
+
+        prop.IsSilenced = true;
+        prop.OnClick();
+        Assert.Equal(4, view.Clicks);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void An_item_released_while_its_view_is_on_its_way_leaves_no_view_behind(int framesBeforeRelease)
+    {
+        RegisterCountingViews();
+        var prop = Make(10102)!;
+        for (var i = 0; i < framesBeforeRelease; i++) _game.Step();
+        var arrived = prop.Prop is not null;
+        prop.Release();
+        for (var i = 0; i < 10; i++) _game.Step();
+
+        Assert.DoesNotContain(_spawnRoot.Children, child => !child.IsDestroyed);
+        if (_lastView is { } view) Assert.Equal(1, view.Releases);
+        if (arrived) Assert.NotNull(_lastView);
+    }
 }
