@@ -113,8 +113,9 @@ public sealed partial class MergeComponent
                     endSquare = target.OnPutOn(grab);
             }
         }
-        // A merge has released the dragged item already.
-        m_CurGrabProp?.OnDragEnd(endSquare);
+        // A merge has released the dragged item already. A press that never became a drag has nothing to end: ending
+        // it would set the item gliding home and cut short the selection squeeze its tap has just started.
+        if (m_StartDrag) m_CurGrabProp?.OnDragEnd(endSquare);
         m_CurHoverProp?.OnHoverExit();
         m_CurHoverProp = null;
         m_CurGrabProp = null;

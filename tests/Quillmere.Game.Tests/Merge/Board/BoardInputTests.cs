@@ -171,4 +171,15 @@ public sealed class BoardInputTests : IDisposable
         Assert.Contains(_game.Game.Log.Errors, e => e.Contains("Merge Input down fail:CurGuideId is 3"));
         Game.Merge.Screens.Guide.MergeGuideMenu.s_CurGuideId = 0;
     }
+
+    [Fact]
+    public void A_tap_plays_the_selection_squeeze_and_leaves_the_item_at_rest()
+    {
+        Open("2#2#10101#0#SID|1_ID|10101");
+        var view = Item(2, 2)!.Prop!;
+        Tap(At(2, 2));
+        _game.Game.Step(3);
+        Assert.Equal(PropMovementState.Static, view.MovementState);
+        Assert.True(view.Node.Scale.X < 0.99f, $"scale {view.Node.Scale.X}");
+    }
 }
