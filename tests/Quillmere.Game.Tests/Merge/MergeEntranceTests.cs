@@ -2,10 +2,18 @@ using System.Text.Json;
 using Quillmere.Driver;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Procedure;
+using Quillmere.Game.Framework.Processes;
 using Quillmere.Game.Map.Hud;
+using Quillmere.Game.Merge;
+using Quillmere.Game.Merge.Screens.Board;
+using Quillmere.Game.Merge.Screens.End;
 using Quillmere.Game.Merge.Screens.Entrance;
+using Quillmere.Game.Merge.Screens.Offer;
+using Quillmere.Game.Merge.Screens.Popups;
 using Quillmere.Game.Merge.Tables;
 using Quillmere.Game.Tests.Driver;
+using Quillmere.Game.Tests.LevelMode.Cards;
 
 namespace Quillmere.Game.Tests.Merge;
 
@@ -44,6 +52,9 @@ public sealed class MergeEntranceTests : IDisposable
 
     static bool Standing(GameDriver game) => game.Run(() => Entrance(game).Node.ActiveInHierarchy);
 
+    static GameDriver TapNode(GameDriver game, Func<Node> node)
+        => game.TapAt(game.Run(() => { var n = node(); return n.ToWorld(n.LocalRect.Center); }));
+
     static JsonElement Saved(GameDriver game)
     {
         using var saved = JsonDocument.Parse(game.SavedValue("Player.MergeData") ?? "{}");
@@ -51,11 +62,30 @@ public sealed class MergeEntranceTests : IDisposable
     }
 
     [Fact]
+    public void A_player_at_level_21_in_the_window_enters_the_event_through_the_ladder_the_pictures_and_the_board()
+    {
+        using var game = GameDriver.Start(new DriverOptions { Profile = AtLevel(21), Start = InEvent });
+        game.WaitUntil(() => game.Shown<MergeOfferMenu>(), 30, "the offer ladder").Wait(1);
+        Assert.True(Saved(game).GetProperty("isActivityStart").GetBoolean());
+        TapNode(game, () => game.Form<MergeOfferMenu>().m_CloseButton!.Node);
+        game.WaitUntil(() => game.Shown<MergeHowToPlayMenu>() && game.Shown<MergeMainMenu>(), 5, "the pictures over the board")
+            .Wait(1.5f);
+        Assert.True(game.Run(() => GameManager.Process.CurrentProcessName) == nameof(ProcessType.ShowMergeStartProcess));
+        game.TapAt(new Vector2(0, -600)).Wait(1);
+        Assert.False(game.Shown<MergeHowToPlayMenu>());
+        var board = game.Form<MergeMainMenu>();
+        Assert.Equal("10", game.Run(() => board.m_SupplyNumText!.Text));
+        Assert.Equal(10101, game.Run(() => MergeManager.Merge!.GetSquare(1, 2)?.FilledProp?.PropId));
+        // The first tutorial step runs on the board.
+        Assert.True(game.Run(() => board.m_GuideMenu!.Node.ActiveInHierarchy));
+    }
+
+    [Fact]
     public void A_player_at_level_21_in_the_window_enters_the_event_on_the_way_to_the_map()
     {
         using var game = OnMap(InEvent, 21);
         // The start-up read the event's tables.
-        Assert.True(game.Run(() => Game.Merge.MergeManager.DataTable!.GetDataTable<DRProp>()!.Count) > 0);
+        Assert.True(game.Run(() => MergeManager.DataTable!.GetDataTable<DRProp>()!.Count) > 0);
         Assert.True(Saved(game).GetProperty("isActivityStart").GetBoolean());
         Assert.True(Standing(game));
         var entrance = Entrance(game);
@@ -84,10 +114,93 @@ public sealed class MergeEntranceTests : IDisposable
             game.Wait(3);
             Assert.False(Standing(game));
         }
-        // Already past the end when the map opens: the count ends within its own start, and the button goes at once.
-        using var late = OnMap(end.AddDays(1), 21, entered: true);
-        Assert.True(late.Run(() => Game.Merge.MergeManager.Merge!.CheckMergeHasStarted()));
+        // Already past the end for a player still entered: the count ends within its own start, and the button goes
+        // at once instead of offering a board that the end is about to pay out.
+        using var late = OnMap(end.AddDays(1), 21);
+        late.Run(() =>
+        {
+            MergeManager.PlayerData!.SetIsActivityStart(true);
+            Entrance(late).UpdateBtnActiveAndTimer();
+        });
+        Assert.True(late.Run(() => MergeManager.Merge!.CheckMergeHasStarted()));
         Assert.False(Standing(late));
+    }
+
+    /// <summary>A player in the event with <paramref name="boxes"/> energy boxes.</summary>
+    static Profile InEventWith(int boxes) => new("in the event", [
+        .. AtLevel(21, entered: true).Values,
+        new("Player.ItemModelData", $$$"""{"ItemDict": {"Coin": 1000, "MergeEnergyBox": {{{boxes}}}}, "AdditionalDict": {}}"""),
+    ]);
+
+    [Fact]
+    public void A_tap_on_the_button_opens_the_board()
+    {
+        using var game = GameDriver.Start(new DriverOptions { Profile = InEventWith(12), Start = InEvent });
+        game.WaitUntil(game.IsOnMap, 30, "the map").Wait(1);
+        Assert.False(game.Shown<MergeMainMenu>());
+        TapNode(game, () => Entrance(game).m_Button!.Node);
+        game.WaitUntil(() => game.Shown<MergeMainMenu>(), 5, "the board");
+        game.Run(() => GameManager.UI.HideUIForm<MergeMainMenu>()).Wait(1);
+
+        // Paid out at the end, the player is out of the event: a press that still reaches the button opens nothing.
+        game.Run(() =>
+        {
+            MergeManager.PlayerData!.SetIsActivityStart(false);
+            Entrance(game).OnButtonClick();
+        }).Wait(1);
+        Assert.False(game.Shown<MergeMainMenu>());
+        Assert.False(Standing(game));
+    }
+
+    /// <summary>A classic game started and left for the map.</summary>
+    static void BackFromAGame(GameDriver game)
+    {
+        game.OpenClassic();
+        game.Run(ProcedureUtil.ProcedureGameToMap);
+    }
+
+    [Fact]
+    public void Back_from_a_game_with_thirty_boxes_the_board_opens_by_itself_unless_one_was_closed_unused_lately()
+    {
+        using var game = GameDriver.Start(new DriverOptions { Profile = InEventWith(30), Start = InEvent });
+        game.WaitUntil(game.IsOnMap, 30, "the map").Wait(1);
+        // Not on the arrival from the start-up.
+        Assert.False(game.Shown<MergeMainMenu>());
+
+        BackFromAGame(game);
+        game.WaitUntil(() => game.Shown<MergeMainMenu>(), 30, "the board by itself").Wait(1);
+        TapNode(game, () => game.Form<MergeMainMenu>().m_CloseButton!.Node).Wait(1);
+        Assert.False(game.Shown<MergeMainMenu>());
+        Assert.Equal(2, game.Run(() => GameManager.DataNode.GetData(MergeMainMenu.GameToMapNode, 0)));
+
+        // The next two returns only count down; the third opens the board again.
+        for (var skip = 1; skip >= 0; skip--)
+        {
+            BackFromAGame(game);
+            game.WaitUntil(game.IsOnMap, 30, "the map again").Wait(1);
+            game.WaitUntil(() => game.Run(() => GameManager.Process.Count) == 0, 10, "the arrivals");
+            Assert.False(game.Shown<MergeMainMenu>());
+            Assert.Equal(skip, game.Run(() => GameManager.DataNode.GetData(MergeMainMenu.GameToMapNode, 0)));
+        }
+        BackFromAGame(game);
+        game.WaitUntil(() => game.Shown<MergeMainMenu>(), 30, "the board by itself once more");
+    }
+
+    [Theory]
+    [InlineData(0, nameof(MergeEndMenu))]
+    [InlineData(3, nameof(MergeLastChanceMenu))]
+    public void After_the_end_a_player_still_in_the_event_gets_the_last_chance_while_boxes_remain_else_the_end(
+        int boxes, string shown)
+    {
+        using var game = GameDriver.Start(new DriverOptions
+        {
+            Profile = InEventWith(boxes),
+            Start = new(2025, 3, 17, 10, 0, 0, TimeSpan.Zero),
+        });
+        game.WaitUntil(() => game.Shown<MergeEndMenu>() || game.Shown<MergeLastChanceMenu>(), 30, "the event's end");
+        Assert.Equal(shown, game.Shown<MergeEndMenu>() ? nameof(MergeEndMenu) : nameof(MergeLastChanceMenu));
+        Assert.Equal(nameof(ProcessType.ShowMergeEndProcess), game.Run(() => GameManager.Process.CurrentProcessName));
+        Assert.False(Standing(game));
     }
 
     [Fact]
@@ -111,6 +224,6 @@ public sealed class MergeEntranceTests : IDisposable
         var entrance = Entrance(game);
         Assert.Equal("13", game.Run(() => entrance.m_NumText!.Text));
         Assert.Equal(0, Saved(game).GetProperty("mergeEnergyBoxLevelCollectNum").GetInt32());
-        Assert.Equal(13, game.Run(() => Game.Merge.MergeManager.PlayerData!.GetMergeEnergyBoxNum()));
+        Assert.Equal(13, game.Run(() => MergeManager.PlayerData!.GetMergeEnergyBoxNum()));
     }
 }

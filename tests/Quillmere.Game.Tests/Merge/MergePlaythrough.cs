@@ -32,6 +32,15 @@ sealed class MergePlaythrough
     static readonly int[] s_CoinValues = [5, 15, 40, 100];
     static readonly int[] s_StarValues = [1, 2, 4, 10];
 
+    // The coins a won level gives, by difficulty, from the shipped level types.
+    static readonly Lazy<Dictionary<int, int>> s_WinCoins = new(() =>
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "content", "tables", "DTLevelTypeID.json");
+        using var json = JsonDocument.Parse(File.ReadAllText(path));
+        return json.RootElement.GetProperty("LevelTypes").EnumerateArray()
+            .ToDictionary(type => type.GetProperty("ModeID").GetInt32(), type => type.GetProperty("CoinNum").GetInt32());
+    });
+
     sealed class Item(int id, bool bubbled)
     {
         public int Id = id;
@@ -80,8 +89,9 @@ sealed class MergePlaythrough
         {
             for (var win = 0; win < winsPerDay; win++, level++)
             {
-                player.AddBoxes(difficulties[(level - 1) % difficulties.Count] switch { 1 => 3, 2 => 5, _ => 1 });
-                player.Wallet += 20;
+                var difficulty = difficulties[(level - 1) % difficulties.Count];
+                player.AddBoxes(difficulty switch { 1 => 3, 2 => 5, _ => 1 });
+                player.Wallet += s_WinCoins.Value[difficulty];
             }
             player.Session();
         }

@@ -27,6 +27,7 @@ public sealed partial class ProcedureExecuteProcess
         RegisterProcess(ProcessType.ShowTilePassStartMenu, 23, ShowTilePassStartMenu);
         RegisterProcess(ProcessType.ShowTilePassEndProcess, 24, ShowTilePassEndProcess);
         RegisterProcess(ProcessType.ShowMergeStartProcess, 25, ShowMergeStartProcess);
+        RegisterProcess(ProcessType.ShowMergeEndProcess, 26, ShowMergeEndProcess);
         GameManager.Process.ExecuteProcess();
     }
 
@@ -59,6 +60,8 @@ public sealed partial class ProcedureExecuteProcess
         RegisterProcess(ProcessType.CheckHighScoreActivityReward, 5, CheckHighScoreActivityReward);
         RegisterProcess(ProcessType.ShowTilePassStartMenu, 23, ShowTilePassStartMenu);
         RegisterProcess(ProcessType.ShowMergeStartProcess, 25, ShowMergeStartProcess);
+        RegisterProcess(ProcessType.ShowMergeEndProcess, 26, ShowMergeEndProcess);
+        RegisterProcess(ProcessType.AutoShowMergeProcess, 27, AutoShowMergeProcess);
         GameManager.Process.ExecuteProcess();
     }
 

@@ -29,7 +29,11 @@ namespace Quillmere.Game.UI.Screens;
 /// </summary>
 public static class ScreenCatalogue
 {
-    public sealed record Entry(string Name, Func<Node> Open);
+    public sealed record Entry(string Name, Func<Node> Open)
+    {
+        /// <summary>The moment the game's clock starts at for this screen, when its sample needs one; else null.</summary>
+        public DateTimeOffset? At { get; init; }
+    }
 
     // Made on each call: the entries' openers close over their sample data, which no two games may share.
     public static IReadOnlyList<Entry> Entries =>
@@ -258,7 +262,10 @@ public static class ScreenCatalogue
         .. LevelMode.Cards.CardSamples.Entries,
         .. Game.Rewards.Shop.ShopSamples.Entries,
         .. Enum.GetValues<Map.Hud.MapHudSample.Moment>().Select(moment => WithServices(
-            Map.Hud.MapHudSample.Name(moment), () => Map.Hud.MapHudSample.Open(moment))),
+            Map.Hud.MapHudSample.Name(moment), () => Map.Hud.MapHudSample.Open(moment)) with
+        {
+            At = Map.Hud.MapHudSample.At(moment),
+        }),
         Form<Map.Queue.AllLevelPassTipForm>(),
         Form<Map.Queue.AllLevelPassPanel>(),
         WithServices("EntranceFlyIns", Map.Queue.EntranceFlyInSample.Open),

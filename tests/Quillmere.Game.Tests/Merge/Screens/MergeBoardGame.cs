@@ -12,7 +12,7 @@ namespace Quillmere.Game.Tests.Merge.Screens;
 /// The whole game's root with the merge board's item views, over small merge tables of its own, on 2025-03-01
 /// 11:30, inside the event's window, for a player past the level gate whose event has started: the chain runs
 /// 10101 to 10104, the chest 30101 holds 50 coins, 2 stars and 3 boxes, and an energy box always gives 10101 until
-/// the highest stage is 1, then 10101 or 10102.
+/// the highest stage is 1, then 10101 or 10102, and at stage 2 the 10105 that has no row.
 /// </summary>
 sealed class MergeBoardGame : IDisposable
 {
@@ -24,7 +24,7 @@ sealed class MergeBoardGame : IDisposable
         ["PropMergeData"] = Rows("1\t10101\t10102\t10103\t10104", "2\t20101\t20102", "3\t30101"),
         ["MergeAdditionalOutput"] = Rows("2\t0\t0\t30\t0", "3\t0\t1\t0\t0"),
         ["ChestPropRewardData"] = Rows("30101\t1_7_17\t50_2_3"),
-        ["GeneratePropWeights"] = Rows("1\t1", "2\t0.5_0.3"),
+        ["GeneratePropWeights"] = Rows("1\t1", "2\t0.5_0.3", "3\t0_0_0_0_1"),
         ["MergeFinalChestRewardData"] = Rows("1\t1_7\t100_3"),
         ["MergeOfferData"] = Rows("1\t17\t5", "2\t1\t100"),
     };

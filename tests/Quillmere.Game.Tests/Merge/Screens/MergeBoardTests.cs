@@ -69,11 +69,27 @@ public sealed class MergeBoardTests : IDisposable
         Assert.Equal(2, MergeBoardGame.Player.GetMergeEnergyBoxNum());
         Assert.True(menu.m_SupplyButton!.Interactable);
         Assert.True(Shown<MergeWeakHintMenu>());
+        var hint = GameManager.UI.GetUIForm<MergeWeakHintMenu>()!.weakHintText!.Node
+            .GetComponent<Game.Data.Localization.LocalizedText>()!;
+        Assert.Equal(MergeMainMenu.BoardFullTerm, hint.m_Term);
 
         menu.WithdrawProp();
         _game.Seconds(0.2f);
         Assert.Equal([10102], MergeBoardGame.Player.GetAllStorePropIds());
         Assert.Equal(1, menu.StorePropCount);
+    }
+
+    [Fact]
+    public void A_box_whose_item_cannot_be_made_is_kept_and_the_energy_box_takes_taps_again()
+    {
+        MergeBoardGame.Player.SetCurrentMaxMergeStage(2);
+        MergeBoardGame.Player.AddMergeEnergyBoxNum(2);
+        var menu = _game.OpenBoard();
+        menu.OnSupplyButtonClick();
+        _game.Seconds(0.5f);
+        Assert.Equal(2, MergeBoardGame.Player.GetMergeEnergyBoxNum());
+        Assert.True(menu.m_SupplyButton!.Interactable);
+        Assert.Equal(1, MergeBoardGame.Ids().Cast<int>().Count(id => id != 0));
     }
 
     [Fact]

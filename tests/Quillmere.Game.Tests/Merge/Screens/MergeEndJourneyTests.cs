@@ -42,7 +42,7 @@ public sealed class MergeEndJourneyTests : IDisposable
         });
         game.WaitUntil(() => game.Shown<MergeLastChanceMenu>(), 30, "the last chance").Wait(0.5f);
         Assert.Equal("x 3", game.Run(() => game.Form<MergeLastChanceMenu>().m_NumText!.Text));
-        game.Tap("MergeLastChanceMenu/Popup/Close_Btn");
+        game.Tap("GameManager/UI/PopupUI/MergeLastChanceMenu/Popup/Close_Btn");
         game.WaitUntil(() => game.Shown<MergeGiveUpMenu>(), 5, "the give-up question").Wait(0.5f);
         game.Tap("GiveUpButton");
         game.WaitUntil(() => game.Shown<MergeEndMenu>(), 5, "the end card").Wait(0.5f);

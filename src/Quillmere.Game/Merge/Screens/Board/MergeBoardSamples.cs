@@ -18,7 +18,12 @@ public static class MergeBoardSamples
         + "2#0#10102#1#SID|7_ID|10102$2#2#10105#0#SID|8_ID|10105$2#3#10102#0#SID|9_ID|10102$"
         + "3#1#20101#0#SID|10_ID|20101$3#3#40101#0#SID|11_ID|40101$4#2#10101#0#SID|12_ID|10101";
 
-    public static IEnumerable<ScreenCatalogue.Entry> Entries =>
+    /// <summary>The moment the samples open at: a morning in the event's first week, its countdown running.</summary>
+    public static readonly DateTimeOffset InTheEvent = new(2025, 3, 1, 11, 30, 0, TimeSpan.Zero);
+
+    public static IEnumerable<ScreenCatalogue.Entry> Entries => Samples.Select(entry => entry with { At = InTheEvent });
+
+    static IEnumerable<ScreenCatalogue.Entry> Samples =>
     [
         ScreenCatalogue.WithServices(nameof(MergeMainMenu), () => Open(MidEventBoard, stage: 4, boxes: 7, stored: [10102])),
         // The first visit: the one item of a new board and the ten boxes the event starts with.
@@ -33,7 +38,7 @@ public static class MergeBoardSamples
         // The final prize's button: what the next final prize holds.
         ScreenCatalogue.WithServices(nameof(MergeMainMenu) + ".FinalPrize", () => Open(MidEventBoard, 4, 7, [],
             menu => menu.OnFinalRewardButtonClick())),
-        // A merge has just reached the sixth stage, the dinghy.
+        // A merge has just reached the sixth stage of the chain.
         ScreenCatalogue.WithServices(nameof(MergeMainMenu) + ".NewItem", () => Open(MidEventBoard, 4, 7, [], menu =>
         {
             if (menu.m_NewPropMergedBoard is { } popup) popup.Init("Prop_1_6", null, popup.Show, menu);

@@ -44,6 +44,7 @@ public sealed partial class MergeEntrance : UIForm
         GameManager.Event.Subscribe(MergeStartEventArgs.EventId, OnMergeStateChange);
         GameManager.Event.Subscribe(MergeEndEventArgs.EventId, OnMergeStateChange);
         GameManager.Event.Subscribe(RefreshMergeEnergyBoxEventArgs.EventId, OnRefreshMergeEnergyBox);
+        m_Button?.OnInit(OnButtonClick);
         UpdateBtnActiveAndTimer();
     }
 
