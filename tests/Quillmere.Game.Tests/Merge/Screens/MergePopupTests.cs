@@ -97,6 +97,8 @@ public sealed class MergePopupTests : IDisposable
         _game.Game.Step();
         _game.Game.Runtime.Input.Release(Vector2.Zero);
         _game.Game.Step();
+        // The back key waits for the pictures as a tap does.
+        _game.PressKey(Engine.Input.Key.Escape);
         Assert.True(MergeScreensGame.Shown<MergeHowToPlayMenu>());
 
         _game.Seconds(1.2f);

@@ -13,7 +13,7 @@ namespace Quillmere.Game.Merge.Screens.End;
 public sealed partial class MergeLastChanceMenu : PopupMenuForm, ICustomOnEscapeBtnClicked
 {
     /// <summary>The value of this run of the game that tells the board the last chance has been offered.</summary>
-    public const string ShownNode = "ShowedMergeLastChanceMenu";
+    public const string ShownNode = MergeMainMenu.ShowedLastChanceNode;
 
     public Button? m_MergeButton;
     public Button? m_CloseButton;
