@@ -36,7 +36,8 @@ public sealed class BubbleAttachment : PropAttachment
 
     protected override void OnDisabled()
     {
-        if (GameManager.Event is not { } events) return;
+        // The game may be going down, its event bus already gone.
+        if (FrameworkState.Current.Event is not { } events) return;
         events.Unsubscribe(RewardAdLoadCompleteEventArgs.EventId, m_RefreshHandler);
         events.Unsubscribe(RewardAdEarnedRewardEventArgs.EventId, m_RefreshHandler);
         events.Unsubscribe(RefreshMergeEnergyBoxEventArgs.EventId, m_RefreshHandler);
