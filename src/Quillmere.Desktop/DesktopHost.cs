@@ -11,6 +11,7 @@ using Quillmere.Engine.Input;
 using Quillmere.Engine.Platform;
 using Quillmere.Engine.Storage;
 using Quillmere.Game.Framework.Startup;
+using Quillmere.Game.UI.Screens;
 using SDL;
 using static SDL.SDL3;
 
@@ -132,7 +133,9 @@ public static class DesktopHost
         {
             runtime = GameStart.Create(new GameSetup
             {
-                Time = launch.Now is { } now ? new ShiftedClock(now) : TimeProvider.System,
+                Time = launch.Now is { } now ? new ShiftedClock(now)
+                    : launch.Screen is { } screen && ScreenCatalogue.Find(screen)?.At is { } at ? new ShiftedClock(at)
+                    : TimeProvider.System,
                 Preferences = preferences,
                 Log = log,
                 Screen = launch.Screen,

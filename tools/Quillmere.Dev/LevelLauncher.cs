@@ -8,7 +8,8 @@ namespace Quillmere.Dev;
 
 /// <summary>
 /// Takes a started game from the map straight into one level, as the level card's Play would: the saved values
-/// of a player past the first classic games and at that level, then the level game once the map is reached.
+/// of a player past the first classic games and at that level, then the level game once the map is reached and
+/// its arrivals are over.
 /// </summary>
 sealed class LevelLauncher(int level) : Component
 {
@@ -21,6 +22,9 @@ sealed class LevelLauncher(int level) : Component
         new(LocalConfig.PlayerPassLevel, level.ToString(CultureInfo.InvariantCulture)),
     ];
 
+    /// <summary>Real seconds the map has been up, its arrival handed back.</summary>
+    float onMap;
+
     protected override void OnFrame()
     {
         if (GameManager.GetGameComponent<ProcedureComponent>() is not { } procedures) return;
@@ -29,12 +33,21 @@ sealed class LevelLauncher(int level) : Component
             // The map passes through its arrival first; a request made meanwhile would find no one listening.
             if (procedures.CurrentProcedure is not ProcedureMap
                 || GameManager.Fsm.GetFsm<ProcedureManager>() is not { } machine
-                || Quillmere.Game.Map.Queue.ProcedureExecuteProcess.SkipTypeOf(machine) != ProcedureSkipType.None) return;
+                || Quillmere.Game.Map.Queue.ProcedureExecuteProcess.SkipTypeOf(machine) != ProcedureSkipType.None)
+            {
+                onMap = 0;
+                return;
+            }
         }
         catch (FrameworkException)
         {
             return; // the machine is made at the end of the first frame
         }
+        // The arrivals are queued a moment after the map is back and then run on the map: what they open (an event
+        // starting, a reward) is seen through before the level opens.
+        onMap += Runtime.Time.UnscaledDelta;
+        if (GameManager.Process.Count > 0) onMap = 0;
+        if (onMap < 2 * Quillmere.Game.Map.Queue.ProcedureExecuteProcess.RegisterDelay) return;
         LevelReader.Instance.LoadLevel(level);
         ProcedureUtil.ProcedureMapToLevelGame();
         Node.Destroy();

@@ -4,6 +4,7 @@ using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Data.Services;
 using Quillmere.Game.Framework.Startup;
 using Quillmere.Game.UI.Look;
+using Quillmere.Game.UI.Screens;
 using Quillmere.Services.Documents;
 
 namespace Quillmere.Driver;
@@ -32,7 +33,10 @@ public sealed partial class GameDriver : IDisposable
         DataFolderPath = Path.GetFullPath(dataFolder);
         _ownsFolder = ownsFolder;
         Options = options;
-        Clock = new DriverClock(options.Start);
+        // A screen whose sample needs a moment of its own opens at it.
+        Clock = new DriverClock(options.Screen is { } screen && ScreenCatalogue.Find(screen)?.At is { } at
+            ? at
+            : options.Start);
         try
         {
             Boot();

@@ -245,7 +245,7 @@ public partial class RewardArea : Component
             try
             {
                 var target = skin ? Vector2.Zero
-                    : coin ? manager?.CoinFlyReceiver?.CoinFlyTargetPos ?? RewardManager.FallbackTarget
+                    : coin ? CoinTarget(manager)
                     : manager?.GetReceiverByItemType(kind)?.GetItemTargetPos(kind) ?? RewardManager.FallbackTarget;
                 if (skin) special = icon;
                 icon.StartRoutine(icon.ShowGetRewardAnim(kind, target));
@@ -281,5 +281,16 @@ public partial class RewardArea : Component
             RewardManager.Instance?.RewardPanel?.SetClearBgActive(false);
             OnHide();
         }, () => onGetRewardComplete?.Invoke(), special);
+    }
+
+    /// <summary>
+    /// Where a coin icon flies: the coin counter that receives coins now, which is told that coins are on their way
+    /// (a counter that hides between fly-ins comes up).
+    /// </summary>
+    static Vector2 CoinTarget(RewardManager? manager)
+    {
+        var receiver = manager?.CoinFlyReceiver;
+        (receiver as Map.Hud.CoinBarManager)?.Show();
+        return receiver?.CoinFlyTargetPos ?? RewardManager.FallbackTarget;
     }
 }

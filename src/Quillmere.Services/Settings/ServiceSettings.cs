@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Globalization;
 using System.Text.Json;
 
 namespace Quillmere.Services.Settings;
@@ -54,6 +55,12 @@ public sealed record ServiceSettings
     /// It may hold a password, so it is never logged or shown.
     /// </summary>
     public string DocumentsServer { get; init; } = "";
+
+    /// <summary>When the merge event opens, in the device's local time; null for the game's own date.</summary>
+    public DateTime? MergeStart { get; init; }
+
+    /// <summary>When the merge event closes, in the device's local time; null for the game's own date.</summary>
+    public DateTime? MergeEnd { get; init; }
 
     /// <summary>Remote values that stand in for fetched ones, by key.</summary>
     public IReadOnlyDictionary<string, RemoteValue> Remote { get; init; } = FrozenDictionary<string, RemoteValue>.Empty;
@@ -145,9 +152,13 @@ public sealed record ServiceSettings
                 "privacyPage" => settings with { PrivacyPage = Text(property.Name, value) },
                 "documentsFile" => settings with { DocumentsFile = Text(property.Name, value) },
                 "documentsServer" => settings with { DocumentsServer = ConnectionString(property.Name, value) },
+                "mergeStart" => settings with { MergeStart = Date(property.Name, value) },
+                "mergeEnd" => settings with { MergeEnd = Date(property.Name, value) },
                 _ => throw new SettingsException($"sets the unknown key {Quote(property.Name)}."),
             };
         }
+        if (settings.MergeStart is { } start && settings.MergeEnd is { } end && end <= start)
+            throw new SettingsException("gives the key \"mergeEnd\" a date that is not after \"mergeStart\".");
         return settings;
     }
 
@@ -201,6 +212,19 @@ public sealed record ServiceSettings
         var text = Text(key, value);
         if (text.Length == 0 || Documents.PostgresDocumentStore.CanRead(text)) return text;
         throw new SettingsException($"gives the key {Quote(key)} a value that is not a connection string.");
+    }
+
+    /// <summary>
+    /// A local date and time such as 2025-02-24T15:00 (seconds optional), or a day alone, read as it stands: a zone
+    /// is not taken.
+    /// </summary>
+    static DateTime Date(string key, JsonElement value)
+    {
+        var text = Text(key, value);
+        string[] formats = ["yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd"];
+        if (DateTime.TryParseExact(text, formats, CultureInfo.InvariantCulture, DateTimeStyles.None, out var when))
+            return when;
+        throw new SettingsException($"gives the key {Quote(key)} a value that is not a date such as 2025-02-24T15:00.");
     }
 
     static string[] Texts(string key, JsonElement value)

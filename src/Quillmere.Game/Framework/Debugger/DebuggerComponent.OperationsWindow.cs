@@ -23,6 +23,9 @@ public sealed partial class DebuggerComponent
         const int FirstHolidayBackground = 2001;
         const int LastHolidayBackground = 2005;
 
+        /// <summary>The merge event's submarine, its chain's ninth item.</summary>
+        const int SubmarinePropId = 10109;
+
         int decorationChapter;
 
         // The level to open, shown until opened; it starts at the level the player has reached.
@@ -59,6 +62,8 @@ public sealed partial class DebuggerComponent
             DrawButton("只去除广告sdk初始化加载", () => SaveTestType(TestType.RemoveAdsSDK));
             DrawButton("添加油桶 10", () => TilePassModel.Instance.TotalTargetNum += 10);
             DrawButton("添加油桶 100", () => TilePassModel.Instance.TotalTargetNum += 100);
+            DrawButton("添加合成体力宝箱 10", AddTenMergeEnergyBoxes);
+            DrawButton("添加合成潜水艇", StoreSubmarine);
             if (decorationChapter == 0) decorationChapter = DecorationModel.Instance.Data.DecorationAreaID;
             DrawButton("<<", () => decorationChapter = Math.Max(1, decorationChapter - 1));
             DrawItem("Chapter", decorationChapter.ToString(CultureInfo.InvariantCulture));
@@ -68,6 +73,21 @@ public sealed partial class DebuggerComponent
             DrawButton("排行榜排名调到101名", () => GameManager.Task.LeaderBoardManager?.SetRank(101));
             DrawButton("Add CollectClover 40 Key", AddFortyClovers);
             DrawButton("获取下一个未获取的圣诞背景", GiveNextHolidayBackground);
+        }
+
+        /// <summary>Ten energy boxes for the merge event; its counters read the stock again.</summary>
+        void AddTenMergeEnergyBoxes()
+        {
+            if (Merge.MergeManager.PlayerData is not { } merge) return;
+            merge.AddMergeEnergyBoxNum(10);
+            GameManager.Event.Fire(this, Merge.Events.RefreshMergeEnergyBoxEventArgs.Create());
+        }
+
+        /// <summary>A submarine into the open merge board's storage; with no board open, nothing.</summary>
+        static void StoreSubmarine()
+        {
+            if (GameManager.UI.GetUIForm<Merge.Screens.Board.MergeMainMenu>() is { IsAvailable: true } board)
+                board.StoreProp(SubmarinePropId);
         }
 
         /// <summary>The dealer's weights: each row steps its field and applies it, starting the screens again.</summary>

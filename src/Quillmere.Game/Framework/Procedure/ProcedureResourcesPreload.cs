@@ -91,6 +91,10 @@ public sealed class ProcedureResourcesPreload : ProcedureBase
         AddServiceTasks(TestModel.Instance.Data.TestType);
         AddLoadTriggerTask(GameManager.PlayerData.Init, static () => true, OnLoadingTaskComplete, OnLoadingTaskComplete,
             0);
+        // The merge event's eight tables; a table that fails is logged and counted as read, so nothing times out.
+        if (Merge.MergeManager.Instance is { } merge)
+            AddLoadTriggerTask(merge.Initialize, merge.CheckInitializeComplete, OnLoadingTaskComplete,
+                OnLoadingTaskComplete, 0);
         if (GameManager.Objective is { } objective)
             AddLoadTriggerTask(objective.Initialize, static () => true, OnLoadingTaskComplete, OnLoadingTaskComplete,
                 0.2f);

@@ -55,6 +55,8 @@ public static class GameRoot
         root.Add(CreateUI());
         // The map's fly-ins onto its entrances; they fly under the entrances themselves.
         root.Add(new Node(nameof(Map.Queue.EntranceFlyObjectManager)).With(new Map.Queue.EntranceFlyObjectManager()));
+        // The merge event: its board model, its own tables and the player's merge state.
+        root.Add(Merge.MergeManager.Create());
         // The reward panels and icons, over every screen.
         root.Add(Rewards.RewardManager.Create());
         // The developer console, drawn above everything when it is opened.

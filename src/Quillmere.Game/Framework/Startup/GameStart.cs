@@ -30,6 +30,8 @@ public static class GameStart
         {
             FormTemplates.Register(runtime.Assets);
             ItemSlotTemplates.Register(runtime.Assets);
+            Merge.Board.MergeTemplates.Register(runtime.Assets);
+            Merge.Screens.Board.MergeBoardTemplates.Register(runtime.Assets);
             Activities.Common.ObjectiveRewardGetTip.Register(runtime.Assets);
             Activities.FrogJump.FrogJumpScrollPanel.Register(runtime.Assets);
             Activities.Ladder.LadderTemplates.Register(runtime.Assets);
@@ -48,6 +50,7 @@ public static class GameStart
             Decoration.Areas.AreaTemplates.Register(runtime.Assets);
             Decoration.Chapters.DecorationPanel.Register(runtime.Assets);
             TileMatch.Widgets.TileEffects.Register(runtime.Assets);
+            Merge.Screens.Offer.MergeOfferTemplates.Register(runtime.Assets);
             runtime.Assets.RegisterTemplate(Map.Queue.NormalEntranceFlyObject.TemplateName,
                 Map.Queue.NormalEntranceFlyObject.Create);
             if (setup.Screen is not { } name)

@@ -316,6 +316,7 @@ public sealed partial class LevelGameScene
         var tilePass = TilePassModel.Instance;
         tilePass.GetOilDrumNum();
         tilePass.RecordLevelCollectTargetNumByWin();
+        CollectMergeEnergyBoxes();
         if (LocalData.PlayerPassLevel <= Globals.MAX_LEVEL)
         {
             LevelAnalytics.Record("event_2");
@@ -362,7 +363,19 @@ public sealed partial class LevelGameScene
         var tilePass = TilePassModel.Instance;
         tilePass.GetOilDrumNum();
         tilePass.RecordLevelCollectTargetNumByWin();
+        CollectMergeEnergyBoxes();
         this.StartRoutine(ShowWin());
+    }
+
+    /// <summary>
+    /// A win in the merge event earns energy boxes, three for a hard level, five for a super hard one and one
+    /// otherwise; they fly into the event's button on the way back to the map.
+    /// </summary>
+    void CollectMergeEnergyBoxes()
+    {
+        if (Merge.MergeManager.Merge?.CheckMergeHasStarted() != true || Merge.MergeManager.PlayerData is not { } merge)
+            return;
+        merge.AddMergeEnergyBoxLevelCollectNum(LevelPassHardType switch { 1 => 3, 2 => 5, _ => 1 });
     }
 
     /// <summary>Where the stars of the win card fly from: above the last goal item.</summary>

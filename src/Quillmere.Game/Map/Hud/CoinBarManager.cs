@@ -90,12 +90,13 @@ public partial class CoinBarManager : UIForm, ICoinFlyReceiver
         Globals.AddCoinNum = 0;
         ReleaseMask();
         if (heldBack) GameManager.Event.Fire(this, CoinNumChangeEventArgs.Create(0, this));
-        Punch();
+        OnCoinFlyEndNew();
     }
 
-    /// <summary>Does nothing here; a bar of its own kind shows itself in its own way.</summary>
+    /// <summary>Coins have started to fly here. Does nothing here; a bar of its own kind shows itself in its own way.</summary>
     public virtual void Show() { }
 
+    /// <summary>The last coin of a fly-in has landed: the bar punches; a bar of its own kind may do otherwise.</summary>
     public virtual void OnCoinFlyEndNew() => Punch();
 
     public void OnRemoveAddBtn()

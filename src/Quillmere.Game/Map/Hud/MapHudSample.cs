@@ -25,7 +25,13 @@ public static class MapHudSample
         Ladder,
         /// <summary>Level 40 in a tile-pass season with two rewards waiting: the pass's plane under the settings.</summary>
         TilePass,
+        /// <summary>Level 24 in the merge event's first week with twelve boxes: the submarine beside the ladder.</summary>
+        Merge,
     }
+
+    /// <summary>The moment a sample needs its clock at: the merge event's lies inside the event's window.</summary>
+    public static DateTimeOffset? At(Moment moment)
+        => moment == Moment.Merge ? new DateTimeOffset(2025, 3, 1, 11, 30, 0, TimeSpan.Zero) : null;
 
     public static string Name(Moment moment)
         => moment == Moment.Counting ? nameof(MapTopPanelManager) : $"{nameof(MapTopPanelManager)}.{moment}";
@@ -69,6 +75,16 @@ public static class MapHudSample
                 GameManager.PlayerData.NowLevel = 58;
                 Activities.Ladder.LadderSamples.Prepare(58, 3, ShowMap);
                 return;
+            case Moment.Merge:
+                Player(rounds: 30, level: 24, coins: 2100, stars: 5, best: 5310);
+                GameManager.PlayerData.NowLevel = 24;
+                if (Merge.MergeManager.PlayerData is { } merge)
+                {
+                    merge.ResetData();
+                    merge.SetIsActivityStart(true);
+                    merge.AddMergeEnergyBoxNum(12);
+                }
+                break;
             case Moment.TilePass:
                 Player(rounds: 70, level: 40, coins: 4300, stars: 9, best: 7260);
                 GameManager.PlayerData.NowLevel = 40;

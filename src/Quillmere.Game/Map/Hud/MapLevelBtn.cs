@@ -208,6 +208,9 @@ public sealed partial class MapLevelBtn : Component
         foreach (var item in ItemPeiTipItems) item.SetActive(false);
         if (ItemPeiTipItems.Length > 0) ItemPeiTipItems[0].SetActive(true);
         if (ItemPeiTipItems.Length > 1) ItemPeiTipItems[1].SetActive(TilePassModel.Instance.IsOpen());
+        // A hard level's win brings more of the merge event's energy boxes too, while the player is in the event.
+        if (ItemPeiTipItems.Length > 2)
+            ItemPeiTipItems[2].SetActive(Merge.MergeManager.Merge?.CheckMergeHasStarted() == true);
     }
 
     /// <summary>

@@ -64,7 +64,10 @@ public sealed partial class MapTopPanelManager
         // The rung ladder's button under the lives, with the streak and the time left in its period.
         var ladder = Activities.Ladder.ClimbBeanstalkLevelEntrance.Create();
         ladder.Position = new(0, 660);
-        left.Add(ladder).Add(chapters).Add(wheel).Add(help).Add(frog);
+        // The merge event's submarine beside the ladder, while the player is in the event.
+        var merge = Merge.Screens.Entrance.MergeEntrance.Create();
+        merge.Position = new(200, 645);
+        left.Add(ladder).Add(merge).Add(chapters).Add(wheel).Add(help).Add(frog);
         var right = Bar("RightTrans", anchor: new(1, 0.5f), new(240, 1100));
         // The classic mode's score activities, hidden while they are closed.
         var hotBall = ScoreEntranceButton.CreateOnMap<HotBallEntranceBtn>("HotBallEntrance", "Icons[Spark]", out var hotBallNode);
@@ -169,6 +172,7 @@ public sealed partial class MapTopPanelManager
             objectiveEntrance = objectives.GetComponent<Activities.Objectives.ObjectiveEntrance>(),
             climbBeanstalkLevelEntrance = ladder.GetComponent<Activities.Ladder.ClimbBeanstalkLevelEntrance>(),
             tilePassEntrance = tilePass.GetComponent<Leagues.TilePass.TilePassEntrance>(),
+            mergeEntrance = merge.GetComponent<Merge.Screens.Entrance.MergeEntrance>(),
             SettingRedPoint_Obj = settingRed,
             ChangeHeadPortrait_Btn = avatarButton,
             ChangeBG_Btn = changeBgButton,

@@ -88,6 +88,9 @@ public sealed partial class MapTopPanelManager : CenterForm, IItemFlyReceiver
     /// <summary>The tile pass's button, a child form of the map's like the ladder's.</summary>
     public Leagues.TilePass.TilePassEntrance? tilePassEntrance;
 
+    /// <summary>The merge event's button, a child form of the map's like the tile pass's.</summary>
+    public Merge.Screens.Entrance.MergeEntrance? mergeEntrance;
+
     public Node? changeImgRedPoint;
     public Node? SettingRedPoint_Obj;
     public Node? HeadPortraitRedPoint_Obj;

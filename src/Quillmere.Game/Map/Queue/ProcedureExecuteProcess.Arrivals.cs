@@ -26,6 +26,8 @@ public sealed partial class ProcedureExecuteProcess
         RegisterProcess(ProcessType.CheckHighScoreActivityReward, 5, CheckHighScoreActivityReward);
         RegisterProcess(ProcessType.ShowTilePassStartMenu, 23, ShowTilePassStartMenu);
         RegisterProcess(ProcessType.ShowTilePassEndProcess, 24, ShowTilePassEndProcess);
+        RegisterProcess(ProcessType.ShowMergeStartProcess, 25, ShowMergeStartProcess);
+        RegisterProcess(ProcessType.ShowMergeEndProcess, 26, ShowMergeEndProcess);
         GameManager.Process.ExecuteProcess();
     }
 
@@ -57,6 +59,9 @@ public sealed partial class ProcedureExecuteProcess
         RegisterProcess(ProcessType.CheckWeeklyRankReward, 5, CheckWeeklyRankReward);
         RegisterProcess(ProcessType.CheckHighScoreActivityReward, 5, CheckHighScoreActivityReward);
         RegisterProcess(ProcessType.ShowTilePassStartMenu, 23, ShowTilePassStartMenu);
+        RegisterProcess(ProcessType.ShowMergeStartProcess, 25, ShowMergeStartProcess);
+        RegisterProcess(ProcessType.ShowMergeEndProcess, 26, ShowMergeEndProcess);
+        RegisterProcess(ProcessType.AutoShowMergeProcess, 27, AutoShowMergeProcess);
         GameManager.Process.ExecuteProcess();
     }
 
@@ -102,7 +107,8 @@ public sealed partial class ProcedureExecuteProcess
 
     /// <summary>
     /// Lists the tile pass's oil drums won since the last visit, under the mask that keeps the map from touches
-    /// until they land; then plays the fly-ins that the entrances have listed, or ends at once when there are none.
+    /// until they land, and the merge event's energy boxes; then plays the fly-ins that the entrances have listed,
+    /// or ends at once when there are none.
     /// The fly-in manager ends the process when the last one has landed.
     /// </summary>
     public static void RegisterEntranceObjectsFlyProcess()
@@ -113,6 +119,9 @@ public sealed partial class ProcedureExecuteProcess
             GameManager.UI.ShowUIForm<UI.Common.GlobalMaskPanel>();
             tilePass.FlyReward();
         }
+        if (Merge.MergeManager.PlayerData?.GetMergeEnergyBoxLevelCollectNum() > 0
+            && GameManager.UI.GetUIForm<MapTopPanelManager>()?.mergeEntrance is { } merge)
+            merge.ShowGetFlyReward();
         if (EntranceFlyObjectManager.Instance is not { Count: > 0 } manager)
         {
             GameManager.Process.EndProcess(ProcessType.EntranceFlyObjects);

@@ -1,5 +1,6 @@
 using Quillmere.Engine.Assets;
 using Quillmere.Game.Activities.Calendar;
+using Quillmere.Game.Merge.Screens.End;
 
 namespace Quillmere.Game.Rewards.Panels;
 
@@ -28,5 +29,6 @@ public static class PanelTemplates
         catalogue.RegisterTemplate(nameof(RewardPanelType.SkillUnlockRewardPanel), SkillUnlockRewardPanel.Create);
         catalogue.RegisterTemplate(nameof(RewardPanelType.TransparentRewardPanel), TransparentRewardPanel.Create);
         catalogue.RegisterTemplate(nameof(RewardPanelType.CalendarRewardPanel), CalendarRewardPanel.Create);
+        catalogue.RegisterTemplate(nameof(RewardPanelType.MergeChestRewardPanel), MergeChestRewardPanel.Create);
     }
 }

@@ -5,7 +5,7 @@ namespace Quillmere.Game.UI.Screens;
 /// <summary>
 /// The pictures of some atlases side by side, each over its address, for judging the art at the size the screens
 /// show it: the avatars, the league and merge atlases and the background thumbnails on the first page, the
-/// decoration icons and the full backgrounds on pages of their own.
+/// merge items and their effects at board size, the decoration icons and the full backgrounds on pages of their own.
 /// </summary>
 public static class ArtSheet
 {
@@ -13,6 +13,7 @@ public static class ArtSheet
     public static IReadOnlyList<(string Name, string[] Folders, int Columns, Vector2 Cell)> Pages =>
     [
         ("ArtSheet", ["Portraits", "LeaderBoard1", "LeaderBoard3", "MergePropAtlas", "BGSmall"], 7, new(148, 214)),
+        ("ArtSheet.Merge", ["MergePropAtlas", "MergeEffects"], 5, new(210, 230)),
         ("ArtSheet.League", ["LeaderBoard", "Objective"], 4, new(260, 250)),
         ("ArtSheet.Decoration", ["Decoration"], 10, new(102, 182)),
         ("ArtSheet.Backgrounds", ["Backgrounds"], 6, new(172, 340)),

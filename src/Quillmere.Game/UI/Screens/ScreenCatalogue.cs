@@ -29,7 +29,11 @@ namespace Quillmere.Game.UI.Screens;
 /// </summary>
 public static class ScreenCatalogue
 {
-    public sealed record Entry(string Name, Func<Node> Open);
+    public sealed record Entry(string Name, Func<Node> Open)
+    {
+        /// <summary>The moment the game's clock starts at for this screen, when its sample needs one; else null.</summary>
+        public DateTimeOffset? At { get; init; }
+    }
 
     // Made on each call: the entries' openers close over their sample data, which no two games may share.
     public static IReadOnlyList<Entry> Entries =>
@@ -147,9 +151,13 @@ public static class ScreenCatalogue
         .. Game.Activities.HotBalloon.HotBalloonSample.Entries,
         .. Game.Activities.HighScore.HighScoreSample.Entries,
         .. Game.Activities.MapTasks.MapTaskSamples.Entries,
+        .. Game.Merge.Screens.Offer.MergeOfferSamples.Entries,
+        .. Game.Merge.Screens.Guide.MergeGuideSamples.Entries,
         .. Game.Leagues.TilePass.TilePassSamples.Entries,
         .. Game.Leagues.TilePass.TilePassHelpSamples.Entries,
         .. Game.Leagues.TilePass.TilePassMainSamples.Entries,
+        .. Game.Merge.Screens.Board.MergeBoardSamples.Entries,
+        .. Game.Merge.Screens.End.MergeEndSamples.Entries,
         .. Game.Leagues.Weekly.WeeklySamples.Entries,
         .. Game.Leagues.Leaderboard.LeaderBoardSamples.Entries,
         Form<WinningStreakTipMenu>(),
@@ -175,6 +183,7 @@ public static class ScreenCatalogue
         WithServices("TreasureBox", BlockPuzzle.Treasure.TreasureBoxSample.Resting),
         WithServices("TreasureBox.Open", BlockPuzzle.Treasure.TreasureBoxSample.Opening),
         new(LevelMode.Obstacles.ObstacleSample.Name, LevelMode.Obstacles.ObstacleSample.Open),
+        WithServices(Game.Merge.Board.MergePropSample.Name, Game.Merge.Board.MergePropSample.Show),
         Form<Map.Background.DefaultMapBg>(),
         // The chosen background, and the same form half way through dissolving into a newly used one.
         WithServices(nameof(Map.Background.MapMainBGPanel), () => GameManager.UI.ShowUIForm<Map.Background.MapMainBGPanel>()),
@@ -253,7 +262,10 @@ public static class ScreenCatalogue
         .. LevelMode.Cards.CardSamples.Entries,
         .. Game.Rewards.Shop.ShopSamples.Entries,
         .. Enum.GetValues<Map.Hud.MapHudSample.Moment>().Select(moment => WithServices(
-            Map.Hud.MapHudSample.Name(moment), () => Map.Hud.MapHudSample.Open(moment))),
+            Map.Hud.MapHudSample.Name(moment), () => Map.Hud.MapHudSample.Open(moment)) with
+        {
+            At = Map.Hud.MapHudSample.At(moment),
+        }),
         Form<Map.Queue.AllLevelPassTipForm>(),
         Form<Map.Queue.AllLevelPassPanel>(),
         WithServices("EntranceFlyIns", Map.Queue.EntranceFlyInSample.Open),

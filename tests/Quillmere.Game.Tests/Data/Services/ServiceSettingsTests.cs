@@ -26,6 +26,9 @@ public sealed class ServiceSettingsTests
     [InlineData("""{ "remote": { "If_Open_Rate_ByLevel": 1 } }""", "\"remote.If_Open_Rate_ByLevel\"", "true or false")]
     [InlineData("""{ "remote": { "No_Such_Key": 1 } }""", "\"remote.No_Such_Key\"", "unknown key")]
     [InlineData("""{ "documentsServer": "Host=h;Pasword=secret" }""", "\"documentsServer\"", "connection string")]
+    [InlineData("""{ "mergeStart": "next week" }""", "\"mergeStart\"", "not a date")]
+    [InlineData("""{ "mergeEnd": "2025-03-16T15:00:00+01:00" }""", "\"mergeEnd\"", "not a date")]
+    [InlineData("""{ "mergeStart": "2025-03-02", "mergeEnd": "2025-03-02" }""", "\"mergeEnd\"", "not after")]
     public void A_bad_value_is_reported_with_the_key_that_holds_it(string json, string key, string reason)
     {
         var problem = Problem(json);

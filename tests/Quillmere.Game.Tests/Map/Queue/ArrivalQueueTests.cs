@@ -92,13 +92,13 @@ public sealed class ArrivalQueueTests
         ProceduresUntilOnMap(game);
         game.WaitUntil(() => game.Shown<AllLevelPassTipForm>(), 5, "the tip").Wait(0.5f);
         // The queue holds the notice and, behind it, the finished-area check, the weekly league's turn, the three
-        // score activities' saved rewards and the tile pass's season end and start.
-        Assert.Equal((8, nameof(ProcessType.ShowAllLevelPass)), Queue(game));
+        // score activities' saved rewards, the tile pass's season end and start, and the merge event's start and end.
+        Assert.Equal((10, nameof(ProcessType.ShowAllLevelPass)), Queue(game));
 
         Act(game, tipAction);
         game.WaitUntil(() => game.Shown<AllLevelPassPanel>(), 5, "the panel").Wait(0.5f);
         Assert.False(game.Shown<AllLevelPassTipForm>());
-        Assert.Equal((8, nameof(ProcessType.ShowAllLevelPass)), Queue(game));
+        Assert.Equal((10, nameof(ProcessType.ShowAllLevelPass)), Queue(game));
 
         Act(game, panelAction);
         game.Step();
@@ -114,7 +114,7 @@ public sealed class ArrivalQueueTests
         Assert.True(Vector2.Distance(levelButton, game.Run(() => panel.Light!.WorldPosition)) < 1);
         // Neither form ends the arrival: the level button does, a second after it has taken the light.
         game.Wait(0.8f);
-        Assert.Equal((8, nameof(ProcessType.ShowAllLevelPass)), Queue(game));
+        Assert.Equal((10, nameof(ProcessType.ShowAllLevelPass)), Queue(game));
         Assert.True(game.Run(() => GameManager.UI.GetUIForm<MapTopPanelManager>()!.IsNeedShowAllPass()));
         game.Wait(0.4f);
         Assert.Equal((0, null), Queue(game));
