@@ -59,7 +59,9 @@ public sealed class MergeManager : Component
         current.PlayerData = Node.GetComponentInChildren<PlayerDataComponent>();
     }
 
-    /// <summary>Starts loading the eight tables, once; <see cref="CheckInitializeComplete"/> tells when all answered.</summary>
+    /// <summary>
+    /// Starts loading the eight tables, once; <see cref="CheckInitializeComplete"/> tells when all have answered.
+    /// </summary>
     public void Initialize()
     {
         if (m_IsInitialized) return;

@@ -117,7 +117,7 @@ public sealed class PlayerDataComponent : Component
         SubtractMergeEnergyBoxNum(GetMergeEnergyBoxNum());
     }
 
-    /// <summary>An energy-box item of its own holding <paramref name="count"/>; the shared one keeps its count.</summary>
+    /// <summary>An energy-box item of its own holding <paramref name="count"/>; the shared one is left alone.</summary>
     static TotalItemData Boxes(int count)
     {
         var shared = TotalItemData.MergeEnergyBox;

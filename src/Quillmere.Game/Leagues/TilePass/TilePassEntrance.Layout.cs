@@ -12,26 +12,18 @@ public sealed partial class TilePassEntrance
     /// </summary>
     public static Node Create(string name = nameof(TilePassEntrance))
     {
-        var root = new Node(name) { Size = HudLook.EntranceSize };
-        var face = HudLook.EntranceFace(out var button);
         var plane = Kit.Picture("TilePass[EntrancePlane]", new(148, 126), "MainImage");
         plane.Position = new(0, 4);
         plane.Scale = RestingScale;
-        face.Add(plane);
-        var sparkles = HudLook.Sparkles(face, count: 12);
-        var badge = Kit.Badge("0", "warningSign");
-        badge.Position = new(58, 58);
-        badge.SetActive(false);
-        face.Add(badge);
-        root.Add(face).Add(HudLook.EntranceTimer(out var timer));
-        return root.With(new TilePassEntrance
+        var entrance = HudLook.CountingEntranceOf(name, plane);
+        return entrance.Root.With(new TilePassEntrance
         {
-            entranceButton = button,
-            countdownTimer = timer,
+            entranceButton = entrance.Button,
+            countdownTimer = entrance.Timer,
             mainImageTransform = plane,
-            reachEffect = sparkles,
-            warningSign = badge,
-            warningText = badge.Find("Value")!.GetComponent<Label>(),
+            reachEffect = entrance.Sparkles,
+            warningSign = entrance.Badge,
+            warningText = entrance.BadgeText,
         });
     }
 }

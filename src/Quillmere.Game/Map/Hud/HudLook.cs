@@ -34,6 +34,28 @@ static class HudLook
         return pill;
     }
 
+    /// <summary>The parts of a side entrance that counts down and counts what waits in it.</summary>
+    public sealed record CountingEntrance(Node Root, DelayButton Button, CountdownTimer Timer, Particles Sparkles,
+        Node Badge, Label BadgeText);
+
+    /// <summary>
+    /// A side entrance with <paramref name="picture"/> on its round face, the red badge at its top right (hidden
+    /// until there is something to count), sparkles for what lands on it and the countdown pill under it.
+    /// </summary>
+    public static CountingEntrance CountingEntranceOf(string name, Node picture)
+    {
+        var root = new Node(name) { Size = EntranceSize };
+        var face = EntranceFace(out var button);
+        face.Add(picture);
+        var sparkles = Sparkles(face, count: 12);
+        var badge = Kit.Badge("0", "warningSign");
+        badge.Position = new(58, 58);
+        badge.SetActive(false);
+        face.Add(badge);
+        root.Add(face).Add(EntranceTimer(out var timer));
+        return new(root, button, timer, sparkles, badge, badge.Find("Value")!.GetComponent<Label>()!);
+    }
+
     /// <summary>A burst of sparkles around <paramref name="owner"/>, played when something lands on it.</summary>
     public static Particles Sparkles(Node owner, int count = 8, float size = 1)
     {

@@ -48,7 +48,8 @@ public sealed partial class ProcedureExecuteProcess
             GameManager.UI.ShowUIForm<MergeMainMenu>(board =>
             {
                 board.onHideCompleteAction = EndMergeStart;
-                howTo.onHideCompleteAction = () => (board as MergeMainMenu)?.m_GuideMenu?.TriggerGuide(GuideTriggerType.Guide_1, null);
+                howTo.onHideCompleteAction = () =>
+                    (board as MergeMainMenu)?.m_GuideMenu?.TriggerGuide(GuideTriggerType.Guide_1, null);
             }, EndMergeStart, true), EndMergeStart);
 
     static void EndMergeStart() => GameManager.Process.EndProcess(ProcessType.ShowMergeStartProcess);

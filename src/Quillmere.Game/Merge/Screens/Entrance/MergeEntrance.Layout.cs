@@ -12,26 +12,18 @@ public sealed partial class MergeEntrance
     /// </summary>
     public static Node Create(string name = nameof(MergeEntrance))
     {
-        var root = new Node(name) { Size = HudLook.EntranceSize };
-        var face = HudLook.EntranceFace(out var button);
         var submarine = Kit.Picture("MergeEntrance[Submarine]", new(280), "MainImage");
         submarine.Position = new(0, 4);
         submarine.Scale = new Vector2(RestingScale);
-        face.Add(submarine);
-        var sparkles = HudLook.Sparkles(face, count: 12);
-        var badge = Kit.Badge("0", "warningSign");
-        badge.Position = new(58, 58);
-        badge.SetActive(false);
-        face.Add(badge);
-        root.Add(face).Add(HudLook.EntranceTimer(out var timer));
-        return root.With(new MergeEntrance
+        var entrance = HudLook.CountingEntranceOf(name, submarine);
+        return entrance.Root.With(new MergeEntrance
         {
-            m_Button = button,
-            m_CountdownTimer = timer,
+            m_Button = entrance.Button,
+            m_CountdownTimer = entrance.Timer,
             mainImageTransform = submarine,
-            m_ReachEffect = sparkles,
-            m_WarningSign = badge,
-            m_NumText = badge.Find("Value")!.GetComponent<Label>(),
+            m_ReachEffect = entrance.Sparkles,
+            m_WarningSign = entrance.Badge,
+            m_NumText = entrance.BadgeText,
         });
     }
 }

@@ -6,7 +6,7 @@ namespace Quillmere.Game.Merge.Screens.Entrance;
 
 public sealed partial class MergeEntrance
 {
-    /// <summary>Opens the board, while the player is still in the event: a board paid out at the end stays shut.</summary>
+    /// <summary>Opens the board while the player is in the event: a board paid out at the end stays shut.</summary>
     public void OnButtonClick()
     {
         if (MergeManager.Merge?.CheckMergeHasStarted() != true || Clock.Now >= MergeConfig.EndTime)
