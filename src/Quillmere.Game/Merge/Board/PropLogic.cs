@@ -3,7 +3,6 @@ using System.Globalization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.ReferencePooling;
 using Quillmere.Game.Framework.Resource;
-using Quillmere.Game.Merge.Screens.Board;
 using Quillmere.Game.Merge.Tables;
 
 namespace Quillmere.Game.Merge.Board;
@@ -48,7 +47,6 @@ public sealed class PropLogic : IReference
     public Square? Square => m_Square;
     public int AttachmentId => m_AttachmentId;
     public PropAttachmentLogic? AttachmentLogic => m_AttachmentLogic;
-    public DRProp? PropData => m_PropData;
     public bool IsSelected => MergeManager.Merge?.SelectedProp == this;
     public int Rank => MergeManager.Merge?.GetPropRank(m_PropId) ?? 1;
     public int MergeRouteId => MergeManager.Merge?.GetMergeRouteId(m_PropId) ?? 0;

@@ -182,4 +182,66 @@ public sealed class BoardInputTests : IDisposable
         Assert.Equal(PropMovementState.Static, view.MovementState);
         Assert.True(view.Node.Scale.X < 0.99f, $"scale {view.Node.Scale.X}");
     }
+
+    [Theory]
+    [InlineData(1u)]
+    [InlineData(7u)]
+    public void Many_random_drags_and_taps_keep_every_item_on_exactly_one_square_and_the_saved_board_in_step(uint seed)
+    {
+        MergeBoardGame.Player.AddMergeEnergyBoxNum(40);
+        // The tutorial is behind the player, so no step holds the presses back.
+        for (var step = 1; step <= 8; step++) Runtime.Current.Preferences.SetInt($"Merge.GuideIsComplete_{step}", 1);
+        var menu = Open(MergeBoardGame.Full(10101, (0, 0), (1, 1), (2, 2), (3, 3), (4, 4), (0, 4), (4, 0)));
+        var state = seed;
+        int Next(int below)
+        {
+            state ^= state << 13;
+            state ^= state >> 17;
+            state ^= state << 5;
+            return (int)(state % (uint)below);
+        }
+        var input = _game.Game.Runtime.Input;
+        for (var move = 0; move < 120; move++)
+        {
+            var from = At(Next(5), Next(5));
+            var to = Next(8) == 0 ? new Vector2(Next(1000) - 500, -800) : At(Next(5), Next(5));
+            switch (Next(4))
+            {
+                case 0:
+                    Tap(from);
+                    break;
+                case 1:
+                    menu.OnSupplyButtonClick();
+                    _game.Game.Step(3);
+                    break;
+                default:
+                    // Quick drags that let go before the items have settled.
+                    input.Press(from);
+                    _game.Game.Step();
+                    for (var i = 1; i <= 3; i++)
+                    {
+                        input.Move(Vector2.Lerp(from, to, i / 3f));
+                        _game.Game.Step();
+                    }
+                    input.Release(to);
+                    _game.Game.Step(Next(20));
+                    break;
+            }
+        }
+        _game.Seconds(2);
+
+        var board = MergeManager.Merge!;
+        var onSquares = board.GetAllPropsOnChessboard(false);
+        Assert.Equal(onSquares.Count, onSquares.Distinct().Count());
+        foreach (var prop in onSquares)
+        {
+            Assert.NotEqual(0, prop.PropId);
+            Assert.Same(prop, prop.Square!.FilledProp);
+            Assert.Equal(PropMovementState.Static, prop.MovementState);
+        }
+        Assert.Equal(onSquares.Count, SavedBoard.Read(MergeBoardGame.Model.SavedPropDistributedMap).Count);
+        // The small tables have no sounds, and their third stage draws an item they lack, which the board refuses.
+        Assert.DoesNotContain(_game.Game.Log.Errors, e => !e.Contains("audioClip", StringComparison.Ordinal)
+            && !e.Contains("GenerateProp fail - propLogic Initialize error", StringComparison.Ordinal));
+    }
 }

@@ -106,5 +106,9 @@ public static class MergeEndSamples
                 rewards.AddNeedGetReward(item, row.RewardPropNums[i], true);
         }
         rewards.ShowNeedGetRewards(RewardPanelType.MergeChestRewardPanel);
+        // Played fast for its first moments, so that a picture taken a second in shows the icons out.
+        var time = Runtime.Current.Time;
+        time.Scale = 2.5f;
+        GameManager.Task.AddDelayTriggerTask(2.5f, () => time.Scale = 1);
     }
 }
