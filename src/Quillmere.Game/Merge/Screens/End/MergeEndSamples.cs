@@ -34,8 +34,8 @@ public static class MergeEndSamples
             GameManager.UI.ShowUIForm<MergeGetBoxMenu>();
         })),
         // The question about the bubbled item of the board some days in, to pay for it or to pop it.
-        ScreenCatalogue.WithServices(nameof(MergeConfirmMenu), () => AskAboutBubble(pop: false)),
-        ScreenCatalogue.WithServices(nameof(MergeConfirmMenu) + ".Pop", () => AskAboutBubble(pop: true)),
+        ScreenCatalogue.WithServices(nameof(MergeConfirmMenu), () => AskAboutBubble(pop: false)) with { At = MergeBoardSamples.InTheEvent },
+        ScreenCatalogue.WithServices(nameof(MergeConfirmMenu) + ".Pop", () => AskAboutBubble(pop: true)) with { At = MergeBoardSamples.InTheEvent },
         ScreenCatalogue.WithServices(nameof(MergeHowToPlayMenu), () => During(0, () => GameManager.UI.ShowUIForm<MergeHowToPlayMenu>())),
         ScreenCatalogue.WithServices(nameof(MergeWeakHintMenu), () => During(0, () =>
             GameManager.UI.ShowUIForm<MergeWeakHintMenu>(form =>
