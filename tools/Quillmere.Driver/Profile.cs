@@ -14,6 +14,9 @@ public sealed record Profile(string Name, ImmutableArray<KeyValuePair<string, ob
 {
     public static readonly Profile Fresh = new("fresh", []);
 
+    /// <summary>The day the game starts on for this profile, when it needs one of its own.</summary>
+    public DateTimeOffset? At { get; init; }
+
     public static readonly Profile Advanced = new("advanced",
     [
         new(KitScreen.CoinsKey, 98_750),
@@ -21,6 +24,15 @@ public sealed record Profile(string Name, ImmutableArray<KeyValuePair<string, ob
         new(LocalConfig.NEED_GUIDE, 0),
         new(LocalConfig.CLASSIC_BEST_SCORE, 4820),
     ]);
+
+    /// <summary>An advanced player past the merge event's level gate, on a day inside the event's window.</summary>
+    public static readonly Profile InMergeEvent = new("merge event",
+    [
+        .. Advanced.Values,
+        new(LocalConfig.ROUND_CLASSIC, 3),
+        new(LocalConfig.PlayerPassLevel, 30),
+    ])
+    { At = new DateTimeOffset(2025, 3, 1, 11, 30, 0, TimeSpan.Zero) };
 
     /// <summary>Writes the values into an empty save.</summary>
     public void WriteTo(Preferences preferences)

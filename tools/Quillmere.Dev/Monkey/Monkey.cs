@@ -27,7 +27,8 @@ sealed class Monkey(int seed, int profileIndex, Profile profile)
         GameDriver game;
         try
         {
-            game = GameDriver.Start(new DriverOptions { Seed = seed, Profile = profile, FailOnProblems = false });
+            var options = new DriverOptions { Seed = seed, Profile = profile, FailOnProblems = false };
+            game = GameDriver.Start(profile.At is { } at ? options with { Start = at } : options);
         }
         catch (Exception error)
         {

@@ -3,7 +3,8 @@ using System.CommandLine;
 namespace Quillmere.Dev.Monkey;
 
 /// <summary>
-/// <c>./dev monkey</c>: plays at random from fresh and advanced profiles, a run per seed and profile.
+/// <c>./dev monkey</c>: plays at random from fresh and advanced profiles and from one inside the merge event, a run per
+/// seed and profile.
 /// </summary>
 static class MonkeyCommand
 {

@@ -6,7 +6,7 @@ namespace Quillmere.Dev.Monkey;
 /// <summary>Plays every seed of a range from each profile; reports each fault with the seed that repeats it.</summary>
 sealed class MonkeyRun(int firstSeed, int lastSeed, int steps)
 {
-    static readonly ImmutableArray<Profile> s_Profiles = [Profile.Fresh, Profile.Advanced];
+    static readonly ImmutableArray<Profile> s_Profiles = [Profile.Fresh, Profile.Advanced, Profile.InMergeEvent];
 
     public int Run()
     {

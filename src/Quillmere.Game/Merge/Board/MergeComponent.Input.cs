@@ -55,7 +55,8 @@ public sealed partial class MergeComponent
         var guideId = CurGuideId;
         if (guideId != 0 && guideId != DragGuideId)
         {
-            Runtime.Log.Error("Merge Input down fail:CurGuideId is " + guideId);
+            // A press refused while a tutorial step waits for another one is the player's, not a fault.
+            Runtime.Log.Warning("Merge Input down fail:CurGuideId is " + guideId);
             return;
         }
         var position = PointerScreenPosition();

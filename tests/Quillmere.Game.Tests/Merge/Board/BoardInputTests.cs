@@ -168,7 +168,7 @@ public sealed class BoardInputTests : IDisposable
         Game.Merge.Screens.Guide.MergeGuideMenu.s_CurGuideId = 3;
         Drag(At(0, 0), At(4, 4));
         Assert.Equal(3, Item(0, 0)!.SerialId);
-        Assert.Contains(_game.Game.Log.Errors, e => e.Contains("Merge Input down fail:CurGuideId is 3"));
+        Assert.DoesNotContain(_game.Game.Log.Errors, e => e.Contains("Merge Input down fail"));
         Game.Merge.Screens.Guide.MergeGuideMenu.s_CurGuideId = 0;
     }
 
