@@ -243,7 +243,16 @@ public sealed class TileMatchEditorTests
         Assert.False(game.Run(() => top.Node.IsDestroyed));
         game.Key(Key.Escape).WaitUntil(() => game.IsShown(TileMatchEditorScene.Address), what: "the editor again");
         Assert.False(game.IsShown(TileMatch_LevelTypePanel.GameSceneName));
+        // Escape in the editor plays the level again; on neither screen is the player asked whether to quit.
+        game.Wait(0.5f);
+        Assert.False(QuitAsked(game));
+        game.Key(Key.Escape).WaitUntil(() => game.IsShown(TileMatch_LevelTypePanel.GameSceneName), what: "the game scene");
+        game.Wait(0.5f);
+        Assert.False(QuitAsked(game));
     }
+
+    static bool QuitAsked(GameDriver game)
+        => game.Run(() => Game.Framework.GameManager.UI.GetUIForm<Game.Map.Menus.TopSureQuitPanel>() is { Node.ActiveInHierarchy: true });
 
     [Fact]
     public void Taps_choose_the_level_s_kinds_its_number_of_kinds_and_its_hardness()

@@ -3,6 +3,7 @@ using Quillmere.Engine.Assets;
 using Quillmere.Engine.Input;
 using Quillmere.Game.Framework;
 using Quillmere.Game.TileMatch.Widgets;
+using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Look;
 using Quillmere.Game.UI.Widgets;
 
@@ -13,7 +14,7 @@ namespace Quillmere.Game.TileMatch.Editor;
 /// the board, fanned out in their piles and shaded while covered. It only shows the level: a tile takes no part in
 /// play, and there is no tray and no props. The back button and Escape go back to the editor.
 /// </summary>
-public sealed class TileMatchPreviewScene : Component
+public sealed class TileMatchPreviewScene : Component, IBackKeyOwner
 {
     const float TileWidth = TileMatchUtil.EachWidth * 2;
 
