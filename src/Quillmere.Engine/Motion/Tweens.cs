@@ -172,12 +172,18 @@ public static class Tweens
         return Runner.Play(tween);
     }
 
-    public static ProgressTween ShakeRotation(this Node node, float degrees, float duration, int vibrato = 10)
+    /// <summary>
+    /// Rocks by up to <paramref name="degrees"/> <paramref name="vibrato"/> times and comes to rest where it began;
+    /// without <paramref name="fadeOut"/> the last swing is as wide as the first.
+    /// </summary>
+    public static ProgressTween ShakeRotation(this Node node, float degrees, float duration, int vibrato = 10,
+        bool fadeOut = true)
     {
         var from = 0f;
         var tween = new ProgressTween(duration, (t, _) =>
         {
-            node.Rotation = t >= 1 ? from : from + degrees * (1 - t) * MathF.Sin(t * MathF.Tau * vibrato);
+            var reach = fadeOut ? 1 - t : 1;
+            node.Rotation = t >= 1 ? from : from + degrees * reach * MathF.Sin(t * MathF.Tau * vibrato);
         }, () => from = node.Rotation);
         tween.SetTarget(node);
         return Runner.Play(tween);

@@ -46,8 +46,12 @@ public static partial class TileMatchUtil
     /// <summary>Fills the set afresh from <paramref name="first"/> upward, in id order, keeping the same map.</summary>
     static void Refill(Dictionary<int, Sprite> set, TileAtlas atlas, int first)
     {
+        // The earlier requests go back once the new ones hold the pictures, so no picture is held twice and none is
+        // freed while the set still shows it.
+        var earlier = atlas.RequestCount;
         set.Clear();
         for (var id = first; atlas.GetSprite(id) is { } sprite; id++) set[id] = sprite;
+        atlas.ReleaseEarliest(earlier);
     }
 
     /// <summary>The kinds of the current skin's atlas (ids of 2 and more); rebuilt when the skin changes.</summary>
@@ -148,9 +152,14 @@ sealed class TileAtlas
         return sprite;
     }
 
-    public void Release()
+    public int RequestCount => requests.Count;
+
+    public void Release() => ReleaseEarliest(requests.Count);
+
+    /// <summary>Gives back the first <paramref name="count"/> pictures it handed out.</summary>
+    public void ReleaseEarliest(int count)
     {
-        foreach (var request in requests) Runtime.Current.Assets.Release(request);
-        requests.Clear();
+        foreach (var request in requests.Take(count)) Runtime.Current.Assets.Release(request);
+        requests.RemoveRange(0, count);
     }
 }

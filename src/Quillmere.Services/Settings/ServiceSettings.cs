@@ -60,6 +60,7 @@ public sealed record ServiceSettings
     public DateTime? MergeStart { get; init; }
 
     /// <summary>When the merge event closes, in the device's local time; null for the game's own date.</summary>
+    /// <remarks>The file sets both ends of the window or neither.</remarks>
     public DateTime? MergeEnd { get; init; }
 
     /// <summary>Remote values that stand in for fetched ones, by key.</summary>
@@ -156,6 +157,12 @@ public sealed record ServiceSettings
                 "mergeEnd" => settings with { MergeEnd = Date(property.Name, value) },
                 _ => throw new SettingsException($"sets the unknown key {Quote(property.Name)}."),
             };
+        }
+        // One end of the window alone would pair with the game's own date for the other, which is long past.
+        if (settings.MergeStart is null != settings.MergeEnd is null)
+        {
+            var (given, missing) = settings.MergeStart is null ? ("mergeEnd", "mergeStart") : ("mergeStart", "mergeEnd");
+            throw new SettingsException($"sets the key \"{given}\" without \"{missing}\"; the merge event's window needs both.");
         }
         if (settings.MergeStart is { } start && settings.MergeEnd is { } end && end <= start)
             throw new SettingsException("gives the key \"mergeEnd\" a date that is not after \"mergeStart\".");

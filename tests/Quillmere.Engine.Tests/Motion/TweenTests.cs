@@ -112,6 +112,27 @@ public class TweenTests
         Assert.Equal(Vector2.One, node.Scale);
     }
 
+    [Theory]
+    [InlineData(true, 5, 7)]
+    [InlineData(false, 19, 20)]
+    public void A_rocking_fades_out_unless_asked_not_to_and_ends_where_it_began(bool fadeOut, float least, float most)
+    {
+        using var game = new TestGame();
+        var node = game.Add("Node");
+        node.Rotation = 5;
+        node.ShakeRotation(20, 1, 1, fadeOut);
+        var lateSwing = 0f;
+        for (var frame = 0; frame < Runtime.UpdatesPerSecond; frame++)
+        {
+            game.Step();
+            if (frame >= Runtime.UpdatesPerSecond / 2) lateSwing = MathF.Max(lateSwing, MathF.Abs(node.Rotation - 5));
+        }
+        // A fading swing has lost most of its reach by the second half; one that does not fade keeps it all.
+        Assert.InRange(lateSwing, least, most);
+        game.Seconds(0.2f);
+        Assert.Equal(5, node.Rotation);
+    }
+
     static IEnumerator Steps(List<string> log, Func<bool> gate)
     {
         log.Add("begin");

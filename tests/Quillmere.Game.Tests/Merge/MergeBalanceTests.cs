@@ -27,6 +27,6 @@ public class MergeBalanceTests(ITestOutputHelper output)
         Assert.All(keen, run => Assert.True(run.FinalPrizeDay <= 20, run.ToString()));
         Assert.All(casual, run => Assert.Null(run.FinalPrizeDay));
         // Neither player is held up by a full board.
-        Assert.All(keen.Concat(casual), run => Assert.Equal(0, run.StuckSessions));
+        Assert.All(keen.Concat(casual), run => Assert.Equal(0, run.StuckVisits));
     }
 }

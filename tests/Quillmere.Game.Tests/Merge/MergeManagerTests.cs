@@ -61,11 +61,15 @@ public sealed class MergeManagerTests
         Assert.False(manager.CheckInitializeComplete());
         Assert.Equal(8, MergeManager.DataTable!.Count);
 
-        // An answer meant for someone else changes nothing.
-        var stranger = ReadDataSuccessEventArgs.Create("PropData", 0, new object());
-        manager.OnLoadDataTableSuccess(this, LoadDataTableSuccessEventArgs.Create(stranger));
-        var strangerFailure = ReadDataFailureEventArgs.Create("PropData", "no", new object());
-        manager.OnLoadDataTableFailure(this, LoadDataTableFailureEventArgs.Create(strangerFailure));
+        // Answers meant for someone else change nothing: as many as the tables still to come leave the wait open.
+        for (var i = 0; i < 8; i++)
+        {
+            var stranger = ReadDataSuccessEventArgs.Create("PropData", 0, new object());
+            manager.OnLoadDataTableSuccess(this, LoadDataTableSuccessEventArgs.Create(stranger));
+            var strangerFailure = ReadDataFailureEventArgs.Create("PropData", "no", new object());
+            manager.OnLoadDataTableFailure(this, LoadDataTableFailureEventArgs.Create(strangerFailure));
+        }
+        Assert.False(manager.CheckInitializeComplete());
 
         for (var i = 0; i < 100 && !manager.CheckInitializeComplete(); i++) game.Step();
         Assert.True(manager.CheckInitializeComplete());

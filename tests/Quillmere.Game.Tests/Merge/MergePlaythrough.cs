@@ -62,7 +62,7 @@ sealed class MergePlaythrough
     public int BoxesSpent { get; private set; }
     public int BubblesFreed { get; private set; }
     public int BubblesBurst { get; private set; }
-    public int StuckSessions { get; private set; }
+    public int StuckVisits { get; private set; }
     public int MostItemsOnBoard { get; private set; }
     public int MostInStorage { get; private set; }
 
@@ -93,7 +93,7 @@ sealed class MergePlaythrough
                 player.AddBoxes(difficulty switch { 1 => 3, 2 => 5, _ => 1 });
                 player.Wallet += s_WinCoins.Value[difficulty];
             }
-            player.Session();
+            player.Visit();
         }
         return player;
     }
@@ -128,7 +128,7 @@ sealed class MergePlaythrough
 
     int Free => Squares - m_Board.Count;
 
-    void Session()
+    void Visit()
     {
         while (true)
         {
@@ -141,7 +141,7 @@ sealed class MergePlaythrough
             if (Boxes <= 0) break;
             if (Free == 0)
             {
-                StuckSessions++;
+                StuckVisits++;
                 break;
             }
             Boxes--;
@@ -294,5 +294,5 @@ sealed class MergePlaythrough
         => $"final prize on day {FinalPrizeDay?.ToString() ?? "never"}, highest level {HighestLevel}, "
             + $"{FinalClaims} claims, boxes earned {BoxesEarned} spent {BoxesSpent} left {Boxes}, "
             + $"bubbles freed {BubblesFreed} burst {BubblesBurst}, wallet {Wallet}, stars {Stars}, "
-            + $"most on board {MostItemsOnBoard}, most in storage {MostInStorage}, stuck sessions {StuckSessions}";
+            + $"most on board {MostItemsOnBoard}, most in storage {MostInStorage}, stuck visits {StuckVisits}";
 }

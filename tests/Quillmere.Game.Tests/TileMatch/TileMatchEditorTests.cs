@@ -229,16 +229,30 @@ public sealed class TileMatchEditorTests
         game.Wait(3.5f);
         var tiles = game.Run(() => game.Get("Board").GetComponentsInChildren<Game.TileMatch.Widgets.TileItem>().ToList());
         Assert.Equal(57, tiles.Count);
-        // Every tile is dealt a kind, and only the tiles nothing lies on take a tap.
+        // Every tile is dealt a kind, and only the tiles nothing lies on are lit.
         game.Run(() =>
         {
             Assert.All(tiles, tile => Assert.True(tile.Data!.TileID >= 2));
             Assert.All(tiles, tile => Assert.Equal(!tile.IsTileBeCover(), tile.Btn!.Interactable));
             Assert.Contains(tiles, tile => tile.IsBeCover);
         });
+        // The scene only shows the level: a tap on an uncovered tile leaves it where it lies.
+        var top = tiles.First(tile => game.Run(() => !tile.IsBeCover) && game.HitAt(game.CentreOf(tile.Node))?.Node == tile.Node);
+        game.TapAt(game.CentreOf(top.Node)).Wait(1.5f);
+        Assert.Equal(57, game.Run(() => game.Get("Board").GetComponentsInChildren<Game.TileMatch.Widgets.TileItem>().Count()));
+        Assert.False(game.Run(() => top.Node.IsDestroyed));
         game.Key(Key.Escape).WaitUntil(() => game.IsShown(TileMatchEditorScene.Address), what: "the editor again");
         Assert.False(game.IsShown(TileMatch_LevelTypePanel.GameSceneName));
+        // Escape in the editor plays the level again; on neither screen is the player asked whether to quit.
+        game.Wait(0.5f);
+        Assert.False(QuitAsked(game));
+        game.Key(Key.Escape).WaitUntil(() => game.IsShown(TileMatch_LevelTypePanel.GameSceneName), what: "the game scene");
+        game.Wait(0.5f);
+        Assert.False(QuitAsked(game));
     }
+
+    static bool QuitAsked(GameDriver game)
+        => game.Run(() => Game.Framework.GameManager.UI.GetUIForm<Game.Map.Menus.TopSureQuitPanel>() is { Node.ActiveInHierarchy: true });
 
     [Fact]
     public void Taps_choose_the_level_s_kinds_its_number_of_kinds_and_its_hardness()

@@ -205,6 +205,9 @@ public sealed class TileMatchLevelDataTests
         var editorSet = TileMatchUtil.AllTileMatchSprites(1, true);
         Assert.Same(gameSet, editorSet);
         Assert.Equal([-3, -2, -1, 0, 1, 2, 3, 4, 5], editorSet.Keys);
+        // Filled afresh for the editor, the set holds each picture once.
+        Assert.Equal(1, game.Runtime.Assets.ReferenceCount("TileIcons1[2]"));
+        Assert.Equal(1, game.Runtime.Assets.ReferenceCount("TileIcons1[-3]"));
         Assert.Equal("TileIcons1[1]", TileMatchUtil.GetTileSprite(1, true).Address);
         Assert.Throws<KeyNotFoundException>(() => TileMatchUtil.GetTileSprite(9, true));
 
@@ -213,6 +216,7 @@ public sealed class TileMatchLevelDataTests
         TileMatchUtil.ClearTileSprite();
         Assert.Same(editorSet, TileMatchUtil.AllTileMatchSprites(1, false));
         TileMatchUtil.ClearAllTileSprite();
+        Assert.Equal(0, game.Runtime.Assets.ReferenceCount("TileIcons1[2]"));
         Assert.Equal([2, 3, 4, 5], TileMatchUtil.AllTileMatchSprites(1, false).Keys);
     }
 }

@@ -1,5 +1,6 @@
 using Quillmere.Driver;
 using Quillmere.Engine.Assets;
+using Quillmere.Engine.Motion.Clips;
 using Quillmere.Game.Data.Items;
 using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.TileMatch.Editor;
@@ -171,5 +172,38 @@ public sealed class TileMatchWidgetTests
         });
         game.Step(3);
         Assert.Equal("UICommon[0_SkillBG]", game.Run(() => game.Get("Background").GetComponent<Picture>()!.Sprite?.Address));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_prop_unlocks_and_calls_back_even_when_its_padlock_has_no_clip_to_play(bool withPlayer)
+    {
+        using var game = Start();
+        game.Run(() =>
+        {
+            var node = new Node("Skill") { Size = new(150, 150) }.With(new Picture { HitTarget = true });
+            var locked = new Node("Lock");
+            var item = new Node("Item");
+            node.Add(locked).Add(item);
+            var skill = node.AddComponent(new SkillItem
+            {
+                DelayButton = node.AddComponent<DelayButton>(),
+                LockObj = locked,
+                ItemObj = item,
+                LockAnim = withPlayer ? locked.AddComponent<ClipPlayer>() : null,
+            });
+            game.Runtime.Root.Add(node);
+            skill.Init(2, TotalItemData.PropBack, false, 0, 0, 200, null);
+            skill.SetState(true);
+            Assert.False(skill.IsCanUse());
+
+            var finished = 0;
+            skill.ShowSkillUnlockAnim(() => finished++);
+            Assert.Equal(1, finished);
+            Assert.False(locked.ActiveSelf);
+            Assert.True(item.ActiveSelf);
+            Assert.True(skill.IsCanUse());
+        });
     }
 }

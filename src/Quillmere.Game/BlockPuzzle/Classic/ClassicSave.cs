@@ -6,7 +6,7 @@ namespace Quillmere.Game.BlockPuzzle.Classic;
 public readonly record struct SavedPiece(int Shape, int Color);
 
 /// <summary>
-/// The text form of a classic game kept between sessions: the board as 64 colour indices in row-major order (0 for an
+/// The text form of a classic game kept between launches: the board as 64 colour indices in row-major order (0 for an
 /// empty cell) and the tray as one shape string and one colour string of four entries, "-1" for an empty slot.
 /// The strings are plain preferences that a player can edit, so reading them never trusts their shape.
 /// </summary>

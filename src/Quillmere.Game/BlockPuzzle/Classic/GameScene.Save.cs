@@ -2,7 +2,7 @@ using Quillmere.Game.BlockPuzzle.Foundation;
 
 namespace Quillmere.Game.BlockPuzzle.Classic;
 
-/// <summary>Keeping a classic game between sessions: the board, the tray and the score, or nothing once it ended.</summary>
+/// <summary>Keeping a classic game between launches: the board, the tray and the score, or nothing once it ended.</summary>
 public sealed partial class GameScene
 {
     /// <summary>Saves the running game, or clears the save when the game is over.</summary>

@@ -21,7 +21,7 @@ public sealed class GuideConfig
     /// <summary>The steps in file order.</summary>
     public readonly List<StepData> stepDataList = [];
 
-    /// <summary>A fixed board and a list of trays that a debug session can deal in turn; nothing deals them yet.</summary>
+    /// <summary>A fixed board and a list of trays that a debug run can deal in turn; nothing deals them yet.</summary>
     public string debugBoardInfo = "";
     public readonly List<string> debugBlockInfo = [];
     public int debugIndex;

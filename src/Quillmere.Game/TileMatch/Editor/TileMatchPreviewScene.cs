@@ -3,6 +3,7 @@ using Quillmere.Engine.Assets;
 using Quillmere.Engine.Input;
 using Quillmere.Game.Framework;
 using Quillmere.Game.TileMatch.Widgets;
+using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Look;
 using Quillmere.Game.UI.Widgets;
 
@@ -10,18 +11,16 @@ namespace Quillmere.Game.TileMatch.Editor;
 
 /// <summary>
 /// The scene the editor's play button starts: the player's level dealt as a game deals it, its tiles dropping onto
-/// the board, fanned out in their piles and shaded while covered. A tap on an uncovered tile takes it away and
-/// uncovers what lay under it; the back button and Escape go back to the editor. It has no tray and no props.
+/// the board, fanned out in their piles and shaded while covered. It only shows the level: a tile takes no part in
+/// play, and there is no tray and no props. The back button and Escape go back to the editor.
 /// </summary>
-public sealed class TileMatchPreviewScene : Component
+public sealed class TileMatchPreviewScene : Component, IBackKeyOwner
 {
     const float TileWidth = TileMatchUtil.EachWidth * 2;
 
     public Node Board = null!;
     public Button Back_Btn = null!;
     public Label Level_Text = null!;
-
-    readonly Dictionary<(int Layer, int MapIndex), TileItem> tiles = [];
 
     public static void Register(AssetCatalogue catalogue)
         => catalogue.RegisterTemplate(TileMatch_LevelTypePanel.GameSceneName, Create);
@@ -60,10 +59,8 @@ public sealed class TileMatchPreviewScene : Component
                 var (lower, higher) = TileMatchUtil.GetLinkMaskByLayer(layer, mapIndex, level.AllLayerTileDict);
                 var direction = game.RecordRandomMoveDict.TryGetValue(layer, out var piles)
                     && piles.TryGetValue(mapIndex, out var d) ? (int)d : (int)TileMoveDirectionType.None;
-                var item = NewTile();
-                item.InitByAnim(layer, mapIndex, tileId, direction, lower, higher, TakeTile,
+                NewTile().InitByAnim(layer, mapIndex, tileId, direction, lower, higher, null,
                     TileMatchUtil.GetTilePos(layer, mapIndex, direction, game.RecordRandomMoveDict), isHaveAnim: true);
-                tiles[(layer, mapIndex)] = item;
             }
     }
 
@@ -76,17 +73,6 @@ public sealed class TileMatchPreviewScene : Component
         item.Btn = node.AddComponent(new TileDelayButton { BtnAnimType = BtnAnimType.Small });
         Board.Add(node);
         return item;
-    }
-
-    /// <summary>The tapped tile goes, and each tile it covered loses it as a cover.</summary>
-    void TakeTile(TileItem tile)
-    {
-        if (tile.Data is not { } data) return;
-        tiles.Remove((data.Layer, data.MapID));
-        foreach (var (layer, below) in data.CoverIndexs ?? [])
-            foreach (var mapIndex in below)
-                if (tiles.TryGetValue((layer, mapIndex), out var covered)) covered.RemoveIndex(data.Layer, data.MapID);
-        tile.DestroyTile(true, null, null);
     }
 
     protected override void OnFrame()

@@ -3,6 +3,7 @@ using Quillmere.Engine.Input;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets;
 
 namespace Quillmere.Game.TileMatch.Editor;
@@ -14,7 +15,7 @@ namespace Quillmere.Game.TileMatch.Editor;
 /// keeps the level's palette, number of kinds and hardness, steps between levels and layers and checks that the
 /// total is a multiple of three. Its save hands the level on without keeping it.
 /// </summary>
-public sealed partial class TileMatch_LevelTypePanel : Component
+public sealed partial class TileMatch_LevelTypePanel : Component, IBackKeyOwner
 {
     /// <summary>Pixels between two grid places.</summary>
     public const int GridStep = 60;

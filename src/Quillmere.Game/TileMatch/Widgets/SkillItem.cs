@@ -187,7 +187,12 @@ public sealed class SkillItem : Component
 
     void PlayLock(string clip, Action? finished)
     {
-        if (LockAnim is null) return;
+        // Without the padlock's clip there is nothing to wait for: what follows it happens at once.
+        if (LockAnim is null || !LockAnim.Has(clip))
+        {
+            finished?.Invoke();
+            return;
+        }
         LockAnim.Node.SetActive(true);
         if (LockCanvasGroup is not null) LockCanvasGroup.Alpha = 1;
         LockAnim.Clear();

@@ -216,7 +216,7 @@ public sealed class TileItem : Component
         var sequence = Tweens.Sequence(picture);
         sequence.AppendInterval(1);
         sequence.Append(picture.ScaleTo(1.24f, 0.6f).SetEase(Ease.OutBack));
-        sequence.Append(picture.ShakeRotation(15, 1.2f, 6));
+        sequence.Append(picture.ShakeRotation(15, 1.2f, 6, fadeOut: false));
         sequence.Append(picture.ScaleTo(1, 0.4f));
         sequence.AppendInterval(2);
         sequence.SetLoops(-1);

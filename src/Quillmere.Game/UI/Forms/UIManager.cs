@@ -110,6 +110,7 @@ public sealed class UIManager : FrameworkModule, IUIManager
                 else HideUIForm(center, null, null);
                 return;
             }
+            if (Runtime.Current.Root.GetComponentInChildren<IBackKeyOwner>() is not null) return;
         }
         catch (Exception error)
         {

@@ -29,6 +29,7 @@ public sealed class ServiceSettingsTests
     [InlineData("""{ "mergeStart": "next week" }""", "\"mergeStart\"", "not a date")]
     [InlineData("""{ "mergeEnd": "2025-03-16T15:00:00+01:00" }""", "\"mergeEnd\"", "not a date")]
     [InlineData("""{ "mergeStart": "2025-03-02", "mergeEnd": "2025-03-02" }""", "\"mergeEnd\"", "not after")]
+    [InlineData("""{ "mergeStart": "2026-12-01T15:00" }""", "\"mergeStart\" without \"mergeEnd\"", "needs both")]
     public void A_bad_value_is_reported_with_the_key_that_holds_it(string json, string key, string reason)
     {
         var problem = Problem(json);
