@@ -69,7 +69,7 @@ public sealed partial class MapChapterPanel : CenterForm
         // Back to the map: the HUD first, and this panel goes once the HUD shows.
         if (Home_Btn is not null)
             EngineUtility.SetBtnEvent(Home_Btn,
-                () => GameManager.UI.ShowUIForm<MapTopPanelManager>(_ => GameManager.UI.HideUIForm(this)));
+                () => GameManager.UI.ShowUIForm<MapTopPanelManager>(_ => HideIfShown()));
         // The shop stands over the HUD: once it shows, the HUD opens under it and this panel goes.
         if (Shop_Btn is not null)
         {
@@ -77,9 +77,15 @@ public sealed partial class MapChapterPanel : CenterForm
             EngineUtility.SetBtnEvent(Shop_Btn, () => GameManager.UI.ShowUIForm<Rewards.Shop.ShopMenuManager>(_ =>
             {
                 GameManager.UI.ShowUIForm<MapTopPanelManager>();
-                GameManager.UI.HideUIForm(this);
+                HideIfShown();
             }));
         }
+    }
+
+    /// <summary>Hides the panel unless the back key already took it away while the next screen was loading.</summary>
+    void HideIfShown()
+    {
+        if (GameManager.UI.GetUIForm<MapChapterPanel>() == this) GameManager.UI.HideUIForm(this);
     }
 
     /// <summary>On a screen narrower than the design's, the background grows to cover its height.</summary>
