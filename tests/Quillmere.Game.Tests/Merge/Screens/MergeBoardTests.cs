@@ -169,6 +169,32 @@ public sealed class MergeBoardTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_over_the_board_draws_and_takes_the_touch_above_a_tutorial_step_and_a_bubble()
+    {
+        MergeBoardGame.Model.SavedPropDistributedMap = "2#2#10102#1#SID|1_ID|10102";
+        var menu = _game.OpenBoard();
+        var square = MergeManager.Merge!.GetSquare(2, 3)!;
+        var coin = MergeManager.Merge.GenerateProp(20101, 0, square.Position, square, Game.Merge.Board.PropMovementState.Static, null)!;
+        _game.Seconds(0.3f);
+        menu.m_GuideMenu!.TriggerGuide(Game.Merge.Screens.Guide.GuideTriggerType.Guide_5, coin);
+        _game.Seconds(0.2f);
+        Assert.Equal(5, Game.Merge.Screens.Guide.MergeGuideMenu.s_CurGuideId);
+
+        GameManager.UI.ShowUIForm<MergeHowToPlayMenu>();
+        _game.Seconds(0.5f);
+        var popup = GameManager.UI.GetUIForm<MergeHowToPlayMenu>()!.Node;
+        var renderer = _game.Game.Runtime.Renderer;
+        // The lifted item, the bubbled one and a bare spot of the overlay: the popup's dim is in front of each.
+        foreach (var at in new[] { square.Node.WorldPosition, MergeManager.Merge.GetSquare(2, 2)!.Node.WorldPosition, new Vector2(0, -700) })
+            Assert.True(renderer.HitTest(at)?.Node.IsDescendantOf(popup), $"the popup is not in front at {at}");
+
+        GameManager.UI.HideUIForm<MergeHowToPlayMenu>();
+        GameManager.UI.HideUIForm(menu);
+        _game.Seconds(0.5f);
+        Assert.Null(GameManager.UI.GetUIGroup(MergeMainMenu.PopupGroupName)!.Node.SortingOrder);
+    }
+
+    [Fact]
     public void An_ad_watched_for_a_bubble_pops_the_selected_bubble_and_with_none_selected_changes_nothing()
     {
         MergeBoardGame.Model.SavedPropDistributedMap = "2#2#10102#1#SID|1_ID|10102";
