@@ -150,6 +150,36 @@ public sealed class MergeBoardTests : IDisposable
         Assert.NotEqual(nameof(ProcessType.AutoShowMergeProcess), GameManager.Process.CurrentProcessName);
     }
 
+    [Fact]
+    public void The_back_key_puts_the_boxes_away_before_closing_the_board_but_first_closes_the_new_item_popup()
+    {
+        MergeBoardGame.Model.SavedPropDistributedMap =
+            "0#0#30101#0#SID|1_ID|30101$1#2#10101#0#SID|2_ID|10101$1#3#10101#0#SID|3_ID|10101";
+        var menu = _game.OpenBoard();
+        _game.TapSquare(0, 0);
+        menu.OnFinalRewardButtonClick();
+        menu.ShowFingerAnim(Vector2.Zero);
+        _game.Game.Step(2);
+        Node[] boxes = [menu.m_ChestPromptBox!.Node, menu.m_FinalChestPromptBox!.Node, menu.m_Finger!.Node];
+        Assert.All(boxes, box => Assert.True(box.ActiveSelf));
+        _game.Game.Runtime.Input.Key(Engine.Input.Key.Escape);
+        _game.Seconds(0.5f);
+        Assert.False(Shown<MergeMainMenu>());
+
+        // Opened again before its form is recycled, the board shows none of what floated over it.
+        menu = _game.OpenBoard();
+        Assert.All(boxes, box => Assert.False(box.ActiveSelf));
+        Assert.Null(menu.m_SelectedChestProp);
+
+        _game.Drag((1, 2), (1, 3));
+        _game.Seconds(1);
+        Assert.True(menu.m_NewPropMergedBoard!.Node.ActiveSelf);
+        _game.Game.Runtime.Input.Key(Engine.Input.Key.Escape);
+        _game.Seconds(0.5f);
+        Assert.False(menu.m_NewPropMergedBoard.Node.ActiveSelf);
+        Assert.True(Shown<MergeMainMenu>());
+    }
+
     [Theory]
     // boxes left, last chance already offered: what closing after the end opens
     [InlineData(3, false, nameof(MergeLastChanceMenu))]

@@ -317,10 +317,22 @@ public sealed partial class MergeMainMenu : UIForm, IItemFlyReceiver, ICustomOnE
             PopSelectedBubble();
     }
 
-    /// <summary>The back key closes the board as its close button does, so the arrival that opened it ends.</summary>
+    /// <summary>
+    /// The back key first closes the new-item popup, as a tap on its background would once that takes taps.
+    /// Otherwise it closes the board as its close button does, so the arrival that opened it ends, and like a
+    /// touch on that button it first puts away the boxes and the finger over the board.
+    /// </summary>
     public void OnEscapeBtnClicked()
     {
-        if (isAvailable) OnCloseButtonClick();
+        if (!isAvailable) return;
+        if (m_NewPropMergedBoard is { Node.ActiveSelf: true } popup)
+        {
+            if (popup.m_BgButton is not { Interactable: false }) popup.Hide();
+            return;
+        }
+        CloseFloatingBoxes(null, null);
+        HideFingerAnim();
+        OnCloseButtonClick();
     }
 
     // The board's screen is where flown items other than coins and stars land while it is open.
