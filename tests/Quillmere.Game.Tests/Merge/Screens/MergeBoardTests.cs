@@ -225,6 +225,21 @@ public sealed class MergeBoardTests : IDisposable
     }
 
     [Fact]
+    public void The_sale_button_goes_at_the_events_end_and_a_later_refresh_does_not_bring_it_back()
+    {
+        var menu = _game.OpenBoard();
+        var sale = menu.m_SaleButton!.Node;
+        Assert.True(sale.ActiveInHierarchy);
+        _game.Clock.SetLocal(2025, 3, 16, 15, 1);
+        _game.Seconds(1.5f);
+        Assert.False(sale.ActiveInHierarchy);
+
+        menu.RefreshSale();
+        _game.Seconds(1.5f);
+        Assert.False(sale.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void An_ad_watched_for_a_bubble_pops_the_selected_bubble_and_with_none_selected_changes_nothing()
     {
         MergeBoardGame.Model.SavedPropDistributedMap = "2#2#10102#1#SID|1_ID|10102";
