@@ -179,12 +179,14 @@ public sealed class MergeGuideMenuTests : IDisposable
     }
 }
 
-/// <summary>The hole's touch area scales with the window's width; the drawn hole stays on the same world point.</summary>
+/// <summary>The hole's touch area scales as the screen is drawn into the window; the drawn hole stays on the same world point.</summary>
 public sealed class MergeGuideMaskTests
 {
     [Theory]
     [InlineData(1080, 1920, 170, 85)]
     [InlineData(1440, 2560, 226.667f, 113.333f)]
+    // Wider than the design, the screen is fitted to the window's height: the touch hole stays the drawn one.
+    [InlineData(1440, 1920, 170, 85)]
     public void The_touch_hole_is_given_on_a_1080_wide_screen_and_lets_a_touch_through_only_inside(int width, int height,
         float halfX, float halfY)
     {
