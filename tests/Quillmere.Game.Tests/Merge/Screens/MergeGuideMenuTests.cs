@@ -113,6 +113,25 @@ public sealed class MergeGuideMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_storage_step_lifts_a_copy_of_the_storage_button_whose_tap_takes_the_stored_item_out()
+    {
+        MergeBoardGame.Player.AddStorePropId(10102, 1, false);
+        var (menu, guide) = Open();
+        guide.TriggerGuide(GuideTriggerType.Guide_7, null);
+        _game.Seconds(0.5f);
+        Assert.Equal(7, MergeGuideMenu.s_CurGuideId);
+        var copy = ((Guide_7)guide.m_CurGuide!).m_BtnObj!;
+        Assert.Equal(menu.m_StorageButton!.Node.WorldPosition, copy.WorldPosition);
+
+        Tap(copy.WorldPosition);
+        _game.Seconds(1.2f);
+        Assert.True(Done(7));
+        Assert.True(copy.IsDestroyed);
+        Assert.Equal(0, menu.StorePropCount);
+        Assert.Contains(10102, MergeBoardGame.Ids().Cast<int>());
+    }
+
+    [Fact]
     public void A_higher_step_interrupts_a_lower_one_which_stays_pending_and_closing_the_board_records_the_current_one()
     {
         var (_, guide) = Open();
