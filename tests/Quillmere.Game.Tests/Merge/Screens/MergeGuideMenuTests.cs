@@ -132,6 +132,37 @@ public sealed class MergeGuideMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_arrow_follows_the_steps_from_the_final_prize_on_the_strip_to_the_coin_and_goes_with_the_finger_step()
+    {
+        var (_, guide) = Open();
+        var arrow = guide.m_Arrow!;
+        guide.TriggerGuide(GuideTriggerType.Guide_3, null);
+        _game.Seconds(0.8f);
+        Assert.True(arrow.ActiveInHierarchy);
+        Assert.Equal(90, arrow.Rotation);
+        Tap(new Vector2(0, -700));
+        _game.Seconds(0.5f);
+        Assert.False(arrow.ActiveSelf);
+
+        var coin = Place(20101, 2, 2);
+        guide.TriggerGuide(GuideTriggerType.Guide_4, coin);
+        _game.Seconds(0.6f);
+        Assert.Equal(4, MergeGuideMenu.s_CurGuideId);
+        Assert.True(arrow.ActiveInHierarchy);
+        Assert.Equal(0, arrow.Rotation);
+        var above = arrow.WorldPosition - Square(2, 2).Node.WorldPosition;
+        Assert.Equal(0, above.X, 0.01f);
+        Assert.InRange(above.Y, 1, 300);
+
+        // The press that ends it brings the double-tap step, which points with the finger alone.
+        Tap(new Vector2(0, -700));
+        _game.Seconds(0.3f);
+        Assert.Equal(5, MergeGuideMenu.s_CurGuideId);
+        Assert.False(arrow.ActiveSelf);
+        Assert.True(guide.m_Finger!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_higher_step_interrupts_a_lower_one_which_stays_pending_and_closing_the_board_records_the_current_one()
     {
         var (_, guide) = Open();
