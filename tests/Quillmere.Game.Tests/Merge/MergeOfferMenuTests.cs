@@ -139,7 +139,14 @@ public sealed class MergeOfferMenuTests
         Assert.Equal([4, 5], Shown(game));
 
         TapClaim(game, Columns(game)[0]);
-        game.Wait(2.2f);
+        game.Wait(1.2f);
+        // The rung left moves up into place but does not slide in again as the list closes up.
+        var rest = Columns(game)[1];
+        for (var i = 0; i < 10; i++)
+        {
+            game.Wait(0.1f);
+            Assert.Equal(0f, game.Run(() => rest.m_Body!.Position.X));
+        }
         Assert.Equal(5, Level(game));
         Assert.Equal([5], Shown(game));
         Assert.True(game.IsShown(Menu));

@@ -4,7 +4,7 @@ using Quillmere.Game.UI.Look;
 namespace Quillmere.Game.Merge.Board;
 
 /// <summary>
-/// The little starburst behind a reward icon as it pops out of the final prize or an offer rung: a flash, a ring
+/// The little starburst behind a reward icon as it rises out of a claimed offer rung: a flash, a ring
 /// and six sparkles, over within half a second of being made.
 /// </summary>
 public static class TileNewStarEffect

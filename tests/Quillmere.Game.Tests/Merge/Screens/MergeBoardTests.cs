@@ -150,6 +150,36 @@ public sealed class MergeBoardTests : IDisposable
         Assert.NotEqual(nameof(ProcessType.AutoShowMergeProcess), GameManager.Process.CurrentProcessName);
     }
 
+    [Fact]
+    public void The_back_key_puts_the_boxes_away_before_closing_the_board_but_first_closes_the_new_item_popup()
+    {
+        MergeBoardGame.Model.SavedPropDistributedMap =
+            "0#0#30101#0#SID|1_ID|30101$1#2#10101#0#SID|2_ID|10101$1#3#10101#0#SID|3_ID|10101";
+        var menu = _game.OpenBoard();
+        _game.TapSquare(0, 0);
+        menu.OnFinalRewardButtonClick();
+        menu.ShowFingerAnim(Vector2.Zero);
+        _game.Game.Step(2);
+        Node[] boxes = [menu.m_ChestPromptBox!.Node, menu.m_FinalChestPromptBox!.Node, menu.m_Finger!.Node];
+        Assert.All(boxes, box => Assert.True(box.ActiveSelf));
+        _game.Game.Runtime.Input.Key(Engine.Input.Key.Escape);
+        _game.Seconds(0.5f);
+        Assert.False(Shown<MergeMainMenu>());
+
+        // Opened again before its form is recycled, the board shows none of what floated over it.
+        menu = _game.OpenBoard();
+        Assert.All(boxes, box => Assert.False(box.ActiveSelf));
+        Assert.Null(menu.m_SelectedChestProp);
+
+        _game.Drag((1, 2), (1, 3));
+        _game.Seconds(1);
+        Assert.True(menu.m_NewPropMergedBoard!.Node.ActiveSelf);
+        _game.Game.Runtime.Input.Key(Engine.Input.Key.Escape);
+        _game.Seconds(0.5f);
+        Assert.False(menu.m_NewPropMergedBoard.Node.ActiveSelf);
+        Assert.True(Shown<MergeMainMenu>());
+    }
+
     [Theory]
     // boxes left, last chance already offered: what closing after the end opens
     [InlineData(3, false, nameof(MergeLastChanceMenu))]
@@ -166,6 +196,47 @@ public sealed class MergeBoardTests : IDisposable
         _game.Seconds(1);
         Assert.Equal(boxes > 0, Shown<MergeMainMenu>());
         Assert.Contains(GameManager.UI.GetAllLoadedUIForms(), f => f.UIFormName == opens && f.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_popup_over_the_board_draws_and_takes_the_touch_above_a_tutorial_step_and_a_bubble()
+    {
+        MergeBoardGame.Model.SavedPropDistributedMap = "2#2#10102#1#SID|1_ID|10102";
+        var menu = _game.OpenBoard();
+        var square = MergeManager.Merge!.GetSquare(2, 3)!;
+        var coin = MergeManager.Merge.GenerateProp(20101, 0, square.Position, square, Game.Merge.Board.PropMovementState.Static, null)!;
+        _game.Seconds(0.3f);
+        menu.m_GuideMenu!.TriggerGuide(Game.Merge.Screens.Guide.GuideTriggerType.Guide_5, coin);
+        _game.Seconds(0.2f);
+        Assert.Equal(5, Game.Merge.Screens.Guide.MergeGuideMenu.s_CurGuideId);
+
+        GameManager.UI.ShowUIForm<MergeHowToPlayMenu>();
+        _game.Seconds(0.5f);
+        var popup = GameManager.UI.GetUIForm<MergeHowToPlayMenu>()!.Node;
+        var renderer = _game.Game.Runtime.Renderer;
+        // The lifted item, the bubbled one and a bare spot of the overlay: the popup's dim is in front of each.
+        foreach (var at in new[] { square.Node.WorldPosition, MergeManager.Merge.GetSquare(2, 2)!.Node.WorldPosition, new Vector2(0, -700) })
+            Assert.True(renderer.HitTest(at)?.Node.IsDescendantOf(popup), $"the popup is not in front at {at}");
+
+        GameManager.UI.HideUIForm<MergeHowToPlayMenu>();
+        GameManager.UI.HideUIForm(menu);
+        _game.Seconds(0.5f);
+        Assert.Null(GameManager.UI.GetUIGroup(MergeMainMenu.PopupGroupName)!.Node.SortingOrder);
+    }
+
+    [Fact]
+    public void The_sale_button_goes_at_the_events_end_and_a_later_refresh_does_not_bring_it_back()
+    {
+        var menu = _game.OpenBoard();
+        var sale = menu.m_SaleButton!.Node;
+        Assert.True(sale.ActiveInHierarchy);
+        _game.Clock.SetLocal(2025, 3, 16, 15, 1);
+        _game.Seconds(1.5f);
+        Assert.False(sale.ActiveInHierarchy);
+
+        menu.RefreshSale();
+        _game.Seconds(1.5f);
+        Assert.False(sale.ActiveInHierarchy);
     }
 
     [Fact]

@@ -113,6 +113,56 @@ public sealed class MergeGuideMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_storage_step_lifts_a_copy_of_the_storage_button_whose_tap_takes_the_stored_item_out()
+    {
+        MergeBoardGame.Player.AddStorePropId(10102, 1, false);
+        var (menu, guide) = Open();
+        guide.TriggerGuide(GuideTriggerType.Guide_7, null);
+        _game.Seconds(0.5f);
+        Assert.Equal(7, MergeGuideMenu.s_CurGuideId);
+        var copy = ((Guide_7)guide.m_CurGuide!).m_BtnObj!;
+        Assert.Equal(menu.m_StorageButton!.Node.WorldPosition, copy.WorldPosition);
+
+        Tap(copy.WorldPosition);
+        _game.Seconds(1.2f);
+        Assert.True(Done(7));
+        Assert.True(copy.IsDestroyed);
+        Assert.Equal(0, menu.StorePropCount);
+        Assert.Contains(10102, MergeBoardGame.Ids().Cast<int>());
+    }
+
+    [Fact]
+    public void The_arrow_follows_the_steps_from_the_final_prize_on_the_strip_to_the_coin_and_goes_with_the_finger_step()
+    {
+        var (_, guide) = Open();
+        var arrow = guide.m_Arrow!;
+        guide.TriggerGuide(GuideTriggerType.Guide_3, null);
+        _game.Seconds(0.8f);
+        Assert.True(arrow.ActiveInHierarchy);
+        Assert.Equal(90, arrow.Rotation);
+        Tap(new Vector2(0, -700));
+        _game.Seconds(0.5f);
+        Assert.False(arrow.ActiveSelf);
+
+        var coin = Place(20101, 2, 2);
+        guide.TriggerGuide(GuideTriggerType.Guide_4, coin);
+        _game.Seconds(0.6f);
+        Assert.Equal(4, MergeGuideMenu.s_CurGuideId);
+        Assert.True(arrow.ActiveInHierarchy);
+        Assert.Equal(0, arrow.Rotation);
+        var above = arrow.WorldPosition - Square(2, 2).Node.WorldPosition;
+        Assert.Equal(0, above.X, 0.01f);
+        Assert.InRange(above.Y, 1, 300);
+
+        // The press that ends it brings the double-tap step, which points with the finger alone.
+        Tap(new Vector2(0, -700));
+        _game.Seconds(0.3f);
+        Assert.Equal(5, MergeGuideMenu.s_CurGuideId);
+        Assert.False(arrow.ActiveSelf);
+        Assert.True(guide.m_Finger!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_higher_step_interrupts_a_lower_one_which_stays_pending_and_closing_the_board_records_the_current_one()
     {
         var (_, guide) = Open();
@@ -179,12 +229,14 @@ public sealed class MergeGuideMenuTests : IDisposable
     }
 }
 
-/// <summary>The hole's touch area scales with the window's width; the drawn hole stays on the same world point.</summary>
+/// <summary>The hole's touch area scales as the screen is drawn into the window; the drawn hole stays on the same world point.</summary>
 public sealed class MergeGuideMaskTests
 {
     [Theory]
     [InlineData(1080, 1920, 170, 85)]
     [InlineData(1440, 2560, 226.667f, 113.333f)]
+    // Wider than the design, the screen is fitted to the window's height: the touch hole stays the drawn one.
+    [InlineData(1440, 1920, 170, 85)]
     public void The_touch_hole_is_given_on_a_1080_wide_screen_and_lets_a_touch_through_only_inside(int width, int height,
         float halfX, float halfY)
     {

@@ -209,9 +209,17 @@ public sealed partial class MergeMainMenu
         GameManager.Sound?.PlayAudio(GeneratorSound);
     }
 
-    /// <summary>The offer ladder's button stands while a rung is left to claim.</summary>
+    /// <summary>
+    /// The offer ladder's button stands while a rung is left to claim. When it is the board's offer entrance, the
+    /// entrance decides, so the button also stays away before the event starts and from its end on.
+    /// </summary>
     public void RefreshSale()
     {
+        if (m_SaleButton?.Node.GetComponentInParent<MergeOfferEntrance>() is { } entrance)
+        {
+            entrance.Refresh();
+            return;
+        }
         var rungs = MergeManager.DataTable?.GetDataTable<DRMergeOffer>()?.Count ?? 0;
         m_SaleButton?.Node.SetActive(MergeManager.PlayerData is { } player && rungs >= player.GetCurMergeOfferLevel());
     }

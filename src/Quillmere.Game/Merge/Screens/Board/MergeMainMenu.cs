@@ -65,6 +65,49 @@ public sealed partial class MergeMainMenu : UIForm, IItemFlyReceiver, ICustomOnE
     /// <summary>The number of stored items; 0 while the stored list is not loaded.</summary>
     public int StorePropCount => m_StorePropIds?.Count ?? 0;
 
+    /// <summary>
+    /// The order the popup group draws at while the board shows: above the board's items, its bubbles and the
+    /// tutorial's overlay and lifted item, so a popup or toast opened over the board is seen and takes the touch.
+    /// </summary>
+    public const int PopupGroupOrder = MergeGuideMenu.OverlayOrder + 1;
+    public const string PopupGroupName = "PopupUI";
+
+    // The popup group and what draws after it, lifted while the board shows, to be put back when it goes.
+    readonly List<Node> m_LiftedLayers = [];
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        RestoreLayers();
+        if (GameManager.UI.GetUIGroup(PopupGroupName)?.Node is not { } group) return;
+        // Everything drawn after the popup group (the guides, the general group with its toasts, the reward
+        // panels) keeps drawing over the popups, so it is lifted with them; a layer with its own order keeps it.
+        var from = group.SiblingIndex;
+        for (var node = group; node.Parent is { } parent; from = parent.SiblingIndex + 1, node = parent)
+        {
+            var siblings = parent.Children;
+            for (var i = from; i < siblings.Count; i++)
+            {
+                if (siblings[i].SortingOrder is not null) continue;
+                siblings[i].SortingOrder = PopupGroupOrder;
+                m_LiftedLayers.Add(siblings[i]);
+            }
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        RestoreLayers();
+        base.OnDisabled();
+    }
+
+    void RestoreLayers()
+    {
+        foreach (var node in m_LiftedLayers)
+            if (node.SortingOrder == PopupGroupOrder) node.SortingOrder = null;
+        m_LiftedLayers.Clear();
+    }
+
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
         base.OnInit(uiGroup, completeAction, userData);
@@ -274,10 +317,22 @@ public sealed partial class MergeMainMenu : UIForm, IItemFlyReceiver, ICustomOnE
             PopSelectedBubble();
     }
 
-    /// <summary>The back key closes the board as its close button does, so the arrival that opened it ends.</summary>
+    /// <summary>
+    /// The back key first closes the new-item popup, as a tap on its background would once that takes taps.
+    /// Otherwise it closes the board as its close button does, so the arrival that opened it ends, and like a
+    /// touch on that button it first puts away the boxes and the finger over the board.
+    /// </summary>
     public void OnEscapeBtnClicked()
     {
-        if (isAvailable) OnCloseButtonClick();
+        if (!isAvailable) return;
+        if (m_NewPropMergedBoard is { Node.ActiveSelf: true } popup)
+        {
+            if (popup.m_BgButton is not { Interactable: false }) popup.Hide();
+            return;
+        }
+        CloseFloatingBoxes(null, null);
+        HideFingerAnim();
+        OnCloseButtonClick();
     }
 
     // The board's screen is where flown items other than coins and stars land while it is open.

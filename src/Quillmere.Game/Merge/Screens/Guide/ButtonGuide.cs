@@ -8,7 +8,8 @@ namespace Quillmere.Game.Merge.Screens.Guide;
 /// </summary>
 public abstract class ButtonGuide(MergeGuideMenu guideMenu) : Guide(guideMenu)
 {
-    public Node? m_Obj;
+    /// <summary>The step's copy of its button, held in the step's own field.</summary>
+    protected abstract Node? Copy { get; set; }
 
     protected abstract GuideTriggerType Trigger { get; }
     protected abstract string Term { get; }
@@ -35,7 +36,7 @@ public abstract class ButtonGuide(MergeGuideMenu guideMenu) : Guide(guideMenu)
         m_GuideMenu.Show(Term, at, Delta);
         m_GuideMenu.ShowArrowAnim(at + new Vector2(0, Units.OnBoard(ArrowRise)), 0);
         m_GuideMenu.ShowRaycastMask(Vector3.Zero, 0, 0, MergeGuideMenu.MaskAlpha, 0);
-        m_Obj = m_GuideMenu.CopyOver(button, () =>
+        Copy = m_GuideMenu.CopyOver(button, () =>
         {
             m_IsGuideCompleted = true;
             if (MergeGuideMenu.MainMenu is { } open) Act(open);
@@ -55,14 +56,17 @@ public abstract class ButtonGuide(MergeGuideMenu guideMenu) : Guide(guideMenu)
 
     void DestroyCopy()
     {
-        if (m_Obj is { IsDestroyed: false } copy) copy.Destroy();
-        m_Obj = null;
+        if (Copy is { IsDestroyed: false } copy) copy.Destroy();
+        Copy = null;
     }
 }
 
 /// <summary>Step 1, at the start of the event: tap the box to get an item.</summary>
 public sealed class Guide_1(MergeGuideMenu guideMenu) : ButtonGuide(guideMenu)
 {
+    public Node? m_Obj;
+
+    protected override Node? Copy { get => m_Obj; set => m_Obj = value; }
     public override int GuideId => 1;
     protected override GuideTriggerType Trigger => GuideTriggerType.Guide_1;
     protected override string Term => "Merge.Taptheboxtogetanitem";
@@ -74,6 +78,9 @@ public sealed class Guide_1(MergeGuideMenu guideMenu) : ButtonGuide(guideMenu)
 /// <summary>Step 7, when an item first flies into the storage: tap the storage to take it out.</summary>
 public sealed class Guide_7(MergeGuideMenu guideMenu) : ButtonGuide(guideMenu)
 {
+    public Node? m_BtnObj;
+
+    protected override Node? Copy { get => m_BtnObj; set => m_BtnObj = value; }
     public override int GuideId => 7;
     protected override GuideTriggerType Trigger => GuideTriggerType.Guide_7;
     protected override string Term => "Merge.WhentheboardisfullspecialitemswillbestoredhereTaptotakeitouttotheboard";

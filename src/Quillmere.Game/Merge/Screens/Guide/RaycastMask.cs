@@ -11,9 +11,6 @@ namespace Quillmere.Game.Merge.Screens.Guide;
 /// </summary>
 public sealed class RaycastMask : Graphic
 {
-    /// <summary>The width of the reference screen the hole's half sizes are given in.</summary>
-    public const float ReferenceWidth = 1080;
-
     /// <summary>The hole's centre in window pixels, origin at the bottom left.</summary>
     public Vector2 m_Center;
 
@@ -53,18 +50,20 @@ public sealed class RaycastMask : Graphic
         => SetFocusTarget(Node.Parent ?? Node, worldPos, sliderX, sliderY, edge);
 
     /// <summary>
-    /// Puts the hole at a world point, <paramref name="sliderX"/> by <paramref name="sliderY"/> half sizes given on a
-    /// 1080-wide screen: the touch area scales both with the window's width, the drawn hole is the same point in
-    /// <paramref name="rect"/>'s space. False, and the drawn hole left as it was, when the point has no place there.
+    /// Puts the hole at a world point, <paramref name="sliderX"/> by <paramref name="sliderY"/> half sizes given in
+    /// design units: the touch area scales both as the screen is drawn into the window, the drawn hole is the same
+    /// point in <paramref name="rect"/>'s space. False, and the drawn hole left as it was, when the point has no place there.
     /// </summary>
     public bool SetFocusTarget(Node? rect, Vector3 worldPos, float sliderX, float sliderY, float edge)
     {
         var camera = GameManager.Scene.mainCamera;
         var screen = camera?.WorldToScreenPoint(worldPos) ?? worldPos;
         m_Center = new Vector2(screen.X, screen.Y);
-        var width = camera?.ViewportToScreenPoint(Vector3.UnitX).X ?? ReferenceWidth;
-        m_SliderX = sliderX / ReferenceWidth * width;
-        m_SliderY = sliderY / ReferenceWidth * width;
+        // Window pixels per design unit: on a window wider than the design's the screen is fitted to its height,
+        // so the touch area follows the drawn hole rather than the window's width.
+        var scale = Runtime.Renderer.PixelScale;
+        m_SliderX = sliderX * scale;
+        m_SliderY = sliderY * scale;
         if (rect is null || rect.IsDestroyed) return false;
         var local = rect.ToLocal(new Vector2(worldPos.X, worldPos.Y));
         if (!float.IsFinite(local.X) || !float.IsFinite(local.Y)) return false;

@@ -163,6 +163,8 @@ public sealed partial class MergeOfferMenu : PopupMenuForm
     {
         var finished = Rows.Length < nextLevel;
         if (finished) completeOwed = true;
+        // Only the rungs of the opening slide in: the list reports its rows again as it closes up after a claim.
+        m_NeedShowMoveInColumn = 0;
         var rung = column.Node;
         var steps = Tweens.Sequence(this)
             .AppendInterval(0.6f)
