@@ -25,6 +25,32 @@ public sealed class MergeBoardTests : IDisposable
     }
 
     [Fact]
+    public void At_the_start_a_tap_on_the_pictures_before_the_board_is_up_waits_and_the_tutorial_still_begins()
+    {
+        Quillmere.Game.Map.Queue.ProcedureExecuteProcess.ShowMergeHowToPlay();
+        MergeHowToPlayMenu? howTo = null;
+        for (var i = 0; i < 120 && howTo is null; i++)
+        {
+            _game.Game.Step();
+            howTo = GameManager.UI.GetUIForm<MergeHowToPlayMenu>() is { Node.ActiveInHierarchy: true } shown ? shown : null;
+        }
+        Assert.NotNull(howTo);
+        Assert.False(Shown<MergeMainMenu>());
+
+        // A tap that the pictures would take, while the board is still on its way.
+        howTo.isAnimFinish = true;
+        howTo.OnClose();
+        Assert.True(Shown<MergeHowToPlayMenu>());
+
+        _game.Seconds(1.5f);
+        Assert.True(Shown<MergeMainMenu>());
+        howTo.OnClose();
+        _game.Seconds(1);
+        Assert.False(Shown<MergeHowToPlayMenu>());
+        Assert.Equal(1, Game.Merge.Screens.Guide.MergeGuideMenu.s_CurGuideId);
+    }
+
+    [Fact]
     public void A_first_box_lands_beside_the_first_item_and_both_are_saved_as_the_board_string()
     {
         MergeBoardGame.Player.AddMergeEnergyBoxNum(10);
