@@ -69,6 +69,18 @@ public sealed class MergeBoardTests : IDisposable
     }
 
     [Fact]
+    public void A_save_naming_one_square_twice_loads_the_first_item_there_and_no_second_one()
+    {
+        MergeBoardGame.Model.SavedPropDistributedMap = "2#2#10101#0#SID|1_ID|10101$2#2#10103#0#SID|2_ID|10103$0#0#10102#0#SID|3_ID|10102";
+        var menu = _game.OpenBoard();
+        Assert.True(menu.CheckInitComplete());
+        // Every item view drawn on the board is one of the board's items: no second one stands hidden on row 2.
+        var views = menu.Node.GetComponentsInChildren<Game.Merge.Board.Prop>().Where(p => p.Node.ActiveInHierarchy);
+        Assert.Equal([10101, 10102], views.Select(p => p.PropLogic!.PropId).Order());
+        Assert.Equal(10101, MergeBoardGame.Ids()[2, 2]);
+    }
+
+    [Fact]
     public void With_the_square_beside_the_first_item_taken_the_box_fills_the_first_free_square()
     {
         MergeBoardGame.Model.SavedPropDistributedMap = "1#3#10102#0#SID|1_ID|10102";
