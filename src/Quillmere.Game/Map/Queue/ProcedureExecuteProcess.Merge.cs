@@ -42,15 +42,18 @@ public sealed partial class ProcedureExecuteProcess
             EndMergeStart);
     }
 
-    /// <summary>The pictures, and once they show the board under them; the tutorial begins as they close.</summary>
-    static void ShowMergeHowToPlay()
+    /// <summary>
+    /// The pictures, and once they show the board under them; the tutorial begins as they close. The pictures know
+    /// from their first moment that the tutorial follows them, so they stay until the board is up behind them.
+    /// </summary>
+    internal static void ShowMergeHowToPlay()
         => GameManager.UI.ShowUIForm<MergeHowToPlayMenu>(howTo =>
-            GameManager.UI.ShowUIForm<MergeMainMenu>(board =>
-            {
-                board.onHideCompleteAction = EndMergeStart;
-                howTo.onHideCompleteAction = () =>
-                    (board as MergeMainMenu)?.m_GuideMenu?.TriggerGuide(GuideTriggerType.Guide_1, null);
-            }, EndMergeStart, true), EndMergeStart);
+        {
+            howTo.onHideCompleteAction = () =>
+                GameManager.UI.GetUIForm<MergeMainMenu>()?.m_GuideMenu?.TriggerGuide(GuideTriggerType.Guide_1, null);
+            GameManager.UI.ShowUIForm<MergeMainMenu>(board => board.onHideCompleteAction = EndMergeStart,
+                EndMergeStart, true);
+        }, EndMergeStart);
 
     static void EndMergeStart() => GameManager.Process.EndProcess(ProcessType.ShowMergeStartProcess);
 

@@ -36,12 +36,20 @@ public sealed partial class MergeComponent
         return EyeCamera is { } camera ? camera.WorldToScreenPoint(world) : world;
     }
 
-    /// <summary>The board square under a screen point, whatever is drawn over it.</summary>
+    /// <summary>
+    /// The board square under a screen point, seen through the items that stand on the squares. The bubble box
+    /// stands over the board too, but a touch on it (its bubble or a button on it) is the box's and takes no square.
+    /// </summary>
     Square? RaycastSquare(Vector3 screen)
     {
         var world = EyeCamera is { } camera ? camera.ScreenToWorldPoint(screen) : screen;
-        return ScreenPositionUtil.RaycastFindClickMul<Square>(new Vector2(world.X, world.Y));
+        LayoutPass.Run(Runtime.Root);
+        var hit = Runtime.Renderer.HitTest(new Vector2(world.X, world.Y),
+            static g => g.Node.GetComponent<Square>() is not null || IsOnBubbleBox(g.Node));
+        return hit?.Node.GetComponent<Square>();
     }
+
+    static bool IsOnBubbleBox(Node node) => node.GetComponentInParent<BubbleOperationBox>() is not null;
 
     public void OnInputDown()
     {

@@ -25,6 +25,32 @@ public sealed class MergeBoardTests : IDisposable
     }
 
     [Fact]
+    public void At_the_start_a_tap_on_the_pictures_before_the_board_is_up_waits_and_the_tutorial_still_begins()
+    {
+        Quillmere.Game.Map.Queue.ProcedureExecuteProcess.ShowMergeHowToPlay();
+        MergeHowToPlayMenu? howTo = null;
+        for (var i = 0; i < 120 && howTo is null; i++)
+        {
+            _game.Game.Step();
+            howTo = GameManager.UI.GetUIForm<MergeHowToPlayMenu>() is { Node.ActiveInHierarchy: true } shown ? shown : null;
+        }
+        Assert.NotNull(howTo);
+        Assert.False(Shown<MergeMainMenu>());
+
+        // A tap that the pictures would take, while the board is still on its way.
+        howTo.isAnimFinish = true;
+        howTo.OnClose();
+        Assert.True(Shown<MergeHowToPlayMenu>());
+
+        _game.Seconds(1.5f);
+        Assert.True(Shown<MergeMainMenu>());
+        howTo.OnClose();
+        _game.Seconds(1);
+        Assert.False(Shown<MergeHowToPlayMenu>());
+        Assert.Equal(1, Game.Merge.Screens.Guide.MergeGuideMenu.s_CurGuideId);
+    }
+
+    [Fact]
     public void A_first_box_lands_beside_the_first_item_and_both_are_saved_as_the_board_string()
     {
         MergeBoardGame.Player.AddMergeEnergyBoxNum(10);
@@ -40,6 +66,18 @@ public sealed class MergeBoardTests : IDisposable
         Assert.True(menu.m_SupplyButton!.Interactable);
         Assert.Equal("1#2#10101#0#SID|1_ID|10101$1#3#10101#0#SID|2_ID|10101", MergeBoardGame.Model.SavedPropDistributedMap);
         Assert.Equal("9", menu.m_SupplyNumText!.Text);
+    }
+
+    [Fact]
+    public void A_save_naming_one_square_twice_loads_the_first_item_there_and_no_second_one()
+    {
+        MergeBoardGame.Model.SavedPropDistributedMap = "2#2#10101#0#SID|1_ID|10101$2#2#10103#0#SID|2_ID|10103$0#0#10102#0#SID|3_ID|10102";
+        var menu = _game.OpenBoard();
+        Assert.True(menu.CheckInitComplete());
+        // Every item view drawn on the board is one of the board's items: no second one stands hidden on row 2.
+        var views = menu.Node.GetComponentsInChildren<Game.Merge.Board.Prop>().Where(p => p.Node.ActiveInHierarchy);
+        Assert.Equal([10101, 10102], views.Select(p => p.PropLogic!.PropId).Order());
+        Assert.Equal(10101, MergeBoardGame.Ids()[2, 2]);
     }
 
     [Fact]

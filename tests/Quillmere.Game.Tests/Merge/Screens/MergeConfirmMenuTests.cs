@@ -61,6 +61,43 @@ public sealed class MergeConfirmMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_bubble_boxs_coin_button_over_an_item_takes_the_tap_and_leaves_that_item_where_it_stands()
+    {
+        MergeBoardGame.Model.SavedPropDistributedMap = MergeBoardGame.Full(10101, (2, 2)) + "$2#2#10102#1#SID|25_ID|10102";
+        var menu = _game.OpenBoard();
+        ItemModel.Instance.AddItem(TotalItemType.Coin, 30 - GameManager.PlayerData.CoinNum, isSave: false);
+        var before = MergeBoardGame.Ids();
+        var input = _game.Game.Runtime.Input;
+        void Tap(Vector2 at)
+        {
+            input.Press(at);
+            _game.Seconds(0.1f);
+            input.Release(at);
+            _game.Seconds(0.6f);
+        }
+        Tap(MergeManager.Merge!.GetSquare(2, 2)!.Node.WorldPosition);
+        var box = menu.m_BubbleOperationBox!;
+        Assert.True(box.Node.ActiveSelf);
+
+        // The box stands over the row above: the coin button is drawn over one of its items.
+        var at = box.m_CoinBuyButton!.Node.WorldPosition;
+        var under = Enumerable.Range(0, 25).Select(i => MergeManager.Merge.GetSquare(i / 5, i % 5)!).Single(square =>
+            MathF.Abs(square.Node.WorldPosition.X - at.X) <= square.Node.Size.X / 2
+            && MathF.Abs(square.Node.WorldPosition.Y - at.Y) <= square.Node.Size.Y / 2);
+        Assert.NotNull(under.FilledProp);
+        Assert.NotEqual(2, under.m_Row);
+        Tap(at);
+        var confirm = GameManager.UI.GetUIForm<MergeConfirmMenu>();
+        Assert.True(MergeScreensGame.Shown<MergeConfirmMenu>());
+        confirm!.m_CoinBuyButton!.Click();
+        _game.Seconds(0.8f);
+
+        Assert.Equal(0, GameManager.PlayerData.CoinNum);
+        Assert.Equal(0, BubbleAt(2, 2));
+        Assert.Equal(before, MergeBoardGame.Ids());
+    }
+
+    [Fact]
     public void Without_a_bubbled_item_selected_the_menu_goes_at_once()
     {
         MergeBoardGame.Model.SavedPropDistributedMap = "2#2#10101#0#SID|2_ID|10101";

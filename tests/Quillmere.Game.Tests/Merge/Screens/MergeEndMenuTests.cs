@@ -31,8 +31,9 @@ public sealed class MergeEndMenuTests : IDisposable
         { Entry(0, 0, 20104) + "$" + Entry(0, 1, 40103) + "$" + Entry(0, 2, 20105), "40101_20103", "1x140 7x5" },
         // Chain items and chests without a row give nothing; a chest with one gives its contents.
         { Entry(0, 0, 10105) + "$" + Entry(0, 1, 30102), "30101_10101", "1x50 17x2" },
-        // A broken save loses only its broken entries: cut short, not a number, off the board.
-        { "0#0$0#1#coin#0#x$9#0#20101#0#SID|3_ID|20101$0#-1#20101$" + Entry(2, 2, 20102), "", "1x15" },
+        // A broken save loses only the entries the board would not load: cut short (also one without its
+        // attachment), not a number, off the board.
+        { "0#0$0#1#coin#0#x$9#0#20101#0#SID|3_ID|20101$0#-1#20101$1#1#20104$" + Entry(2, 2, 20102), "", "1x15" },
         { "", "", "" },
     };
 

@@ -193,3 +193,73 @@ public sealed class MergePopupTests : IDisposable
         Assert.Equal(order, string.Join(" ", icons));
     }
 }
+
+/// <summary>The box card's two other ways to boxes: playing a level and the offer ladder.</summary>
+public sealed class MergeGetBoxWaysTests : IDisposable
+{
+    readonly MergeScreensGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>Keeps what the game reports, in order, as "name:parameter=value".</summary>
+    sealed class Recorder : Quillmere.Services.Analytics.IEventLog
+    {
+        public readonly List<string> Events = [];
+
+        public void CheckAvailable(Action<bool> answer) => answer(true);
+
+        public void Record(string name, IReadOnlyList<Quillmere.Services.Analytics.EventValue> values)
+            => Events.Add(name + ":" + string.Join(",", values.Select(v => $"{v.Name}={v.Value}")));
+
+        public void Close() { }
+    }
+
+    Recorder Record()
+    {
+        var recorder = new Recorder();
+        Game.Data.Services.GameServices.Current.Events = recorder;
+        GameManager.Analytics.InitAnalyticsApp();
+        for (var i = 0; i < 120 && !GameManager.Analytics.IsInitAnalyticsApp; i++) _game.Game.Step();
+        Assert.True(GameManager.Analytics.IsInitAnalyticsApp);
+        recorder.Events.Clear();
+        return recorder;
+    }
+
+    [Theory]
+    // Up to the last level the level counter is reported; in the replay rounds past it, the best level passed.
+    [InlineData(950, "LEVEL:event_1=950")]
+    [InlineData(951, "Round_LEVEL:event_1=1200")]
+    public void Playing_a_level_reports_its_start_and_the_players_progress(int passLevel, string progress)
+    {
+        var recorder = Record();
+        Quillmere.Game.BlockPuzzle.Foundation.LocalData.PlayerPassLevel = passLevel;
+        Quillmere.Game.BlockPuzzle.Foundation.LocalData.MaxLevelPass = 1200;
+        Quillmere.Game.BlockPuzzle.Foundation.LocalData.TotalLifeNum = 5;
+        var menu = _game.Open<MergeGetBoxMenu>();
+        var level = GameManager.PlayerData.NowLevel;
+        menu.OnButton1Click();
+        Assert.Equal([$"Level_Start:Level={level}", progress], recorder.Events.Take(2));
+    }
+
+    [Fact]
+    public void Without_lives_playing_a_level_offers_lives_and_starts_nothing()
+    {
+        var recorder = Record();
+        Quillmere.Game.BlockPuzzle.Foundation.LocalData.TotalLifeNum = 0;
+        var menu = _game.Open<MergeGetBoxMenu>();
+        menu.OnButton1Click();
+        _game.Seconds(0.6f);
+        Assert.True(MergeScreensGame.Shown<Game.LevelMode.Cards.AddLifeForm>());
+        Assert.DoesNotContain(recorder.Events, e => e.StartsWith("Level_Start", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_ladders_way_closes_the_card_and_opens_the_ladder()
+    {
+        var menu = _game.Open<MergeGetBoxMenu>();
+        menu.OnButton2Click();
+        _game.Seconds(0.6f);
+        Assert.False(MergeScreensGame.Shown<MergeGetBoxMenu>());
+        Assert.True(MergeScreensGame.Shown<Game.Merge.Screens.Offer.MergeOfferMenu>());
+    }
+}

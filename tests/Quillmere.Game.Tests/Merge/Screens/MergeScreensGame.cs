@@ -44,7 +44,11 @@ sealed class MergeScreensGame : IDisposable
         // The game's grey, which greys a waiting ad button.
         files["config/Shader/Grey.json"] = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "config", "Shader", "Grey.json"));
         Game = TableGame.Start(Clock, new Dictionary<string, string>(),
-            MergeBoardTemplates.Register, files);
+            assets =>
+            {
+                MergeBoardTemplates.Register(assets);
+                Quillmere.Game.Merge.Screens.Offer.MergeOfferTemplates.Register(assets);
+            }, files);
         Game.Step(2);
         MergeManager.Instance!.Initialize();
         for (var i = 0; i < 100 && !MergeManager.Instance.CheckInitializeComplete(); i++) Game.Step();

@@ -40,6 +40,13 @@ public sealed partial class MergeMainMenu
         foreach (var entry in SavedBoard.Read(saved))
         {
             if (merge.GetSquare(entry.Row, entry.Col) is not { } square) continue;
+            // A damaged save may name one square twice; a second item there would stand on it unseen by the board.
+            if (square.FilledProp is not null)
+            {
+                Log.Warning("Saved board entry for row {0}, column {1} names a square that is already filled and is left out.",
+                    entry.Row, entry.Col);
+                continue;
+            }
             PropSavedData? data = null;
             if (entry.Record is { } record)
             {

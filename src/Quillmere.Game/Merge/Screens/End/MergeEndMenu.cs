@@ -5,6 +5,7 @@ using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Processes;
 using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.Merge.Board;
 using Quillmere.Game.Merge.Screens.Board;
 using Quillmere.Game.Merge.Tables;
 using Quillmere.Game.Rewards;
@@ -127,31 +128,10 @@ public sealed partial class MergeEndMenu : PopupMenuForm, ICustomOnEscapeBtnClic
     }
 
     /// <summary>
-    /// The item ids of a saved board string, in its order. An entry that is cut short, holds no number where one
-    /// belongs or stands off the board is skipped, as the board skips it when it loads.
+    /// The item ids of a saved board string, in its order: the items the board itself would put back, read by the
+    /// board's own reader, so an entry it leaves out counts for nothing here either.
     /// </summary>
-    public static List<int> BoardItemIds(string? board)
-    {
-        var ids = new List<int>();
-        if (string.IsNullOrEmpty(board)) return ids;
-        foreach (var entry in board.Split('$'))
-        {
-            var fields = entry.Split('#');
-            if (fields.Length < 3
-                || !int.TryParse(fields[0], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var row)
-                || !int.TryParse(fields[1], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var column)
-                || !int.TryParse(fields[2], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var id)
-                || row is < 0 or >= BoardSize || column is < 0 or >= BoardSize)
-            {
-                Log.Warning($"The end of the merge event skips the saved entry '{entry}'.");
-                continue;
-            }
-            ids.Add(id);
-        }
-        return ids;
-    }
-
-    const int BoardSize = 5;
+    public static List<int> BoardItemIds(string? board) => SavedBoard.Read(board).ConvertAll(entry => entry.PropId);
 
     static void Convert(int id, List<(int Id, int Count)> sums)
     {

@@ -21,7 +21,7 @@ public static class MergeEndSamples
     [
         ScreenCatalogue.WithServices(nameof(MergeLastChanceMenu), () => AfterTheEnd("", 3, [], () => GameManager.UI.ShowUIForm<MergeLastChanceMenu>())),
         ScreenCatalogue.WithServices(nameof(MergeGiveUpMenu), () => AfterTheEnd("", 3, [], () => GameManager.UI.ShowUIForm<MergeGiveUpMenu>())),
-        // Two rows of rewards from the board and a final prize left in storage.
+        // One row of rewards, coins, stars and boxes, summed from the board and a final prize left in storage.
         ScreenCatalogue.WithServices(nameof(MergeEndMenu), () => AfterTheEnd(LeftBoard, 0, [10111], () => GameManager.UI.ShowUIForm<MergeEndMenu>())),
         ScreenCatalogue.WithServices(nameof(MergeEndMenu) + ".Nothing", () => AfterTheEnd("", 0, [], () => GameManager.UI.ShowUIForm<MergeEndMenu>())),
         // The first final prize claimed on the board, its chest open and the rewards out.

@@ -76,8 +76,10 @@ public sealed partial class MergeGetBoxMenu
         var badge = Kit.Picture("MergePropAtlas[Prop_Ad]", new(70), "AdIcon");
         badge.Anchor = new(0, 0.5f);
         badge.Position = new(50, 8);
+        // The time stands where the label does, beside the badge and not over it.
         var time = Kit.PlainText("", Styles.OnColor(Tone.Grey, 50), new(200, 90), "TimeText");
-        time.Position = new(0, 8);
+        time.Fill(left: 84, bottom: 30, right: 20, top: 10);
+        time.GetComponent<Label>()!.ShrinkToFit = true;
         time.SetActive(false);
         button.Add(badge).Add(time);
         timer = button.AddComponent(new CountdownTimer { timeText = time.GetComponent<Label>(), HideZeroHour = true });

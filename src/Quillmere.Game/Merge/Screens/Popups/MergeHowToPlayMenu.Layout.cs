@@ -64,9 +64,9 @@ public sealed partial class MergeHowToPlayMenu
         var line = new Node("Row") { Size = new(780, 200) }.With(Stack.Row(24));
         foreach (var part in row) line.Add(part);
         well.Add(line);
-        var text = Kit.Text(term, Styles.Body with { Size = 40 }, new(780, 104), "Text");
+        var text = Kit.Text(term, Styles.Body with { Size = 40 }, new(780, 100), "Text");
         text.GetComponent<Label>()!.ShrinkToFit = true;
-        text.Position = new(0, -82);
+        text.Position = new(0, -73);
         card.Add(well).Add(text);
         return card;
     }

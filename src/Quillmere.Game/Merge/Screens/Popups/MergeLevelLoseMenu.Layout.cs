@@ -10,7 +10,7 @@ public sealed partial class MergeLevelLoseMenu
     /// <summary>The card for a lost level's screen: the energy boxes a win brings, up to five.</summary>
     public static Node Create()
     {
-        var card = Kit.Well(new(860, 460), nameof(MergeLevelLoseMenu));
+        var card = Kit.Well(new(860, 520), nameof(MergeLevelLoseMenu));
         var body = new Node("Content").With(Stack.Column(16)).Fill(left: 40, bottom: 30, right: 40, top: 30);
         var tip = Kit.Text(TipTerm, Styles.Body, new(760, 150), "Tip");
         tip.GetComponent<Label>()!.ShrinkToFit = true;
@@ -20,7 +20,7 @@ public sealed partial class MergeLevelLoseMenu
         var num = Kit.Text(NumTerm, Styles.Gold(64), new(260, 90), "Num_Text");
         num.GetComponent<Label>()!.ShrinkToFit = true;
         num.Anchor = new(0.5f, 0);
-        num.Position = new(0, -10);
+        num.Position = new(0, 10);
         box.Add(num);
         body.Add(tip).Add(box);
         card.Add(body);
