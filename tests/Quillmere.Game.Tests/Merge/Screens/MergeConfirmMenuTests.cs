@@ -60,8 +60,11 @@ public sealed class MergeConfirmMenuTests : IDisposable
         Assert.Equal(pays, MergeBoardGame.Model.SavedPropDistributedMap!.StartsWith("0#0#10102#0#", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void The_bubble_boxs_coin_button_over_an_item_takes_the_tap_and_leaves_that_item_where_it_stands()
+    // A finger holds a few frames; a touchpad's tap presses and releases on the next frame.
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1 / 60f)]
+    public void The_bubble_boxs_coin_button_over_an_item_takes_the_tap_and_leaves_that_item_where_it_stands(float held)
     {
         MergeBoardGame.Model.SavedPropDistributedMap = MergeBoardGame.Full(10101, (2, 2)) + "$2#2#10102#1#SID|25_ID|10102";
         var menu = _game.OpenBoard();
@@ -71,7 +74,7 @@ public sealed class MergeConfirmMenuTests : IDisposable
         void Tap(Vector2 at)
         {
             input.Press(at);
-            _game.Seconds(0.1f);
+            _game.Seconds(held);
             input.Release(at);
             _game.Seconds(0.6f);
         }

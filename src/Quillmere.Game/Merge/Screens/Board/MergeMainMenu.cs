@@ -302,7 +302,8 @@ public sealed partial class MergeMainMenu : UIForm, IItemFlyReceiver, ICustomOnE
     {
         var selected = MergeManager.Merge?.SelectedProp;
         if (selected is null || selected.MergeRouteId != ChestRouteId) HideChestRewardTipBox(true);
-        HideBubbleOperationBox();
+        // The news of a selection comes a frame later: a quick tap may already have opened the box for this item.
+        if (m_BubbleOperationBox?.Prop != selected) HideBubbleOperationBox();
         HideFingerAnim();
     }
 
