@@ -1,8 +1,10 @@
 using System.Collections.Immutable;
 using Quillmere.Engine.Input;
+using Quillmere.Engine.Scene;
 using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
+using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Driver;
 
@@ -45,8 +47,9 @@ public sealed record Home(string Name, Func<GameDriver, bool> IsAt)
     }
 
     /// <summary>
-    /// Looks for a way home as a player would: Escape, then the close and back buttons on screen, a few times
-    /// over. Returns the home reached, or null when the game is stuck. The game is left where the search ended.
+    /// Looks for a way home as a player would: Escape, then the close and back buttons on screen, then what a
+    /// tutorial's overlay holds up for a tap (it takes every touch but that one), a few times over. Returns the home
+    /// reached, or null when the game is stuck. The game is left where the search ended.
     /// </summary>
     public static Home? FindWay(GameDriver game, int attempts = 4)
     {
@@ -62,7 +65,24 @@ public sealed record Home(string Name, Func<GameDriver, bool> IsAt)
                 game.TapAt(game.CentreOf(control)).Wait(1);
                 if (Current(game) is { } afterTap) return afterTap;
             }
+            foreach (var control in game.LiveControls())
+            {
+                if (!game.Run(() => InGuide(control))) continue;
+                game.TapAt(game.CentreOf(control)).Wait(1);
+                if (Current(game) is { } afterGuide) return afterGuide;
+            }
         }
         return null;
+    }
+
+    /// <summary>True for a control on a tutorial's overlay, which the overlay lifts above its veil for the tap it
+    /// asks for.</summary>
+    static bool InGuide(Node control)
+    {
+        if (GameManager.GetGameComponent<GameUIComponent>()?.GetUIGroup(UIFormType.GuideUI) is not { } guides)
+            return false;
+        for (var node = control.Parent; node is not null; node = node.Parent)
+            if (node == guides.Node) return true;
+        return false;
     }
 }

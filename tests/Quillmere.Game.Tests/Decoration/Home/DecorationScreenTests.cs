@@ -115,6 +115,25 @@ public sealed class DecorationScreenTests
     }
 
     [Fact]
+    public void A_player_held_by_the_tutorials_finger_during_the_arrivals_gets_home_by_tapping_the_button_it_shows()
+    {
+        using var game = Screen(stars: 5, seen: false);
+        game.Run(() => GameManager.PlayerData.RecordShowStoryData(1, 0));
+        game.Tap("Skip_Btn").WaitUntil(() => game.IsShown("FingerGuideMenu"), what: "the finger").Wait(0.5f);
+        // The map's arrivals come in behind the tutorial, as when the screen was opened while the map came in.
+        game.Run(() => GameManager.GetGameComponent<Game.Framework.Fsm.FsmComponent>()!.GetFsm<ProcedureManager>()!
+            .SetData(ProcedureBase.ProcedureSkipTypeKey, ProcedureSkipType.MenuToMap));
+        game.WaitUntil(() => game.Run(() => GameManager.Process.Count) > 1, 5, "the arrivals queued");
+        Assert.True(game.IsAt<Game.Map.Queue.ProcedureExecuteProcess>());
+        // The overlay takes the back key and the close button; only the lifted button leads on, and the arrivals
+        // after it then run and hand the map back.
+        Assert.Equal("the map", Quillmere.Driver.Home.FindWay(game)?.Name);
+        Assert.True(game.Run(() => PlayerBehaviorModel.Instance.HasShownHelpSecondGuide()));
+        Assert.False(game.Run(() => GameManager.Process.GetProcessInfo(nameof(ProcessType.ShowGuide)).IsValid));
+        Assert.Empty(game.TakeProblems());
+    }
+
+    [Fact]
     public void A_screen_that_goes_during_its_tutorial_gives_the_queue_back_and_puts_its_button_home()
     {
         using var game = Screen(stars: 5, seen: false);
