@@ -20,8 +20,7 @@ public sealed class ChestProp : Prop
         if (PropLogic is not { } logic
             || MergeManager.DataTable?.GetDataTable<DRChestPropReward>()?.GetDataRow(logic.PropId) is not { } row)
             return contents;
-        for (var i = 0; i < row.RewardPropIds.Count && i < row.RewardPropNums.Count; i++)
-            if (TotalItemData.FromInt(row.RewardPropIds[i]) is { } item) contents.Add(new ItemData(item, row.RewardPropNums[i]));
+        foreach (var (item, count) in row.Rewards()) contents.Add(new ItemData(item, count));
         return contents;
     }
 

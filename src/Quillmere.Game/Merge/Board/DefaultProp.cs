@@ -31,10 +31,9 @@ public sealed class DefaultProp : Prop
         if (RewardManager.Instance is { } rewards)
         {
             if (row is not null)
-                for (var i = 0; i < row.RewardPropIds.Count && i < row.RewardPropNums.Count; i++)
+                foreach (var (item, count) in row.Rewards())
                 {
-                    if (TotalItemData.FromInt(row.RewardPropIds[i]) is not { } item) continue;
-                    rewards.AddNeedGetReward(item, row.RewardPropNums[i], true);
+                    rewards.AddNeedGetReward(item, count, true);
                     boxes |= item.TotalItemType == TotalItemType.MergeEnergyBox;
                 }
             player?.AddGetFinalRewardTime();

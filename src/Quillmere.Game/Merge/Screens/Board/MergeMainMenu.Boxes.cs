@@ -83,8 +83,7 @@ public sealed partial class MergeMainMenu
         var row = table?.GetDataRow(claimed + 1) ?? table?.MaxIdDataRow;
         var rewards = new List<ItemData>();
         if (row is null) return rewards;
-        for (var i = 0; i < row.RewardPropIds.Count && i < row.RewardPropNums.Count; i++)
-            if (TotalItemData.FromInt(row.RewardPropIds[i]) is { } item) rewards.Add(new ItemData(item, row.RewardPropNums[i]));
+        foreach (var (item, count) in row.Rewards()) rewards.Add(new ItemData(item, count));
         return rewards;
     }
 

@@ -100,11 +100,8 @@ public static class MergeEndSamples
     {
         if (RewardManager.Instance is not { } rewards) return;
         var row = MergeManager.DataTable?.GetDataTable<DRMergeFinalChestReward>()?.GetDataRow(1);
-        for (var i = 0; row is not null && i < row.RewardPropIds.Count; i++)
-        {
-            if (TotalItemData.FromInt(row.RewardPropIds[i]) is { } item && i < row.RewardPropNums.Count)
-                rewards.AddNeedGetReward(item, row.RewardPropNums[i], true);
-        }
+        foreach (var (item, count) in row?.Rewards() ?? [])
+            rewards.AddNeedGetReward(item, count, true);
         rewards.ShowNeedGetRewards(RewardPanelType.MergeChestRewardPanel);
         // Played fast for its first moments, so that a picture taken a second in shows the icons out.
         var time = Runtime.Current.Time;

@@ -171,14 +171,8 @@ public sealed partial class MergeOfferColumn : Component
         m_ClaimButton?.Node.SetActive(false);
         var nextLevel = MergeOfferMenu.CurrentLevel + 1;
         MergeManager.PlayerData?.SetCurMergeOfferLevel(nextLevel);
-        var count = Math.Min(row.RewardPropIds.Count, row.RewardPropNums.Count);
-        var items = new List<(TotalItemData Item, int Count)>(count);
-        for (var i = 0; i < count; i++)
-        {
-            if (TotalItemData.FromInt(row.RewardPropIds[i]) is not { } item) continue;
-            RewardManager.SaveRewardData(item, row.RewardPropNums[i], true);
-            items.Add((item, row.RewardPropNums[i]));
-        }
+        var items = row.Rewards().ToList();
+        foreach (var (item, count) in items) RewardManager.SaveRewardData(item, count, true);
         GameManager.Event.Fire(this, LifeNumChangeEventArgs.Create(0, null));
         GameManager.Event.Fire(this, RefreshMergeEnergyBoxEventArgs.Create());
         m_MergeOfferMenu?.ShowClaimBurst(items, m_PropRoot?.WorldPosition ?? Node.WorldPosition);
