@@ -72,8 +72,13 @@ public sealed class LocalizationManager : FrameworkModule, ILocalizationManager
             Log.Error("Key is invalid.");
             return null;
         }
-        var translation = languageSourceData?.GetTranslation(term, language);
-        if (translation is null && languageSourceData is not null && reportedTerms.Add(term)) Texts.ReportUnknown(term);
+        if (languageSourceData is null) return null;
+        var translation = languageSourceData.GetTranslation(term, language, out var substituted);
+        if ((translation is null || substituted) && reportedTerms.Add(language + "." + term))
+        {
+            if (substituted) Texts.ReportUntranslated(term, language.ToString());
+            else Texts.ReportUnknown(term);
+        }
         return translation;
     }
 
