@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillmere.Engine.Text;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.UI.Look;
@@ -41,6 +42,8 @@ public sealed class LocalizationManager : FrameworkModule, ILocalizationManager
             if (value == language) return;
             var first = language == Language.Unspecified;
             language = value;
+            // Labels draw Han letters in the forms of the language they are written in.
+            Runtime.Current.Install(new TextLanguage(LanguageTable.CultureName(value) ?? ""));
             if (first) return;
             Reset();
             Init();
