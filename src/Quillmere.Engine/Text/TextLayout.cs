@@ -19,12 +19,15 @@ internal readonly record struct LayoutKey(float Size, float? MaxWidth, int? MaxL
 internal sealed partial class TextLayout : IDisposable
 {
     const string BreakHere = "\u200B";
+    const string WordJoiner = "\u2060";
 
     readonly TextBlock _block = new();
     readonly Fonts _fonts;
     readonly List<float> _lineShifts = [], _lineBottoms = [];
     readonly Dictionary<SKTypeface, (float Ascent, float Descent)> _metrics = [];
-    readonly List<int> _breaks = [];
+    // Invisible characters put into the text for the line breaker, by the plain text's index they stand before: a
+    // break where an unspaced script's word ends, a joiner between two letters of one Korean word.
+    readonly List<(int At, string Mark)> _marks = [];
     MarkedText _text = MarkedText.Parse("", markup: false);
     TextStyle _style = new();
     bool _rightToLeft;
@@ -68,9 +71,26 @@ internal sealed partial class TextLayout : IDisposable
         _style = style;
         _rightToLeft = rightToLeft;
         _hanFamily = _style.Family is null ? TextLanguage.HanFamily(language) : null;
-        _breaks.Clear();
-        WordBreaks.Find(text.Plain, _breaks);
+        FindMarks(text.Plain);
         _size = -1;
+    }
+
+    readonly List<int> _wordEnds = [];
+
+    void FindMarks(string plain)
+    {
+        _marks.Clear();
+        _wordEnds.Clear();
+        WordBreaks.Find(plain, _wordEnds);
+        var next = 0;
+        for (var i = 0; i < plain.Length; i++)
+        {
+            for (; next < _wordEnds.Count && _wordEnds[next] <= i; next++) _marks.Add((_wordEnds[next], BreakHere));
+            // Korean is written with spaces and breaks between its words, not between any two syllables.
+            if (i > 0 && (IsHangul(plain[i - 1]) || IsHangul(plain[i])) && char.IsLetterOrDigit(plain[i - 1])
+                && char.IsLetterOrDigit(plain[i]))
+                _marks.Add((i, WordJoiner));
+        }
     }
 
     /// <summary>The rim around each letter at a font size.</summary>
@@ -178,12 +198,11 @@ internal sealed partial class TextLayout : IDisposable
             var style = StyleFor(size, run.Bold, run.Color);
             var at = run.Start;
             var end = run.Start + run.Length;
-            // Word ends in unspaced scripts become break opportunities that the line breaker knows.
-            for (; next < _breaks.Count && _breaks[next] < end; next++)
+            for (; next < _marks.Count && _marks[next].At < end; next++)
             {
-                var cut = _breaks[next];
+                var (cut, mark) = _marks[next];
                 if (cut > at) AddText(plain.AsSpan(at, cut - at), style);
-                _block.AddText(BreakHere, style);
+                _block.AddText(mark, style);
                 at = cut;
             }
             if (end > at) AddText(plain.AsSpan(at, end - at), style);
@@ -217,6 +236,8 @@ internal sealed partial class TextLayout : IDisposable
         }
         if (text.Length > start) _block.AddText(text[start..], inHan ? han ??= HanStyle(style) : style);
     }
+
+    static bool IsHangul(char c) => c is >= '\uAC00' and <= '\uD7A3' or >= '\u1100' and <= '\u11FF' or >= '\u3130' and <= '\u318F';
 
     Style HanStyle(Style style) => new()
     {
