@@ -21,6 +21,7 @@ public sealed partial class GameDriver : IDisposable
 
     readonly object _gate = new();
     readonly List<string> _problems = [];
+    readonly HashSet<string> _handedOut = new(StringComparer.Ordinal);
     readonly bool _ownsFolder;
     DataFolder? _folder;
     LogFile? _log;
@@ -60,6 +61,12 @@ public sealed partial class GameDriver : IDisposable
     public IReadOnlyList<string> Problems
     {
         get { lock (_gate) return [.. _problems]; }
+    }
+
+    /// <summary>Every text that the game's localization has handed out, translated and filled in, since it started.</summary>
+    public IReadOnlyCollection<string> TextsHandedOut
+    {
+        get { lock (_gate) return [.. _handedOut]; }
     }
 
     /// <summary>Starts a game on a new throw-away data folder, deleted at the end.</summary>
@@ -103,6 +110,12 @@ public sealed partial class GameDriver : IDisposable
                     var terms = new Texts.UnknownTerms();
                     terms.Found += term => Report($"Unknown term '{term}'");
                     r.Install(terms);
+                    var handedOut = new Texts.HandedOut();
+                    handedOut.Given += text =>
+                    {
+                        lock (_gate) _handedOut.Add(text);
+                    };
+                    r.Install(handedOut);
                 },
             });
         }
