@@ -87,7 +87,7 @@ public sealed class LocalizationManager : FrameworkModule, ILocalizationManager
 
     public bool HasRawString(string term) => GetRawString(term) is not null;
 
-    public string GetString(string key) => GetRawString(key) ?? key ?? "";
+    public string GetString(string key) => GetRawString(key) is { } translation ? Texts.ReportHandedOut(translation) : key ?? "";
 
     public string GetString(string key, string[] args)
     {
@@ -97,7 +97,7 @@ public sealed class LocalizationManager : FrameworkModule, ILocalizationManager
             translation = GetPluralTranslation(GetPluralType(n), translation);
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, translation, args);
+            return Texts.ReportHandedOut(string.Format(CultureInfo.InvariantCulture, translation, args));
         }
         catch (FormatException error)
         {
