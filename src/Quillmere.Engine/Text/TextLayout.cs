@@ -28,6 +28,7 @@ internal sealed partial class TextLayout : IDisposable
     MarkedText _text = MarkedText.Parse("", markup: false);
     TextStyle _style = new();
     bool _rightToLeft;
+    string? _hanFamily;
     float _size = -1; // the font size of the text in the block; negative when the block holds nothing yet
     float _height;
     bool _linesDue = true;
@@ -57,11 +58,16 @@ internal sealed partial class TextLayout : IDisposable
 
     public IReadOnlyList<string> MissingGlyphs => Fonts.MissingGlyphs(_block);
 
-    public void SetContent(MarkedText text, TextStyle style, bool rightToLeft)
+    /// <summary>The runs of one face that the text was last laid out in.</summary>
+    internal IReadOnlyList<FontRun> FontRuns => _block.FontRuns;
+
+    /// <param name="language">The culture name of the text's language, which picks the forms of Han letters.</param>
+    public void SetContent(MarkedText text, TextStyle style, bool rightToLeft, string? language = null)
     {
         _text = text;
         _style = style;
         _rightToLeft = rightToLeft;
+        _hanFamily = _style.Family is null ? TextLanguage.HanFamily(language) : null;
         _breaks.Clear();
         WordBreaks.Find(text.Plain, _breaks);
         _size = -1;
@@ -176,13 +182,51 @@ internal sealed partial class TextLayout : IDisposable
             for (; next < _breaks.Count && _breaks[next] < end; next++)
             {
                 var cut = _breaks[next];
-                if (cut > at) _block.AddText(plain.AsSpan(at, cut - at), style);
+                if (cut > at) AddText(plain.AsSpan(at, cut - at), style);
                 _block.AddText(BreakHere, style);
                 at = cut;
             }
-            if (end > at) _block.AddText(plain.AsSpan(at, end - at), style);
+            if (end > at) AddText(plain.AsSpan(at, end - at), style);
         }
     }
+
+    /// <summary>Adds a stretch of text, its Han letters in the face of the text's language when it has one.</summary>
+    void AddText(ReadOnlySpan<char> text, Style style)
+    {
+        if (_hanFamily is null)
+        {
+            _block.AddText(text, style);
+            return;
+        }
+        Style? han = null;
+        var start = 0;
+        var inHan = false;
+        for (var i = 0; i < text.Length; i++)
+        {
+            int code = text[i];
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+                code = char.ConvertToUtf32(text[i], text[i + 1]);
+            var isHan = TextLanguage.IsHan(code);
+            if (isHan != inHan)
+            {
+                if (i > start) _block.AddText(text[start..i], inHan ? han ??= HanStyle(style) : style);
+                start = i;
+                inHan = isHan;
+            }
+            if (code > char.MaxValue) i++;
+        }
+        if (text.Length > start) _block.AddText(text[start..], inHan ? han ??= HanStyle(style) : style);
+    }
+
+    Style HanStyle(Style style) => new()
+    {
+        FontFamily = _hanFamily,
+        FontSize = style.FontSize,
+        FontWeight = style.FontWeight,
+        TextColor = style.TextColor,
+        LineHeight = style.LineHeight,
+        LetterSpacing = style.LetterSpacing,
+    };
 
     Style StyleFor(float size, bool bold, SKColor? color) => new()
     {

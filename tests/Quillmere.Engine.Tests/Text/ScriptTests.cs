@@ -54,6 +54,25 @@ public class ScriptTests
     }
 
     [Theory]
+    [InlineData("zh-CN", "Noto Sans CJK SC")]
+    [InlineData("zh-TW", "Noto Sans CJK TC")]
+    [InlineData("ja-JP", "Noto Sans CJK JP")]
+    [InlineData("ko-KR", "Noto Sans CJK KR")]
+    public void Han_letters_take_the_forms_of_the_language_they_are_written_in(string language, string family)
+    {
+        var layout = new TextLayout(GameFonts);
+        layout.SetContent(MarkedText.Parse("Level 12：直角，说。", markup: false), new TextStyle(), false, language);
+        layout.Preferred();
+        var runs = layout.FontRuns;
+        Assert.Equal("Open Sans", runs[0].Typeface.FamilyName);
+        Assert.All(runs.Skip(1), run => Assert.Equal(family, run.Typeface.FamilyName));
+        // Without a language the game's face draws what it can, and the system the rest.
+        layout.SetContent(MarkedText.Parse("Level 12", markup: false), new TextStyle(), false, "de-DE");
+        layout.Preferred();
+        Assert.All(layout.FontRuns, run => Assert.Equal("Open Sans", run.Typeface.FamilyName));
+    }
+
+    [Theory]
     [InlineData("Hello", false)]
     [InlineData("مرحبا", true)]
     [InlineData("שלום", true)]
