@@ -227,8 +227,25 @@ public sealed partial class CalendarChallengeMenu : PopupMenuForm
         var date = chosen.ToString("M", culture);
         var longName = GameManager.Localization.GetString("Calendar." + CalendarChallengeManager.GetMonthString(chosen.Month, false));
         var shortName = GameManager.Localization.GetString("Calendar." + CalendarChallengeManager.GetMonthString(chosen.Month, true));
-        if (longName.Length > 0) date = date.Replace(longName, shortName, StringComparison.Ordinal);
-        playBtnText.Text = play + " " + date;
+        playBtnText.Text = play + " " + ShortenMonth(date, longName, shortName, culture);
+    }
+
+    /// <summary>
+    /// The date with its month's name shortened. A date may write the name in another letter case than a heading
+    /// does ("30 mai" beside "Mai 2025"), so the name is found in any case, as a whole word, and the short one
+    /// follows its case.
+    /// </summary>
+    public static string ShortenMonth(string date, string longName, string shortName, CultureInfo culture)
+    {
+        if (longName.Length == 0) return date;
+        var at = culture.CompareInfo.IndexOf(date, longName, CompareOptions.IgnoreCase, out var length);
+        // Only the whole word: Russian's "9 марта" holds "март" as a part of another form of it.
+        if (at < 0 || (at > 0 && char.IsLetter(date[at - 1]))
+            || (at + length < date.Length && char.IsLetter(date[at + length])))
+            return date;
+        if (shortName.Length > 0 && char.IsLower(date[at]))
+            shortName = char.ToLower(shortName[0], culture) + shortName[1..];
+        return date[..at] + shortName + date[(at + length)..];
     }
 
     /// <summary>The play button's label and price for the chosen day.</summary>

@@ -27,13 +27,14 @@ public sealed partial class MapSettingMenuPanel
         redPoint.Position = new(66, 66);
         redPoint.SetActive(false);
         frame.Add(redPoint);
-        var nameBox = Kit.Frame("PlayerName_Input", "Kit[Pill]", new(400, 100));
+        var nameBox = Kit.Frame("PlayerName_Input", "Kit[Pill]", new(360, 100));
         nameBox.Anchor = new(0, 0.5f);
-        nameBox.Position = new(410, 0);
+        nameBox.Position = new(390, 0);
         var input = nameBox.AddComponent(new TextField { Style = Styles.Counter with { Size = 44 } });
-        var pencil = Kit.Button<DelayButton>("Settings.Edit", Tone.Blue, new(150, 100), "ChangeName_Btn", textSize: 40);
+        // Wide enough for the word of every language ("Modifica", "Bearbeiten").
+        var pencil = Kit.Button<DelayButton>("Settings.Edit", Tone.Blue, new(200, 100), "ChangeName_Btn", textSize: 40);
         pencil.Anchor = new(1, 0.5f);
-        pencil.Position = new(-90, 0);
+        pencil.Position = new(-115, 0);
         player.Add(frame).Add(nameBox).Add(pencil);
 
         var music = SwitchRow("Music", "Map[SettingMusic]", "Common.Music", out var musicSwitch);

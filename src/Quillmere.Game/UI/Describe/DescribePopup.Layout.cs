@@ -53,7 +53,8 @@ public abstract partial class DescribePopup
         lockNote.GetComponent<Picture>()!.HitTarget = false;
         lockNote.Position = new(0, -70);
         var lockText = new LocalizedText { m_Term = "Common.Level {0}" };
-        lockNote.Add(new Node("Text").With(new Label("", Styles.Badge with { Size = 34 }) { Wrap = false, ShrinkToFit = true })
+        // "Livello 1151" draws smaller rather than leave the badge.
+        lockNote.Add(new Node("Text").With(new Label("", Styles.Badge with { Size = 34 }) { Wrap = false, ShrinkToFit = true, MinSize = 22 })
             .With(lockText).Fill(left: 10, right: 10, bottom: 6));
         picture.Add(lockNote);
 

@@ -215,6 +215,18 @@ public sealed class CalendarChallengeManagerTests
         => Assert.Equal(name, CalendarChallengeManager.GetMonthString(month, isShort));
 
     [Theory]
+    [InlineData("en-US", "March 9", "March", "Mar", "Mar 9")]
+    // A date writes the month in small letters where a heading starts it with a capital.
+    [InlineData("fr-FR", "9 janvier", "Janvier", "Janv.", "9 janv.")]
+    [InlineData("de-DE", "9. Januar", "Januar", "Jan.", "9. Jan.")]
+    // A month the date writes in another form of the word keeps the date as it is.
+    [InlineData("ru-RU", "9 марта", "Март", "Мар.", "9 марта")]
+    [InlineData("en-US", "March 9", "", "Mar", "March 9")]
+    public void The_play_button_shortens_the_month_in_the_date(string culture, string date, string longName,
+        string shortName, string shown)
+        => Assert.Equal(shown, CalendarChallengeMenu.ShortenMonth(date, longName, shortName, new CultureInfo(culture)));
+
+    [Theory]
     [InlineData(Language.English, "en-US", "March 9")]
     [InlineData(Language.German, "de-DE", "9. März")]
     [InlineData(Language.SerbianCyrillic, "sr-Cyrl-RS", null)]

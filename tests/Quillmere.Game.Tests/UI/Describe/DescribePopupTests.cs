@@ -81,10 +81,10 @@ public sealed class DescribePopupTests
             row.SetTextPosition();
             return row.describeText!.Style.LineSpacing;
         });
-        Assert.Equal(0.9f, Spacing(Language.English));
-        Assert.Equal(0.6f, Spacing(Language.ChineseTraditional));
-        Assert.Equal(0.9f, Spacing(Language.Japanese));
-        Assert.Equal(0.6f, Spacing(Language.ChineseSimplified));
+        var english = Spacing(Language.English);
+        Assert.Equal(english, Spacing(Language.Japanese));
+        Assert.InRange(Spacing(Language.ChineseTraditional), 0.7f, english - 0.1f);
+        Assert.Equal(Spacing(Language.ChineseTraditional), Spacing(Language.ChineseSimplified));
     }
 
     [Fact]

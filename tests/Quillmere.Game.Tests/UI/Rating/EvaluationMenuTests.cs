@@ -68,7 +68,7 @@ public sealed class EvaluationMenuTests
         Assert.True(game.IsShown("Rate_Btn"));
         Assert.False(game.IsShown("GrayRate_Btn"));
         var caption = game.Get("Star_Text").GetComponent<Label>()!;
-        Assert.Equal("I don t like it", caption.Text);
+        Assert.Equal("I don't like it", caption.Text);
         Assert.Equal(new SKColor(255, 0, 0), caption.TextColor);
     }
 
