@@ -1,6 +1,7 @@
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Storage;
 using Quillmere.Game.Data.Localization;
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.Data.Services;
 using Quillmere.Game.Framework.Startup;
 using Quillmere.Game.UI.Look;
@@ -28,7 +29,7 @@ public sealed partial class GameDriver : IDisposable
 
     GameDriver(string dataFolder, bool ownsFolder, DriverOptions options)
     {
-        if (LanguageTable.DeviceStart(options.Language) == Language.Unspecified)
+        if (!LanguageTable.IsSupported(LanguageTable.Parse(options.Language)))
             throw new ArgumentException($"unknown language '{options.Language}'", nameof(options));
         DataFolderPath = Path.GetFullPath(dataFolder);
         _ownsFolder = ownsFolder;
@@ -84,7 +85,11 @@ public sealed partial class GameDriver : IDisposable
         var preferences = new Preferences(_folder.SaveFile, _log);
         try
         {
-            if (fresh) Options.Profile.WriteTo(preferences);
+            if (fresh)
+            {
+                Options.Profile.WriteTo(preferences);
+                ChooseLanguage(preferences);
+            }
             _runtime = GameStart.Create(new GameSetup
             {
                 Time = Clock,
@@ -94,7 +99,7 @@ public sealed partial class GameDriver : IDisposable
                 Log = _log,
                 DataFolder = _folder.Path,
                 Screen = Options.Screen,
-                DeviceLanguage = LanguageTable.CultureName(LanguageTable.DeviceStart(Options.Language)),
+                DeviceLanguage = LanguageTable.CultureName(DeviceLanguage),
                 Prepare = r =>
                 {
                     if (Options.ScreenSize is { } screen) r.SetScreen(screen);
@@ -102,6 +107,7 @@ public sealed partial class GameDriver : IDisposable
                     r.Audio.Unknown += name => Report($"Unknown sound '{name}'");
                     var terms = new Texts.UnknownTerms();
                     terms.Found += term => Report($"Unknown term '{term}'");
+                    terms.Untranslated += (term, language) => Report($"Term '{term}' has no {language} text");
                     r.Install(terms);
                 },
             });
@@ -111,6 +117,25 @@ public sealed partial class GameDriver : IDisposable
             preferences.Dispose();
             throw;
         }
+    }
+
+    /// <summary>The language the device is set to: the one asked for, or English where no device starts in it.</summary>
+    Language DeviceLanguage => LanguageTable.DeviceStart(Options.Language) is var device and not Language.Unspecified
+        ? device
+        : Language.English;
+
+    /// <summary>
+    /// A language that no device starts the game in (Hindi) is the player's own choice, saved as the language
+    /// picker saves it, unless the profile brings a choice of its own.
+    /// </summary>
+    void ChooseLanguage(Preferences preferences)
+    {
+        var language = LanguageTable.Parse(Options.Language);
+        if (language == DeviceLanguage) return;
+        const string key = "Player." + nameof(CommonModelData);
+        if (preferences.HasKey(key)) return;
+        preferences.SetString(key, RecordJson.Serialize(new CommonModelData { Language = language.ToString() }));
+        preferences.Flush();
     }
 
     /// <summary>Notes a problem of the game; the sound worker may report from its own thread.</summary>

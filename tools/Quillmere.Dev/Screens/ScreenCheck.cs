@@ -22,9 +22,9 @@ sealed class ScreenCheck(IReadOnlyList<string> names, string outputFolder, strin
     {
         Directory.CreateDirectory(outputFolder);
         var shownIn = language;
-        if (LanguageTable.DeviceStart(language) == Language.Unspecified)
+        if (!LanguageTable.IsSupported(LanguageTable.Parse(language)))
         {
-            Problem($"a device cannot start the game in '{language}'; the screens are shown in {GameDriver.DefaultLanguage}");
+            Problem($"the game has no language '{language}'; the screens are shown in {GameDriver.DefaultLanguage}");
             shownIn = GameDriver.DefaultLanguage;
         }
 

@@ -41,8 +41,12 @@ public sealed class LaunchLanguageTests
     {
         Assert.Throws<ArgumentException>(() => GameDriver.Start(new DriverOptions { Language = "Klingon" }));
         Assert.Throws<ArgumentException>(() => GameDriver.Start(new DriverOptions { Language = "PortugueseBrazil" }));
-        // A device in Hindi starts the game in English, so the driver cannot show Hindi by the device.
-        Assert.Throws<ArgumentException>(() => GameDriver.Start(new DriverOptions { Language = "Hindi" }));
+        // No device starts the game in Hindi: the driver shows it as the player's own saved choice.
+        using (var hindi = StartIn("Hindi"))
+        {
+            Assert.Equal(Language.Hindi, hindi.Run(() => GameManager.Localization.Language));
+            Assert.Equal(nameof(Language.Hindi), hindi.Run(() => GameManager.PlayerData.Language));
+        }
 
         using var game = StartIn(GameDriver.DefaultLanguage);
         Assert.Equal("Common.Nowhere", game.Run(() => Texts.Resolve("Common.Nowhere")));
