@@ -22,6 +22,7 @@ public sealed partial class GameDriver : IDisposable
 
     readonly object _gate = new();
     readonly List<string> _problems = [];
+    readonly HashSet<string> _handedOut = new(StringComparer.Ordinal);
     readonly bool _ownsFolder;
     DataFolder? _folder;
     LogFile? _log;
@@ -61,6 +62,12 @@ public sealed partial class GameDriver : IDisposable
     public IReadOnlyList<string> Problems
     {
         get { lock (_gate) return [.. _problems]; }
+    }
+
+    /// <summary>Every text that the game's localization has handed out, translated and filled in, since it started.</summary>
+    public IReadOnlyCollection<string> TextsHandedOut
+    {
+        get { lock (_gate) return [.. _handedOut]; }
     }
 
     /// <summary>Starts a game on a new throw-away data folder, deleted at the end.</summary>
@@ -109,6 +116,12 @@ public sealed partial class GameDriver : IDisposable
                     terms.Found += term => Report($"Unknown term '{term}'");
                     terms.Untranslated += (term, language) => Report($"Term '{term}' has no {language} text");
                     r.Install(terms);
+                    var handedOut = new Texts.HandedOut();
+                    handedOut.Given += text =>
+                    {
+                        lock (_gate) _handedOut.Add(text);
+                    };
+                    r.Install(handedOut);
                 },
             });
         }

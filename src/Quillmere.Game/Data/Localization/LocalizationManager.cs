@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillmere.Engine.Text;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.UI.Look;
@@ -41,6 +42,8 @@ public sealed class LocalizationManager : FrameworkModule, ILocalizationManager
             if (value == language) return;
             var first = language == Language.Unspecified;
             language = value;
+            // Labels draw Han letters in the forms of the language they are written in.
+            Runtime.Current.Install(new TextLanguage(LanguageTable.CultureName(value) ?? ""));
             if (first) return;
             Reset();
             Init();
@@ -84,7 +87,7 @@ public sealed class LocalizationManager : FrameworkModule, ILocalizationManager
 
     public bool HasRawString(string term) => GetRawString(term) is not null;
 
-    public string GetString(string key) => GetRawString(key) ?? key ?? "";
+    public string GetString(string key) => GetRawString(key) is { } translation ? Texts.ReportHandedOut(translation) : key ?? "";
 
     public string GetString(string key, string[] args)
     {
@@ -94,7 +97,7 @@ public sealed class LocalizationManager : FrameworkModule, ILocalizationManager
             translation = GetPluralTranslation(GetPluralType(n), translation);
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, translation, args);
+            return Texts.ReportHandedOut(string.Format(CultureInfo.InvariantCulture, translation, args));
         }
         catch (FormatException error)
         {

@@ -32,7 +32,10 @@ public sealed class LaunchLanguageTests
         var text = game.Run(() => GameManager.UI.GetUIForm<SplashLoadingMenuManager>()!.loadingText!);
         Assert.True(game.Run(() => GameManager.Localization.CheckInitComplete()));
         Assert.True(text.Target!.Node.ActiveSelf);
-        Assert.StartsWith("Loading ", text.Target.Text, StringComparison.Ordinal);
+        // The splash's loading line, in the language started in.
+        var loading = game.Run(() => GameManager.Localization.GetString("Common.Loading {0}%", ["{0}"]));
+        Assert.DoesNotContain("Loading", loading, StringComparison.Ordinal);
+        Assert.StartsWith(loading[..loading.IndexOf("{0}", StringComparison.Ordinal)], text.Target.Text, StringComparison.Ordinal);
         Assert.Equal(rightToLeft, text.Target.RightToLeft);
     }
 
