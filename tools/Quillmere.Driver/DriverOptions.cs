@@ -17,8 +17,9 @@ public sealed record DriverOptions
     public Profile Profile { get; init; } = Profile.Fresh;
 
     /// <summary>
-    /// The device's language, by name ("Arabic") or code ("ar"); a first launch starts in it. A language that a
-    /// device cannot start the game in (Hindi, Brazilian Portuguese, one the game does not have) is refused.
+    /// The language the game is shown in, by name ("Arabic") or code ("ar"): the device's language, which a first
+    /// launch starts in; Hindi, which no device starts the game in, is the player's saved choice on an English
+    /// device instead. A language the game does not have is refused.
     /// </summary>
     public string Language { get; init; } = GameDriver.DefaultLanguage;
 

@@ -1,6 +1,7 @@
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Storage;
 using Quillmere.Game.Data.Localization;
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.Data.Services;
 using Quillmere.Game.Framework.Startup;
 using Quillmere.Game.UI.Look;
@@ -21,6 +22,7 @@ public sealed partial class GameDriver : IDisposable
 
     readonly object _gate = new();
     readonly List<string> _problems = [];
+    readonly HashSet<string> _handedOut = new(StringComparer.Ordinal);
     readonly bool _ownsFolder;
     DataFolder? _folder;
     LogFile? _log;
@@ -28,7 +30,7 @@ public sealed partial class GameDriver : IDisposable
 
     GameDriver(string dataFolder, bool ownsFolder, DriverOptions options)
     {
-        if (LanguageTable.DeviceStart(options.Language) == Language.Unspecified)
+        if (!LanguageTable.IsSupported(LanguageTable.Parse(options.Language)))
             throw new ArgumentException($"unknown language '{options.Language}'", nameof(options));
         DataFolderPath = Path.GetFullPath(dataFolder);
         _ownsFolder = ownsFolder;
@@ -62,6 +64,12 @@ public sealed partial class GameDriver : IDisposable
         get { lock (_gate) return [.. _problems]; }
     }
 
+    /// <summary>Every text that the game's localization has handed out, translated and filled in, since it started.</summary>
+    public IReadOnlyCollection<string> TextsHandedOut
+    {
+        get { lock (_gate) return [.. _handedOut]; }
+    }
+
     /// <summary>Starts a game on a new throw-away data folder, deleted at the end.</summary>
     public static GameDriver Start(DriverOptions? options = null)
     {
@@ -84,7 +92,11 @@ public sealed partial class GameDriver : IDisposable
         var preferences = new Preferences(_folder.SaveFile, _log);
         try
         {
-            if (fresh) Options.Profile.WriteTo(preferences);
+            if (fresh)
+            {
+                Options.Profile.WriteTo(preferences);
+                ChooseLanguage(preferences);
+            }
             _runtime = GameStart.Create(new GameSetup
             {
                 Time = Clock,
@@ -94,7 +106,7 @@ public sealed partial class GameDriver : IDisposable
                 Log = _log,
                 DataFolder = _folder.Path,
                 Screen = Options.Screen,
-                DeviceLanguage = LanguageTable.CultureName(LanguageTable.DeviceStart(Options.Language)),
+                DeviceLanguage = LanguageTable.CultureName(DeviceLanguage),
                 Prepare = r =>
                 {
                     if (Options.ScreenSize is { } screen) r.SetScreen(screen);
@@ -102,7 +114,14 @@ public sealed partial class GameDriver : IDisposable
                     r.Audio.Unknown += name => Report($"Unknown sound '{name}'");
                     var terms = new Texts.UnknownTerms();
                     terms.Found += term => Report($"Unknown term '{term}'");
+                    terms.Untranslated += (term, language) => Report($"Term '{term}' has no {language} text");
                     r.Install(terms);
+                    var handedOut = new Texts.HandedOut();
+                    handedOut.Given += text =>
+                    {
+                        lock (_gate) _handedOut.Add(text);
+                    };
+                    r.Install(handedOut);
                 },
             });
         }
@@ -111,6 +130,25 @@ public sealed partial class GameDriver : IDisposable
             preferences.Dispose();
             throw;
         }
+    }
+
+    /// <summary>The language the device is set to: the one asked for, or English where no device starts in it.</summary>
+    Language DeviceLanguage => LanguageTable.DeviceStart(Options.Language) is var device and not Language.Unspecified
+        ? device
+        : Language.English;
+
+    /// <summary>
+    /// A language that no device starts the game in (Hindi) is the player's own choice, saved as the language
+    /// picker saves it, unless the profile brings a choice of its own.
+    /// </summary>
+    void ChooseLanguage(Preferences preferences)
+    {
+        var language = LanguageTable.Parse(Options.Language);
+        if (language == DeviceLanguage) return;
+        const string key = "Player." + nameof(CommonModelData);
+        if (preferences.HasKey(key)) return;
+        preferences.SetString(key, RecordJson.Serialize(new CommonModelData { Language = language.ToString() }));
+        preferences.Flush();
     }
 
     /// <summary>Notes a problem of the game; the sound worker may report from its own thread.</summary>

@@ -171,7 +171,8 @@ public sealed class Label : Graphic
         if (!_contentSet)
         {
             var marked = Marked;
-            _layout.SetContent(marked, _style, _rightToLeft ?? Directions.IsRightToLeft(marked.Plain));
+            _layout.SetContent(marked, _style, _rightToLeft ?? Directions.IsRightToLeft(marked.Plain),
+                _style.Language ?? Runtime.TryService<TextLanguage>()?.Name);
             _contentSet = true;
         }
         return _layout;

@@ -51,7 +51,7 @@ internal sealed partial class TextLayout
         return recorder.EndRecording();
     }
 
-    /// <summary>The shaping library's index for one in the plain text: it counts code points and the added breaks.
+    /// <summary>The shaping library's index for one in the plain text: it counts code points and the added marks.
     /// </summary>
     int CodePointIndex(int plainIndex)
     {
@@ -62,7 +62,7 @@ internal sealed partial class TextLayout
             if (char.IsHighSurrogate(plain[i]) && i + 1 < plain.Length && char.IsLowSurrogate(plain[i + 1])) i++;
             count++;
         }
-        foreach (var at in _breaks)
+        foreach (var (at, _) in _marks)
             if (at < plainIndex) count++;
         return count;
     }

@@ -19,15 +19,19 @@ internal readonly record struct LayoutKey(float Size, float? MaxWidth, int? MaxL
 internal sealed partial class TextLayout : IDisposable
 {
     const string BreakHere = "\u200B";
+    const string WordJoiner = "\u2060";
 
     readonly TextBlock _block = new();
     readonly Fonts _fonts;
     readonly List<float> _lineShifts = [], _lineBottoms = [];
     readonly Dictionary<SKTypeface, (float Ascent, float Descent)> _metrics = [];
-    readonly List<int> _breaks = [];
+    // Invisible characters put into the text for the line breaker, by the plain text's index they stand before: a
+    // break where an unspaced script's word ends, a joiner between two letters of one Korean word.
+    readonly List<(int At, string Mark)> _marks = [];
     MarkedText _text = MarkedText.Parse("", markup: false);
     TextStyle _style = new();
     bool _rightToLeft;
+    string? _hanFamily;
     float _size = -1; // the font size of the text in the block; negative when the block holds nothing yet
     float _height;
     bool _linesDue = true;
@@ -57,14 +61,36 @@ internal sealed partial class TextLayout : IDisposable
 
     public IReadOnlyList<string> MissingGlyphs => Fonts.MissingGlyphs(_block);
 
-    public void SetContent(MarkedText text, TextStyle style, bool rightToLeft)
+    /// <summary>The runs of one face that the text was last laid out in.</summary>
+    internal IReadOnlyList<FontRun> FontRuns => _block.FontRuns;
+
+    /// <param name="language">The culture name of the text's language, which picks the forms of Han letters.</param>
+    public void SetContent(MarkedText text, TextStyle style, bool rightToLeft, string? language = null)
     {
         _text = text;
         _style = style;
         _rightToLeft = rightToLeft;
-        _breaks.Clear();
-        WordBreaks.Find(text.Plain, _breaks);
+        _hanFamily = _style.Family is null ? TextLanguage.HanFamily(language) : null;
+        FindMarks(text.Plain);
         _size = -1;
+    }
+
+    readonly List<int> _wordEnds = [];
+
+    void FindMarks(string plain)
+    {
+        _marks.Clear();
+        _wordEnds.Clear();
+        WordBreaks.Find(plain, _wordEnds);
+        var next = 0;
+        for (var i = 0; i < plain.Length; i++)
+        {
+            for (; next < _wordEnds.Count && _wordEnds[next] <= i; next++) _marks.Add((_wordEnds[next], BreakHere));
+            // Korean is written with spaces and breaks between its words, not between any two syllables.
+            if (i > 0 && (IsHangul(plain[i - 1]) || IsHangul(plain[i])) && char.IsLetterOrDigit(plain[i - 1])
+                && char.IsLetterOrDigit(plain[i]))
+                _marks.Add((i, WordJoiner));
+        }
     }
 
     /// <summary>The rim around each letter at a font size.</summary>
@@ -172,17 +198,56 @@ internal sealed partial class TextLayout : IDisposable
             var style = StyleFor(size, run.Bold, run.Color);
             var at = run.Start;
             var end = run.Start + run.Length;
-            // Word ends in unspaced scripts become break opportunities that the line breaker knows.
-            for (; next < _breaks.Count && _breaks[next] < end; next++)
+            for (; next < _marks.Count && _marks[next].At < end; next++)
             {
-                var cut = _breaks[next];
-                if (cut > at) _block.AddText(plain.AsSpan(at, cut - at), style);
-                _block.AddText(BreakHere, style);
+                var (cut, mark) = _marks[next];
+                if (cut > at) AddText(plain.AsSpan(at, cut - at), style);
+                _block.AddText(mark, style);
                 at = cut;
             }
-            if (end > at) _block.AddText(plain.AsSpan(at, end - at), style);
+            if (end > at) AddText(plain.AsSpan(at, end - at), style);
         }
     }
+
+    /// <summary>Adds a stretch of text, its Han letters in the face of the text's language when it has one.</summary>
+    void AddText(ReadOnlySpan<char> text, Style style)
+    {
+        if (_hanFamily is null)
+        {
+            _block.AddText(text, style);
+            return;
+        }
+        Style? han = null;
+        var start = 0;
+        var inHan = false;
+        for (var i = 0; i < text.Length; i++)
+        {
+            int code = text[i];
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+                code = char.ConvertToUtf32(text[i], text[i + 1]);
+            var isHan = TextLanguage.IsHan(code);
+            if (isHan != inHan)
+            {
+                if (i > start) _block.AddText(text[start..i], inHan ? han ??= HanStyle(style) : style);
+                start = i;
+                inHan = isHan;
+            }
+            if (code > char.MaxValue) i++;
+        }
+        if (text.Length > start) _block.AddText(text[start..], inHan ? han ??= HanStyle(style) : style);
+    }
+
+    static bool IsHangul(char c) => c is >= '\uAC00' and <= '\uD7A3' or >= '\u1100' and <= '\u11FF' or >= '\u3130' and <= '\u318F';
+
+    Style HanStyle(Style style) => new()
+    {
+        FontFamily = _hanFamily,
+        FontSize = style.FontSize,
+        FontWeight = style.FontWeight,
+        TextColor = style.TextColor,
+        LineHeight = style.LineHeight,
+        LetterSpacing = style.LetterSpacing,
+    };
 
     Style StyleFor(float size, bool bold, SKColor? color) => new()
     {

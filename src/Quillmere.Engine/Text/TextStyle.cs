@@ -24,4 +24,9 @@ public sealed record TextStyle
     public float LetterSpacing { get; init; }
     /// <summary>The typeface family; null for the game's own.</summary>
     public string? Family { get; init; }
+    /// <summary>
+    /// The language the text is written in, as a culture name, where it is not the game's (a language's own name in
+    /// a list of languages); it picks the forms of Han letters.
+    /// </summary>
+    public string? Language { get; init; }
 }

@@ -54,6 +54,59 @@ public class ScriptTests
     }
 
     [Theory]
+    [InlineData("zh-CN", "Noto Sans CJK SC")]
+    [InlineData("zh-TW", "Noto Sans CJK TC")]
+    [InlineData("ja-JP", "Noto Sans CJK JP")]
+    [InlineData("ko-KR", "Noto Sans CJK KR")]
+    public void Han_letters_take_the_forms_of_the_language_they_are_written_in(string language, string family)
+    {
+        var layout = new TextLayout(GameFonts);
+        layout.SetContent(MarkedText.Parse("Level 12：直角，说。", markup: false), new TextStyle(), false, language);
+        layout.Preferred();
+        var runs = layout.FontRuns;
+        Assert.Equal("Open Sans", runs[0].Typeface.FamilyName);
+        Assert.All(runs.Skip(1), run => Assert.Equal(family, run.Typeface.FamilyName));
+        // Without a language the game's face draws what it can, and the system the rest.
+        layout.SetContent(MarkedText.Parse("Level 12", markup: false), new TextStyle(), false, "de-DE");
+        layout.Preferred();
+        Assert.All(layout.FontRuns, run => Assert.Equal("Open Sans", run.Typeface.FamilyName));
+    }
+
+    [Theory]
+    // Korean is written with spaces and breaks between its words; Japanese between any two letters.
+    [InlineData("가나다 라마바사", "가나다|라마바사")]
+    [InlineData("あいう えおかき", "あいうえお|かき")]
+    public void Korean_lines_break_between_words(string text, string lines)
+    {
+        var layout = new TextLayout(GameFonts);
+        layout.SetContent(MarkedText.Parse(text[..1], markup: false), new TextStyle(), false);
+        var letter = layout.Preferred().X;
+        layout.SetContent(MarkedText.Parse(text, markup: false), new TextStyle(), false);
+        layout.Fit(new(letter * 5.5f, 1000), wrap: true, shrink: false, minSize: 48);
+        var shown = layout.FontRuns.GroupBy(run => run.Line).Select(line => string.Concat(line.Select(run =>
+            string.Concat(run.CodePoints.ToArray().Where(c => !Fonts.IsInvisible(c)).Select(char.ConvertFromUtf32)))));
+        Assert.Equal(lines, string.Join("|", shown));
+    }
+
+    [Fact]
+    public void A_Korean_word_is_drawn_whole()
+    {
+        static int InkWidth(string text)
+        {
+            using var scene = new LabelScene(text);
+            using var bitmap = scene.Draw();
+            var rect = scene.PixelRect;
+            int left = int.MaxValue, right = -1;
+            for (var y = rect.Top; y < rect.Bottom; y++)
+                for (var x = rect.Left; x < rect.Right; x++)
+                    if (Pixels.Inked(bitmap.GetPixel(x, y))) { left = Math.Min(left, x); right = Math.Max(right, x); }
+            return right - left;
+        }
+        // The joiners that keep a word together take no place and hide no letter.
+        Assert.InRange(InkWidth("가나다라마"), 4.5 * InkWidth("가"), 6 * InkWidth("가"));
+    }
+
+    [Theory]
     [InlineData("Hello", false)]
     [InlineData("مرحبا", true)]
     [InlineData("שלום", true)]

@@ -75,20 +75,26 @@ public sealed class StartStopTests
     }
 
     [Theory]
-    [InlineData(null, "the table TileTable could not be read")]
-    [InlineData("{ \"Ids\": [1, 2", "the table TileTable could not be read")]
-    public void A_missing_or_damaged_table_stops_the_start_with_a_message_that_names_it(string? file, string reason)
+    [InlineData(null, false, "The game could not start: the table TileTable could not be read.")]
+    [InlineData("{ \"Ids\": [1, 2", false, "The game could not start: the table TileTable could not be read.")]
+    [InlineData(null, true, "Stopped at the start (the table TileTable could not be read)")]
+    public void A_missing_or_damaged_table_stops_the_start_with_a_message_that_names_it(string? file, bool translated,
+        string shown)
     {
         var content = new Dictionary<string, string>();
         if (file is not null) content["tables/TileTable.json"] = file;
+        // The splash says it through the translation table when there is one, and in the log's words when not.
+        if (translated)
+            content["text/DefaultLanguageData/English/Common.json"] =
+                $$"""{ "{{ProcedureResourcesPreload.StartFailedTerm}}": "Stopped at the start ({0})" }""";
         using var game = new Framework.FrameworkGame(content);
         var preload = StartWithTable(game);
 
         for (var i = 0; i < 60 * 10; i++) game.Step();
 
         Assert.Same(preload, GameManager.Procedure.CurrentProcedure);
-        Assert.Equal($"The game could not start: {reason}.", preload.Failure);
-        Assert.Equal(preload.Failure, GameManager.UI.GetUIForm<SplashLoadingMenuManager>()!.loadingText!.Target!.Text);
+        Assert.Equal("The game could not start: the table TileTable could not be read.", preload.Failure);
+        Assert.Equal(shown, GameManager.UI.GetUIForm<SplashLoadingMenuManager>()!.loadingText!.Target!.Text);
     }
 
     [Fact]

@@ -1,12 +1,18 @@
 using Quillmere.Driver;
 using Quillmere.Game.Data.Localization;
+using Quillmere.Game.Decoration.Pickers;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Leagues.Weekly;
+using Quillmere.Game.UI.Layout;
 using Quillmere.Game.UI.Screens;
+using Quillmere.Game.UI.Widgets;
 
 namespace Quillmere.Dev.Screens;
 
 /// <summary>
 /// Opens screens one by one on throw-away profiles, lets them animate for a second, and lists what is wrong with
-/// each: logged errors, unknown addresses, characters no font has, and text that leaves its box.
+/// each: logged errors, unknown addresses, characters no font has, text that leaves its box, and words that no
+/// term of the translation table gave.
 /// </summary>
 sealed class ScreenCheck(IReadOnlyList<string> names, string outputFolder, string language, SKSizeI size)
 {
@@ -22,9 +28,9 @@ sealed class ScreenCheck(IReadOnlyList<string> names, string outputFolder, strin
     {
         Directory.CreateDirectory(outputFolder);
         var shownIn = language;
-        if (LanguageTable.DeviceStart(language) == Language.Unspecified)
+        if (!LanguageTable.IsSupported(LanguageTable.Parse(language)))
         {
-            Problem($"a device cannot start the game in '{language}'; the screens are shown in {GameDriver.DefaultLanguage}");
+            Problem($"the game has no language '{language}'; the screens are shown in {GameDriver.DefaultLanguage}");
             shownIn = GameDriver.DefaultLanguage;
         }
 
@@ -102,6 +108,8 @@ sealed class ScreenCheck(IReadOnlyList<string> names, string outputFolder, strin
         foreach (var component in game.Runtime.Root.GetComponentsInChildren<Component>())
             if (screenTypes.Contains(component.GetType())) seenTypes.Add(component.GetType());
 
+        var shownIn = FrameworkState.Existing?.Localization?.Language ?? Language.English;
+        var words = new WordsFromTerms(game.TextsHandedOut, LanguageTable.Culture(shownIn));
         foreach (var label in game.Runtime.Root.GetComponentsInChildren<Label>())
         {
             if (!label.IsActiveAndEnabled) continue;
@@ -109,8 +117,28 @@ sealed class ScreenCheck(IReadOnlyList<string> names, string outputFolder, strin
             if (label.MissingGlyphs is { Count: > 0 } missing)
                 Problem($"{where} has characters no font can draw: {string.Join(" ", missing)}");
             if (label.Overflows) Problem($"{where} leaves its box");
+            if (!IsTool(screen) && !WordsOfItsOwn(label) && words.Unexplained(label.Text) is { Length: > 0 } stray)
+                Problem($"{where} shows words of no term: {stray}");
         }
     }
+
+    /// <summary>
+    /// A label whose words are no term by nature: what a player types, a peer's name, a language's name in its
+    /// own words, one letter of a curved text (whose whole text the label under the letters holds).
+    /// </summary>
+    static bool WordsOfItsOwn(Label label)
+        => label.Node.GetComponentInParent<TextField>() is not null
+            || label.Node.GetComponentInParent<NamePanelManager>() is not null
+            || label.Node.GetComponentInParent<LanguageMenu>() is not null
+            || label.Node.Parent?.GetComponent<CircleTextMesh>() is not null
+            || label.Node.Parent?.GetComponent<TextOnCircleCurve>() is not null;
+
+    /// <summary>The screens of the workbench and the developer tools, whose words no player meets.</summary>
+    static readonly string[] s_ToolScreens =
+        ["Kit", "SmallWidgets", "ScrollArea", "DebugConsole", "ArtSheet", "TileMatchLevelEditor"];
+
+    static bool IsTool(string screen)
+        => s_ToolScreens.Any(tool => screen == tool || screen.StartsWith(tool + ".", StringComparison.Ordinal));
 
     static string Shorten(string text) => text.Length <= 40 ? text : text[..39] + "…";
 

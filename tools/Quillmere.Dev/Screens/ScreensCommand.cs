@@ -25,8 +25,8 @@ static class ScreensCommand
         var fullSize = new SKSizeI(1080, 1920);
         var size = Options.Size("--size", fullSize, "Size of each picture in pixels.");
         var command = new Command("screens", "Opens each screen alone with sample data, takes its picture and "
-            + "checks it: errors, unknown addresses, missing glyphs, text that leaves its box, screens missing from "
-            + "the catalogue.")
+            + "checks it: errors, unknown addresses, missing glyphs, text that leaves its box, words that no term "
+            + "gave, screens missing from the catalogue.")
         {
             names, output, language, size,
         };

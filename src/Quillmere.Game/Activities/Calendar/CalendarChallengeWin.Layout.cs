@@ -30,6 +30,8 @@ public sealed partial class CalendarChallengeWin
         var page = Kit.Frame("DateImage", "Kit[Well]", new(300, 320));
         page.Position = new(0, 160);
         var month = Kit.PlainText("", Styles.Heading, new(280, 80), "MonthText");
+        // A long month name ("30 พฤษภาคม") draws a little smaller rather than leave the leaf.
+        month.GetComponent<Label>()!.ShrinkToFit = true;
         month.Position = new(0, 100);
         var day = Kit.PlainText("", DayStyle, new(280, 180), "DateText1");
         day.Position = new(0, -30);

@@ -63,7 +63,7 @@ public sealed class LanguageManager
     public string GetText(string key)
     {
         if (!LanguageCFG.items.TryGetValue(key, out var row)) return key;
-        return (Language)LocalData.CurLanguage switch
+        return UI.Look.Texts.ReportHandedOut((Language)LocalData.CurLanguage switch
         {
             Language.ES => row.Spanish_ES,
             Language.BR => row.Portuguese_BR,
@@ -73,7 +73,7 @@ public sealed class LanguageManager
             Language.RU => row.Russian_RU,
             Language.FR => row.French_FR,
             _ => row.English_EN,
-        };
+        });
     }
 
     public void SetLanguage(Language newLanguage)

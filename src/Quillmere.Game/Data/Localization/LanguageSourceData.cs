@@ -62,8 +62,19 @@ public sealed class LanguageSourceData
     }
 
     /// <summary>The text of a term in a language: its own, or English's when it has none; null when neither has one.</summary>
-    public string? GetTranslation(string term, Language language)
-        => Cell(term, language) ?? (language == Language.English ? null : Cell(term, Language.English));
+    public string? GetTranslation(string term, Language language) => GetTranslation(term, language, out _);
+
+    /// <summary>As <see cref="GetTranslation(string, Language)"/>, telling whether English stood in.</summary>
+    public string? GetTranslation(string term, Language language, out bool substituted)
+    {
+        var own = Cell(term, language);
+        substituted = own is null && language != Language.English && Cell(term, Language.English) is not null;
+        return substituted ? Cell(term, Language.English) : own;
+    }
+
+    /// <summary>The texts a language's own files give, by term, as written ("---" and empty texts included).</summary>
+    public IReadOnlyDictionary<string, string> Cells(Language language)
+        => m_Columns.TryGetValue(language, out var column) ? column : new Dictionary<string, string>();
 
     string? Cell(string term, Language language)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillmere.Engine.Text;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.UI.Look;
@@ -41,6 +42,8 @@ public sealed class LocalizationManager : FrameworkModule, ILocalizationManager
             if (value == language) return;
             var first = language == Language.Unspecified;
             language = value;
+            // Labels draw Han letters in the forms of the language they are written in.
+            Runtime.Current.Install(new TextLanguage(LanguageTable.CultureName(value) ?? ""));
             if (first) return;
             Reset();
             Init();
@@ -72,14 +75,19 @@ public sealed class LocalizationManager : FrameworkModule, ILocalizationManager
             Log.Error("Key is invalid.");
             return null;
         }
-        var translation = languageSourceData?.GetTranslation(term, language);
-        if (translation is null && languageSourceData is not null && reportedTerms.Add(term)) Texts.ReportUnknown(term);
+        if (languageSourceData is null) return null;
+        var translation = languageSourceData.GetTranslation(term, language, out var substituted);
+        if ((translation is null || substituted) && reportedTerms.Add(language + "." + term))
+        {
+            if (substituted) Texts.ReportUntranslated(term, language.ToString());
+            else Texts.ReportUnknown(term);
+        }
         return translation;
     }
 
     public bool HasRawString(string term) => GetRawString(term) is not null;
 
-    public string GetString(string key) => GetRawString(key) ?? key ?? "";
+    public string GetString(string key) => GetRawString(key) is { } translation ? Texts.ReportHandedOut(translation) : key ?? "";
 
     public string GetString(string key, string[] args)
     {
@@ -89,7 +97,7 @@ public sealed class LocalizationManager : FrameworkModule, ILocalizationManager
             translation = GetPluralTranslation(GetPluralType(n), translation);
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, translation, args);
+            return Texts.ReportHandedOut(string.Format(CultureInfo.InvariantCulture, translation, args));
         }
         catch (FormatException error)
         {

@@ -73,9 +73,10 @@ public sealed partial class LanguageMenu
         var plain = Kit.Frame("Off", "Widgets[ListRow]", new(RowWidth, RowHeight));
         var lit = Kit.Frame("On", "Widgets[ListRowLit]", new(RowWidth, RowHeight));
         plain.GetComponent<Picture>()!.HitTarget = lit.GetComponent<Picture>()!.HitTarget = false;
-        // The name twice: cocoa on the plain row, white on the lit one.
-        plain.Add(LanguageName(name, Styles.Heading with { Size = 50 }));
-        lit.Add(LanguageName(name, Styles.OnColor(Tone.Blue, 50)));
+        // The name twice: cocoa on the plain row, white on the lit one, each written as its own language writes it.
+        var culture = LanguageTable.CultureName(language);
+        plain.Add(LanguageName(name, Styles.Heading with { Size = 50, Language = culture }));
+        lit.Add(LanguageName(name, Styles.OnColor(Tone.Blue, 50) with { Language = culture }));
         var tick = Kit.Picture("LevelCards[Tick]", new(72, 76), "Tick");
         tick.Anchor = new(1, 0.5f);
         tick.Position = new(-70, 0);

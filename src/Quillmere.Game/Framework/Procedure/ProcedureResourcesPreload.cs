@@ -228,13 +228,24 @@ public sealed class ProcedureResourcesPreload : ProcedureBase
         splashLoadingMenu?.SetTargetValue((float)finishedTaskCount / totalTaskCount);
     }
 
+    /// <summary>The message the splash shows when the start stops; the reason, in English, fills it.</summary>
+    public const string StartFailedTerm = "Common.The game could not start: {0}.";
+
     void Stop(string reason)
     {
         if (failure is not null) return;
         failure = $"The game could not start: {reason}.";
         Log.Error(failure);
         preloadTaskPool.RemoveAllTasks();
-        splashLoadingMenu?.ShowStartError(failure);
+        splashLoadingMenu?.ShowStartError(Shown(reason, failure));
+    }
+
+    /// <summary>The failure in the player's language, or in English when no translation table is there to say it.</summary>
+    static string Shown(string reason, string english)
+    {
+        if (FrameworkState.Existing?.Localization is not { } localization) return english;
+        var text = localization.GetString(StartFailedTerm, [reason]);
+        return text == StartFailedTerm ? english : text;
     }
 
     protected internal override void OnUpdate(IFsm<ProcedureManager> fsm, float elapseSeconds, float realElapseSeconds)

@@ -82,7 +82,7 @@ public sealed partial class SplashLoadingMenuManager : UIForm
     {
         startError = message;
         if (loadingText is null) return;
-        // The message is the game's own words, not a term: the text stops following the language and the bar.
+        // The message comes translated and filled in: the text stops following the language and the bar.
         loadingText.Enabled = false;
         if (loadingText.Target is not { } label) return;
         label.Text = message;

@@ -14,8 +14,12 @@ public sealed class ElementDescribeArea : Component
     /// <summary>Where the text block stands for a description of none, one, two or three lines.</summary>
     static readonly ImmutableArray<float> s_TextY = [-34, -34, -17, 0];
 
-    /// <summary>The description's line spacing in Chinese, whose lines stand closer, and in every other language.</summary>
-    const float ChineseLineSpacing = 0.6f, LineSpacing = 0.9f;
+    /// <summary>
+    /// The description's line spacing in Chinese, whose lines stand closer, and in every other language. Lines are
+    /// spaced by the game's typeface, so Chinese stands closer only as far as its square letters still clear the
+    /// line above.
+    /// </summary>
+    const float ChineseLineSpacing = 0.75f, LineSpacing = 0.9f;
 
     public Label? describeText;
     public LocalizedText? titleText;

@@ -11,18 +11,37 @@ public static class Texts
         string Resolve(string term);
     }
 
-    /// <summary>Hears of the terms that have no text in any language, each once; the workbench lists them.</summary>
+    /// <summary>
+    /// Hears of the terms that have no text in any language, and of those shown in English because the current
+    /// language lacks them, each once; the workbench lists them.
+    /// </summary>
     public sealed class UnknownTerms
     {
         public event Action<string>? Found;
 
+        /// <summary>A term and the language that has no text for it.</summary>
+        public event Action<string, string>? Untranslated;
+
         internal void Report(string term) => Found?.Invoke(term);
+
+        internal void ReportUntranslated(string term, string language) => Untranslated?.Invoke(term, language);
+    }
+
+    /// <summary>
+    /// Hears of every text the localization hands out, translated and filled in; the workbench tells by it a label
+    /// that shows a translated text from one that shows words written into the code.
+    /// </summary>
+    public sealed class HandedOut
+    {
+        public event Action<string>? Given;
+
+        internal void Report(string text) => Given?.Invoke(text);
     }
 
     public static string Resolve(string term)
     {
         if (Runtime.Current.TryService<ISource>() is { } source) return source.Resolve(term);
-        return English(term);
+        return ReportHandedOut(English(term));
     }
 
     public static string English(string term)
@@ -33,4 +52,15 @@ public static class Texts
 
     /// <summary>Tells the game's listener, if it has one, that a term has no text at all.</summary>
     public static void ReportUnknown(string term) => Runtime.Current.TryService<UnknownTerms>()?.Report(term);
+
+    /// <summary>Tells the game's listener, if it has one, that a language has no text of its own for a term.</summary>
+    public static void ReportUntranslated(string term, string language)
+        => Runtime.Current.TryService<UnknownTerms>()?.ReportUntranslated(term, language);
+
+    /// <summary>Tells the game's listener, if it has one, of a text the localization hands out.</summary>
+    public static string ReportHandedOut(string text)
+    {
+        Runtime.Current.TryService<HandedOut>()?.Report(text);
+        return text;
+    }
 }

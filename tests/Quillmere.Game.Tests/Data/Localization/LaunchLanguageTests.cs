@@ -32,7 +32,10 @@ public sealed class LaunchLanguageTests
         var text = game.Run(() => GameManager.UI.GetUIForm<SplashLoadingMenuManager>()!.loadingText!);
         Assert.True(game.Run(() => GameManager.Localization.CheckInitComplete()));
         Assert.True(text.Target!.Node.ActiveSelf);
-        Assert.StartsWith("Loading ", text.Target.Text, StringComparison.Ordinal);
+        // The splash's loading line, in the language started in.
+        var loading = game.Run(() => GameManager.Localization.GetString("Common.Loading {0}%", ["{0}"]));
+        Assert.DoesNotContain("Loading", loading, StringComparison.Ordinal);
+        Assert.StartsWith(loading[..loading.IndexOf("{0}", StringComparison.Ordinal)], text.Target.Text, StringComparison.Ordinal);
         Assert.Equal(rightToLeft, text.Target.RightToLeft);
     }
 
@@ -41,8 +44,12 @@ public sealed class LaunchLanguageTests
     {
         Assert.Throws<ArgumentException>(() => GameDriver.Start(new DriverOptions { Language = "Klingon" }));
         Assert.Throws<ArgumentException>(() => GameDriver.Start(new DriverOptions { Language = "PortugueseBrazil" }));
-        // A device in Hindi starts the game in English, so the driver cannot show Hindi by the device.
-        Assert.Throws<ArgumentException>(() => GameDriver.Start(new DriverOptions { Language = "Hindi" }));
+        // No device starts the game in Hindi: the driver shows it as the player's own saved choice.
+        using (var hindi = StartIn("Hindi"))
+        {
+            Assert.Equal(Language.Hindi, hindi.Run(() => GameManager.Localization.Language));
+            Assert.Equal(nameof(Language.Hindi), hindi.Run(() => GameManager.PlayerData.Language));
+        }
 
         using var game = StartIn(GameDriver.DefaultLanguage);
         Assert.Equal("Common.Nowhere", game.Run(() => Texts.Resolve("Common.Nowhere")));

@@ -39,6 +39,7 @@ public sealed class LocalizationGame : IDisposable
         Framework = new FrameworkGame(content ?? Table);
         var unknown = new Texts.UnknownTerms();
         unknown.Found += UnknownTerms.Add;
+        unknown.Untranslated += (term, language) => Untranslated.Add(language + " " + term);
         Runtime.Install(unknown);
         Runtime.Root.Add(GameRoot.Create(runProcedures: false));
         Localization.Language = language;
@@ -50,6 +51,9 @@ public sealed class LocalizationGame : IDisposable
     public Runtime Runtime => Framework.Runtime;
     public LocalizationComponent Localization => GameManager.Localization;
     public List<string> UnknownTerms { get; } = [];
+
+    /// <summary>The terms shown in English because the current language lacks them, as "German Common.X".</summary>
+    public List<string> Untranslated { get; } = [];
 
     public void Step(int frames = 1) => Framework.Step(frames);
 

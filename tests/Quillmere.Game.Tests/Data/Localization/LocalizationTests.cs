@@ -32,6 +32,19 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
+    public void English_standing_in_for_a_language_is_reported_once_a_language()
+    {
+        _game.Switch(Language.German);
+        L.GetString("Common.Hello {0}");
+        L.GetString("Common.Hello {0}", ["x"]);
+        L.GetString("Common.Play");
+        _game.Switch(Language.French);
+        L.GetString("Common.Hello {0}");
+        Assert.Equal(["German Common.Hello {0}", "French Common.Hello {0}"], _game.Untranslated);
+        Assert.Empty(_game.UnknownTerms);
+    }
+
+    [Fact]
     public void A_term_without_any_text_shows_raw_even_with_values_and_is_reported_once()
     {
         Assert.Equal("Common.Saved {0}", L.GetString("Common.Saved {0}", ["3"]));

@@ -1,0 +1,42 @@
+using System.Globalization;
+using Quillmere.Dev.Screens;
+
+namespace Quillmere.Game.Tests.Dev;
+
+/// <summary>The screen check's test of a label's words against the texts that the localization handed out.</summary>
+public sealed class WordsFromTermsTests
+{
+    static readonly string[] s_HandedOut = ["Level 12", "Play", "Great!", "Tap", "Coins: {0}"];
+
+    [Theory]
+    // Texts handed out, whole or among digits, signs and tags.
+    [InlineData("Level 12", "")]
+    [InlineData("<b>Great!</b> +30", "")]
+    [InlineData("Play 9 June", "")]
+    // A number's short unit or sign.
+    [InlineData("6d 13h", "")]
+    [InlineData("1h 30m", "")]
+    [InlineData("45min", "")]
+    [InlineData("x 3", "")]
+    [InlineData("v 1.0.2", "")]
+    [InlineData("3000M", "")]
+    [InlineData("full", "")]
+    // Words written into the code, alone or beside a translated text.
+    [InlineData("Level 13", "Level")]
+    [InlineData("Tap here", "here")]
+    [InlineData("Day 3", "Day")]
+    [InlineData("Version 1.0", "Version")]
+    [InlineData("Coins: 40", "Coins")]
+    [InlineData("Loading...0%", "Loading")]
+    public void Only_the_words_that_no_term_gave_are_left(string label, string left)
+        => Assert.Equal(left, new WordsFromTerms(s_HandedOut, CultureInfo.GetCultureInfo("en-GB")).Unexplained(label));
+
+    [Fact]
+    public void The_names_of_months_and_days_come_from_the_players_language()
+    {
+        var german = new WordsFromTerms([], CultureInfo.GetCultureInfo("de-DE"));
+
+        Assert.Equal("", german.Unexplained("9. Juni, Dienstag"));
+        Assert.Equal("Tuesday", german.Unexplained("Tuesday, 9. Juni"));
+    }
+}

@@ -1,0 +1,53 @@
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Quillmere.Dev.Screens;
+
+/// <summary>
+/// Tells which words of a label came from no term: what is left of its text once every text the localization
+/// handed out, the language's own names of months and days, tags, digits and signs are taken away. A label
+/// showing such words was given them in the code, so a player of another language would meet them untranslated.
+/// </summary>
+public sealed partial class WordsFromTerms
+{
+    /// <summary>Words the game writes alike in every language: the life bar's word for a full stock of lives.</summary>
+    static readonly string[] s_SameInEveryLanguage = ["full"];
+
+    readonly List<string> _known;
+
+    public WordsFromTerms(IEnumerable<string> handedOut, CultureInfo culture)
+    {
+        var dates = culture.DateTimeFormat;
+        // Longest first, so that a long text is taken away whole before a short one could cut into it.
+        _known = handedOut
+            .Concat(dates.MonthNames).Concat(dates.AbbreviatedMonthNames).Concat(dates.MonthGenitiveNames)
+            .Concat(dates.AbbreviatedMonthGenitiveNames).Concat(dates.DayNames).Concat(dates.AbbreviatedDayNames)
+            .Concat(s_SameInEveryLanguage)
+            .Where(text => text.Any(char.IsLetter))
+            .Distinct(StringComparer.Ordinal)
+            .OrderByDescending(text => text.Length)
+            .ToList();
+    }
+
+    /// <summary>The words left over, joined by spaces; empty when every letter is accounted for.</summary>
+    public string Unexplained(string text)
+    {
+        if (!text.Any(char.IsLetter)) return "";
+        var rest = new StringBuilder(text);
+        foreach (var known in _known) rest.Replace(known, "\n");
+        // A number's short unit or sign ("6d 13h", "45min", "x3", "v 1.0") is written alike in every language.
+        var bare = NumberWithUnit().Replace(Tag().Replace(rest.ToString(), " "), " ");
+        var words = bare
+            .Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)
+            .Select(word => new string([.. word.Where(char.IsLetter)]))
+            .Where(word => word.Length > 0);
+        return string.Join(" ", words);
+    }
+
+    [GeneratedRegex(@"(?<![\p{L}\d])(?:\p{L}{1,3}|\p{L} )(?=\d)|(?<=\d)(?:\p{L}{1,3}| \p{L})(?![\p{L}\d])")]
+    private static partial Regex NumberWithUnit();
+
+    [GeneratedRegex("<[^<>]*>")]
+    private static partial Regex Tag();
+}
