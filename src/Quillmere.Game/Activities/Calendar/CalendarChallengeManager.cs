@@ -183,9 +183,11 @@ public sealed class CalendarChallengeManager : TaskManagerBase
         return isShort ? s_ShortMonths[month - 1] : s_LongMonths[month - 1];
     }
 
-    /// <summary>The culture the calendar dates in for a language; Hindi and Unspecified date invariantly.</summary>
-    public static CultureInfo GetCultureInfoFromLanguage(Language language)
-        => language == Language.Hindi ? CultureInfo.InvariantCulture : LanguageTable.Culture(language);
+    /// <summary>
+    /// The culture the calendar dates in for a language, the one the rest of the game dates in: Hindi dates as
+    /// India does, not invariantly with English month names; Unspecified dates invariantly.
+    /// </summary>
+    public static CultureInfo GetCultureInfoFromLanguage(Language language) => LanguageTable.Culture(language);
 
     /// <summary>The month and day of a date in the current language's form.</summary>
     public string GetSelectedDateString(DateTime dateTime)

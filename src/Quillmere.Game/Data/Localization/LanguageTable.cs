@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Collections.Frozen;
 using System.Globalization;
 
@@ -144,19 +145,36 @@ public static class LanguageTable
     public static string? CultureName(Language language)
         => s_Supported.TryGetValue(language, out var entry) ? entry.Culture : s_OtherCultures.GetValueOrDefault(language);
 
-    /// <summary>The culture of a language; Unspecified and values outside the enumeration give the invariant one.</summary>
+    static readonly ConcurrentDictionary<string, CultureInfo> s_Cultures = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The culture of a language; Unspecified and values outside the enumeration give the invariant one. The game's
+    /// days are those of the Gregorian calendar (a calendar challenge's month is a Gregorian month), so a culture
+    /// that counts in another calendar by default (ar-SA's Hijri) writes its dates in its Gregorian form; one whose
+    /// months are Gregorian (th-TH's Buddhist era) keeps its own.
+    /// </summary>
     public static CultureInfo Culture(Language language)
     {
         if (CultureName(language) is not { } name) return CultureInfo.InvariantCulture;
-        try
+        return s_Cultures.GetOrAdd(name, static name =>
         {
-            return CultureInfo.GetCultureInfo(name);
-        }
-        catch (CultureNotFoundException)
-        {
-            // A system without that culture's data still dates in a form everyone reads.
-            return CultureInfo.InvariantCulture;
-        }
+            CultureInfo culture;
+            try
+            {
+                culture = CultureInfo.GetCultureInfo(name);
+            }
+            catch (CultureNotFoundException)
+            {
+                // A system without that culture's data still dates in a form everyone reads.
+                return CultureInfo.InvariantCulture;
+            }
+            if (culture.Calendar is GregorianCalendar or ThaiBuddhistCalendar) return culture;
+            var gregorian = culture.OptionalCalendars.OfType<GregorianCalendar>().FirstOrDefault();
+            if (gregorian is null) return culture;
+            var own = (CultureInfo)culture.Clone();
+            own.DateTimeFormat.Calendar = gregorian;
+            return CultureInfo.ReadOnly(own);
+        });
     }
 
     /// <summary>The language of a device set to a culture ("de-AT", "zh-Hant-TW"); Unspecified when it has none.</summary>

@@ -35,6 +35,7 @@ public sealed partial class MapSettingMenuPanel
         var pencil = Kit.Button<DelayButton>("Settings.Edit", Tone.Blue, new(200, 100), "ChangeName_Btn", textSize: 40);
         pencil.Anchor = new(1, 0.5f);
         pencil.Position = new(-115, 0);
+        pencil.Find("Label")!.GetComponent<Label>()!.MinSize = 24;
         player.Add(frame).Add(nameBox).Add(pencil);
 
         var music = SwitchRow("Music", "Map[SettingMusic]", "Common.Music", out var musicSwitch);

@@ -336,9 +336,10 @@ public static class ScreenCatalogue
 
         System.Collections.IEnumerator Open()
         {
-            // The language is the device's, as at a first launch, and its texts are in before a form opens.
+            // The language is the saved one, else the device's, as at a launch, and its texts are in before a form
+            // opens.
             var localization = GameManager.Localization;
-            localization.Language = localization.ChooseLaunchLanguage(null);
+            localization.Language = localization.ChooseLaunchLanguage(GameManager.PlayerData.Language);
             localization.Init();
             yield return Wait.Until(() => GameManager.UI.UIGroupCount > 0 && localization.CheckInitComplete());
             open();

@@ -230,13 +230,15 @@ public sealed class CalendarChallengeManagerTests
     [InlineData(Language.English, "en-US", "March 9")]
     [InlineData(Language.German, "de-DE", "9. März")]
     [InlineData(Language.SerbianCyrillic, "sr-Cyrl-RS", null)]
-    [InlineData(Language.Hindi, "", "March 09")]
+    [InlineData(Language.Hindi, "hi-IN", "9 मार्च")]
+    // The calendar's days are Gregorian ones, in Saudi Arabic too.
+    [InlineData(Language.Arabic, "ar-SA", "مارس")]
     [InlineData(Language.Unspecified, "", "March 09")]
-    public void Dates_show_in_the_language_s_culture_and_hindi_in_the_invariant_one(Language language, string culture,
+    public void Dates_show_in_the_language_s_culture_and_its_gregorian_months(Language language, string culture,
         string? monthDay)
     {
         var info = CalendarChallengeManager.GetCultureInfoFromLanguage(language);
         Assert.Equal(culture, info.Name);
-        if (monthDay is not null) Assert.Equal(monthDay, new DateTime(2026, 3, 9).ToString("M", info));
+        if (monthDay is not null) Assert.Contains(monthDay, new DateTime(2026, 3, 9).ToString("M", info), StringComparison.Ordinal);
     }
 }
