@@ -156,7 +156,10 @@ internal sealed partial class TextLayout : IDisposable
             float ascent = 0, descent = 0;
             foreach (var run in line.Runs)
             {
-                var face = _fonts.TypefaceFromStyle(run.Style, false);
+                // Han letters set in their language's face are spaced as the fallback faces are.
+                var face = _hanFamily is not null && run.Style.FontFamily == _hanFamily
+                    ? _fonts.Typeface(run.Style.FontWeight >= 600)
+                    : _fonts.TypefaceFromStyle(run.Style, false);
                 var (a, d) = Metrics(face, run.Style.FontSize);
                 ascent = Math.Max(ascent, a);
                 descent = Math.Max(descent, d);

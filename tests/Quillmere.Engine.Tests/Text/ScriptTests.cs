@@ -66,6 +66,11 @@ public class ScriptTests
         var runs = layout.FontRuns;
         Assert.Equal("Open Sans", runs[0].Typeface.FamilyName);
         Assert.All(runs.Skip(1), run => Assert.Equal(family, run.Typeface.FamilyName));
+        // The lines stand as far apart as when the system picks the face: a box made for one fits the other.
+        var height = layout.Height;
+        layout.SetContent(MarkedText.Parse("Level 12：直角，说。", markup: false), new TextStyle(), false);
+        layout.Preferred();
+        Assert.Equal(layout.Height, height, 1f);
         // Without a language the game's face draws what it can, and the system the rest.
         layout.SetContent(MarkedText.Parse("Level 12", markup: false), new TextStyle(), false, "de-DE");
         layout.Preferred();
