@@ -17,7 +17,7 @@ namespace Quillmere.Game.Tests.Framework;
 public sealed class CultureTests
 {
     /// <summary>
-    /// The player of the level tests, with two lives to wait for and in a classic game a line short of a new best score.
+    /// The player of the level tests, with two lives to wait for, in a classic game a line short of a best score.
     /// </summary>
     static readonly Profile Player = LevelTries.Player with
     {
@@ -53,25 +53,6 @@ public sealed class CultureTests
         LocalData.LastDate,
         LocalData.LifeAddOneTime,
         LocalData.TotalLifeNum));
-
-    /// <summary>The thread's culture for a while, also for the threads the game starts meanwhile.</summary>
-    sealed class CultureScope : IDisposable
-    {
-        readonly CultureInfo _culture = CultureInfo.CurrentCulture;
-        readonly CultureInfo _uiCulture = CultureInfo.CurrentUICulture;
-
-        public CultureScope(CultureInfo culture)
-        {
-            CultureInfo.CurrentCulture = culture;
-            CultureInfo.CurrentUICulture = culture;
-        }
-
-        public void Dispose()
-        {
-            CultureInfo.CurrentCulture = _culture;
-            CultureInfo.CurrentUICulture = _uiCulture;
-        }
-    }
 
     static GameDriver Started(GameDriver game) => game.WaitUntil(game.IsOnMap, 30, "the map");
 
