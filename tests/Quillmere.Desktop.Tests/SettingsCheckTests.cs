@@ -39,7 +39,7 @@ public class SettingsCheckTests
     {
         var problem = Check("{ \"a\": 1, b: 2 }");
 
-        Assert.DoesNotContain("\"a\"", problem);
+        Assert.DoesNotContain("\"a\"", problem, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -44,7 +44,7 @@ static class PlayCommand
         command.Validators.Add(result =>
         {
             foreach (var pair in result.GetValue(set) ?? [])
-                if (pair.IndexOf('=') <= 0) result.AddError($"'{pair}' is not KEY=VALUE.");
+                if (pair.IndexOf('=', StringComparison.Ordinal) <= 0) result.AddError($"'{pair}' is not KEY=VALUE.");
             if (result.GetValue(level) is < 1) result.AddError("A level is numbered from 1.");
         });
         command.SetAction(result =>
@@ -81,7 +81,7 @@ static class PlayCommand
 
     static KeyValuePair<string, string> Split(string pair)
     {
-        var at = pair.IndexOf('=');
+        var at = pair.IndexOf('=', StringComparison.Ordinal);
         return new(pair[..at], pair[(at + 1)..]);
     }
 

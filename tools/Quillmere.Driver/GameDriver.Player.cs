@@ -7,7 +7,7 @@ namespace Quillmere.Driver;
 public sealed partial class GameDriver
 {
     /// <summary>The first node of that name active in the scene, or the node at that path from the root.</summary>
-    public Node? Find(string nameOrPath) => Run(() => nameOrPath.Contains('/')
+    public Node? Find(string nameOrPath) => Run(() => nameOrPath.Contains('/', StringComparison.Ordinal)
         ? Active(Runtime.Root.Find(nameOrPath))
         : Runtime.Root.FindDeep(nameOrPath, activeOnly: true));
 

@@ -17,16 +17,8 @@ public sealed partial class GameDriver
     /// </summary>
     public string? SavedValue(string key)
     {
-        var file = Path.Combine(DataFolderPath, "save.db");
-        if (!File.Exists(file)) return null;
-        var source = new SqliteConnectionStringBuilder
-        {
-            DataSource = file,
-            Mode = SqliteOpenMode.ReadOnly,
-            Pooling = false,
-        };
-        using var db = new SqliteConnection(source.ToString());
-        db.Open();
+        using var db = OpenSave();
+        if (db is null) return null;
         using var read = db.CreateCommand();
         read.CommandText = "SELECT value FROM preferences WHERE key = $k;";
         read.Parameters.AddWithValue("$k", key);
@@ -35,6 +27,35 @@ public sealed partial class GameDriver
             null or DBNull => null,
             var value => Convert.ToString(value, CultureInfo.InvariantCulture),
         };
+    }
+
+    /// <summary>Every key in save.db now with its value as stored, numbers written invariantly; by key.</summary>
+    public IReadOnlyDictionary<string, string> SavedValues()
+    {
+        var values = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        using var db = OpenSave();
+        if (db is null) return values;
+        using var read = db.CreateCommand();
+        read.CommandText = "SELECT key, value FROM preferences WHERE value IS NOT NULL;";
+        using var reader = read.ExecuteReader();
+        while (reader.Read())
+            values[reader.GetString(0)] = Convert.ToString(reader.GetValue(1), CultureInfo.InvariantCulture) ?? "";
+        return values;
+    }
+
+    SqliteConnection? OpenSave()
+    {
+        var file = Path.Combine(DataFolderPath, "save.db");
+        if (!File.Exists(file)) return null;
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = file,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        };
+        var db = new SqliteConnection(source.ToString());
+        db.Open();
+        return db;
     }
 
     /// <summary>

@@ -86,7 +86,8 @@ public sealed class Sprite
             new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
         reader.MoveToContent();
         float Number(string? s) => float.TryParse(
-            s?.Replace("px", ""), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0;
+            s?.Replace("px", "", StringComparison.Ordinal), NumberStyles.Float, CultureInfo.InvariantCulture,
+            out var v) ? v : 0;
         var size = new Vector2(Number(reader.GetAttribute("width")), Number(reader.GetAttribute("height")));
         if (size == Vector2.Zero && reader.GetAttribute("viewBox") is { } box)
         {

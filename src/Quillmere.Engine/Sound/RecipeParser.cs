@@ -20,7 +20,7 @@ static class RecipeParser
         for (var n = 0; n < lines.Length; n++)
         {
             var line = lines[n];
-            var hash = line.IndexOf('#');
+            var hash = line.IndexOf('#', StringComparison.Ordinal);
             if (hash >= 0) line = line[..hash];
             var words = line.Split((char[])[' ', '\t', '\r'], StringSplitOptions.RemoveEmptyEntries);
             if (words.Length == 0) continue;

@@ -35,7 +35,7 @@ public sealed class Fonts : FontMapper
 
     public bool HasGameTypeface => _regular is not null;
 
-    public SKTypeface Typeface(bool bold) => (bold ? _bold : _regular) ?? SKTypeface.Default;
+    public SKTypeface Typeface(bool bold) => (bold ? _bold : _regular) ?? s_Plain.Value;
 
     public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants)
     {
@@ -43,7 +43,23 @@ public sealed class Fonts : FontMapper
         if (style.FontFamily is null or GameFamily) return Typeface(bold);
         return _system.GetOrAdd((style.FontFamily, style.FontWeight, style.FontItalic), static key =>
             SKTypeface.FromFamilyName(key.Item1, (SKFontStyleWeight)key.Item2, SKFontStyleWidth.Normal,
-                key.Item3 ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright) ?? SKTypeface.Default);
+                key.Item3 ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright) is { } face && Opens(face)
+                ? face
+                : s_Plain.Value);
+    }
+
+    // Under some system locales (Thai, for one) the system hands back an empty face with no font file for its
+    // default and for generic names such as "sans-serif", which the shaper cannot read; the face the system draws
+    // Latin letters with stands in for it.
+    static readonly Lazy<SKTypeface> s_Plain = new(() =>
+        Opens(SKTypeface.Default) ? SKTypeface.Default
+        : SKFontManager.Default.MatchCharacter('a') is { } face && Opens(face) ? face
+        : SKTypeface.Default);
+
+    static bool Opens(SKTypeface face)
+    {
+        using var stream = face.OpenStream();
+        return stream is not null;
     }
 
     /// <summary>

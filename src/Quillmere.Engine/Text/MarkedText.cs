@@ -30,7 +30,8 @@ internal sealed class MarkedText
 
     public static MarkedText Parse(string text, bool markup)
     {
-        if (!markup || !text.Contains('<')) return new(text, [new Run(0, text.Length, false, null)]);
+        if (!markup || !text.Contains('<', StringComparison.Ordinal))
+            return new(text, [new Run(0, text.Length, false, null)]);
         var plain = new System.Text.StringBuilder(text.Length);
         var runs = new List<Run>();
         var colors = new Stack<SKColor>();

@@ -454,7 +454,7 @@ public sealed partial class RewardManager : Component
         void Failed(LoadResourceStatus status = LoadResourceStatus.AssetError)
         {
             if (batch != generation) return;
-            if (status != LoadResourceStatus.DependencyError) Log.Error(string.Format("load {0} fail", name));
+            if (status != LoadResourceStatus.DependencyError) Log.Error("load {0} fail", name);
             loadedFlag.Remove(name);
             Answer(null);
         }

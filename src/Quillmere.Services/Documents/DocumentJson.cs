@@ -70,11 +70,11 @@ public static class DocumentJson
     {
         var text = number.ToString("R", CultureInfo.InvariantCulture);
         var e = text.IndexOfAny(['E', 'e']);
-        if (e < 0) return text.Contains('.') ? text : text + ".0";
+        if (e < 0) return text.Contains('.', StringComparison.Ordinal) ? text : text + ".0";
         var negative = text[0] == '-';
         var mantissa = text[(negative ? 1 : 0)..e];
         var exponent = int.Parse(text[(e + 1)..], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
-        var point = mantissa.IndexOf('.');
+        var point = mantissa.IndexOf('.', StringComparison.Ordinal);
         var digits = point < 0 ? mantissa : mantissa.Remove(point, 1);
         var pointAt = (point < 0 ? mantissa.Length : point) + exponent;
         string plain;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Sound;
 
@@ -38,7 +39,8 @@ static class SoundKit
 
     /// <summary>A steady sine at full scale for the given seconds, its key held throughout.</summary>
     public static string Tone(double seconds, string note = "A4")
-        => $"length {seconds}\nlayer sine\n  note {note}\n  hold {seconds}\n  envelope 0 0 1 0\n";
+        => string.Create(CultureInfo.InvariantCulture,
+            $"length {seconds}\nlayer sine\n  note {note}\n  hold {seconds}\n  envelope 0 0 1 0\n");
 
     public static float Peak(ReadOnlySpan<float> samples)
     {

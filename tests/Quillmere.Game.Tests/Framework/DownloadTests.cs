@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Download;
 using Quillmere.Game.Framework.Event;
@@ -29,7 +30,8 @@ public class DownloadTests
             bus.Subscribe(Bus.DownloadUpdateEventArgs.EventId, (_, e) =>
             {
                 var update = (Bus.DownloadUpdateEventArgs)e;
-                Progress.Add($"{update.DownloadKey} {update.DownloadedLength} {update.Percent:0.00}");
+                Progress.Add(string.Create(CultureInfo.InvariantCulture,
+                    $"{update.DownloadKey} {update.DownloadedLength} {update.Percent:0.00}"));
             });
         }
 

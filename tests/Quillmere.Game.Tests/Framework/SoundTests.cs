@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.ReferencePooling;
 using Quillmere.Game.Framework.Sound;
@@ -12,8 +13,9 @@ namespace Quillmere.Game.Tests.Framework;
 /// </summary>
 sealed class SoundGame : IDisposable
 {
-    static string Tone(double seconds) => $"length {seconds}\nlayer sine\n  note A4\n  hold {seconds}\n"
-        + "  envelope 0 0 1 0\n";
+    static string Tone(double seconds)
+        => string.Create(CultureInfo.InvariantCulture, $"length {seconds}\nlayer sine\n  note A4\n  hold {seconds}\n")
+           + "  envelope 0 0 1 0\n";
 
     public SoundGame(SoundComponent.SoundGroup[]? groups = null, string? noUnloadSounds = null)
     {

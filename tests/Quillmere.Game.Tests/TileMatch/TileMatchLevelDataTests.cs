@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Quillmere.Game.Tests.Framework;
 using Quillmere.Game.TileMatch;
@@ -12,7 +13,8 @@ public sealed class TileMatchLevelDataTests
     static FrameworkGame Game(int kinds, params (string Path, string Text)[] files)
     {
         var content = new Dictionary<string, string>();
-        for (var id = -3; id < 2 + kinds; id++) content[$"art/TileIcons1/{id}.svg"] = Tile;
+        for (var id = -3; id < 2 + kinds; id++)
+            content[string.Create(CultureInfo.InvariantCulture, $"art/TileIcons1/{id}.svg")] = Tile;
         foreach (var (path, text) in files) content[path] = text;
         return new FrameworkGame(content);
     }

@@ -26,7 +26,7 @@ sealed class MonkeyRun(int firstSeed, int lastSeed, int steps)
                 }
                 faults++;
                 Console.WriteLine($"seed {seed}, {s_Profiles[p]}: fault at step {player.StepsPlayed}");
-                Console.WriteLine("  fault: " + fault.Replace("\n", "\n         "));
+                Console.WriteLine("  fault: " + fault.Replace("\n", "\n         ", StringComparison.Ordinal));
                 foreach (var action in player.LastActions) Console.WriteLine("  after: " + action);
                 Console.WriteLine($"  repeat: ./dev monkey --seeds {seed}..{seed} --steps {player.StepsPlayed}");
             }

@@ -118,7 +118,7 @@ public sealed partial class WeeklyScoreCell : Component
     {
         item?.SetActive(true);
         copy?.SetActive(true);
-        var colon = entry.IndexOf(':');
+        var colon = entry.IndexOf(':', StringComparison.Ordinal);
         var id = colon < 0 ? entry : entry[..colon];
         var text = colon < 0 ? "" : entry[(colon + 1)..];
         var coins = int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var itemId) && itemId == 1;

@@ -126,12 +126,11 @@ public static partial class LocalData
         var newWeek = true;
         if (!string.IsNullOrEmpty(LastDate))
         {
-            var last = DateTime.TryParse(LastDate, CultureInfo.CurrentCulture, DateTimeStyles.None, out var parsed)
-                ? parsed : DateTime.MinValue;
+            var last = ReadLoginDate(LastDate);
             if (last.Date == now.Date) return false;
             newWeek = !GameUitl.IsSameWeek(now, last);
         }
-        LastDate = now.ToString("d", CultureInfo.CurrentCulture);
+        LastDate = now.ToString("d", CultureInfo.InvariantCulture);
         SpinCountToday = 0;
         HasAutoShowSign = false;
         if (HasSignToday)
@@ -147,6 +146,16 @@ public static partial class LocalData
         }
         return true;
     }
+
+    /// <summary>
+    /// The login day as saved: in the invariant culture's short form ("06/01/2026"), whatever the system's culture,
+    /// so that a change of region or calendar never reads it as another day. A save from before that kept the day in
+    /// the device's own form is read in the device's culture; a text that reads as neither is no day at all.
+    /// </summary>
+    static DateTime ReadLoginDate(string text)
+        => DateTime.TryParseExact(text, "d", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)
+           || DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out day)
+            ? day : DateTime.MinValue;
 
     /// <summary>Grants the older list's items in order.</summary>
     public static void AddItems(List<ItemDataOld> items)

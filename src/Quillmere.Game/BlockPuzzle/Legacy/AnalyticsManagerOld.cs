@@ -152,7 +152,7 @@ public sealed class AnalyticsManagerOld
     /// <summary>The week before the first "/" of a rank id; an id without a readable week counts as week 0.</summary>
     static int RankWeek(string rankId)
     {
-        var slash = rankId.IndexOf('/');
+        var slash = rankId.IndexOf('/', StringComparison.Ordinal);
         var week = slash < 0 ? rankId : rankId[..slash];
         return int.TryParse(week, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
     }

@@ -17,7 +17,7 @@ public sealed class PlayerManager
     {
         var text = Runtime.Current.Assets.Text(NamesResource) ?? "";
         // Every line is a name, an empty one too.
-        nickNameList = text.Replace("\r", "").Split('\n');
+        nickNameList = text.Replace("\r", "", StringComparison.Ordinal).Split('\n');
     }
 
     public string GetRandomName() => nickNameList[Runtime.Current.Rules.Next(nickNameList.Length)];

@@ -166,9 +166,9 @@ public sealed class LevelReader
         foreach (var entry in Config.weight.Split(','))
         {
             var parts = entry.Split(':');
-            var key = int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.CurrentCulture, out var k) ? k : 0;
+            var key = int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var k) ? k : 0;
             var value = parts.Length > 1
-                        && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.CurrentCulture, out var v) ? v : 0;
+                        && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0;
             weights[key] = weights.GetValueOrDefault(key) + value;
         }
         return weights;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.Game.BlockPuzzle.Foundation;
 
 namespace Quillmere.Game.BlockPuzzle.Shapes;
@@ -34,7 +35,7 @@ public sealed class newDifficultTool
     public void Refresh()
     {
         datas.Clear();
-        var name = string.Format(ResourceFormat, LocalData.HoldAbTest ? 2 : 1);
+        var name = string.Format(CultureInfo.InvariantCulture, ResourceFormat, LocalData.HoldAbTest ? 2 : 1);
         var text = Runtime.Current.Assets.Text(name)
             ?? throw new InvalidDataException($"The score bands \"{name}\" are missing.");
         Framework.Utility.JsonLists.LoadDataToList(out datas, text, false);

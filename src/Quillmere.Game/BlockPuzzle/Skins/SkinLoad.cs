@@ -47,7 +47,7 @@ public sealed class SkinLoad
     public static string NameOf(Sprite sprite)
     {
         var address = sprite.Address;
-        var open = address.IndexOf('[');
+        var open = address.IndexOf('[', StringComparison.Ordinal);
         var close = address.LastIndexOf(']');
         return open >= 0 && close > open ? address[(open + 1)..close] : address;
     }

@@ -192,6 +192,7 @@ public sealed class LocalizationManager : FrameworkModule, ILocalizationManager
             {
                 currentFont = asset as LanguageFont;
                 initFontComplete = true;
+                ScriptFonts.Check(language);
                 GameManager.Event.Fire(this, LanguageChangeEventArgs.Create(language, this));
             },
             (_, _) => initFontComplete = true);

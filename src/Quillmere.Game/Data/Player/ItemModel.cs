@@ -113,11 +113,17 @@ public sealed class ItemModel : BaseModelService<ItemModel, ItemModelData>
         LocalData.IsinEndlessLifeTime = false;
     }
 
-    /// <summary>The life times are kept in the device culture's general date-and-time form.</summary>
-    public static string WriteLifeTime(DateTime time) => time.ToString(CultureInfo.CurrentCulture);
+    /// <summary>
+    /// The life times are kept in the invariant culture's general date-and-time form ("06/01/2026 10:20:00"),
+    /// whatever the system's culture, so that a change of region or calendar never moves them.
+    /// </summary>
+    public static string WriteLifeTime(DateTime time) => time.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>A life time as written, or as a save from before kept it in the device's own culture.</summary>
     public static DateTime? ReadLifeTime(string? text)
-        => DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out var time) ? time : null;
+        => DateTime.TryParseExact(text, "G", CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
+           || DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out time)
+            ? time : null;
 
     public void RecordItemByAnalytics() => RecordItemStateByAnalytics();
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.Game.Data.Items;
 using Quillmere.Game.Framework;
 
@@ -75,7 +76,7 @@ public sealed class ShopPackageData
         get
         {
             if (Enum.TryParse<GoodsID>(ProductName, ignoreCase: false, out var id) && Enum.IsDefined(id)
-                && !int.TryParse(ProductName, out _))
+                && !int.TryParse(ProductName, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
                 return id;
             Log.Error("The shop package \"{0}\" names no goods", ProductName);
             return GoodsID.None;

@@ -144,7 +144,7 @@ public sealed partial class DebuggerManager
         /// <summary>The first name of a path and the rest after its first "/", or null when there is none.</summary>
         static (string Head, string? Tail) Split(string path)
         {
-            var slash = path.IndexOf('/');
+            var slash = path.IndexOf('/', StringComparison.Ordinal);
             if (slash < 0) return (path, null);
             var head = path[..slash];
             var rest = path[(slash + 1)..];

@@ -29,7 +29,8 @@ public sealed partial class MergeComponent
                 var record = prop.Save();
                 var text = record.Save();
                 ReferencePool.Release(record);
-                if (text.Contains(SavedBoard.FieldSeparator) || text.Contains(SavedBoard.EntrySeparator))
+                if (text.Contains(SavedBoard.FieldSeparator, StringComparison.Ordinal)
+                    || text.Contains(SavedBoard.EntrySeparator, StringComparison.Ordinal))
                 {
                     Log.Error("SavePropDistributedMap Fail - saved string {0} is invalid", text);
                     return;

@@ -22,7 +22,8 @@ public sealed class PropSavedData : IReference
     /// <summary>Sets a key; a value that is empty or holds one of the separators would break the text and is refused.</summary>
     public void SetData(string key, string? value)
     {
-        if (string.IsNullOrEmpty(value) || value.Contains(ValueSeparator) || value.Contains(PairSeparator))
+        if (string.IsNullOrEmpty(value) || value.Contains(ValueSeparator, StringComparison.Ordinal)
+            || value.Contains(PairSeparator, StringComparison.Ordinal))
         {
             Log.Error("SavedData SetData() - Key {0} 's Value {1} is invalid.", key, value);
             return;

@@ -188,7 +188,8 @@ public static class ChestArt
 
     static Node Part(string name, string address, float width, float height, float x = 0, float y = 0)
     {
-        var node = Kit.Picture(address.Contains('[') ? address : $"{Atlas}[{address}]", new(width, height), name);
+        var picture = address.Contains('[', StringComparison.Ordinal) ? address : $"{Atlas}[{address}]";
+        var node = Kit.Picture(picture, new(width, height), name);
         node.Position = new(x, y);
         return node;
     }

@@ -298,7 +298,7 @@ public sealed partial class NormalTurntable
         }
         catch (Exception e)
         {
-            Log.Error(string.Format("NormalTurntable OnRewardAdEarned Error {0}", e.Message));
+            Log.Error("NormalTurntable OnRewardAdEarned Error {0}", e.Message);
         }
         var player = GameManager.PlayerData;
         normalTurntableAdsSpinTime += 1;

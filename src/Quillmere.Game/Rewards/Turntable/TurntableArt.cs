@@ -21,7 +21,8 @@ public static class TurntableArt
 
     public static Node Part(string picture, float width, float height, string name, float x = 0, float y = 0)
     {
-        var node = Kit.Picture(picture.Contains('[') ? picture : $"{Atlas}[{picture}]", new(width, height), name);
+        var address = picture.Contains('[', StringComparison.Ordinal) ? picture : $"{Atlas}[{picture}]";
+        var node = Kit.Picture(address, new(width, height), name);
         node.Position = new(x, y);
         return node;
     }

@@ -176,7 +176,7 @@ public sealed partial class TurntableRewardPanel : RewardPanel
         }
         catch (Exception e)
         {
-            Log.Error(string.Format("TurntableRewardPanel OnRewardAdEarned Error {0}", e.Message));
+            Log.Error("TurntableRewardPanel OnRewardAdEarned Error {0}", e.Message);
         }
         if (_rewardArea?.RewardsDic is not { } prize)
         {

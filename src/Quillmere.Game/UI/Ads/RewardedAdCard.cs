@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Framework;
 using Quillmere.Game.UI.Forms;
@@ -68,7 +69,7 @@ public sealed partial class RewardedAdCard : UIForm
         shownWatched = watched;
         if (barFill is not null) barFill.FillAmount = watched / WatchSeconds;
         if (secondsText is not null)
-            secondsText.Text = IsWatched ? "" : ((int)MathF.Ceiling(WatchSeconds - watched)).ToString();
+            secondsText.Text = IsWatched ? "" : ((int)MathF.Ceiling(WatchSeconds - watched)).ToString(CultureInfo.CurrentCulture);
         tipText?.SetTerm(!rewarded ? "Common.You may close it at any time"
             : IsWatched ? "Common.Reward earned! Close to collect it" : "Common.Watch to the end to earn the reward");
     }

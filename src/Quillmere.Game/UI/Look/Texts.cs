@@ -46,7 +46,7 @@ public static class Texts
 
     public static string English(string term)
     {
-        var dot = term.IndexOf('.');
+        var dot = term.IndexOf('.', StringComparison.Ordinal);
         return dot > 0 && dot < term.Length - 1 ? term[(dot + 1)..] : term;
     }
 

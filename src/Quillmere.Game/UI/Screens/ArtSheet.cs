@@ -44,7 +44,7 @@ public static class ArtSheet
             picture.Anchor = new(0.5f, 1);
             picture.Position = new(0, -(cell.Y - 42) / 2 - 2);
             item.Add(picture);
-            var name = address[(address.IndexOf('[') + 1)..^1];
+            var name = address[(address.IndexOf('[', StringComparison.Ordinal) + 1)..^1];
             var caption = Kit.PlainText(name, Styles.Caption with { Size = 22 }, new(cell.X, 36), "Name");
             caption.GetComponent<Label>()!.Wrap = false;
             caption.GetComponent<Label>()!.ShrinkToFit = true;

@@ -121,8 +121,10 @@ public sealed class CalendarChallengeManagerTests
         var at = DateTime.Parse(now, CultureInfo.InvariantCulture);
         var startDay = DateTime.Parse(start, CultureInfo.InvariantCulture);
         var finished = finishedBack.Length == 0 ? [] : finishedBack.Split(',')
-            .Select(back => $"\"{at.Date.AddDays(-int.Parse(back, CultureInfo.InvariantCulture)):yyyy-MM-dd}\": 1");
-        var record = $$"""{ "StartDate": "{{startDay:yyyy-MM-ddTHH:mm:ss}}", "FinishDays": { {{string.Join(", ", finished)}} } }""";
+            .Select(back => string.Create(CultureInfo.InvariantCulture,
+                $"\"{at.Date.AddDays(-int.Parse(back, CultureInfo.InvariantCulture)):yyyy-MM-dd}\": 1"));
+        var record = string.Create(CultureInfo.InvariantCulture,
+            $$"""{ "StartDate": "{{startDay:yyyy-MM-ddTHH:mm:ss}}", "FinishDays": { {{string.Join(", ", finished)}} } }""");
         using var game = Game(at, out var calendar, record);
 
         var nearest = calendar.GetNearestUncompletedLevel();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.Game.BlockPuzzle.Classic;
 
 namespace Quillmere.Game.Tests.BlockPuzzle.Classic;
@@ -49,7 +50,9 @@ public sealed class ClassicSaveTests
     {
         var slots = ClassicSave.ReadTray(types, colours)!;
 
-        Assert.Equal(expected, string.Join(" ", slots.Select(s => s is { } p ? $"{p.Shape}:{p.Color}" : "-")));
+        Assert.Equal(expected, string.Join(" ", slots.Select(s => s is { } p
+            ? string.Create(CultureInfo.InvariantCulture, $"{p.Shape}:{p.Color}")
+            : "-")));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.Game.BlockPuzzle.Guide;
 using Quillmere.Game.BlockPuzzle.Shapes;
 using Quillmere.Game.Tests.BlockPuzzle.Shapes;
@@ -42,7 +43,7 @@ public sealed class GuideConfigTests
 
         var slots = step.blockInfo.Split(',');
         if (slots.Any(s => s.Split(':').Length != 2)) { yield return "a tray entry without shape and colour"; yield break; }
-        var pieces = slots.Select((s, i) => (Slot: i, Shape: int.Parse(s.Split(':')[0]))).Where(p => p.Shape != -1).ToList();
+        var pieces = slots.Select((s, i) => (Slot: i, Shape: int.Parse(s.Split(':')[0], CultureInfo.InvariantCulture))).Where(p => p.Shape != -1).ToList();
         // The finger always starts on the middle slot, so the one piece must wait there.
         if (pieces.Count != 1 || pieces[0].Slot != 1) { yield return "not exactly one piece, in slot 1"; yield break; }
         var shape = BlockTypeConfig.Instance().GetTypeData(pieces[0].Shape);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Quillmere.Game.Data.Player;
 using Quillmere.Game.Data.Services;
 using Quillmere.Game.Data.Tables;
@@ -228,7 +229,8 @@ public sealed class PersonRankTests : IDisposable
             _ => new Dictionary<string, object> { ["Name"] = 7L, ["Score"] = 900L },
         };
         var made = PersonRankData.FromSeat(value);
-        Assert.Equal(row, made is null ? null : $"{made.Name}|{made.Score}|{made.SerialNum}|{made.HeadId}");
+        Assert.Equal(row, made is null ? null
+            : string.Create(CultureInfo.InvariantCulture, $"{made.Name}|{made.Score}|{made.SerialNum}|{made.HeadId}"));
     }
 
     [Fact]

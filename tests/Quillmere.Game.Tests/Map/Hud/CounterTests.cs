@@ -133,13 +133,18 @@ public sealed class CounterTests
         Assert.Equal(LifeBarManager.FullText, game.Run(() => bar.TimeText!.Text));
     }
 
+    // The count is shown with the player's own decimal mark.
     [Theory]
-    [InlineData(9999, "9999")]
-    [InlineData(10000, "10.0k")]
-    [InlineData(12345, "12.3k")]
-    [InlineData(99999, "100.0k")]
-    public void Large_coin_counts_read_in_thousands(int coins, string text)
-        => Assert.Equal(text, CoinBarManager.FormatCoins(coins));
+    [InlineData(9999, "en-US", "9999")]
+    [InlineData(10000, "en-US", "10.0k")]
+    [InlineData(12345, "en-US", "12.3k")]
+    [InlineData(99999, "en-US", "100.0k")]
+    [InlineData(12345, "de-DE", "12,3k")]
+    public void Large_coin_counts_read_in_thousands(int coins, string culture, string text)
+    {
+        using var _ = new CultureScope(culture);
+        Assert.Equal(text, CoinBarManager.FormatCoins(coins));
+    }
 
     [Fact]
     public void Coins_won_in_a_level_are_held_back_until_they_fly_in_and_the_mask_goes_when_they_have()

@@ -92,8 +92,8 @@ public sealed class MapSettingMenuPanelTests
             Assert.Equal(2, asked.Count);
             Assert.Equal("https://example.org/terms?a=1&b=2", asked[0]);
             Assert.StartsWith("mailto:help@example.org?subject=Quillmere%20Support%20Request&body=", asked[1]);
-            Assert.DoesNotContain(" ", asked[1]);
-            Assert.DoesNotContain("+", asked[1]);
+            Assert.DoesNotContain(" ", asked[1], StringComparison.Ordinal);
+            Assert.DoesNotContain("+", asked[1], StringComparison.Ordinal);
         }
         finally
         {
