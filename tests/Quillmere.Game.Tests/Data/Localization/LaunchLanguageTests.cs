@@ -39,6 +39,22 @@ public sealed class LaunchLanguageTests
         Assert.Equal(rightToLeft, text.Target.RightToLeft);
     }
 
+    [Theory]
+    [InlineData("de-DE", Language.German)]
+    [InlineData("tr-TR", Language.Turkish)]
+    [InlineData("zh-TW", Language.ChineseTraditional)]
+    [InlineData("pt-BR", Language.PortuguesePortugal)]
+    // A device in Hindi gives no language the game starts in, nor does the invariant culture.
+    [InlineData("hi-IN", Language.English)]
+    [InlineData("", Language.English)]
+    public void On_the_desktop_a_first_launch_takes_the_system_s_language(string culture, Language started)
+    {
+        // The desktop hands in no device language: the system's own culture stands for the device.
+        using var _ = new CultureScope(culture);
+        using var game = new LocalizationGame();
+        Assert.Equal(started, game.Localization.ChooseLaunchLanguage(null));
+    }
+
     [Fact]
     public void The_driver_refuses_a_language_the_game_cannot_show_and_reports_a_term_without_text()
     {
