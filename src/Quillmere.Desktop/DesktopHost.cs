@@ -162,7 +162,7 @@ public static class DesktopHost
         var sound = new SoundOutput(runtime.Audio, log);
         try
         {
-            using var loop = new GameLoop(runtime, window, target, sound, signals);
+            using var loop = new GameLoop(runtime, window, target, sound, signals, launch.Watch);
             loop.Run();
         }
         catch (Exception error)

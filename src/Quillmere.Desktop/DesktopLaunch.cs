@@ -23,4 +23,7 @@ public sealed record DesktopLaunch
 
     /// <summary>Runs on the new runtime before its first screen opens.</summary>
     public Action<Runtime>? Prepare { get; init; }
+
+    /// <summary>Watches the loop's passes, for the workbench's measurements; null for a player.</summary>
+    public Loop.FrameWatch? Watch { get; init; }
 }

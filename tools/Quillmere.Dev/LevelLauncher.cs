@@ -22,26 +22,32 @@ sealed class LevelLauncher(int level) : Component
         new(LocalConfig.PlayerPassLevel, level.ToString(CultureInfo.InvariantCulture)),
     ];
 
+    /// <summary>Whether the map is up and has handed its arrival to the queue, so that it answers a request.</summary>
+    public static bool MapIsUp()
+    {
+        if (GameManager.GetGameComponent<ProcedureComponent>() is not { } procedures) return false;
+        try
+        {
+            return procedures.CurrentProcedure is ProcedureMap
+                && GameManager.Fsm.GetFsm<ProcedureManager>() is { } machine
+                && Quillmere.Game.Map.Queue.ProcedureExecuteProcess.SkipTypeOf(machine) == ProcedureSkipType.None;
+        }
+        catch (FrameworkException)
+        {
+            return false; // the machine is made at the end of the first frame
+        }
+    }
+
     /// <summary>Real seconds the map has been up, its arrival handed back.</summary>
     float onMap;
 
     protected override void OnFrame()
     {
-        if (GameManager.GetGameComponent<ProcedureComponent>() is not { } procedures) return;
-        try
+        // The map passes through its arrival first; a request made meanwhile would find no one listening.
+        if (!MapIsUp())
         {
-            // The map passes through its arrival first; a request made meanwhile would find no one listening.
-            if (procedures.CurrentProcedure is not ProcedureMap
-                || GameManager.Fsm.GetFsm<ProcedureManager>() is not { } machine
-                || Quillmere.Game.Map.Queue.ProcedureExecuteProcess.SkipTypeOf(machine) != ProcedureSkipType.None)
-            {
-                onMap = 0;
-                return;
-            }
-        }
-        catch (FrameworkException)
-        {
-            return; // the machine is made at the end of the first frame
+            onMap = 0;
+            return;
         }
         // The arrivals are queued a moment after the map is back and then run on the map: what they open (an event
         // starting, a reward) is seen through before the level opens.

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Quillmere.Dev;
+using Quillmere.Dev.Bench;
 using Quillmere.Dev.Levels;
 using Quillmere.Dev.Monkey;
 using Quillmere.Dev.Saves;
@@ -13,6 +14,8 @@ var root = new RootCommand("Quillmere's workbench: checks and pictures of the ga
     PlayCommand.Create(),
     PrefCommand.Create(),
     WhereCommand.Create(),
+    BenchCommand.Create(),
+    BenchSceneCommand.Create(),
 };
 root.HelpName = "./dev";
 return root.Parse(args).Invoke();

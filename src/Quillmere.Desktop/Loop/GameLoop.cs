@@ -25,14 +25,17 @@ internal sealed unsafe class GameLoop : IDisposable
     readonly InputTranslator _input;
     readonly SoundOutput _sound;
     readonly QuitSignals _signals;
+    readonly FrameWatch? _watch;
     readonly int _thread = Environment.CurrentManagedThreadId;
     readonly StepPacer _pacer = new(Stopwatch.Frequency, Stopwatch.GetTimestamp());
     GCHandle _self;
     long _lastDraw;
     bool _closed;
 
-    public GameLoop(Runtime runtime, NativeWindow window, IFrameTarget target, SoundOutput sound, QuitSignals signals)
+    public GameLoop(Runtime runtime, NativeWindow window, IFrameTarget target, SoundOutput sound, QuitSignals signals,
+        FrameWatch? watch = null)
     {
+        _watch = watch;
         _runtime = runtime;
         _window = window;
         _target = target;
@@ -52,16 +55,25 @@ internal sealed unsafe class GameLoop : IDisposable
         {
             WaitForEvents(_pacer.MillisecondsUntilNext(Stopwatch.GetTimestamp()));
             if (Ending) break;
-            RunDueUpdates();
-            Draw(force: false);
+            var began = Stopwatch.GetTimestamp();
+            var updated = RunDueUpdates();
+            var drew = Draw(force: false);
+            if (updated && _watch is { } watch)
+            {
+                watch.Pass(began, Stopwatch.GetTimestamp(), drew);
+                _window.SetHidden(watch.Hidden);
+            }
         }
     }
 
-    void RunDueUpdates()
+    bool RunDueUpdates()
     {
-        var due = _pacer.Due(Stopwatch.GetTimestamp());
+        var due = _pacer.Due(Stopwatch.GetTimestamp()) * (_watch?.Speed ?? 1);
         for (var i = 0; i < due; i++) _runtime.Step();
-        if (due > 0) _input.FollowCaret();
+        if (due == 0) return false;
+        _input.FollowCaret();
+        if (_watch is { DrawAlways: true }) _runtime.Invalidate();
+        return true;
     }
 
     void WaitForEvents(int milliseconds)
@@ -119,21 +131,19 @@ internal sealed unsafe class GameLoop : IDisposable
         }
     }
 
-    void Draw(bool force)
+    bool Draw(bool force)
     {
-        if (!force && !_runtime.NeedsRedraw) return;
-        if (!_window.IsShowing) return;
+        if (!force && !_runtime.NeedsRedraw) return false;
+        if (!_window.IsShowing) return false;
         var now = Stopwatch.GetTimestamp();
         // A picture waits until its share of the second has passed; the change it shows is kept until then.
-        if (!force && now - _lastDraw < Stopwatch.Frequency / _runtime.DrawRate) return;
+        if (!force && now - _lastDraw < Stopwatch.Frequency / _runtime.DrawRate) return false;
         var pixels = _window.PixelSize;
         var canvas = _target.Begin(pixels);
-        if (canvas is null) return;
-        if (_runtime.Draw(canvas, pixels, force))
-        {
-            _target.Present();
-            _lastDraw = now;
-        }
+        if (canvas is null || !_runtime.Draw(canvas, pixels, force)) return false;
+        _target.Present();
+        _lastDraw = now;
+        return true;
     }
 
     /// <summary>

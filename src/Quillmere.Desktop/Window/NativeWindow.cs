@@ -73,6 +73,14 @@ internal sealed unsafe class NativeWindow : IDisposable
         => (SDL_GetWindowFlags(_handle) & (SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
             == 0;
 
+    /// <summary>Hides the window or shows it again; nothing happens when it already is so.</summary>
+    public void SetHidden(bool hidden)
+    {
+        if (hidden == ((SDL_GetWindowFlags(_handle) & SDL_WindowFlags.SDL_WINDOW_HIDDEN) != 0)) return;
+        if (hidden) SDL_HideWindow(_handle);
+        else SDL_ShowWindow(_handle);
+    }
+
     /// <summary>Sets the window's icon from straight-alpha pixels in blue, green, red, alpha byte order.</summary>
     public bool SetIcon(SKBitmap bitmap)
     {

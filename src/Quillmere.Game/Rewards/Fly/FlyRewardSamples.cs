@@ -51,10 +51,11 @@ public static class FlyRewardSamples
     {
         MapHudSample.Open(MapHudSample.Moment.Locked);
         var manager = RewardManager.Instance!;
-        manager.StartRoutine(RainWhenShown(manager));
+        manager.StartRoutine(RainOnHud(manager));
     }
 
-    static IEnumerator RainWhenShown(RewardManager manager)
+    /// <summary>Rains 350 coins into the map's coin bar once the map's top panel is up.</summary>
+    public static IEnumerator RainOnHud(RewardManager manager)
     {
         yield return Wait.Until(() => GameManager.UI.GetUIForm<MapTopPanelManager>() is { Node.ActiveInHierarchy: true });
         var hud = GameManager.UI.GetUIForm<MapTopPanelManager>()!;
