@@ -2,6 +2,7 @@ using System.CommandLine;
 using Quillmere.Dev;
 using Quillmere.Dev.Levels;
 using Quillmere.Dev.Monkey;
+using Quillmere.Dev.Publish;
 using Quillmere.Dev.Saves;
 using Quillmere.Dev.Screens;
 
@@ -13,6 +14,7 @@ var root = new RootCommand("Quillmere's workbench: checks and pictures of the ga
     PlayCommand.Create(),
     PrefCommand.Create(),
     WhereCommand.Create(),
+    PublishCommand.Create(),
 };
 root.HelpName = "./dev";
 return root.Parse(args).Invoke();
