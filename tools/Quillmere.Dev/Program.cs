@@ -3,6 +3,7 @@ using Quillmere.Dev;
 using Quillmere.Dev.Bench;
 using Quillmere.Dev.Levels;
 using Quillmere.Dev.Monkey;
+using Quillmere.Dev.Publish;
 using Quillmere.Dev.Saves;
 using Quillmere.Dev.Screens;
 
@@ -16,6 +17,7 @@ var root = new RootCommand("Quillmere's workbench: checks and pictures of the ga
     WhereCommand.Create(),
     BenchCommand.Create(),
     BenchSceneCommand.Create(),
+    PublishCommand.Create(),
 };
 root.HelpName = "./dev";
 return root.Parse(args).Invoke();

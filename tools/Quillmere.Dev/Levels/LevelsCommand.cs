@@ -85,13 +85,8 @@ static class LevelsCommand
 
     static string Name(int level) => level.ToString(CultureInfo.InvariantCulture) + ".json";
 
-    /// <summary>The source tree's content folder: the workbench runs from the build output inside the tree.</summary>
-    static string SourceContent()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            if (File.Exists(Path.Combine(folder.FullName, "Quillmere.slnx"))) return Path.Combine(folder.FullName, "content");
-        throw new DirectoryNotFoundException("The workbench is not inside the source tree.");
-    }
+    /// <summary>The source tree's content folder, which the generated levels are written into.</summary>
+    static string SourceContent() => Path.Combine(SourceTree.Root(), "content");
 
     static Argument<(int First, int Last)?> Range(Command command)
     {
