@@ -294,6 +294,8 @@ public sealed partial class LevelBlockPuzzle
         plate.GetComponent<Picture>()!.HitTarget = false;
         holder.Add(plate);
         var text = Kit.Text("Tex_ID_Guide_7", Styles.Body, new(820, 170), "Guide_Text");
+        // A tip of three lines, as some languages need, draws a little smaller rather than leave its plate.
+        text.GetComponent<Label>()!.ShrinkToFit = true;
         holder.Add(text);
         var hint = Kit.Text("Guide.Tap to continue", Styles.Caption, new(600, 50), "TapHint");
         hint.Position = new(0, -140);
