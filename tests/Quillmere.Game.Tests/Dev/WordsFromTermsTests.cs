@@ -38,5 +38,9 @@ public sealed class WordsFromTermsTests
 
         Assert.Equal("", german.Unexplained("9. Juni, Dienstag"));
         Assert.Equal("Tuesday", german.Unexplained("Tuesday, 9. Juni"));
+        // And the words its date patterns put between them.
+        var spanish = new WordsFromTerms([], CultureInfo.GetCultureInfo("es-ES"));
+        Assert.Equal("", spanish.Unexplained("30 de mayo"));
+        Assert.Equal("en", spanish.Unexplained("30 en mayo"));
     }
 }

@@ -23,6 +23,7 @@ public sealed partial class WordsFromTerms
         _known = handedOut
             .Concat(dates.MonthNames).Concat(dates.AbbreviatedMonthNames).Concat(dates.MonthGenitiveNames)
             .Concat(dates.AbbreviatedMonthGenitiveNames).Concat(dates.DayNames).Concat(dates.AbbreviatedDayNames)
+            .Concat(PatternWords(dates))
             .Concat(s_SameInEveryLanguage)
             .Where(text => text.Any(char.IsLetter))
             .Distinct(StringComparer.Ordinal)
@@ -30,14 +31,20 @@ public sealed partial class WordsFromTerms
             .ToList();
     }
 
+    /// <summary>The words a culture's date patterns write around the numbers and names: Spanish "d 'de' MMMM".</summary>
+    static IEnumerable<string> PatternWords(DateTimeFormatInfo dates)
+        => new[] { dates.MonthDayPattern, dates.LongDatePattern, dates.ShortDatePattern, dates.YearMonthPattern }
+            .SelectMany(pattern => QuotedInPattern().Matches(pattern).Select(match => match.Groups[1].Value));
+
     /// <summary>The words left over, joined by spaces; empty when every letter is accounted for.</summary>
     public string Unexplained(string text)
     {
         if (!text.Any(char.IsLetter)) return "";
-        var rest = new StringBuilder(text);
-        foreach (var known in _known) rest.Replace(known, "\n");
+        // In any letter case: a date may write a month's short name in small letters ("1 de jun").
+        var rest = text;
+        foreach (var known in _known) rest = rest.Replace(known, "\n", StringComparison.OrdinalIgnoreCase);
         // A number's short unit or sign ("6d 13h", "45min", "x3", "v 1.0") is written alike in every language.
-        var bare = NumberWithUnit().Replace(Tag().Replace(rest.ToString(), " "), " ");
+        var bare = NumberWithUnit().Replace(Tag().Replace(rest, " "), " ");
         var words = bare
             .Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)
             .Select(word => new string([.. word.Where(char.IsLetter)]))
@@ -50,4 +57,7 @@ public sealed partial class WordsFromTerms
 
     [GeneratedRegex("<[^<>]*>")]
     private static partial Regex Tag();
+
+    [GeneratedRegex("'([^']*)'")]
+    private static partial Regex QuotedInPattern();
 }

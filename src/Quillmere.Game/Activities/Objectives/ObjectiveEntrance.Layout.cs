@@ -23,11 +23,7 @@ public sealed partial class ObjectiveEntrance
         face.Add(icon);
         root.Add(face);
 
-        var caption = Kit.Frame("Caption", "MapHud[BestScore]", new(180, 54));
-        caption.GetComponent<Picture>()!.HitTarget = false;
-        caption.Position = new(0, -68);
-        caption.Add(Kit.Text(CaptionTerm, Styles.Caption, Vector2.Zero, "Label").Fill(left: 12, right: 12, bottom: 4));
-        root.Add(caption);
+        root.Add(Kit.ButtonCaption(CaptionTerm, 180, -68));
 
         var sign = Kit.Picture("Widgets[WarningSign]", new(64), "WarningIcon");
         sign.Position = new(60, 84);

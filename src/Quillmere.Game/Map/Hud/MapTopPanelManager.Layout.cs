@@ -38,7 +38,7 @@ public sealed partial class MapTopPanelManager
         var left = Bar("LeftTrans", anchor: new(0, 0.5f), new(240, 1100));
         var chapters = Kit.IconButton("MapHud[Chapters]", Tone.Orange, "Chapter_Btn", 150);
         chapters.Position = new(0, 420);
-        chapters.Add(Caption("Quillmere.Chapters", 180, -88));
+        chapters.Add(Kit.ButtonCaption("Quillmere.Chapters", 180, -88));
         var wheel = TurntableEntrance.Create();
         wheel.Position = new(0, 170);
         // The way to the home: Mia asks for help while the area has things to restore.
@@ -52,7 +52,7 @@ public sealed partial class MapTopPanelManager
                 .Position("", (0, new Vector2(0, 14)), (0.3f, new Vector2(0, 26), Ease.OutQuad),
                     (0.6f, new Vector2(0, 14), Ease.InQuad), (1.2f, new Vector2(0, 14))))
         { PlayOnStart = "idle" });
-        help.Add(Caption("Quillmere.Home", 180, -96));
+        help.Add(Kit.ButtonCaption("Quillmere.Home", 180, -96));
         var helpRed = Kit.Badge("0", "redPointRoot");
         helpRed.Position = new(66, 66);
         helpRed.SetActive(false);
@@ -102,7 +102,7 @@ public sealed partial class MapTopPanelManager
         story.Add(book);
         storyButton.SoundType = Framework.Sound.SoundType.SFX_Click;
         story.Position = new(0, 170);
-        var storyCaption = Caption("Help.NewStory", 200, -88);
+        var storyCaption = Kit.ButtonCaption("Help.NewStory", 200, -88);
         var storyLabel = storyCaption.Find("Label")!;
         story.Add(storyCaption);
         story.SetActive(false);
@@ -114,7 +114,7 @@ public sealed partial class MapTopPanelManager
         var changeBgRed = Kit.Badge("!", "changeImgRedPoint");
         changeBgRed.Position = new(58, 60);
         changeBgRed.SetActive(false);
-        changeBg.Add(Caption("Block.Theme", 180, -88)).Add(changeBgRed);
+        changeBg.Add(Kit.ButtonCaption("Block.Theme", 180, -88)).Add(changeBgRed);
         // The objectives, under the theme's button once they count.
         var objectives = Activities.Objectives.ObjectiveEntrance.Create();
         objectives.Position = new(0, -420);
@@ -184,16 +184,6 @@ public sealed partial class MapTopPanelManager
             Btn_ShinnyAnims = [shine],
             guideArrow = arrow,
         });
-    }
-
-    /// <summary>The plate with a button's name that hangs under it, <paramref name="y"/> from its middle.</summary>
-    static Node Caption(string term, float width, float y)
-    {
-        var caption = Kit.Frame("Caption", "MapHud[BestScore]", new(width, 54));
-        caption.GetComponent<Picture>()!.HitTarget = false;
-        caption.Position = new(0, y);
-        caption.Add(Kit.Text(term, Styles.Caption, Vector2.Zero, "Label").Fill(left: 12, right: 12, bottom: 4));
-        return caption;
     }
 
     /// <summary>A big round button of the kit's look with a picture, pressed through a delay button.</summary>

@@ -181,6 +181,23 @@ public static class Kit
     }
 
     /// <summary>
+    /// The plate with a map button's name that hangs under it, <paramref name="y"/> from its middle: one line, a
+    /// little smaller where a language's word is long or its marks stand high.
+    /// </summary>
+    public static Node ButtonCaption(string term, float width, float y)
+    {
+        var caption = Frame("Caption", "MapHud[BestScore]", new(width, 54));
+        caption.GetComponent<Picture>()!.HitTarget = false;
+        caption.Position = new(0, y);
+        var label = Text(term, Styles.Caption, Vector2.Zero, "Label").Fill(left: 12, right: 12, bottom: 4);
+        var text = label.GetComponent<Label>()!;
+        text.Wrap = false;
+        text.ShrinkToFit = true;
+        text.MinSize = 22;
+        return caption.Add(label);
+    }
+
+    /// <summary>
     /// A text by term in a box of the given size; it follows the player's language. With an empty term it starts
     /// empty, for a screen that gives it a text of its own.
     /// </summary>
