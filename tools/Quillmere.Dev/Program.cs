@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Quillmere.Dev;
+using Quillmere.Dev.Crash;
 using Quillmere.Dev.Levels;
 using Quillmere.Dev.Monkey;
 using Quillmere.Dev.Saves;
@@ -9,6 +10,7 @@ var root = new RootCommand("Quillmere's workbench: checks and pictures of the ga
 {
     ScreensCommand.Create(),
     MonkeyCommand.Create(),
+    CrashCommand.Create(),
     LevelsCommand.Create(),
     PlayCommand.Create(),
     PrefCommand.Create(),
