@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillmere.Desktop.Drawing;
 using Quillmere.Desktop.Loop;
 using Quillmere.Desktop.Platform;
+using Quillmere.Desktop.Reporting;
 using Quillmere.Desktop.Settings;
 using Quillmere.Desktop.Sound;
 using Quillmere.Desktop.Timing;
@@ -128,6 +129,10 @@ public static class DesktopHost
     static int Play(DataFolder folder, LogFile log, DesktopLaunch launch, NativeWindow window, IFrameTarget target)
     {
         var preferences = new Preferences(folder.SaveFile, log);
+        // The workbench follows a game it started, and kills, through this report; a player's game writes none.
+        using var report = Environment.GetEnvironmentVariable(RunReport.Variable) is { Length: > 0 } reportFile
+            ? new RunReport(reportFile) : null;
+        if (report is not null) preferences.ReportTo(report);
         Runtime runtime;
         try
         {
@@ -147,6 +152,8 @@ public static class DesktopHost
                     // and a review falls back to the store page's link.
                     WriteSettings(r.Preferences, launch.Settings);
                     launch.Prepare?.Invoke(r);
+                    if (report is not null)
+                        using (r.Bind()) r.Root.Add(new Node("PlaceReporter").With(new PlaceReporter(report)));
                 },
             });
         }

@@ -147,20 +147,27 @@ public sealed partial class Runtime : IDisposable
     public void Step()
     {
         using var _ = Bind();
-        Time.Advance(FixedStep);
-        Assets.Step();
-        Input.BeginFrame();
-        Scheduler.RunStarts();
-        Scheduler.RunFixedSteps();
-        Scheduler.RunFrames();
-        Routines.Step();
-        Tweens.Step();
-        Scheduler.RunLateFrames();
-        Routines.StepEndOfFrame();
-        Scheduler.RunStarts();
-        LayoutPass.Run(Root);
-        _layoutCurrent = true;
-        Preferences.Flush();
+        Preferences.BeginFrame();
+        try
+        {
+            Time.Advance(FixedStep);
+            Assets.Step();
+            Input.BeginFrame();
+            Scheduler.RunStarts();
+            Scheduler.RunFixedSteps();
+            Scheduler.RunFrames();
+            Routines.Step();
+            Tweens.Step();
+            Scheduler.RunLateFrames();
+            Routines.StepEndOfFrame();
+            Scheduler.RunStarts();
+            LayoutPass.Run(Root);
+            _layoutCurrent = true;
+        }
+        finally
+        {
+            Preferences.EndFrame();
+        }
         if (!Audio.DeviceAttached) Audio.AdvanceSilently(FixedStep);
     }
 

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Quillmere.Dev;
 using Quillmere.Dev.Bench;
+using Quillmere.Dev.Crash;
 using Quillmere.Dev.Levels;
 using Quillmere.Dev.Monkey;
 using Quillmere.Dev.Publish;
@@ -11,6 +12,7 @@ var root = new RootCommand("Quillmere's workbench: checks and pictures of the ga
 {
     ScreensCommand.Create(),
     MonkeyCommand.Create(),
+    CrashCommand.Create(),
     LevelsCommand.Create(),
     PlayCommand.Create(),
     PrefCommand.Create(),

@@ -1,7 +1,6 @@
 using System.Collections.Immutable;
 using Quillmere.Engine.Input;
 using Quillmere.Engine.Scene;
-using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.UI.Forms;
@@ -18,25 +17,10 @@ public sealed record Home(string Name, Func<GameDriver, bool> IsAt)
     [
         new("the kit screen", game => game.IsShown("KitScreen")),
         // The map's procedure: the map's own screens come with the map.
-        new("the map", game => game.Run(() => IsCurrent<ProcedureMap>())),
-        new("the classic board", game => game.Run(() =>
-            IsCurrent<ProcedureGame>() && GameScene.Instance is { Node.ActiveInHierarchy: true })),
-        new("the level board", game => game.Run(() =>
-            IsCurrent<ProcedureLevelGame>() && Game.LevelMode.Scene.LevelGameScene.Instance is { Node.ActiveInHierarchy: true })),
+        new(PlayPlace.Map, game => game.Run(() => PlayPlace.Current() == PlayPlace.Map)),
+        new(PlayPlace.ClassicBoard, game => game.Run(() => PlayPlace.Current() == PlayPlace.ClassicBoard)),
+        new(PlayPlace.LevelBoard, game => game.Run(() => PlayPlace.Current() == PlayPlace.LevelBoard)),
     ];
-
-    static bool IsCurrent<T>() where T : ProcedureBase
-    {
-        if (GameManager.GetGameComponent<ProcedureComponent>() is not { } procedures) return false;
-        try
-        {
-            return procedures.CurrentProcedure is T;
-        }
-        catch (FrameworkException)
-        {
-            return false; // the machine is made at the end of the first frame
-        }
-    }
 
     /// <summary>The home the game is at now, or null.</summary>
     public static Home? Current(GameDriver game)

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using Microsoft.Data.Sqlite;
 using Quillmere.Engine.Diagnostics;
 
@@ -17,6 +19,9 @@ public sealed class Preferences : IDisposable
     SqliteConnection? _db;
     bool _deleteAll;
     bool _sealed;
+    bool _inFrame;
+    long _transactions;
+    RunReport? _report;
 
     /// <summary>
     /// Opens the store in <paramref name="path"/>, or keeps it in memory alone when the path is null.
@@ -47,6 +52,48 @@ public sealed class Preferences : IDisposable
 
     public int Count => _values.Count;
     public bool HasPendingChanges => _changes.Count > 0 || _deleteAll;
+
+    /// <summary>
+    /// Tells <paramref name="report"/> the values the store holds now and, from then on, each transaction before
+    /// and after it commits.
+    /// </summary>
+    public void ReportTo(RunReport report)
+    {
+        _report = report;
+        report.Opened(Digest());
+    }
+
+    /// <summary>
+    /// A digest of every value with its kind, the same for two stores that hold the same values: what a store
+    /// reopened from the file reads is compared by it with what the game reported.
+    /// </summary>
+    public string Digest()
+    {
+        var text = new StringBuilder();
+        foreach (var (key, value) in _values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        {
+            text.Append(key).Append('\0').Append(value switch
+            {
+                int i => "i" + i.ToString(CultureInfo.InvariantCulture),
+                float f => "f" + f.ToString("R", CultureInfo.InvariantCulture),
+                _ => "s" + value,
+            }).Append('\n');
+        }
+        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())))[..32];
+    }
+
+    /// <summary>
+    /// Holds writes until <see cref="EndFrame"/>: a flush asked for in the middle of a frame would land part of the
+    /// frame's changes without the rest, and a kill just after it would leave a state the game was never in.
+    /// </summary>
+    public void BeginFrame() => _inFrame = true;
+
+    /// <summary>Writes the frame's changes in one transaction.</summary>
+    public void EndFrame()
+    {
+        _inFrame = false;
+        Flush();
+    }
 
     /// <summary>
     /// Raised after a failed write; the frame's changes stay in memory and are tried again next frame.
@@ -146,13 +193,22 @@ public sealed class Preferences : IDisposable
     {
         DeleteAll();
         _sealed = true;
-        Flush();
+        // Nothing set after this reaches the file, so the empty save is the frame's last state already.
+        Write();
     }
 
     public IEnumerable<string> Keys => _values.Keys;
 
-    /// <summary>Writes the changes made since the last flush in one transaction; nothing when there are none.</summary>
+    /// <summary>
+    /// Writes the changes made since the last flush in one transaction; nothing when there are none. In a frame
+    /// the write waits for the frame's end.
+    /// </summary>
     public void Flush()
+    {
+        if (!_inFrame) Write();
+    }
+
+    void Write()
     {
         if (_db is null || !HasPendingChanges) return;
         try
@@ -192,7 +248,10 @@ public sealed class Preferences : IDisposable
                 };
                 upsert.ExecuteNonQuery();
             }
+            var number = ++_transactions;
+            _report?.Writing(number, Digest());
             transaction.Commit();
+            _report?.Saved(number);
             _changes.Clear();
             _deleteAll = false;
         }
@@ -205,7 +264,7 @@ public sealed class Preferences : IDisposable
 
     public void Dispose()
     {
-        Flush();
+        Write();
         _db?.Dispose();
         _db = null;
     }

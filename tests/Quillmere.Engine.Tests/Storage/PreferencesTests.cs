@@ -76,6 +76,45 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_flush_in_the_middle_of_a_frame_waits_for_its_end()
+    {
+        using var prefs = new Preferences(File, _log);
+        prefs.BeginFrame();
+        prefs.SetInt("coins", 900);
+        prefs.Flush();
+        prefs.SetString("bought", "hammer");
+        using (var beside = new Preferences(File, _log)) Assert.Equal(0, beside.Count);
+
+        prefs.EndFrame();
+        using var after = new Preferences(File, _log);
+        Assert.Equal((900, "hammer"), (after.GetInt("coins"), after.GetString("bought")));
+    }
+
+    [Fact]
+    public void The_report_follows_each_transaction_and_its_digest_matches_the_reopened_save()
+    {
+        var reportFile = Path.Combine(_folder, "run.report");
+        string opened;
+        using (var report = new RunReport(reportFile))
+        using (var prefs = new Preferences(File, _log))
+        {
+            prefs.ReportTo(report);
+            opened = prefs.Digest();
+            prefs.SetInt("coins", 900);
+            prefs.SetFloat("volume", 0.1f);
+            prefs.Flush();
+            Assert.Equal(prefs.Digest(), RunReport.Read(reportFile).LastSaved);
+            prefs.SetString("bought", "hammer");
+            prefs.DropPendingChanges();
+        }
+        using var again = new Preferences(File, _log);
+        var contents = RunReport.Read(reportFile);
+        Assert.NotEqual(opened, contents.LastSaved);
+        Assert.True(contents.Allows(again.Digest()));
+        Assert.False(contents.Allows(opened));
+    }
+
+    [Fact]
     public void A_damaged_file_is_set_aside_never_overwritten()
     {
         var garbage = "this is not a database, but somebody's save"u8.ToArray().Concat(new byte[4096]).ToArray();

@@ -1,0 +1,35 @@
+using Quillmere.Game.BlockPuzzle.Classic;
+using Quillmere.Game.LevelMode.Scene;
+
+namespace Quillmere.Game.Framework.Procedure;
+
+/// <summary>
+/// Where in the game the player can go on playing: the map, or a board whose game is up. The tools that check
+/// a game never gets stuck ask it, in and out of process.
+/// </summary>
+public static class PlayPlace
+{
+    public const string Map = "the map";
+    public const string ClassicBoard = "the classic board";
+    public const string LevelBoard = "the level board";
+
+    /// <summary>The place the running game is at now, or null between places, as during the start-up.</summary>
+    public static string? Current() =>
+        IsCurrent<ProcedureMap>() ? Map
+        : IsCurrent<ProcedureGame>() && GameScene.Instance is { Node.ActiveInHierarchy: true } ? ClassicBoard
+        : IsCurrent<ProcedureLevelGame>() && LevelGameScene.Instance is { Node.ActiveInHierarchy: true } ? LevelBoard
+        : null;
+
+    static bool IsCurrent<T>() where T : ProcedureBase
+    {
+        if (GameManager.GetGameComponent<ProcedureComponent>() is not { } procedures) return false;
+        try
+        {
+            return procedures.CurrentProcedure is T;
+        }
+        catch (FrameworkException)
+        {
+            return false; // the machine is made at the end of the first frame
+        }
+    }
+}
