@@ -42,6 +42,12 @@ public sealed class Preferences : IDisposable
 
     public string? Path { get; }
 
+    /// <summary>The clock that dates a value kept aside; the game's own clock once it runs.</summary>
+    public TimeProvider Time { get; set; } = TimeProvider.System;
+
+    /// <summary>The start of the keys that hold values the game could not read.</summary>
+    public const string UnreadablePrefix = "Unreadable.";
+
     /// <summary>The file that was set aside at opening because it could not be read, if any.</summary>
     public string? SetAsideFile { get; private set; }
 
@@ -112,9 +118,40 @@ public sealed class Preferences : IDisposable
 
     void Set(string key, object value)
     {
-        if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        if (_values.TryGetValue(key, out var old))
+        {
+            if (old.Equals(value)) return;
+            // A value of another kind was never the game's own: a damaged save. It is kept rather than written over.
+            if (old.GetType() != value.GetType())
+            {
+                var aside = KeepAside(key, old);
+                _log.Error($"The saved value {key} was {Kind(old)} where {Kind(value)} belongs; it was kept as {aside}.");
+            }
+        }
         _values[key] = value;
         if (!_sealed) _changes[key] = value;
+    }
+
+    static string Kind(object value) => value switch
+    {
+        int => "a whole number",
+        float => "a number",
+        _ => "a text",
+    };
+
+    /// <summary>
+    /// Keeps a value that the game could not read under a key of its own, "Unreadable.", the key and the time, and
+    /// takes it out of its key when it is the value stored there, so that the next start does not meet it again.
+    /// Returns the key it is kept under.
+    /// </summary>
+    public string KeepAside(string key, object value)
+    {
+        var stamp = Time.GetUtcNow().ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        var aside = $"{UnreadablePrefix}{key}.{stamp}";
+        for (var n = 2; HasKey(aside); n++) aside = $"{UnreadablePrefix}{key}.{stamp}-{n}";
+        Set(aside, value);
+        if (_values.TryGetValue(key, out var held) && held.Equals(value)) DeleteKey(key);
+        return aside;
     }
 
     public void DeleteKey(string key)
