@@ -59,10 +59,42 @@ public sealed class Preferences : IDisposable
     /// </summary>
     public event Action<Exception>? WriteFailed;
 
+    /// <summary>The first bytes of every database file.</summary>
+    static ReadOnlySpan<byte> Header => "SQLite format 3\0"u8;
+
+    /// <summary>Error code of a file that holds no sound database.</summary>
+    const int NotADatabase = 26;
+
+    /// <summary>
+    /// What is plainly wrong with the file before it is opened, or null. A file too short for the header opens as an
+    /// empty database, and one cut inside its last page reads that page's rows as garbage: both would be written over.
+    /// </summary>
+    static string? Damage(string path)
+    {
+        var file = new FileInfo(path);
+        if (!file.Exists || file.Length == 0) return null;
+        if (file.Length < 100) return "the file is too short to hold a save";
+        Span<byte> start = stackalloc byte[18];
+        using (var stream = file.OpenRead()) stream.ReadExactly(start);
+        if (!start.StartsWith(Header)) return "the file is not a save";
+        var pageSize = (start[16] << 8) | start[17];
+        if (pageSize == 1) pageSize = 65536;
+        if (pageSize < 512 || !int.IsPow2(pageSize)) return "the file is not a save";
+        return file.Length % pageSize == 0 ? null : "the file was cut short";
+    }
+
     void Open(string path)
     {
+        if (Damage(path) is { } damage) throw new SqliteException(damage, NotADatabase);
         _db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         _db.Open();
+        // A file cut short may still open and read, with the rows of its lost pages gone or garbled.
+        using (var check = _db.CreateCommand())
+        {
+            check.CommandText = "PRAGMA quick_check;";
+            if (check.ExecuteScalar() is not "ok" and var result)
+                throw new SqliteException($"the file is damaged: {result}", NotADatabase);
+        }
         Execute("PRAGMA journal_mode=WAL;");
         Execute("PRAGMA synchronous=NORMAL;");
         Execute("CREATE TABLE IF NOT EXISTS preferences(key TEXT PRIMARY KEY NOT NULL, value);");
@@ -122,11 +154,7 @@ public sealed class Preferences : IDisposable
         {
             if (old.Equals(value)) return;
             // A value of another kind was never the game's own: a damaged save. It is kept rather than written over.
-            if (old.GetType() != value.GetType())
-            {
-                var aside = KeepAside(key, old);
-                _log.Error($"The saved value {key} was {Kind(old)} where {Kind(value)} belongs; it was kept as {aside}.");
-            }
+            if (old.GetType() != value.GetType()) SetAsideUnreadable(key, $"{Kind(old)} where {Kind(value)} belongs");
         }
         _values[key] = value;
         if (!_sealed) _changes[key] = value;
@@ -151,6 +179,14 @@ public sealed class Preferences : IDisposable
         for (var n = 2; HasKey(aside); n++) aside = $"{UnreadablePrefix}{key}.{stamp}-{n}";
         Set(aside, value);
         if (_values.TryGetValue(key, out var held) && held.Equals(value)) DeleteKey(key);
+        return aside;
+    }
+
+    /// <summary>Keeps the stored value of a key that the game could not read aside, and logs why.</summary>
+    public string SetAsideUnreadable(string key, string why)
+    {
+        var aside = KeepAside(key, _values[key]);
+        _log.Error($"The saved value {key} could not be read ({why}); it was kept as {aside}.");
         return aside;
     }
 

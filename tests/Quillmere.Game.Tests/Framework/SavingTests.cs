@@ -50,6 +50,53 @@ public sealed class SavingTests : IDisposable
         Assert.Equal(1300, again.Settle().GetInt(KitScreen.CoinsKey));
     }
 
+    /// <summary>A save of a player on the map, closed: its file holds several pages.</summary>
+    byte[] PlayedFile()
+    {
+        using (var game = GameDriver.StartIn(_folder, new DriverOptions { Profile = Profile.Advanced }))
+            game.WaitUntilStarted().Step(90);
+        var file = File.ReadAllBytes(Path.Combine(_folder, "save.db"));
+        Directory.Delete(_folder, recursive: true);
+        Directory.CreateDirectory(_folder);
+        return file;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(100)]
+    [InlineData(4096)]
+    [InlineData(4097)]
+    [InlineData(-4096)]
+    [InlineData(-1)]
+    [InlineData(0)] // random bytes in place of the whole file
+    public void A_save_cut_short_or_overwritten_is_kept_aside_and_the_game_starts_saying_why(int cut)
+    {
+        var played = PlayedFile();
+        var damaged = cut switch
+        {
+            0 => RandomFill(played.Length),
+            > 0 => played[..cut],
+            _ => played[..(played.Length + cut)],
+        };
+        File.WriteAllBytes(Path.Combine(_folder, "save.db"), damaged);
+
+        using (var game = GameDriver.StartIn(_folder, new DriverOptions { Profile = Profile.Advanced, FailOnProblems = false }))
+        {
+            game.WaitUntilStarted().Step(90);
+            var problem = Assert.Single(game.TakeProblems(), p => p.Contains("The save could not be read", StringComparison.Ordinal));
+            Assert.Contains("save.db.unreadable-", problem, StringComparison.Ordinal);
+        }
+        var aside = Assert.Single(Directory.GetFiles(_folder, "save.db.unreadable-*"), f => !f.EndsWith("-wal", StringComparison.Ordinal) && !f.EndsWith("-shm", StringComparison.Ordinal));
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+    }
+
+    static byte[] RandomFill(int length)
+    {
+        var bytes = new byte[length];
+        new Random(5).NextBytes(bytes);
+        return bytes;
+    }
+
     [Fact]
     public void A_folder_that_cannot_be_written_and_one_in_use_are_refused_in_words()
     {
