@@ -55,9 +55,16 @@ public sealed class Preferences : IDisposable
     public bool HasPendingChanges => _changes.Count > 0 || _deleteAll;
 
     /// <summary>
-    /// Raised after a failed write; the frame's changes stay in memory and are tried again next frame.
+    /// Whether the last write failed: the changes since the last good one wait in memory, and every flush tries
+    /// them again until one goes through.
     /// </summary>
+    public bool IsFailing { get; private set; }
+
+    /// <summary>Raised when a write fails after a good one, once for a run of failed tries, not at every retry.</summary>
     public event Action<Exception>? WriteFailed;
+
+    /// <summary>Raised when a write goes through after failed ones: everything waiting has reached the disk.</summary>
+    public event Action? WriteRecovered;
 
     /// <summary>The first bytes of every database file.</summary>
     static ReadOnlySpan<byte> Header => "SQLite format 3\0"u8;
@@ -271,9 +278,30 @@ public sealed class Preferences : IDisposable
         }
         catch (SqliteException error)
         {
-            _log.Error($"Saving failed: {error.Message}");
+            // A full disk fails every frame's try the same way: one line for the run, not one a frame.
+            if (IsFailing) return;
+            IsFailing = true;
+            _log.Error($"Saving failed: {error.Message}; the game keeps the progress and tries again.");
             WriteFailed?.Invoke(error);
+            return;
         }
+        if (!IsFailing) return;
+        IsFailing = false;
+        _log.Info("Saving works again.");
+        WriteRecovered?.Invoke();
+    }
+
+    /// <summary>
+    /// Lets the file grow no further than it is now, as a full disk would, or lifts that limit again; for tools that
+    /// show what the game does when it cannot save.
+    /// </summary>
+    internal void LimitToCurrentSize(bool limit)
+    {
+        if (_db is null) return;
+        using var size = _db.CreateCommand();
+        size.CommandText = "PRAGMA page_count;";
+        var pages = limit ? (long)size.ExecuteScalar()! : int.MaxValue;
+        Execute($"PRAGMA max_page_count = {pages.ToString(CultureInfo.InvariantCulture)};");
     }
 
     public void Dispose()
