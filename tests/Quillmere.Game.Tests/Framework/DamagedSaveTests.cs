@@ -43,7 +43,8 @@ public abstract class DamagedKeyTests
                     if (!ownKind && other != key && after.GetValueOrDefault(other) != was)
                         faults.Add($"{key}: {other} became {Short(after.GetValueOrDefault(other))}, was {Short(was)}");
                 var text = Convert.ToString(garbage, System.Globalization.CultureInfo.InvariantCulture)!;
-                if (!Readable(garbage, value) && !after.Any(kv => (kv.Key == key || kv.Key.StartsWith("Unreadable." + key + ".", StringComparison.Ordinal)) && kv.Value == text))
+                if (!Readable(garbage, value) && !after.Any(kv => kv.Value == text && (kv.Key == key
+                        || kv.Key.StartsWith(Preferences.UnreadablePrefix + key + ".", StringComparison.Ordinal))))
                     faults.Add($"{key}: the damaged value is lost ({string.Join(" | ", problems)})");
             }
             finally
@@ -118,6 +119,8 @@ sealed class PlayedSave
             // A key whose text reads as the fallback holds a number: the save keeps only texts and whole numbers.
             played.Stored = [.. save.Keys.Order(StringComparer.Ordinal).Select(k =>
                 (k, save.GetString(k, "\0") != "\0" ? (object)save.GetString(k) : save.GetInt(k)))];
+        // The level, the classic game and the features they touch have saved their keys, not only the profile's.
+        Assert.True(played.Stored.Count >= 50, $"only {played.Stored.Count} keys saved");
         var copy = played.Copy();
         played.Baseline = Start(copy, out var problems) ?? throw new InvalidOperationException(string.Join("\n", problems));
         Assert.Empty(problems);
