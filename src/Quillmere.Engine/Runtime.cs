@@ -48,6 +48,7 @@ public sealed partial class Runtime : IDisposable
         Routines = new RoutineRunner(this);
         Input = new InputRouter(this);
         Preferences = options.Preferences ?? new Preferences(null, Log);
+        Preferences.Time = options.Time;
         Assets = new AssetCatalogue(options.ContentRoot, Log);
         Audio = new Mixer(Assets.Sounds, Log);
         Renderer = new Renderer(this);

@@ -43,6 +43,16 @@ public sealed partial class GameDriver
         return values;
     }
 
+    /// <summary>
+    /// Fills the disk under the save, or frees it again: while full, every write that needs more room fails as it
+    /// would on a full disk, and the game's own failure path runs.
+    /// </summary>
+    public GameDriver FillDisk(bool full = true)
+    {
+        Runtime.Preferences.LimitToCurrentSize(full);
+        return this;
+    }
+
     SqliteConnection? OpenSave()
     {
         var file = Path.Combine(DataFolderPath, "save.db");

@@ -47,6 +47,12 @@ public sealed class Preferences : IDisposable
 
     public string? Path { get; }
 
+    /// <summary>The clock that dates a value kept aside; the game's own clock once it runs.</summary>
+    public TimeProvider Time { get; set; } = TimeProvider.System;
+
+    /// <summary>The start of the keys that hold values the game could not read.</summary>
+    public const string UnreadablePrefix = "Unreadable.";
+
     /// <summary>The file that was set aside at opening because it could not be read, if any.</summary>
     public string? SetAsideFile { get; private set; }
 
@@ -96,14 +102,53 @@ public sealed class Preferences : IDisposable
     }
 
     /// <summary>
-    /// Raised after a failed write; the frame's changes stay in memory and are tried again next frame.
+    /// Whether the last write failed: the changes since the last good one wait in memory, and every flush tries
+    /// them again until one goes through.
     /// </summary>
+    public bool IsFailing { get; private set; }
+
+    /// <summary>Raised when a write fails after a good one, once for a run of failed tries, not at every retry.</summary>
     public event Action<Exception>? WriteFailed;
+
+    /// <summary>Raised when a write goes through after failed ones: everything waiting has reached the disk.</summary>
+    public event Action? WriteRecovered;
+
+    /// <summary>The first bytes of every database file.</summary>
+    static ReadOnlySpan<byte> Header => "SQLite format 3\0"u8;
+
+    /// <summary>Error code of a file that holds no sound database.</summary>
+    const int NotADatabase = 26;
+
+    /// <summary>
+    /// What is plainly wrong with the file before it is opened, or null. A file too short for the header opens as an
+    /// empty database, and one cut inside its last page reads that page's rows as garbage: both would be written over.
+    /// </summary>
+    static string? Damage(string path)
+    {
+        var file = new FileInfo(path);
+        if (!file.Exists || file.Length == 0) return null;
+        if (file.Length < 100) return "the file is too short to hold a save";
+        Span<byte> start = stackalloc byte[18];
+        using (var stream = file.OpenRead()) stream.ReadExactly(start);
+        if (!start.StartsWith(Header)) return "the file is not a save";
+        var pageSize = (start[16] << 8) | start[17];
+        if (pageSize == 1) pageSize = 65536;
+        if (pageSize < 512 || !int.IsPow2(pageSize)) return "the file is not a save";
+        return file.Length % pageSize == 0 ? null : "the file was cut short";
+    }
 
     void Open(string path)
     {
+        if (Damage(path) is { } damage) throw new SqliteException(damage, NotADatabase);
         _db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         _db.Open();
+        // A file cut short may still open and read, with the rows of its lost pages gone or garbled.
+        using (var check = _db.CreateCommand())
+        {
+            check.CommandText = "PRAGMA quick_check;";
+            if (check.ExecuteScalar() is not "ok" and var result)
+                throw new SqliteException($"the file is damaged: {result}", NotADatabase);
+        }
         Execute("PRAGMA journal_mode=WAL;");
         Execute("PRAGMA synchronous=NORMAL;");
         Execute("CREATE TABLE IF NOT EXISTS preferences(key TEXT PRIMARY KEY NOT NULL, value);");
@@ -159,9 +204,44 @@ public sealed class Preferences : IDisposable
 
     void Set(string key, object value)
     {
-        if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        if (_values.TryGetValue(key, out var old))
+        {
+            if (old.Equals(value)) return;
+            // A value of another kind was never the game's own: a damaged save. It is kept rather than written over.
+            if (old.GetType() != value.GetType()) SetAsideUnreadable(key, $"{Kind(old)} where {Kind(value)} belongs");
+        }
         _values[key] = value;
         if (!_sealed) _changes[key] = value;
+    }
+
+    static string Kind(object value) => value switch
+    {
+        int => "a whole number",
+        float => "a number",
+        _ => "a text",
+    };
+
+    /// <summary>
+    /// Keeps a value that the game could not read under a key of its own, "Unreadable.", the key and the time, and
+    /// takes it out of its key when it is the value stored there, so that the next start does not meet it again.
+    /// Returns the key it is kept under.
+    /// </summary>
+    public string KeepAside(string key, object value)
+    {
+        var stamp = Time.GetUtcNow().ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        var aside = $"{UnreadablePrefix}{key}.{stamp}";
+        for (var n = 2; HasKey(aside); n++) aside = $"{UnreadablePrefix}{key}.{stamp}-{n}";
+        Set(aside, value);
+        if (_values.TryGetValue(key, out var held) && held.Equals(value)) DeleteKey(key);
+        return aside;
+    }
+
+    /// <summary>Keeps the stored value of a key that the game could not read aside, and logs why.</summary>
+    public string SetAsideUnreadable(string key, string why)
+    {
+        var aside = KeepAside(key, _values[key]);
+        _log.Error($"The saved value {key} could not be read ({why}); it was kept as {aside}.");
+        return aside;
     }
 
     public void DeleteKey(string key)
@@ -257,9 +337,30 @@ public sealed class Preferences : IDisposable
         }
         catch (SqliteException error)
         {
-            _log.Error($"Saving failed: {error.Message}");
+            // A full disk fails every frame's try the same way: one line for the run, not one a frame.
+            if (IsFailing) return;
+            IsFailing = true;
+            _log.Error($"Saving failed: {error.Message}; the game keeps the progress and tries again.");
             WriteFailed?.Invoke(error);
+            return;
         }
+        if (!IsFailing) return;
+        IsFailing = false;
+        _log.Info("Saving works again.");
+        WriteRecovered?.Invoke();
+    }
+
+    /// <summary>
+    /// Lets the file grow no further than it is now, as a full disk would, or lifts that limit again; for tools that
+    /// show what the game does when it cannot save.
+    /// </summary>
+    internal void LimitToCurrentSize(bool limit)
+    {
+        if (_db is null) return;
+        using var size = _db.CreateCommand();
+        size.CommandText = "PRAGMA page_count;";
+        var pages = limit ? (long)size.ExecuteScalar()! : int.MaxValue;
+        Execute($"PRAGMA max_page_count = {pages.ToString(CultureInfo.InvariantCulture)};");
     }
 
     public void Dispose()

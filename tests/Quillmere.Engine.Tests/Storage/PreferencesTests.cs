@@ -138,6 +138,56 @@ public sealed class PreferencesTests : IDisposable
         Assert.Contains("Another copy", error.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_full_disk_keeps_the_changes_tells_once_and_writes_them_when_room_comes_back()
+    {
+        var logged = new List<string>();
+        _log.Problem += (_, message) => logged.Add(message);
+        var (failed, recovered) = (0, 0);
+        using (var prefs = new Preferences(File, _log))
+        {
+            prefs.WriteFailed += _ => failed++;
+            prefs.WriteRecovered += () => recovered++;
+            prefs.SetInt("coins", 1300);
+            prefs.Flush();
+            prefs.LimitToCurrentSize(true);
+            prefs.SetString("board", new string('x', 200_000));
+            prefs.SetInt("coins", 1250);
+            for (var frame = 0; frame < 5; frame++) prefs.Flush();
+            Assert.True(prefs.IsFailing && prefs.HasPendingChanges);
+            Assert.Equal((1, 0), (failed, recovered));
+            Assert.Contains("Saving failed: ", Assert.Single(logged), StringComparison.Ordinal);
+            Assert.Equal(1250, prefs.GetInt("coins"));
+
+            prefs.LimitToCurrentSize(false);
+            prefs.Flush();
+            Assert.False(prefs.IsFailing || prefs.HasPendingChanges);
+            Assert.Equal((1, 1), (failed, recovered));
+        }
+        using var again = new Preferences(File, _log);
+        Assert.Equal((1250, 200_000), (again.GetInt("coins"), again.GetString("board").Length));
+    }
+
+    [Fact]
+    public void A_value_of_another_kind_is_kept_aside_before_it_is_written_over()
+    {
+        var logged = new List<string>();
+        _log.Problem += (_, message) => logged.Add(message);
+        using var prefs = new Preferences(File, _log) { Time = new FixedTime() };
+        prefs.SetString("coins", "lots");
+        prefs.SetInt("coins", 1300);
+        prefs.SetString("coins", "again");
+        Assert.Equal("again", prefs.GetString("coins"));
+        Assert.Equal("lots", prefs.GetString("Unreadable.coins.20260601100000"));
+        Assert.Equal(1300, prefs.GetInt("Unreadable.coins.20260601100000-2"));
+        Assert.Contains("coins could not be read (a text where a whole number belongs)", logged[0], StringComparison.Ordinal);
+    }
+
+    sealed class FixedTime : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => new(2026, 6, 1, 10, 0, 0, TimeSpan.Zero);
+    }
+
     public void Dispose()
     {
         _log.Dispose();

@@ -1,5 +1,9 @@
 using Quillmere.Driver;
 using Quillmere.Engine.Storage;
+using Quillmere.Game.Data.Items;
+using Quillmere.Game.Data.Player;
+using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Saving;
 using Quillmere.Game.Tests.UI.Screens;
 using Quillmere.Game.UI.Screens;
 
@@ -48,6 +52,99 @@ public sealed class SavingTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(aside));
         using var again = GameDriver.StartIn(_folder, KitScreenTests.Kit);
         Assert.Equal(1300, again.Settle().GetInt(KitScreen.CoinsKey));
+    }
+
+    /// <summary>A save of a player on the map, closed: its file holds several pages.</summary>
+    byte[] PlayedFile()
+    {
+        using (var game = GameDriver.StartIn(_folder, new DriverOptions { Profile = Profile.Advanced }))
+            game.WaitUntilStarted().Step(90);
+        var file = File.ReadAllBytes(Path.Combine(_folder, "save.db"));
+        Directory.Delete(_folder, recursive: true);
+        Directory.CreateDirectory(_folder);
+        return file;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(100)]
+    [InlineData(4096)]
+    [InlineData(4097)]
+    [InlineData(-4096)]
+    [InlineData(-1)]
+    [InlineData(0)] // random bytes in place of the whole file
+    public void A_save_cut_short_or_overwritten_is_kept_aside_and_the_game_starts_saying_why(int cut)
+    {
+        var played = PlayedFile();
+        var damaged = cut switch
+        {
+            0 => RandomFill(played.Length),
+            > 0 => played[..cut],
+            _ => played[..(played.Length + cut)],
+        };
+        File.WriteAllBytes(Path.Combine(_folder, "save.db"), damaged);
+
+        using (var game = GameDriver.StartIn(_folder, new DriverOptions { Profile = Profile.Advanced, FailOnProblems = false }))
+        {
+            game.WaitUntilStarted().Step(90);
+            var problem = Assert.Single(game.TakeProblems(), p => p.Contains("The save could not be read", StringComparison.Ordinal));
+            Assert.Contains("save.db.unreadable-", problem, StringComparison.Ordinal);
+            Assert.Equal(SaveTroublePanel.MessageOf(SaveTrouble.NotRead), TroubleShown(game));
+            game.Tap("OK_Btn").Wait(2);
+            Assert.Null(TroubleShown(game));
+        }
+        var aside = Assert.Single(Directory.GetFiles(_folder, "save.db.unreadable-*"), f => !f.EndsWith("-wal", StringComparison.Ordinal) && !f.EndsWith("-shm", StringComparison.Ordinal));
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+    }
+
+    /// <summary>The message of the save's trouble panel on screen, or null.</summary>
+    static string? TroubleShown(GameDriver game)
+        => game.Run(() => GameManager.UI.GetUIForm<SaveTroublePanel>() is { Node.ActiveInHierarchy: true } panel
+            ? panel.Message!.Term
+            : null);
+
+    [Fact]
+    public void A_save_that_fails_is_shown_once_tried_every_frame_and_lands_when_room_comes_back()
+    {
+        using var game = GameDriver.Start(new DriverOptions { Profile = Profile.Advanced, FailOnProblems = false });
+        game.WaitUntilStarted().Step(90);
+        Assert.Empty(game.TakeProblems());
+        // The frame's changes need more room than the file has: the coins must not land without the rest.
+        void Play(int coins) => game.Run(() =>
+        {
+            ItemModel.Instance.AddItem(TotalItemType.Coin, coins, true);
+            Runtime.Current.Preferences.SetString("Kit.Notes", new string('n', 100_000 + coins));
+        });
+        var saved = game.SavedValue("Player.ItemModelData");
+
+        game.FillDisk();
+        Play(25);
+        game.Wait(2);
+        Assert.Contains("Saving failed: ", Assert.Single(game.TakeProblems()), StringComparison.Ordinal);
+        Assert.Equal(SaveTroublePanel.MessageOf(SaveTrouble.NotSaved), TroubleShown(game));
+        Assert.Equal(saved, game.SavedValue("Player.ItemModelData"));
+        game.Tap("OK_Btn").Wait(3);
+        // Still failing, still trying: told once, not again at every try.
+        Assert.Null(TroubleShown(game));
+        Assert.Empty(game.TakeProblems());
+
+        game.FillDisk(false).Step();
+        Assert.Contains("\"Coin\": 1025", game.SavedValue("Player.ItemModelData"), StringComparison.Ordinal);
+        Assert.Equal(100_025, game.SavedValue("Kit.Notes")!.Length);
+
+        // A new failure after a good save is told again.
+        game.FillDisk();
+        Play(50);
+        game.Wait(2);
+        Assert.Single(game.TakeProblems());
+        Assert.NotNull(TroubleShown(game));
+    }
+
+    static byte[] RandomFill(int length)
+    {
+        var bytes = new byte[length];
+        new Random(5).NextBytes(bytes);
+        return bytes;
     }
 
     [Fact]

@@ -92,7 +92,12 @@ public partial class HotBalloonForm
             rewarded = cur = got = 0;
             if (!Store.HasKey(SaveKey)) return;
             var fields = Store.GetString(SaveKey).Split(':');
-            if (fields.Length != 4) return;
+            if (fields.Length != 4)
+            {
+                // Kept aside, so that the next save of the record does not write over what could not be read.
+                if (Store.HasKey(SaveKey)) Store.SetAsideUnreadable(SaveKey, "not week:rewarded:current:got");
+                return;
+            }
             week = Lenient(fields[0]);
             rewarded = Lenient(fields[1]);
             cur = Lenient(fields[2]);

@@ -393,6 +393,13 @@ public static partial class LocalData
         set => AlwaysInt(LocalConfig.CardBoxState, value);
     }
 
+    static bool IsLifeTime(string text) => Data.Player.ItemModel.ReadLifeTime(text) is not null;
+
+    /// <summary>Level numbers, each followed by ",".</summary>
+    static bool IsIdList(string text) => text.EndsWith(',')
+        && text[..^1].Split(',').All(id => int.TryParse(id, System.Globalization.NumberStyles.None,
+            System.Globalization.CultureInfo.InvariantCulture, out _));
+
     /// <summary>Reads the values from the store in their order, before the new-day check; the card values come last.</summary>
     static void LoadValues(Values values, int tutorialStep)
     {
@@ -407,7 +414,7 @@ public static partial class LocalData
         values.LoadText(LocalConfig.CLASSIC_BOARD_INFO);
         values.LoadText(LocalConfig.CLASSIC_BLOCK_INFO);
         values.LoadText(LocalConfig.CLASSIC_BLOCK_COLOR);
-        values.LoadText(LocalConfig.LAST_LOGIN_DATE);
+        values.LoadText(LocalConfig.LAST_LOGIN_DATE, IsLoginDate, "a day");
         values.LoadText(LocalConfig.GIFT_OPEN_TIME);
         values.LoadInt(LocalConfig.ROUND_CLASSIC, 0);
         values.LoadText(LocalConfig.NICK_NAME);
@@ -441,13 +448,13 @@ public static partial class LocalData
         values.LoadInt(LocalConfig.AcHighScoreActiveDays, -1);
         values.LoadInt(LocalConfig.AcHighScoreShowScoreIndex, -1);
         values.LoadInt(LocalConfig.TotalLifeNum, 5);
-        values.LoadText(LocalConfig.LifeAddOneTime);
-        values.LoadText(LocalConfig.EndLessLifeAddStartTime);
-        values.LoadText(LocalConfig.EndLessLifeAddEndTime);
+        values.LoadText(LocalConfig.LifeAddOneTime, IsLifeTime, "a time");
+        values.LoadText(LocalConfig.EndLessLifeAddStartTime, IsLifeTime, "a time");
+        values.LoadText(LocalConfig.EndLessLifeAddEndTime, IsLifeTime, "a time");
         values.LoadFlag(LocalConfig.IsinEndlessLifeTime, true);
         values.LoadInt(LocalConfig.MaxLevelNum, 1);
         values.LoadInt(LocalConfig.MaxLevelPass, 0);
-        values.LoadText(LocalConfig.MaxLevelPassId);
+        values.LoadText(LocalConfig.MaxLevelPassId, IsIdList, "a list of levels");
         values.LoadInt(LocalConfig.PlayerPassLevel, 1);
         values.LoadInt(LocalConfig.MaxUnlockBgNumBefore, 0);
         values.LoadFlag(LocalConfig.IsAddMaxUnlock, false);

@@ -48,7 +48,20 @@ public static partial class LocalData
         public void LoadFlag(string key, bool fallback)
             => _held[key] = Store.HasKey(key) ? Store.GetInt(key, 0) == 1 : fallback;
 
-        public void LoadText(string key) => _held[key] = Store.GetString(key, "");
+        /// <summary>
+        /// Holds the stored text of the key; one that <paramref name="readable"/> refuses is kept aside and held as
+        /// empty, so that the next write of the key does not lose it.
+        /// </summary>
+        public void LoadText(string key, Func<string, bool>? readable = null, string? form = null)
+        {
+            var text = Store.GetString(key, "");
+            if (text.Length > 0 && readable is not null && !readable(text))
+            {
+                Store.SetAsideUnreadable(key, $"not {form}");
+                text = "";
+            }
+            _held[key] = text;
+        }
     }
 
     static Values Held => Runtime.Current.ServiceOrNew<Values>();
@@ -123,7 +136,9 @@ public static partial class LocalData
     public static bool CheckNewDay()
     {
         var now = Clock.Now;
-        var newWeek = true;
+        // Without a last day (a first start, or a day that could not be read) the week's scores are kept: a first
+        // player has none, and a damaged day must not cost a player the week.
+        var newWeek = false;
         if (!string.IsNullOrEmpty(LastDate))
         {
             var last = ReadLoginDate(LastDate);
@@ -152,6 +167,8 @@ public static partial class LocalData
     /// so that a change of region or calendar never reads it as another day. A save from before that kept the day in
     /// the device's own form is read in the device's culture; a text that reads as neither is no day at all.
     /// </summary>
+    static bool IsLoginDate(string text) => ReadLoginDate(text) != DateTime.MinValue;
+
     static DateTime ReadLoginDate(string text)
         => DateTime.TryParseExact(text, "d", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)
            || DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out day)

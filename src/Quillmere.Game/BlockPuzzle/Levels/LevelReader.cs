@@ -56,6 +56,7 @@ public sealed class LevelReader
         {
             var config = Parse(File.ReadAllText(file));
             CheckBoard(config);
+            CheckPresetsKnown(config);
             return config;
         }
         catch (Exception error) when (error is JsonException or FormatException or OverflowException or IOException
@@ -95,6 +96,7 @@ public sealed class LevelReader
             if (!Enum.IsDefined(quest.type)) throw new InvalidDataException($"Its goal kind {(int)quest.type} is unknown.");
         foreach (var (name, value) in new[] { ("iceMachineStep", config.iceMachineStep), ("dreamGemStep", config.dreamGemStep) })
             if (value is < 0 or > MaxStep) throw new InvalidDataException($"Its {name} {value} is not 0 to {MaxStep}.");
+        CheckPresets(config.presetShapes!);
         foreach (var (name, groups) in new[] { ("weight", config.weight), ("OneBlockSet", config.OneBlockSet),
                      ("TwoBlockSet", config.TwoBlockSet), ("ThreeBlockSet", config.ThreeBlockSet) })
             CheckGroups(name, groups);
@@ -118,6 +120,29 @@ public sealed class LevelReader
             if (!int.TryParse(group, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) || id is < 0 or > LastGroup)
                 throw new InvalidDataException($"Its {name} names the group \"{group}\", which does not exist.");
         }
+    }
+
+    /// <summary>The first deal's shapes: "shape:number" entries separated by ","; one of another form is skipped.</summary>
+    static IEnumerable<string> PresetEntries(string presets)
+        => presets.Length == 0 ? [] : presets.Split(',').Select(e => e.Split(':')).Where(p => p.Length == 2).Select(p => p[0]);
+
+    /// <summary>Every shape of the first deal is a number.</summary>
+    static void CheckPresets(string presets)
+    {
+        foreach (var shape in PresetEntries(presets))
+            if (!int.TryParse(shape, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
+                throw new InvalidDataException($"Its presetShapes names the shape \"{shape}\", which is no number.");
+    }
+
+    /// <summary>Every shape of the first deal is one the running game's shape table has.</summary>
+    static void CheckPresetsKnown(LevelConfig1010 config)
+    {
+        var table = Shapes.BlockTypeConfig.Instance();
+        // The start reads the table before any level can open; a game without it builds no piece at all.
+        if (table.dataList.Count == 0) return;
+        foreach (var shape in PresetEntries(config.presetShapes!).Select(s => int.Parse(s, CultureInfo.InvariantCulture)))
+            if (table.GetTypeData(shape) is null)
+                throw new InvalidDataException($"Its presetShapes names the shape {shape}, which does not exist.");
     }
 
     /// <summary>The bar of an ice machine, as many cells as its length in its direction, stays on the board.</summary>
@@ -146,17 +171,7 @@ public sealed class LevelReader
 
     /// <summary>The shapes dealt first, in order; entries that are not "shape:number" are skipped.</summary>
     public List<int> GetPresetShapes()
-    {
-        var shapes = new List<int>();
-        var text = Config!.presetShapes!;
-        if (text.Length == 0) return shapes;
-        foreach (var entry in text.Split(','))
-        {
-            var parts = entry.Split(':');
-            if (parts.Length == 2) shapes.Add(int.Parse(parts[0], CultureInfo.InvariantCulture));
-        }
-        return shapes;
-    }
+        => [.. PresetEntries(Config!.presetShapes!).Select(s => int.Parse(s, CultureInfo.InvariantCulture))];
 
     /// <summary>The older weights "group:weight,...", repeated groups summed; unreadable parts count as 0.</summary>
     public Dictionary<int, float> GetWeightDic()

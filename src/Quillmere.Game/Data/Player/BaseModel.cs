@@ -79,17 +79,8 @@ public abstract class BaseModel<T0, T> : ILocalModel<T>
         }
     }
 
-    string SetAside(string content)
-    {
-        var stamp = Clock.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        // Outside "Player.", so that only records live there.
-        var key = $"Unreadable.{PrefName}.{stamp}";
-        for (var n = 2; Store.HasKey(key); n++) key = $"Unreadable.{PrefName}.{stamp}-{n}";
-        Store.SetString(key, content);
-        // Moved, not copied, when it is the stored record: the next start must not find it, and set it aside, again.
-        if (Store.GetString(PrefName, "") == content) Store.DeleteKey(PrefName);
-        return key;
-    }
+    // Outside "Player.", so that only records live there.
+    string SetAside(string content) => Store.KeepAside(PrefName, content);
 
     /// <summary>Removes the stored record; the one in memory stays and comes back with the next save.</summary>
     public virtual void ClearData() => DeleteKey(PrefName);

@@ -48,7 +48,9 @@ public sealed class DateModel : BaseModel<DateModel, DateModelData>
             if (common.Data.NewPlayer)
             {
                 common.SetNewPlayer(false);
-                Data.FirstLoginDate = now;
+                // A player's record that had to start again from its defaults says new player too: the first
+                // login already saved stays.
+                if (Data.FirstLoginDate == ModelTime.Default) Data.FirstLoginDate = now;
             }
             Data.TodayEndTime = now.AddDays(1) - now.TimeOfDay;
             Data.LoginStatus = CheckLoginStatus(now);

@@ -71,7 +71,11 @@ public sealed class InitializeBlockPuzzle : Component
     static void CheckVersionReward()
     {
         var preferences = Runtime.Current.Preferences;
-        if (preferences.GetString(VersionRewardKey, "") == AppVersion.Text) return;
+        var taken = preferences.GetString(VersionRewardKey, "");
+        if (taken == AppVersion.Text) return;
+        // The version the reward was last taken in; any other text is damage, kept rather than written over.
+        if (taken.Length > 0 && !Version.TryParse(taken, out _))
+            preferences.SetAsideUnreadable(VersionRewardKey, "not a version");
         // A player still before the first-game tutorial has nothing to be rewarded for.
         if (!LocalData.NeedShowGuide()) GameConfigOld.Can_Get_Version_Reward = true;
         preferences.SetString(VersionRewardKey, AppVersion.Text);

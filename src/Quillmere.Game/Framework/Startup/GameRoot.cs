@@ -59,6 +59,8 @@ public static class GameRoot
         root.Add(Merge.MergeManager.Create());
         // The reward panels and icons, over every screen.
         root.Add(Rewards.RewardManager.Create());
+        // Tells the player when the save fails or could not be read.
+        root.Add(new Node(nameof(Saving.SaveTroubleWatcher)).With(new Saving.SaveTroubleWatcher()));
         // The developer console, drawn above everything when it is opened.
         root.Add(new Node("Debugger").With(new Debugger.DebuggerComponent()));
         return root;

@@ -121,6 +121,9 @@ public static class ScreenCatalogue
             menu.OnOkButtonClick();
         }) with { Name = "DeleteAccountMenu.Deleted" },
         .. Decoration.Account.AccountSamples.Entries,
+        ScreenCatalogue.Form<Framework.Saving.SaveTroublePanel>(Framework.Saving.SaveTrouble.NotSaved),
+        ScreenCatalogue.Form<Framework.Saving.SaveTroublePanel>(Framework.Saving.SaveTrouble.NotRead)
+            with { Name = "SaveTroublePanel.NotRead" },
         .. Game.Leagues.Weekly.PersonRankSamples.Entries,
         WithServices(nameof(LocalDataPanelManager), () => LocalDataPanels((48, 12850))),
         // The largest figures, at the smallest coin size.

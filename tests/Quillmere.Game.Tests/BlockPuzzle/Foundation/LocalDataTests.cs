@@ -118,15 +118,19 @@ public sealed class LocalDataTests
     }
 
     [Fact]
-    public void An_unreadable_last_date_counts_as_a_new_day_and_a_new_week_and_a_later_week_id_comes_back()
+    public void An_unreadable_last_date_is_kept_aside_and_counts_as_a_new_day_of_the_same_week_and_a_later_week_id_comes_back()
     {
         using var game = new ModelGame();
         game.Store.SetString("LAST_LOGIN_DATE", "yesterday-ish");
         game.Store.SetInt("CLASSIC_BEST_SCORE_WEEK", 70);
+        game.Store.SetInt("SPIN_COUNT_TODAY", 4);
         game.Store.SetInt("WEEKLY_ID", 9999);
         LocalData.Init();
-        Assert.Equal(0, LocalData.ClassicBestScoreWeek);
+        Assert.Equal((70, 0), (LocalData.ClassicBestScoreWeek, LocalData.SpinCountToday));
         Assert.NotEqual("yesterday-ish", LocalData.LastDate);
+        var aside = Assert.Single(game.Store.Keys, k => k.StartsWith("Unreadable.LAST_LOGIN_DATE.", StringComparison.Ordinal));
+        Assert.Equal("yesterday-ish", game.Store.GetString(aside));
+        Assert.Contains(game.Errors, e => e.Contains("LAST_LOGIN_DATE could not be read", StringComparison.Ordinal));
         // A clock set back below the stored week takes the current week.
         Assert.Equal(GameUitl.GetWeekIndex(new DateTime(2026, 6, 1, 10, 0, 0)), LocalData.WeeklyID);
     }
