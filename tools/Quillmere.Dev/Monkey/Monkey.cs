@@ -33,7 +33,10 @@ sealed class Monkey(int seed, Profile profile, DateTimeOffset start)
         {
             game = GameDriver.Start(new DriverOptions
             {
-                Seed = seed, Profile = profile, Start = start, FailOnProblems = false,
+                Seed = seed,
+                Profile = profile,
+                Start = start,
+                FailOnProblems = false,
             });
         }
         catch (Exception error)
