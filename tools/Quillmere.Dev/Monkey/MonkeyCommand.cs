@@ -27,7 +27,7 @@ static class MonkeyCommand
         });
         var jobs = new Option<int>("--jobs")
         {
-            Description = "Games played side by side. [default: one per processor]",
+            Description = "Games played at once, each in a worker process of its own. [default: one per processor]",
             DefaultValueFactory = _ => Environment.ProcessorCount,
         };
         jobs.Validators.Add(result =>
@@ -40,6 +40,15 @@ static class MonkeyCommand
         {
             seeds, steps, jobs,
         };
+        var worker = new Command("worker", "Plays monkey runs sent a line each on standard input.") { Hidden = true };
+        worker.SetAction(_ =>
+        {
+            // Standard output carries the answers alone; anything else the game prints goes to the errors.
+            var answers = Console.Out;
+            Console.SetOut(Console.Error);
+            MonkeyRun.Serve(answers);
+        });
+        command.Subcommands.Add(worker);
         command.SetAction(result =>
         {
             var (first, last) = result.GetValue(seeds) ?? (1, 4);

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Collections.Immutable;
 using System.Diagnostics;
 using Quillmere.Driver;
@@ -6,10 +5,17 @@ using Quillmere.Game.UI.Forms;
 
 namespace Quillmere.Dev.Monkey;
 
+/// <summary>One seed's run, as sent to a worker.</summary>
+sealed record MonkeyJob(int Seed, int Steps);
+
+/// <summary>What one seed's run played and met: its fault, or null, with the actions before it.</summary>
+sealed record MonkeyResult(int Seed, string Player, int Steps, string? Fault, ImmutableArray<string> LastActions,
+    ImmutableArray<string> Forms);
+
 /// <summary>
-/// Plays every seed of a range, each from one profile and shortly before one of the calendar's turns, on several
-/// threads: each game is bound to the thread that runs it, so games side by side share nothing. Reports each fault
-/// with the seed that repeats it, and at the end the forms the players opened and those they never reached.
+/// Plays every seed of a range, each from one profile and shortly before one of the calendar's turns, in worker
+/// processes. Reports each fault with the seed that repeats it, and at the end the forms the players opened and those
+/// they never reached.
 /// </summary>
 sealed class MonkeyRun(int firstSeed, int lastSeed, int steps, int jobs)
 {
@@ -20,65 +26,73 @@ sealed class MonkeyRun(int firstSeed, int lastSeed, int steps, int jobs)
     static readonly ImmutableArray<Profile> s_Profiles =
         [Profile.Fresh, Profile.Advanced, Profile.MidGame, Profile.EndGame, Profile.InMergeEvent];
 
-    readonly object _gate = new();
-    readonly HashSet<string> _formsSeen = new(StringComparer.Ordinal);
-    long _played;
-    int _faults;
-
     public int Run()
     {
         var clock = Stopwatch.StartNew();
-        var seeds = new ConcurrentQueue<int>(Enumerable.Range(firstSeed, lastSeed - firstSeed + 1));
-        var threads = Enumerable.Range(0, Math.Clamp(jobs, 1, seeds.Count)).Select(_ => new Thread(() =>
-        {
-            while (seeds.TryDequeue(out var seed)) Play(seed);
-        }, maxStackSize: 16 << 20)).ToList();
-        foreach (var thread in threads) thread.Start();
-        foreach (var thread in threads) thread.Join();
-        ListForms();
-        Console.Error.WriteLine($"{threads.Count} threads, {clock.Elapsed.TotalSeconds:0} s");
-        Console.WriteLine($"{_played} steps, {_faults} fault{(_faults == 1 ? "" : "s")}");
-        return _faults == 0 ? 0 : 1;
+        var (program, arguments) = Workers.Dotnet(typeof(MonkeyRun).Assembly.Location, "monkey", "worker");
+        var seeds = Enumerable.Range(firstSeed, lastSeed - firstSeed + 1).Select(seed => new MonkeyJob(seed, steps))
+            .ToList();
+        long played = 0;
+        var faults = 0;
+        var formsSeen = new HashSet<string>(StringComparer.Ordinal);
+        new Workers<MonkeyJob, MonkeyResult>(program, arguments, jobs).Run(seeds,
+            (job, stopped) => new MonkeyResult(job.Seed, Plan(job.Seed).Name, 0, stopped, [], []),
+            (_, result) =>
+            {
+                played += result.Steps;
+                if (result.Fault is not null) faults++;
+                formsSeen.UnionWith(result.Forms);
+                Report(result);
+            });
+        ListForms(formsSeen);
+        Console.Error.WriteLine($"{Math.Min(jobs, seeds.Count)} workers, {clock.Elapsed.TotalSeconds:0} s");
+        Console.WriteLine($"{played} steps, {faults} fault{(faults == 1 ? "" : "s")}");
+        return faults == 0 ? 0 : 1;
     }
 
-    void Play(int seed)
+    /// <summary>A worker's side: plays each seed it is sent, here, and answers on <paramref name="answers"/>.</summary>
+    public static void Serve(TextWriter answers) => Workers<MonkeyJob, MonkeyResult>.Serve(Console.In, answers, Play);
+
+    static MonkeyResult Play(MonkeyJob job)
+    {
+        var (name, profile, start) = Plan(job.Seed);
+        var player = new Monkey(job.Seed, profile, start);
+        var fault = player.Play(job.Steps);
+        return new MonkeyResult(job.Seed, name, player.StepsPlayed, fault, [.. player.LastActions],
+            [.. player.FormsSeen]);
+    }
+
+    /// <summary>Who the seed's player is and when the run starts.</summary>
+    static (string Name, Profile Profile, DateTimeOffset Start) Plan(int seed)
     {
         var profile = s_Profiles[(int)((uint)seed % s_Profiles.Length)];
+        if (profile.At is { } at) return ($"{profile}, on {at:yyyy-MM-dd}", profile, at);
         var turn = MonkeyStart.For(seed);
-        var start = profile.At ?? turn.StartFor(seed);
-        var player = new Monkey(seed, profile, start);
-        var fault = player.Play(steps);
-        var before = profile.At is null ? $"before {turn.Name}" : $"on {start:yyyy-MM-dd}";
-        var report = new List<string>();
-        if (fault is null)
+        return ($"{profile}, before {turn.Name}", profile, turn.StartFor(seed));
+    }
+
+    static void Report(MonkeyResult result)
+    {
+        if (result.Fault is null)
         {
-            report.Add($"seed {seed}, {profile}, {before}: {player.StepsPlayed} steps");
+            Console.WriteLine($"seed {result.Seed}, {result.Player}: {result.Steps} steps");
+            return;
         }
-        else
-        {
-            report.Add($"seed {seed}, {profile}, {before}: fault at step {player.StepsPlayed}");
-            report.Add("  fault: " + fault.Replace("\n", "\n         ", StringComparison.Ordinal));
-            foreach (var action in player.LastActions) report.Add("  after: " + action);
-            report.Add($"  repeat: ./dev monkey --seeds {seed}..{seed} --steps {player.StepsPlayed}");
-        }
-        lock (_gate)
-        {
-            _played += player.StepsPlayed;
-            if (fault is not null) _faults++;
-            _formsSeen.UnionWith(player.FormsSeen);
-            foreach (var line in report) Console.WriteLine(line);
-        }
+        Console.WriteLine($"seed {result.Seed}, {result.Player}: fault at step {result.Steps}");
+        Console.WriteLine("  fault: " + result.Fault.Replace("\n", "\n         ", StringComparison.Ordinal));
+        foreach (var action in result.LastActions) Console.WriteLine("  after: " + action);
+        Console.WriteLine($"  repeat: ./dev monkey --seeds {result.Seed}..{result.Seed} --steps {result.Steps}");
     }
 
     /// <summary>The forms seen open, and the game's forms that no player saw.</summary>
-    void ListForms()
+    static void ListForms(HashSet<string> seen)
     {
         var all = typeof(UIForm).Assembly.GetTypes()
             .Where(t => !t.IsAbstract && typeof(UIForm).IsAssignableFrom(t))
             .Select(t => t.Name).Order(StringComparer.Ordinal).ToList();
-        var seen = all.Where(_formsSeen.Contains).ToList();
-        var missed = all.Where(name => !_formsSeen.Contains(name)).ToList();
-        Console.WriteLine($"forms opened ({seen.Count} of {all.Count}): {string.Join(", ", seen)}");
+        var opened = all.Where(seen.Contains).ToList();
+        var missed = all.Where(name => !seen.Contains(name)).ToList();
+        Console.WriteLine($"forms opened ({opened.Count} of {all.Count}): {string.Join(", ", opened)}");
         Console.WriteLine($"forms never reached ({missed.Count}): {string.Join(", ", missed)}");
     }
 }
