@@ -49,14 +49,15 @@ public sealed record Profile(string Name, ImmutableArray<KeyValuePair<string, ob
     ]);
 
     /// <summary>
-    /// A player past the last of the 950 levels, on the levels that come after them, with the whole home restored.
+    /// A player past the last of the 950 levels, twelve replay rounds on, with the whole home restored. The level
+    /// reached stays one past the last; the round's level is one of the replay pool's.
     /// </summary>
     public static readonly Profile EndGame = new("end-game",
     [
         .. Advanced.Values,
         new(LocalConfig.ROUND_CLASSIC, 3),
-        new(LocalConfig.PlayerPassLevel, Globals.MAX_LEVEL + 12),
-        new(LocalConfig.MaxLevelPass, Globals.MAX_LEVEL + 11),
+        new(LocalConfig.PlayerPassLevel, Globals.MAX_LEVEL + 1),
+        new(LocalConfig.MaxLevelPass, Globals.PASSLEVELS[11]),
         new(LocalConfig.MaxLevelNum, 12),
         new(LocalConfig.IsFinishLevelGuide, 1),
         new(HomeProgress.Key, HomeProgress.Saved(restored: DecorationModel.MaxAreaID, positions: 0)),
