@@ -28,6 +28,11 @@ public sealed class LocalizedText : Component
     public string m_Term = "";
     /// <summary>The name of a <see cref="MaterialPresetName"/>; empty for none.</summary>
     public string m_MaterialName = "";
+    /// <summary>
+    /// The label shows what its owner writes into it, such as a number, and only takes the language's font and the
+    /// preset from here: its text is never read as a term, nor replaced by a translation when it shows again.
+    /// </summary>
+    public bool keepsOwnText;
     public bool m_BestFitWidth;
     public bool m_BestFitHeight;
     public bool m_BestFitWidthAndHeight;
@@ -115,6 +120,7 @@ public sealed class LocalizedText : Component
 
     public void OnLocalize(bool force = false)
     {
+        if (keepsOwnText) return;
         if (!force && (Node is null || !IsActiveAndEnabled)) return;
         if (string.IsNullOrEmpty(FinalTerm)) FinalTerm = GetFinalTerms();
         if (string.IsNullOrEmpty(FinalTerm)) return;
