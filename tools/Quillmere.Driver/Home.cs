@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Collections.Immutable;
 using Quillmere.Engine.Input;
 using Quillmere.Engine.Scene;
@@ -22,6 +23,9 @@ public sealed record Home(string Name, Func<GameDriver, bool> IsAt)
         new(PlayPlace.LevelBoard, game => game.Run(() => PlayPlace.Current() == PlayPlace.LevelBoard)),
     ];
 
+    static readonly FrozenSet<string> s_Exits = FrozenSet.Create(StringComparer.Ordinal,
+        "Close_Btn", "Back_Btn", "Home_Btn", "okButton", "OkButton", "Ok_Btn", "startButton");
+
     /// <summary>The home the game is at now, or null.</summary>
     public static Home? Current(GameDriver game)
     {
@@ -31,11 +35,12 @@ public sealed record Home(string Name, Func<GameDriver, bool> IsAt)
     }
 
     /// <summary>
-    /// Looks for a way home as a player would: Escape, then the close and back buttons on screen, then what a
+    /// Looks for a way home as a player would: Escape, then the close, back, OK and start buttons on screen (the cards
+    /// that close and open a tile pass season are left only through their button), then what a
     /// tutorial's overlay holds up for a tap (it takes every touch but that one), a few times over. Returns the home
     /// reached, or null when the game is stuck. The game is left where the search ended.
     /// </summary>
-    public static Home? FindWay(GameDriver game, int attempts = 4)
+    public static Home? FindWay(GameDriver game, int attempts = 8)
     {
         for (var i = 0; i <= attempts; i++)
         {
@@ -45,7 +50,7 @@ public sealed record Home(string Name, Func<GameDriver, bool> IsAt)
             if (Current(game) is { } afterKey) return afterKey;
             foreach (var control in game.LiveControls())
             {
-                if (control.Name is not ("Close_Btn" or "Back_Btn" or "Home_Btn")) continue;
+                if (!s_Exits.Contains(control.Name)) continue;
                 game.TapAt(game.CentreOf(control)).Wait(1);
                 if (Current(game) is { } afterTap) return afterTap;
             }

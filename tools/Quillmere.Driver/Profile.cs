@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using Quillmere.Engine.Storage;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.UI.Screens;
 
 namespace Quillmere.Driver;
@@ -33,6 +34,34 @@ public sealed record Profile(string Name, ImmutableArray<KeyValuePair<string, ob
         new(LocalConfig.PlayerPassLevel, 30),
     ])
     { At = new DateTimeOffset(2025, 3, 1, 11, 30, 0, TimeSpan.Zero) };
+
+    /// <summary>
+    /// A player some way into the levels, at level 300 with the first nine areas of the home restored and half of the
+    /// tenth: halfway through both.
+    /// </summary>
+    public static readonly Profile MidGame = new("mid-game",
+    [
+        .. Advanced.Values,
+        new(LocalConfig.ROUND_CLASSIC, 3),
+        new(LocalConfig.PlayerPassLevel, 300),
+        new(LocalConfig.IsFinishLevelGuide, 1),
+        new(HomeProgress.Key, HomeProgress.Saved(restored: 9, positions: 4)),
+    ]);
+
+    /// <summary>
+    /// A player past the last of the 950 levels, twelve replay rounds on, with the whole home restored. The level
+    /// reached stays one past the last; the round's level is one of the replay pool's.
+    /// </summary>
+    public static readonly Profile EndGame = new("end-game",
+    [
+        .. Advanced.Values,
+        new(LocalConfig.ROUND_CLASSIC, 3),
+        new(LocalConfig.PlayerPassLevel, Globals.MAX_LEVEL + 1),
+        new(LocalConfig.MaxLevelPass, Globals.PASSLEVELS[11]),
+        new(LocalConfig.MaxLevelNum, 12),
+        new(LocalConfig.IsFinishLevelGuide, 1),
+        new(HomeProgress.Key, HomeProgress.Saved(restored: DecorationModel.MaxAreaID, positions: 0)),
+    ]);
 
     /// <summary>Writes the values into an empty save.</summary>
     public void WriteTo(Preferences preferences)

@@ -4,10 +4,10 @@ using Quillmere.Engine.Input;
 namespace Quillmere.Dev.Monkey;
 
 /// <summary>
-/// One random player on one throw-away profile. Its choices come from a stream seeded by the seed and the profile,
+/// One random player on one throw-away profile, from a start date. Its choices come from a stream seeded by the seed,
 /// and the game runs on the same seed and the driver's clock, so a seed repeats its run exactly.
 /// </summary>
-sealed class Monkey(int seed, int profileIndex, Profile profile)
+sealed class Monkey(int seed, Profile profile, DateTimeOffset start)
 {
     /// <summary>How often, in steps, the player checks that the game can still get home.</summary>
     const int HomeCheckEvery = 50;
@@ -15,11 +15,15 @@ sealed class Monkey(int seed, int profileIndex, Profile profile)
 
     static readonly Vector2 s_HalfScreen = new(540, 960);
 
-    readonly Random _random = new(unchecked(seed * 31 + profileIndex));
+    readonly Random _random = new(seed);
     readonly Queue<string> _last = new();
+    readonly HashSet<string> _formsSeen = new(StringComparer.Ordinal);
 
     public int StepsPlayed { get; private set; }
     public IEnumerable<string> LastActions => _last;
+
+    /// <summary>The forms seen open after any step, by their type's name.</summary>
+    public IReadOnlyCollection<string> FormsSeen => _formsSeen;
 
     /// <summary>Plays up to <paramref name="steps"/> actions; returns the first fault, or null.</summary>
     public string? Play(int steps)
@@ -27,8 +31,13 @@ sealed class Monkey(int seed, int profileIndex, Profile profile)
         GameDriver game;
         try
         {
-            var options = new DriverOptions { Seed = seed, Profile = profile, FailOnProblems = false };
-            game = GameDriver.Start(profile.At is { } at ? options with { Start = at } : options);
+            game = GameDriver.Start(new DriverOptions
+            {
+                Seed = seed,
+                Profile = profile,
+                Start = start,
+                FailOnProblems = false,
+            });
         }
         catch (Exception error)
         {
@@ -41,6 +50,7 @@ sealed class Monkey(int seed, int profileIndex, Profile profile)
             {
                 StepsPlayed++;
                 Remember(Act(game));
+                _formsSeen.UnionWith(OpenForms(game));
                 fault = Problems(game);
                 // The game's own Quit ends it as closing the window does; the player then starts it again.
                 if (fault is null && game.Runtime.HasQuit)
@@ -98,27 +108,38 @@ sealed class Monkey(int seed, int profileIndex, Profile profile)
             }
         }) ?? "no procedure";
         // The forms open and the arrival queue say more about where the game stands than the root's children.
-        var forms = game.Run(() =>
+        var queue = game.Run(() =>
         {
             try
             {
-                var ui = Quillmere.Game.Framework.GameManager.UI;
-                var open = ui.GetAllLoadedUIForms().Where(f => f.Node.ActiveInHierarchy).Select(f => f.GetType().Name);
                 var process = Quillmere.Game.Framework.GameManager.Process;
                 var queued = Enum.GetNames<Quillmere.Game.Framework.Processes.ProcessType>()
                     .Where(name => process.GetProcessInfo(name).IsValid)
                     .Select(name => name + " " + process.GetProcessInfo(name).ProcessStatus);
-                return $"forms: {string.Join(", ", open)}; queue: {string.Join(", ", queued)} "
-                    + $"({process.CurrentProcessName ?? "none running"})";
+                return $"queue: {string.Join(", ", queued)} ({process.CurrentProcessName ?? "none running"})";
             }
             catch (Quillmere.Game.Framework.FrameworkException)
             {
-                return "no forms";
+                return "no queue";
             }
         });
         return (shown.Count == 0 ? "an empty scene" : "showing " + string.Join(", ", shown)) + ", in " + procedure
-            + "; " + forms;
+            + "; forms: " + string.Join(", ", OpenForms(game)) + "; " + queue;
     }
+
+    /// <summary>The forms shown now, by their type's name; none before the game's framework is up.</summary>
+    static List<string> OpenForms(GameDriver game) => game.Run(() =>
+    {
+        try
+        {
+            return Quillmere.Game.Framework.GameManager.UI.GetAllLoadedUIForms()
+                .Where(f => f.Node.ActiveInHierarchy).Select(f => f.GetType().Name).ToList();
+        }
+        catch (Quillmere.Game.Framework.FrameworkException)
+        {
+            return [];
+        }
+    });
 
     /// <summary>Does one thing a restless player might do, and says what it was.</summary>
     string Act(GameDriver game) => _random.Next(100) switch
@@ -183,10 +204,20 @@ sealed class Monkey(int seed, int profileIndex, Profile profile)
         return "kill and start again";
     }
 
-    /// <summary>Mostly forward, sometimes back, as a player who changes the system's clock.</summary>
+    /// <summary>
+    /// Mostly forward by hours or days, sometimes back, as a player who changes the system's clock; now and then by
+    /// minutes either way, which takes a midnight or a window's edge just passed back over it.
+    /// </summary>
     string MoveClock(GameDriver game)
     {
-        var hours = _random.Next(100) < 75 ? _random.Next(1, 24 * 9) : -_random.Next(1, 24 * 3);
+        var roll = _random.Next(100);
+        if (roll < 20)
+        {
+            var minutes = _random.Next(1, 90) * (_random.Next(2) == 0 ? -1 : 1);
+            game.JumpDate(TimeSpan.FromMinutes(minutes)).Step();
+            return $"move the clock {minutes:+0;-0} min";
+        }
+        var hours = roll < 80 ? _random.Next(1, 24 * 9) : -_random.Next(1, 24 * 3);
         game.JumpDate(TimeSpan.FromHours(hours)).Step();
         return $"move the clock {hours:+0;-0} h";
     }

@@ -68,10 +68,13 @@ public sealed partial class MapDecorationBGPanel : UIForm
             else AreaMissing(address, "it is no area");
         }, (_, message) => AreaMissing(address, message));
 
+    /// <summary>The area is made: a decoration screen opened before it puts its buttons over it now.</summary>
     void OnAreaReady()
     {
         initAreaFinished = true;
         InitClickToPlayDialogScript();
+        if (GameManager.UI.GetUIForm<DecorationOperationPanel>() is { Node.ActiveInHierarchy: true, Enabled: true } screen)
+            screen.RefreshDisplay();
     }
 
     /// <summary>An area that cannot be made leaves the one shown, and the view counts as ready so nothing hangs.

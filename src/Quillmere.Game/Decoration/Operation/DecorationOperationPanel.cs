@@ -170,8 +170,9 @@ public sealed partial class DecorationOperationPanel : CenterForm, ICustomOnEsca
         var home = Home;
         home?.ChangeAllDecorationObjectTemplateMaterial();
         home?.HideDialogBubble();
-        var anchors = home?.GetAllUnlockBtnPosition()
-            ?? throw new InvalidOperationException("the home shows no area yet");
+        // The home makes its area after it opens: until the area is there, there is nothing to put buttons over, and
+        // the home refreshes this screen once it is ready.
+        if (home?.GetAllUnlockBtnPosition() is not { } anchors) return;
         while (unlockBtnList.Count < anchors.Length && unlockDecorationItemBtnTemplate is { } template && unlockBtnRoot is { } root)
         {
             var copy = template.Node.Copy();

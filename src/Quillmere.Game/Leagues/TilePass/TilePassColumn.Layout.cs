@@ -39,7 +39,8 @@ public sealed partial class TilePassColumn
         var indexLight = Glow("IndexLight", 230);
         var unlock = Kit.Picture("TilePass[PlateOn]", new(130, 136), "TaskStageUnlock");
         var locked = Kit.Picture("TilePass[PlateOff]", new(130, 136), "TaskStageLock");
-        var number = Kit.PlainText("", Styles.OnScene(60), new(110, 100), "TaskStageText").With(new LocalizedText());
+        // The tier's number is no term: the screen writes it, and the plate's preset colours it.
+        var number = Kit.PlainText("", Styles.OnScene(60), new(110, 100), "TaskStageText");
         number.GetComponent<Label>()!.ShrinkToFit = true;
         number.Position = new(0, 4);
         var star = Kit.Picture("TilePass[Star]", new(84), "TaskStageStar");

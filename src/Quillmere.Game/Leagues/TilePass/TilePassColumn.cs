@@ -201,8 +201,11 @@ public sealed partial class TilePassColumn : Component
     {
         taskStageUnlock?.SetActive(reached);
         taskStageLock?.SetActive(!reached);
-        taskStageText?.Node.GetComponent<LocalizedText>()
-            ?.SetMaterialPreset(reached ? MaterialPresetName.Text_Pink : MaterialPresetName.Text_Blue);
+        if (taskStageText is { } number)
+        {
+            var preset = reached ? MaterialPresetName.Text_Pink : MaterialPresetName.Text_Blue;
+            number.Style = TextPresets.All[preset.ToString()].ApplyTo(number.Style);
+        }
     }
 
     /// <summary>

@@ -236,6 +236,16 @@ public sealed class TilePassMainMenuTests
     }
 
     [Fact]
+    public void A_tier_number_shown_again_keeps_its_number_and_is_never_read_as_a_term()
+    {
+        using var game = Open(nameof(TilePassMainMenu));
+        var number = Tier(game, 3).taskStageText!;
+        // As a pooled column does when it is hidden with the list and shown again; the driver fails on an unknown term.
+        game.Run(() => number.Node.SetActive(false)).Step().Run(() => number.Node.SetActive(true)).Step(2);
+        Assert.Equal("3", game.Run(() => number.Text));
+    }
+
+    [Fact]
     public void A_first_tier_scrolled_out_of_the_list_skips_the_guide_to_its_vip_step()
     {
         using var game = Open(nameof(TilePassMainMenu));
