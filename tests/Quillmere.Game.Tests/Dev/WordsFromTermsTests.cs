@@ -42,5 +42,8 @@ public sealed class WordsFromTermsTests
         var spanish = new WordsFromTerms([], CultureInfo.GetCultureInfo("es-ES"));
         Assert.Equal("", spanish.Unexplained("30 de mayo"));
         Assert.Equal("en", spanish.Unexplained("30 en mayo"));
+        Assert.Equal("del", spanish.Unexplained("30 del mayo"));
+        // A short name explains no part of a longer word: German's Wednesday "Mi" is no "min".
+        Assert.Equal("", german.Unexplained("45min"));
     }
 }

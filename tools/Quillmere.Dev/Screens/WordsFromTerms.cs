@@ -31,6 +31,33 @@ public sealed partial class WordsFromTerms
             .ToList();
     }
 
+    /// <summary>
+    /// The text with every place of a known text taken away. A short one (a weekday's "Mi", a date's "de") only as a
+    /// word of its own, so that it cannot explain a part of a longer word such as "min" or "del".
+    /// </summary>
+    static string TakeAway(string text, string known)
+    {
+        var whole = known.Length <= 3;
+        var from = 0;
+        while (from < text.Length)
+        {
+            var at = text.IndexOf(known, from, StringComparison.OrdinalIgnoreCase);
+            if (at < 0) break;
+            var end = at + known.Length;
+            if (whole && ((at > 0 && IsLetter(text[at - 1])) || (end < text.Length && IsLetter(text[end]))))
+            {
+                from = at + 1;
+                continue;
+            }
+            text = text[..at] + "\n" + text[end..];
+            from = at + 1;
+        }
+        return text;
+    }
+
+    static bool IsLetter(char c) => char.IsLetter(c) || CharUnicodeInfo.GetUnicodeCategory(c) is
+        UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark;
+
     /// <summary>The words a culture's date patterns write around the numbers and names: Spanish "d 'de' MMMM".</summary>
     static IEnumerable<string> PatternWords(DateTimeFormatInfo dates)
         => new[] { dates.MonthDayPattern, dates.LongDatePattern, dates.ShortDatePattern, dates.YearMonthPattern }
@@ -42,7 +69,7 @@ public sealed partial class WordsFromTerms
         if (!text.Any(char.IsLetter)) return "";
         // In any letter case: a date may write a month's short name in small letters ("1 de jun").
         var rest = text;
-        foreach (var known in _known) rest = rest.Replace(known, "\n", StringComparison.OrdinalIgnoreCase);
+        foreach (var known in _known) rest = TakeAway(rest, known);
         // A number's short unit or sign ("6d 13h", "45min", "x3", "v 1.0") is written alike in every language.
         var bare = NumberWithUnit().Replace(Tag().Replace(rest, " "), " ");
         var words = bare
