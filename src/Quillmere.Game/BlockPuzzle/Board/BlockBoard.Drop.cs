@@ -31,6 +31,8 @@ public sealed partial class BlockBoard
         yield return null;
         FinishPreShow();
         if (dropped || !LocalData.NeedShowGuide()) HideHint();
+        // A fitting preview on the way hid the step's marks; a tutorial drop that missed shows them again.
+        else scene.ShowGuideHint();
     }
 
     void PlaceAndClear(GameScene scene, Block piece, List<Int2> cells)

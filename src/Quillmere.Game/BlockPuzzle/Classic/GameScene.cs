@@ -328,6 +328,12 @@ public sealed partial class GameScene : Component
         foreach (var slot in blockList) EmptySlot(slot);
         blockBoard.ReloadLastGrids();
         ReloadLastBlocks();
+        ShowGuideHint();
+    }
+
+    /// <summary>Marks the cells that the tutorial's current step asks for.</summary>
+    public void ShowGuideHint()
+    {
         if (guideManager?.GetHintInfoCur() is { } cells) blockBoard.ShowHint([.. cells]);
     }
 

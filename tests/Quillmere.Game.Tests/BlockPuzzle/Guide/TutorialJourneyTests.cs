@@ -1,4 +1,5 @@
 using Quillmere.Driver;
+using Quillmere.Game.BlockPuzzle.Board;
 using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Guide;
@@ -55,6 +56,40 @@ public sealed class TutorialJourneyTests
         Assert.False(game.HasKey(LocalConfig.CLASSIC_BEST_SCORE));
         Assert.Equal(1000, game.Run(() => GameManager.PlayerData.CoinNum));
         Assert.Equal((true, "board1[task_bg]"), Box());
+    }
+
+    [Fact]
+    public void A_drag_that_passes_the_taught_place_and_lets_go_elsewhere_leaves_the_step_s_marks_on_the_board()
+    {
+        using var game = GameDriver.Start(Profile.Fresh);
+        game.WaitUntilStarted().WaitUntilClassicReady().Wait(0.5f);
+        var scene = game.ClassicScene();
+        int Marks() => game.Run(() => scene.blockBoard.HintList.Count(h => h.ActiveSelf));
+        Assert.Equal(4, Marks());
+
+        // Over the taught place the ghost stands in for the marks; let go in the corner, where the step refuses it.
+        var (from, taught, corner) = game.Run(() =>
+        {
+            var block = scene.blockList[1];
+            var board = scene.blockBoard.Node;
+            var lift = DragRules.RestingLift(block.blockTransform.GetComponent<BlockSet>()!.GetHeight());
+            Vector2 Over(int row, int column)
+                => board.ToWorld(BoardRules.CellCentre(new(row, column)) - block.headPos) - new Vector2(0, lift);
+            return (block.Node.WorldPosition, Over(3, 3), Over(0, 0));
+        });
+        game.Runtime.Input.Press(from);
+        game.Step();
+        foreach (var point in new[] { taught, corner })
+        {
+            game.Runtime.Input.Move(point);
+            game.Step(2);
+            if (point == taught) Assert.Equal(0, Marks());
+        }
+        game.Runtime.Input.Release(corner);
+        game.Step(3).Wait(1);
+
+        Assert.Equal((1, "-1,9,-1,-1"), (scene.guideManager!.CurStep, game.ClassicBoard().Shapes));
+        Assert.Equal(4, Marks());
     }
 
     [Fact]
