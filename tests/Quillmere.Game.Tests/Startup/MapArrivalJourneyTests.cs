@@ -2,6 +2,7 @@ using Quillmere.Driver;
 using Quillmere.Game.Data.Items;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Debugger;
+using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.UI.Common;
 using SkiaSharp;
 
@@ -28,6 +29,27 @@ public sealed class MapArrivalJourneyTests
         using var game = Arrive(new SKSizeI(width, height));
         var shown = game.Run(() => GameManager.UI.GetUIForm<FuzzyBoundary>() is { Node.ActiveInHierarchy: true });
         Assert.Equal(margins, shown);
+    }
+
+    [Fact]
+    public void A_returning_player_sees_the_splash_count_96_98_and_100_on_the_way_to_the_map()
+    {
+        using var game = GameDriver.Start(new DriverOptions { Profile = Profile.Advanced });
+        var texts = new List<string>();
+        string? Procedure() => game.Run(() => GameManager.Procedure.CurrentProcedure?.ProcedureName);
+        for (var frame = 0; frame < 60 * 30 && !game.IsOnMap(); frame++)
+        {
+            game.Step();
+            if (Procedure() != nameof(ProcedureMapPreload)) continue;
+            if (game.Run(() => GameManager.UI.GetUIForm<SplashLoadingMenuManager>()?.loadingText?.Target?.Text) is { } text)
+                texts.Add(text);
+        }
+        Assert.True(game.IsOnMap());
+        // Five updates of 96, ten of 98 and twenty of 100, in that order, after the loading's own figures.
+        var last = texts.SkipWhile(t => t != "Loading 96%").ToList();
+        Assert.Equal(["Loading 96%", "Loading 98%", "Loading 100%"], last.Distinct());
+        Assert.Equal((5, 10), (last.Count(t => t == "Loading 96%"), last.Count(t => t == "Loading 98%")));
+        Assert.InRange(last.Count(t => t == "Loading 100%"), 20, 22);
     }
 
     [Fact]
