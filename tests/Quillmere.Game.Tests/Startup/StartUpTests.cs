@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillmere.Driver;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Data.Player;
 using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
@@ -49,6 +50,26 @@ public sealed class StartUpTests
             Assert.Equal((DTGlobalConfig.GetAllActiveWeek(), DTGlobalConfig.GetAllActiveDay()),
                 (LocalData.WeeklyActiveRound, LocalData.AcHighScoreActiveDays));
         });
+    }
+
+    [Theory]
+    [InlineData(TestType.All, 35)]
+    [InlineData(TestType.RemoveAdsSDK, 34)]
+    [InlineData(TestType.RemoveAllSDK, 32)]
+    public void The_loading_counts_its_tables_and_the_start_tasks_that_the_developer_switch_leaves_in(
+        TestType type, int tasks)
+    {
+        using var game = GameDriver.Start().Step();
+        Assert.NotEqual(nameof(ProcedureResourcesPreload), Current(game));
+        game.Run(() =>
+        {
+            TestModel.Instance.Data.TestType = type;
+            TestModel.Instance.SaveToLocal();
+        });
+        game.WaitUntil(() => Current(game) == nameof(ProcedureResourcesPreload), 10, "the loading");
+        // 24 tables, the start tasks the switch leaves in, and one for the block puzzle's own finish.
+        Assert.Equal(tasks, game.Run(() => ((ProcedureResourcesPreload)GameManager.Procedure.CurrentProcedure!).TotalTaskCount));
+        game.WaitUntil(() => Current(game) == nameof(ProcedureGame), 20, "the first game");
     }
 }
 
