@@ -57,6 +57,9 @@ public sealed class LevelLadderJourneyTests
     public void At_level_56_the_first_visit_tours_the_ladder_and_wins_later_raise_the_avatar_to_a_chest_paid_once()
     {
         using var game = OnMap(56);
+        // The map's first preparation started the shipped event of the day.
+        var activity = game.Run(() => Quillmere.Game.Framework.GameManager.Task.ClimbBeanstalkTaskManager!.CurrentActivityID);
+        Assert.Equal([$"ActivityID={activity}"], game.Logged("WinStreak_Open"));
         game.Tap(Entrance).Wait(0.5f);
         Assert.True(game.Shown<ClimbBeanstalkLevelMenu>());
         // The tour: four seconds from the castle down to the meadow, Play held back until it is over.
@@ -67,6 +70,7 @@ public sealed class LevelLadderJourneyTests
         Assert.True(Saved(game).GetProperty("everShowedIntro").GetBoolean());
         game.Tap("PlayButton").WaitUntil(game.IsAt<Quillmere.Game.Framework.Procedure.ProcedureGame>, 10, "a classic game");
         game.WaitUntilClassicReady();
+        Assert.Equal(["Level=56"], game.Logged("Level_Start"));
 
         // The game's score reaches the week's 100 points, then crosses four thousands: each is a report to the
         // weekly league, and each report is a counted win of the ladder.
