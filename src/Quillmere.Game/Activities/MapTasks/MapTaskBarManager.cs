@@ -287,5 +287,10 @@ public sealed partial class MapTaskBarManager : UIForm
     /// <summary>A try of the gain with the clovers' flight, from 2 to 4.</summary>
     public void AnimTest() => this.StartRoutine(GainSequence(2, 4, flyIn: true));
 
-    static void EndProcess() => GameManager.Process.EndProcess(ProcessType.RefreshTaskBar);
+    /// <summary>Hands the arrival queue back and raises its reactivation flag, which the queue itself leaves unread.</summary>
+    static void EndProcess()
+    {
+        GameManager.Process.ReactivateProcess = true;
+        GameManager.Process.EndProcess(ProcessType.RefreshTaskBar);
+    }
 }

@@ -70,6 +70,7 @@ public sealed class FrogJumpTests
         using var game = OnMap(12);
         game.Tap(Entrance).Wait(0.4f);
         Assert.True(game.Shown<FrogJumpMenu>());
+        Assert.Equal([""], game.Logged("Purchase_Level"));
         // The first-ever visit opens at the top of the pond and glides down to the frog in two seconds.
         Assert.True(ScrollPosition(game) > 0.95f, $"opened at {ScrollPosition(game)}");
         game.Wait(1.2f);
@@ -89,6 +90,8 @@ public sealed class FrogJumpTests
         Assert.Equal(1, game.Run(() => Menu(game).CurLevel));
         Assert.Equal(1, SavedLevel(game));
         Assert.Equal(coins + 50, game.Coins());
+        // The paid ad is reported with the leaf the frog hopped from.
+        Assert.Equal(["level=0"], game.Logged("Frog_ad_AD"));
         // The frog landed on leaf 1 and the view follows it.
         var (frog, leaf) = game.Run(() => (Menu(game).FrogParent!.WorldPosition, Menu(game).FrogLeafs[1].Node.WorldPosition));
         Assert.True(Vector2.Distance(frog, leaf) < 2, $"frog at {frog}, leaf at {leaf}");

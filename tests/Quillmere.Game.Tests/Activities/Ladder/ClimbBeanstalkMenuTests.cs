@@ -63,6 +63,7 @@ public sealed class ClimbBeanstalkMenuTests : IDisposable
     [Fact]
     public void A_phase_first_visit_tours_the_stalk_then_guides_to_play_and_does_not_tour_again()
     {
+        LadderGame.StartAnalytics(game);
         Progress(0, 0, introSeen: false);
         OpenFromEntrance();
         Assert.True(Shown<ClimbBeanstalkMenu>());
@@ -75,6 +76,7 @@ public sealed class ClimbBeanstalkMenuTests : IDisposable
         Assert.False(Model.EverShowedIntro);
         Seconds(1);
         Assert.True(Model.EverShowedIntro);
+        Assert.Equal(["TaskNum=0"], LadderGame.Logged("Valentines_Day_Task"));
         Assert.True(menu.playButton.Node.ActiveSelf);
         Assert.True(menu.closeBtn.Interactable);
         // The first play guide, whose OK leads to the second, which lifts the play button above its veil.
@@ -94,6 +96,7 @@ public sealed class ClimbBeanstalkMenuTests : IDisposable
     [Fact]
     public void A_rise_pays_each_stage_passed_once_and_the_chest_on_the_chest_panel()
     {
+        LadderGame.StartAnalytics(game);
         Progress(2, 4);
         var coins = Coins;
         OpenFromEntrance();
@@ -111,6 +114,8 @@ public sealed class ClimbBeanstalkMenuTests : IDisposable
         Seconds(3);
         Assert.Equal(coins + 70, Coins);
         Assert.True(Menu.playButton!.Node.ActiveSelf);
+        // Each stage reports its claim once; the second showing claimed nothing.
+        Assert.Equal(["TaskNum=3", "TaskNum=4"], LadderGame.Logged("Valentines_Day_Task"));
     }
 
     [Fact]

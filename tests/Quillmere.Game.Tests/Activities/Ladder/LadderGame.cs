@@ -1,14 +1,17 @@
 using System.Globalization;
 using System.Text;
+using Quillmere.Driver;
 using Quillmere.Game.Activities.Common;
 using Quillmere.Game.Activities.Ladder;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.Data.Services;
 using Quillmere.Game.Data.Tables;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Rewards;
 using Quillmere.Game.Tests.Data.Player;
 using Quillmere.Game.Tests.Framework;
 using Quillmere.Game.UI.Widgets.Slots;
+using Quillmere.Services.Analytics;
 
 namespace Quillmere.Game.Tests.Activities.Ladder;
 
@@ -35,6 +38,18 @@ static class LadderGame
         }
         return rows.Append("] }").ToString();
     }
+
+    /// <summary>Starts the analytics service, whose events a game without a data folder keeps in memory.</summary>
+    public static void StartAnalytics(FrameworkGame game)
+    {
+        GameManager.Analytics.InitAnalyticsApp();
+        for (var i = 0; i < 120 && !GameManager.Analytics.IsInitAnalyticsApp; i++) game.Step();
+        Assert.True(GameManager.Analytics.IsInitAnalyticsApp);
+    }
+
+    /// <summary>The parameters of each event of this name logged since <see cref="StartAnalytics"/>.</summary>
+    public static IReadOnlyList<string> Logged(string eventName)
+        => GameDriver.Named(((LocalEventLog)GameServices.Current.Events).MemoryLines, eventName);
 
     public static FrameworkGame Start(ModelGame.ZonedClock clock, string steps)
     {

@@ -72,8 +72,10 @@ public sealed class LadderTests : IDisposable
     [Fact]
     public void The_first_preparation_makes_one_registered_manager_that_starts_the_scheduled_event()
     {
+        LadderGame.StartAnalytics(game);
         var ladder = Started(40);
         GameManager.Task.OnInit();
+        Assert.Equal(["ActivityID=7"], LadderGame.Logged("WinStreak_Open"));
 
         Assert.Same(ladder, GameManager.Task.ClimbBeanstalkTaskManager);
         Assert.Equal(ClimbBeanstalkTaskManager.chooseDefaultIndex, ladder.chooseIndex);
@@ -227,6 +229,7 @@ public sealed class LadderTests : IDisposable
     [Fact]
     public void A_completed_phase_moves_to_the_next_and_the_last_finishes_the_event_for_good()
     {
+        LadderGame.StartAnalytics(game);
         var ladder = Started(60);
         ladder.EverShowedFirstTimeIntro = true;
         GameManager.PlayerData.IsFirstShowEveryday = false;
@@ -242,6 +245,7 @@ public sealed class LadderTests : IDisposable
         ladder.HighestClaimRewardNum = 1;
         Assert.False(ladder.CheckActivityState());
         Assert.Equal(-1, ladder.CurrentActivityID);
+        Assert.Equal(["ActivityID=7,StageID=1", "ActivityID=7,StageID=2"], LadderGame.Logged("WinStreak_StageReward"));
         Assert.True(ladder.EverFinishedTargetActivityID(7));
         Assert.True(ActivityModel.Instance.IsContainOverActivityId(7));
 

@@ -57,6 +57,9 @@ public sealed class LevelLadderJourneyTests
     public void At_level_56_the_first_visit_tours_the_ladder_and_wins_later_raise_the_avatar_to_a_chest_paid_once()
     {
         using var game = OnMap(56);
+        // The map's first preparation started the shipped event of the day.
+        var activity = game.Run(() => Quillmere.Game.Framework.GameManager.Task.ClimbBeanstalkTaskManager!.CurrentActivityID);
+        Assert.Equal([$"ActivityID={activity}"], game.Logged("WinStreak_Open"));
         game.Tap(Entrance).Wait(0.5f);
         Assert.True(game.Shown<ClimbBeanstalkLevelMenu>());
         // The tour: four seconds from the castle down to the meadow, Play held back until it is over.
@@ -67,17 +70,19 @@ public sealed class LevelLadderJourneyTests
         Assert.True(Saved(game).GetProperty("everShowedIntro").GetBoolean());
         game.Tap("PlayButton").WaitUntil(game.IsAt<Quillmere.Game.Framework.Procedure.ProcedureGame>, 10, "a classic game");
         game.WaitUntilClassicReady();
+        Assert.Equal(["Level=56"], game.Logged("Level_Start"));
+
+        // The game's score reaches the week's 100 points, then crosses four thousands: each is a report to the
+        // weekly league, and each report is a counted win of the ladder.
+        var scene = game.ClassicScene();
+        game.Run(() => LocalData.ClassicGetScoreWeek = 40);
+        foreach (var score in new[] { 60, 1000, 1000, 1000, 1000 }) game.Run(() => scene.UpdateScore(score, false)).Step(2);
+        Assert.Equal(5, game.Run(() => Quillmere.Game.Framework.GameManager.Task.ClimbBeanstalkTaskManager!.CurrentWinStreak));
         game.Tap("Setting_Btn").Wait(1).Tap("Quit_Btn");
         game.WaitUntil(game.IsOnMap, 20, "the map again").Wait(1);
-
-        // The classic game's weekly report counts the wins; it comes with the leagues, so it is stood in for here.
+        // The button waits for the arrival's queue: the game's coins fly in and the league's week begins first.
+        game.WaitUntil(() => game.Run(() => Quillmere.Game.Framework.GameManager.Process.Count) == 0, 20, "the arrival");
         var coins = Coins(game);
-        game.Run(() =>
-        {
-            Quillmere.Game.Framework.GameManager.Task.AddTargetCollection(Quillmere.Game.Framework.Tasks.TaskTarget.LevelPass, 5);
-            Quillmere.Game.Framework.GameManager.Task.ConfirmTargetCollection();
-        });
-        game.Step(3);
         Assert.Equal("5", game.Run(() => game.Get(Entrance).FindDeep("Value")!.GetComponent<Label>()!.Text));
         game.Tap(Entrance).Wait(0.2f);
         var start = AvatarY(game);
