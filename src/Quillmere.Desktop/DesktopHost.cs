@@ -175,26 +175,26 @@ public static class DesktopHost
     /// </summary>
     internal static GameSetup Setup(string dataFolder, Preferences preferences, LogFile log, DesktopLaunch launch,
         RunReport? report) => new()
-    {
-        Time = launch.Now is { } now ? new ShiftedClock(now)
-            : launch.Screen is { } screen && ScreenCatalogue.Find(screen)?.At is { } at ? new ShiftedClock(at)
-            : TimeProvider.System,
-        Preferences = preferences,
-        Log = log,
-        DataFolder = dataFolder,
-        Screen = launch.Screen,
-        Prepare = r =>
         {
-            r.Install<IClipboard>(new SystemClipboard());
-            r.Install<ILinkOpener>(SystemLinkOpener.ForDesktop(log));
-            // The desktop game comes from no store, so it keeps the runtime's review flow that has none
-            // and a review falls back to the store page's link.
-            WriteSettings(r.Preferences, launch.Settings);
-            launch.Prepare?.Invoke(r);
-            if (report is not null)
-                using (r.Bind()) r.Root.Add(new Node("PlaceReporter").With(new PlaceReporter(report)));
-        },
-    };
+            Time = launch.Now is { } now ? new ShiftedClock(now)
+                : launch.Screen is { } screen && ScreenCatalogue.Find(screen)?.At is { } at ? new ShiftedClock(at)
+                : TimeProvider.System,
+            Preferences = preferences,
+            Log = log,
+            DataFolder = dataFolder,
+            Screen = launch.Screen,
+            Prepare = r =>
+            {
+                r.Install<IClipboard>(new SystemClipboard());
+                r.Install<ILinkOpener>(SystemLinkOpener.ForDesktop(log));
+                // The desktop game comes from no store, so it keeps the runtime's review flow that has none
+                // and a review falls back to the store page's link.
+                WriteSettings(r.Preferences, launch.Settings);
+                launch.Prepare?.Invoke(r);
+                if (report is not null)
+                    using (r.Bind()) r.Root.Add(new Node("PlaceReporter").With(new PlaceReporter(report)));
+            },
+        };
 
     /// <summary>Writes preference values as the game reads them: whole numbers and decimals as numbers.</summary>
     internal static void WriteSettings(Preferences preferences, IReadOnlyList<KeyValuePair<string, string>> settings)
