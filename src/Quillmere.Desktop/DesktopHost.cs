@@ -136,26 +136,7 @@ public static class DesktopHost
         Runtime runtime;
         try
         {
-            runtime = GameStart.Create(new GameSetup
-            {
-                Time = launch.Now is { } now ? new ShiftedClock(now)
-                    : launch.Screen is { } screen && ScreenCatalogue.Find(screen)?.At is { } at ? new ShiftedClock(at)
-                    : TimeProvider.System,
-                Preferences = preferences,
-                Log = log,
-                Screen = launch.Screen,
-                Prepare = r =>
-                {
-                    r.Install<IClipboard>(new SystemClipboard());
-                    r.Install<ILinkOpener>(SystemLinkOpener.ForDesktop(log));
-                    // The desktop game comes from no store, so it keeps the runtime's review flow that has none
-                    // and a review falls back to the store page's link.
-                    WriteSettings(r.Preferences, launch.Settings);
-                    launch.Prepare?.Invoke(r);
-                    if (report is not null)
-                        using (r.Bind()) r.Root.Add(new Node("PlaceReporter").With(new PlaceReporter(report)));
-                },
-            });
+            runtime = GameStart.Create(Setup(folder.Path, preferences, log, launch, report));
         }
         catch (ArgumentException error)
         {
@@ -187,6 +168,33 @@ public static class DesktopHost
         log.Info("The game ended.");
         return result;
     }
+
+    /// <summary>
+    /// The game of a data folder: its saves, its log, and the folder itself, whose settings, analytics file, cloud
+    /// documents and replacement levels the game reads and writes there.
+    /// </summary>
+    internal static GameSetup Setup(string dataFolder, Preferences preferences, LogFile log, DesktopLaunch launch,
+        RunReport? report) => new()
+        {
+            Time = launch.Now is { } now ? new ShiftedClock(now)
+                : launch.Screen is { } screen && ScreenCatalogue.Find(screen)?.At is { } at ? new ShiftedClock(at)
+                : TimeProvider.System,
+            Preferences = preferences,
+            Log = log,
+            DataFolder = dataFolder,
+            Screen = launch.Screen,
+            Prepare = r =>
+            {
+                r.Install<IClipboard>(new SystemClipboard());
+                r.Install<ILinkOpener>(SystemLinkOpener.ForDesktop(log));
+                // The desktop game comes from no store, so it keeps the runtime's review flow that has none
+                // and a review falls back to the store page's link.
+                WriteSettings(r.Preferences, launch.Settings);
+                launch.Prepare?.Invoke(r);
+                if (report is not null)
+                    using (r.Bind()) r.Root.Add(new Node("PlaceReporter").With(new PlaceReporter(report)));
+            },
+        };
 
     /// <summary>Writes preference values as the game reads them: whole numbers and decimals as numbers.</summary>
     internal static void WriteSettings(Preferences preferences, IReadOnlyList<KeyValuePair<string, string>> settings)

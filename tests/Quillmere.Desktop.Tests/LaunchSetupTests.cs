@@ -1,6 +1,9 @@
 using Quillmere.Desktop.Timing;
 using Quillmere.Engine.Diagnostics;
 using Quillmere.Engine.Storage;
+using Quillmere.Game.Data.Services;
+using Quillmere.Game.Framework.Startup;
+using Quillmere.Services.Analytics;
 
 namespace Quillmere.Desktop.Tests;
 
@@ -19,6 +22,36 @@ public class LaunchSetupTests
         Assert.Equal(-3, preferences.GetInt("Negative"));
         Assert.Equal("Ada", preferences.GetString("Name"));
         Assert.Equal("12a", preferences.GetString("Mixed"));
+    }
+
+    [Fact]
+    public void The_game_of_a_data_folder_takes_its_settings_and_keeps_its_outside_services_files_there()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "quillmere-launch-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "offline": true }""");
+            using var log = new LogFile(null);
+            using var preferences = new Preferences(null, log);
+            var runtime = GameStart.Create(DesktopHost.Setup(folder, preferences, log, new DesktopLaunch(), null));
+            try
+            {
+                var services = runtime.TryService<GameServices>()!;
+                Assert.False(services.Network.IsReachable);
+                services.Events.Record("app_open", []);
+                Assert.Contains("\"event\":\"app_open\"",
+                    File.ReadAllText(Path.Combine(folder, LocalEventLog.FileName)), StringComparison.Ordinal);
+            }
+            finally
+            {
+                runtime.Dispose();
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

@@ -28,6 +28,9 @@ public sealed class LocalEventLog(string? file, TimeProvider time, ServiceQueue 
 {
     public const string FileName = "events.jsonl";
 
+    // JSON text carries no byte-order mark, or the first line of each file would not parse as JSON.
+    static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
     readonly List<string> _memory = [];
     bool _closed;
 
@@ -50,7 +53,7 @@ public sealed class LocalEventLog(string? file, TimeProvider time, ServiceQueue 
         {
             var info = new FileInfo(file);
             if (info.Exists && info.Length + line.Length + 1 > capBytes) File.Move(file, file + ".old", true);
-            File.AppendAllText(file, line + "\n", Encoding.UTF8);
+            File.AppendAllText(file, line + "\n", Utf8);
         }
         catch (IOException)
         {

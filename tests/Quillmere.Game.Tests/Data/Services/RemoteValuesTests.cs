@@ -142,6 +142,8 @@ public sealed class RemoteValuesTests
             Assert.InRange(new FileInfo(file).Length, 1, 2000);
             Assert.InRange(new FileInfo(file + ".old").Length, 1, 2000);
             Assert.Contains("event_199", File.ReadAllText(file));
+            // Both files start on the first line's JSON, with no byte-order mark before it.
+            Assert.All(new[] { file, file + ".old" }, f => Assert.Equal((byte)'{', File.ReadAllBytes(f)[0]));
         }
         finally
         {
