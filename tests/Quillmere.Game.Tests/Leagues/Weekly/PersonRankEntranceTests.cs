@@ -1,8 +1,8 @@
 using Quillmere.Driver;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Framework;
-using Quillmere.Game.Leagues.Weekly;
 using Quillmere.Game.Framework.Processes;
+using Quillmere.Game.Leagues.Weekly;
 using Quillmere.Game.Map.Hud;
 using Quillmere.Game.Map.Queue;
 using static Quillmere.Game.Tests.Leagues.Weekly.LeagueGame;
