@@ -5,6 +5,8 @@ using Quillmere.Game.Data.Services;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.Utility;
+using Quillmere.Game.Map.Hud;
+using Quillmere.Game.Map.Queue;
 using Quillmere.Game.UI.Forms;
 using Quillmere.Game.UI.Widgets;
 
@@ -23,6 +25,13 @@ public abstract class PersonRankEntranceBase : UIForm
 
     /// <summary>What the place shows while there is none to show.</summary>
     public const string NoRankText = " ";
+
+    /// <summary>The medal that flies into a league button, and its turn among the map's fly-ins.</summary>
+    public const string MedalSpriteKey = "LeaderBoard1[medal]";
+    public const int MedalFlyPriority = 21;
+
+    /// <summary>Where the medal starts, beside the button it flies into.</summary>
+    public static readonly Vector2 MedalFlyStart = new(250, 0);
 
     public Label? rankText;
     public DelayButton? entranceBtn;
@@ -120,6 +129,25 @@ public abstract class PersonRankEntranceBase : UIForm
     }
 
     public abstract void OnEntranceBtnClick();
+
+    /// <summary>
+    /// Lists a medal, counted with the week's best classic score that the league holds, to fly into this button
+    /// with the map's other fly-ins; the button squeezes as it lands, and then its fly-in is over. No arrival asks
+    /// for it: the button tells the player's place itself.
+    /// </summary>
+    public void FlyMedal()
+    {
+        if (EntranceFlyObjectManager.Instance is not { } flights) return;
+        flights.RegisterEntranceFlyEvent(MedalSpriteKey, PersonRankModel.Instance.ScoreInGame, MedalFlyPriority,
+            MedalFlyStart, Vector2.Zero, Node, null, () => OnMedalLanded(flights), false);
+    }
+
+    void OnMedalLanded(EntranceFlyObjectManager flights)
+    {
+        // A button gone meanwhile has nothing to squeeze, and must not keep the map's arrival waiting.
+        if (Node.IsDestroyed || !Node.ActiveInHierarchy) flights.EndEntranceFlyEvent();
+        else HudMotion.Punch(Node, landed: flights.EndEntranceFlyEvent);
+    }
 
     public override void OnResume()
     {

@@ -39,7 +39,7 @@ public sealed partial class LevelBalloon : LevelMover
     {
         if (m_MoveCellNum != 0) return false;
         ShowWindAni();
-        this.StartRoutine(StepLater(0.1f));
+        this.StartRoutine(CheckGuideLevel(0.1f));
         return true;
     }
 

@@ -115,7 +115,8 @@ public abstract class LevelMover : ActiveBlock
     /// <summary>Whatever a run does before its first step; true when it makes that step itself later.</summary>
     protected virtual bool BeforeFirstStep() => false;
 
-    protected IEnumerator StepLater(float seconds)
+    /// <summary>The balloon's first-step routine: the step after a short wait, if the square is still free.</summary>
+    protected IEnumerator CheckGuideLevel(float seconds)
     {
         yield return Wait.Seconds(seconds);
         // A piece dropped into the next square meanwhile keeps the block where it is, or both would share it.

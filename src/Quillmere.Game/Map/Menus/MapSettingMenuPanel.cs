@@ -169,16 +169,15 @@ public sealed partial class MapSettingMenuPanel : PopupMenuForm
         if (Notification_Btn is not null) EngineUtility.SetBtnEvent(Notification_Btn, OnNotificationButtonClick);
         if (Close_Btn is not null) EngineUtility.SetBtnEvent(Close_Btn, Close);
         if (BG_Btn is not null) EngineUtility.SetBtnEvent(BG_Btn, Close);
-        Bind(Service_Btn, GameServices.Current.Settings.TermsPage, () => Open(GameServices.Current.Settings.TermsPage));
-        Bind(Policy_Btn, GameServices.Current.Settings.PrivacyPage,
-            () => Open(GameServices.Current.Settings.PrivacyPage));
+        Bind(Service_Btn, GameServices.Current.Settings.TermsPage, OnServiceButtonClick);
+        Bind(Policy_Btn, GameServices.Current.Settings.PrivacyPage, OnPolicyButtonClick);
         Bind(Email_Btn, email, EmailEvent);
         // A build that links nothing shows no empty row.
         if (Service_Btn?.Node.Parent is { } links)
             links.SetActive(Service_Btn.Node.ActiveSelf || Policy_Btn?.Node.ActiveSelf == true
                 || Email_Btn?.Node.ActiveSelf == true);
         if (Quit_Btn is not null) EngineUtility.SetBtnEvent(Quit_Btn, OnQuitButtonClick);
-        if (ChangeName_Btn is not null) EngineUtility.SetBtnEvent(ChangeName_Btn, () => PlayerName_Input?.Focus());
+        if (ChangeName_Btn is not null) EngineUtility.SetBtnEvent(ChangeName_Btn, ChangeNameEvent);
         if (Language_Btn is not null) EngineUtility.SetBtnEvent(Language_Btn, LanguageEvent);
         if (ChangeMusic_Btn is not null) EngineUtility.SetBtnEvent(ChangeMusic_Btn, MusicEvent);
         if (Theme_Btn is not null) EngineUtility.SetBtnEvent(Theme_Btn, ThemeEvent);
@@ -222,6 +221,15 @@ public sealed partial class MapSettingMenuPanel : PopupMenuForm
     }
 
     void Close() => GameManager.UI.HideUIForm(this);
+
+    /// <summary>The terms of use, in the browser.</summary>
+    public void OnServiceButtonClick() => Open(GameServices.Current.Settings.TermsPage);
+
+    /// <summary>The privacy policy, in the browser.</summary>
+    public void OnPolicyButtonClick() => Open(GameServices.Current.Settings.PrivacyPage);
+
+    /// <summary>The name's pencil: typing goes straight into the name.</summary>
+    public void ChangeNameEvent() => PlayerName_Input?.Focus();
 
     public void LanguageEvent() => GameManager.UI.ShowUIForm<LanguageMenu>();
 

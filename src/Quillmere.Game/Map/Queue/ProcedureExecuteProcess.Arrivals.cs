@@ -113,15 +113,8 @@ public sealed partial class ProcedureExecuteProcess
     /// </summary>
     public static void RegisterEntranceObjectsFlyProcess()
     {
-        if (Data.Player.TilePassModel.Instance.LevelCollectTargetNum > 0
-            && GameManager.UI.GetUIForm<MapTopPanelManager>()?.tilePassEntrance is { } tilePass)
-        {
-            GameManager.UI.ShowUIForm<UI.Common.GlobalMaskPanel>();
-            tilePass.FlyReward();
-        }
-        if (Merge.MergeManager.PlayerData?.GetMergeEnergyBoxLevelCollectNum() > 0
-            && GameManager.UI.GetUIForm<MapTopPanelManager>()?.mergeEntrance is { } merge)
-            merge.ShowGetFlyReward();
+        RegisterTilePassFlyReward();
+        RegisterMergeFlyReward();
         if (EntranceFlyObjectManager.Instance is not { Count: > 0 } manager)
         {
             GameManager.Process.EndProcess(ProcessType.EntranceFlyObjects);
@@ -129,6 +122,23 @@ public sealed partial class ProcedureExecuteProcess
         }
         manager.Init();
         manager.ShowEntranceFlyObjectsAnim();
+    }
+
+    /// <summary>Lists the oil drums of the last game, masking the map's touches until the tile pass's entrance lands them.</summary>
+    public static void RegisterTilePassFlyReward()
+    {
+        if (Data.Player.TilePassModel.Instance.LevelCollectTargetNum <= 0
+            || GameManager.UI.GetUIForm<MapTopPanelManager>()?.tilePassEntrance is not { } tilePass) return;
+        GameManager.UI.ShowUIForm<UI.Common.GlobalMaskPanel>();
+        tilePass.FlyReward();
+    }
+
+    /// <summary>Lists the energy boxes of the last game for the merge event's entrance.</summary>
+    public static void RegisterMergeFlyReward()
+    {
+        if (Merge.MergeManager.PlayerData?.GetMergeEnergyBoxLevelCollectNum() > 0
+            && GameManager.UI.GetUIForm<MapTopPanelManager>()?.mergeEntrance is { } merge)
+            merge.ShowGetFlyReward();
     }
 
     /// <summary>

@@ -1,8 +1,10 @@
 using Quillmere.Driver;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Framework;
+using Quillmere.Game.Framework.Processes;
 using Quillmere.Game.Leagues.Weekly;
 using Quillmere.Game.Map.Hud;
+using Quillmere.Game.Map.Queue;
 using static Quillmere.Game.Tests.Leagues.Weekly.LeagueGame;
 
 namespace Quillmere.Game.Tests.Leagues.Weekly;
@@ -31,6 +33,27 @@ public sealed class PersonRankEntranceTests
             game.Wait(3);
         }
         Assert.Contains("more point to", game.Run(() => GameManager.Localization.GetString(PersonRankEntrance.OnePointTerm, ["1"])));
+    }
+
+    [Fact]
+    public void A_medal_counted_with_the_league_score_flies_into_the_button_and_its_landing_ends_the_arrival()
+    {
+        using var game = OnMap();
+        var entrance = Entrance(game);
+        game.Run(() =>
+        {
+            PersonRankModel.Instance.ScoreInGame = 640;
+            entrance.FlyMedal();
+            ProcedureExecuteProcess.RegisterProcess(ProcessType.EntranceFlyObjects, 99,
+                ProcedureExecuteProcess.RegisterEntranceObjectsFlyProcess);
+            GameManager.Process.ExecuteProcess();
+        });
+        NormalEntranceFlyObject? Flying() => entrance.Node.GetComponentInChildren<NormalEntranceFlyObject>();
+        game.WaitUntil(() => game.Run(() => Flying() is not null), 1, "the medal");
+        Assert.Equal("+640", game.Run(() => Flying()!.flyText.Text));
+        game.WaitUntil(() => game.Run(() => GameManager.Process.Count == 0), 5, "the end of the fly-in");
+        Assert.Null(game.Run(Flying));
+        Assert.Equal(Vector2.One, game.Run(() => entrance.Node.Scale));
     }
 
     [Fact]

@@ -231,14 +231,16 @@ public sealed class LevelJourneyTests : IDisposable
         Assert.Equal(200, Coins());
         Assert.False(game.Run(() => GameConfigOld.isShowRotating));
 
-        // A new tray for the last 200 coins; with none left the button takes nothing.
+        // A new tray for the last 200 coins; with none left the button takes nothing and opens the shop.
         game.Tap("ChangeGroup_Btn").Wait(0.6f);
         Assert.Equal(0, Coins());
         Assert.All(game.LevelBoard().Shapes.Take(3), shape => Assert.NotEqual(-1, shape));
         var shapes = game.LevelBoard().Shapes;
+        Assert.False(game.Shown<Game.Rewards.Shop.ShopMenuManager>());
         game.Tap("ChangeGroup_Btn").Wait(0.6f);
         Assert.Equal(0, Coins());
         Assert.Equal(shapes, game.LevelBoard().Shapes);
+        Assert.True(game.Shown<Game.Rewards.Shop.ShopMenuManager>());
     }
 
     [Fact]
