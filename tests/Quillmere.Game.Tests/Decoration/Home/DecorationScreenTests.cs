@@ -10,6 +10,7 @@ using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Processes;
 using Quillmere.Game.LevelMode.Cards;
+using Quillmere.Game.UI.Guides;
 
 namespace Quillmere.Game.Tests.Decoration.Home;
 
@@ -106,6 +107,17 @@ public sealed class DecorationScreenTests
         game.Tap("Skip_Btn").WaitUntil(() => game.IsShown("FingerGuideMenu"), what: "the finger").Wait(0.5f);
         Assert.False(game.IsShown("StoryPanel"));
         Assert.Equal(1, game.Run(() => GameManager.Process.Count));
+        // The porch's first button lies near the middle, where the line would sit: the hand keeps off it all
+        // through its tap.
+        for (var frame = 0; frame < 70; frame += 7)
+        {
+            Assert.False(game.Run(() =>
+            {
+                var guide = GameManager.UI.GetUIForm<FingerGuideMenu>()!;
+                return guide.tipBox!.Node.Find("Box")!.WorldRect.Overlaps(guide.finger!.Node.Find("Hand")!.WorldRect);
+            }), $"the hand covers the line at frame {frame}");
+            game.Step(7);
+        }
 
         game.Tap("UnlockBtn0").Wait(0.3f);
         Assert.True(game.Run(() => PlayerBehaviorModel.Instance.HasShownHelpSecondGuide()));
