@@ -180,14 +180,14 @@ public sealed partial class DecorationOperationPanel
     /// there (the first button of an area can lie near the middle); then just below the hand, or above the
     /// fingertip where there is no room below.
     /// </summary>
-    internal static Vector3 TipPlace(Vector2 tipSize, Node finger)
+    static Vector3 TipPlace(Vector2 tipSize, Node finger)
     {
         const float Gap = 24;
         var hand = HandReach(finger);
         var middle = new Rect(-tipSize.X / 2, -tipSize.Y / 2, tipSize.X, tipSize.Y).Inset(-Gap);
         if (!middle.Overlaps(hand)) return Vector3.Zero;
         var below = hand.Y - Gap - tipSize.Y / 2;
-        var lowest = -Units.ScreenPixels + Gap;
+        var lowest = -(finger.Parent?.Size.Y ?? 0) / 2 + Gap;
         var y = below - tipSize.Y / 2 >= lowest ? below : hand.YMax + Gap + tipSize.Y / 2;
         return new(0, y, 0);
     }
