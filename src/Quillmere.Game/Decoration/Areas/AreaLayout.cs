@@ -51,7 +51,8 @@ public sealed record AreaLayout(
             var positions = (file.positions ?? []).Select((p, i) => new AreaPosition(
                 (p.parts is { Count: > 0 } ? p.parts : throw new InvalidDataException($"position {i + 1} has no part"))
                     .Select(Point).ToArray(),
-                p.z ?? i, (DecorationObjectUpgradeEffectType)p.effect, p.button is { } b ? Point(b) : null)).ToArray();
+                p.z ?? i, (DecorationObjectUpgradeEffectType)p.effect, p.button is { } b ? Point(b) : null,
+                p.ambient is { } a ? Ambient(a, i) : null)).ToArray();
             var characters = (file.characters ?? []).Select(c => new AreaCharacter(
                 c.index, new Vector2(c.x, c.y), c.faceLeft, c.z ?? 100)).ToArray();
             return new AreaLayout(areaId, positions, characters, file.sounds ?? []);
@@ -62,6 +63,10 @@ public sealed record AreaLayout(
             return null;
         }
     }
+
+    static AreaAmbient Ambient(AmbientEntry entry, int index) => !string.IsNullOrEmpty(entry.sound) && entry.every > 0
+        ? new AreaAmbient(entry.sound, entry.every)
+        : throw new InvalidDataException($"position {index + 1} has an ambient sound without a name or a period");
 
     static Vector2 Point(float[] xy) => xy.Length == 2
         ? new Vector2(xy[0], xy[1])
@@ -87,6 +92,13 @@ public sealed record AreaLayout(
         public float? z { get; set; }
         public int effect { get; set; }
         public float[]? button { get; set; }
+        public AmbientEntry? ambient { get; set; }
+    }
+
+    sealed class AmbientEntry
+    {
+        public string? sound { get; set; }
+        public float every { get; set; }
     }
 
     sealed class CharacterEntry
@@ -100,13 +112,17 @@ public sealed record AreaLayout(
 #pragma warning restore CA1812, CA1819, IDE1006
 }
 
-/// <summary>One restorable position: the centre of each part, its drawing order, its swap effect and where its
-/// unlock button stands (the first part's centre when not given).</summary>
+/// <summary>One restorable position: the centre of each part, its drawing order, its swap effect, where its
+/// unlock button stands (the first part's centre when not given) and the sound its restored look makes, if any.</summary>
 public sealed record AreaPosition(
-    IReadOnlyList<Vector2> Parts, float Z, DecorationObjectUpgradeEffectType Effect, Vector2? Button)
+    IReadOnlyList<Vector2> Parts, float Z, DecorationObjectUpgradeEffectType Effect, Vector2? Button,
+    AreaAmbient? Ambient = null)
 {
     public Vector2 ButtonAt => Button ?? Parts[0];
 }
+
+/// <summary>A restored thing's own sound (a clock's tick, a chime), played again every <paramref name="Every"/> seconds.</summary>
+public sealed record AreaAmbient(string Sound, float Every);
 
 /// <summary>A character standing in the area, feet at <paramref name="At"/>.</summary>
 public sealed record AreaCharacter(int Index, Vector2 At, bool FaceLeft, float Z);

@@ -239,6 +239,9 @@ public static class AreaTemplates
         root.Add(target);
         var template = new DecorationObjectTemplate();
         root.AddComponent(template);
+        // A restored thing that makes a sound carries it on its first part, where the swap effects look for it.
+        if (state == 1 && part == 0 && data.Ambient is { } ambient)
+            root.AddComponent(new AutoPlaySound { soundName = ambient.Sound, playSoundInterval = ambient.Every });
         if (data.Effect == DecorationObjectUpgradeEffectType.CharacterSkeletonStyle_DisableEnable)
         {
             var anchor = new Node("DisappearAt") { Size = Vector2.Zero };

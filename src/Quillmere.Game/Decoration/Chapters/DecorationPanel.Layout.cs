@@ -39,11 +39,10 @@ public sealed partial class DecorationPanel
         description.Position = new(0, 232);
 
         var picture = new Node("Picture") { Size = PictureSize, Position = new(0, PictureY) };
-        var image = Kit.Picture("Chapters[Placeholder]", PictureSize, "BackgroundImage");
-        image.GetComponent<Picture>()!.PreserveAspect = false;
+        // Both pictures stay empty until the card has loaded its chapter's own.
+        var image = new Node("BackgroundImage") { Size = PictureSize }.With(new Picture());
         var mask = new Node("OldVersionMask") { Size = PictureSize }.With(new Picture
         {
-            Address = "Chapters[Placeholder]",
             Mode = PictureMode.Filled,
             FillMethod = FillMethod.Horizontal,
             // The "before" picture gives way from the left, behind the sweep.

@@ -177,7 +177,7 @@ public sealed partial class DecorationPanel : Component
 
     /// <summary>
     /// Loads the card's picture, the "after" one for a finished chapter, and the "before" one into the mask over
-    /// it. A picture the game does not have leaves the template's in place and is asked for again next time.
+    /// it. A picture the game does not have leaves the card without one, and is asked for again next time.
     /// </summary>
     void LoadPictures(int shown)
     {

@@ -172,6 +172,38 @@ public sealed partial class DecorationOperationPanel
         });
     }
 
+    /// <summary>How far below the button's middle the tutorial's fingertip points: a twentieth of a screen unit.</summary>
+    const float FingerDrop = 0.05f * Units.ScreenPixels;
+
+    /// <summary>
+    /// Where the tutorial's line sits in its overlay: in the middle, unless the hand, pressing, would cover it
+    /// there (the first button of an area can lie near the middle); then just below the hand, or above the
+    /// fingertip where there is no room below.
+    /// </summary>
+    static Vector3 TipPlace(Vector2 tipSize, Node finger)
+    {
+        const float Gap = 24;
+        var hand = HandReach(finger);
+        var middle = new Rect(-tipSize.X / 2, -tipSize.Y / 2, tipSize.X, tipSize.Y).Inset(-Gap);
+        if (!middle.Overlaps(hand)) return Vector3.Zero;
+        var below = hand.Y - Gap - tipSize.Y / 2;
+        var lowest = -(finger.Parent?.Size.Y ?? 0) / 2 + Gap;
+        var y = below - tipSize.Y / 2 >= lowest ? below : hand.YMax + Gap + tipSize.Y / 2;
+        return new(0, y, 0);
+    }
+
+    /// <summary>The space the finger's hand sweeps while it taps, in its overlay's space.</summary>
+    static Rect HandReach(Node finger)
+    {
+        var hand = finger.Find("Hand");
+        var size = hand?.Size ?? finger.Size;
+        var pivot = hand?.Pivot ?? new Vector2(0.5f);
+        // The tap lifts the hand off the point and brings it down again.
+        const float Travel = 44;
+        var min = finger.Position - size * pivot - new Vector2(0, Travel);
+        return new Rect(min.X, min.Y, size.X, size.Y + 2 * Travel);
+    }
+
     /// <summary>Ends the tutorial's step without recording it: the queue goes on, and the next visit shows it again.</summary>
     void EndGuideStep()
     {
@@ -183,10 +215,14 @@ public sealed partial class DecorationOperationPanel
     void LiftForGuide(FingerGuideMenu guide, Node target, DelayButton button)
     {
         guide.Node.SetActive(false);
-        if (guide.finger is { } finger) finger.Node.WorldPosition = target.WorldPosition - new Vector2(0, 0.05f);
         guide.SetText("Story.Guide.Tap here to restore her home");
         guide.tipBox?.SetOkButton(false);
-        guide.tipBox?.OnShow(Vector3.Zero);
+        if (guide.finger is { } finger)
+        {
+            finger.Node.WorldPosition = target.WorldPosition - new Vector2(0, FingerDrop);
+            guide.tipBox?.OnShow(TipPlace(guide.tipBox.Node.Size, finger.Node));
+        }
+        else guide.tipBox?.OnShow(Vector3.Zero);
         guide.AutoHide = false;
         guide.SetGuideImageVisibility(true);
         var parent = target.Parent;

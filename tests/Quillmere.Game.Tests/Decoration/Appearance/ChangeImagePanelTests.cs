@@ -88,6 +88,8 @@ public sealed class ChangeImagePanelTests : IDisposable
             Assert.True(game.Run(() => locked.LockObj!.ActiveSelf));
             TapInList(game, panel, locked.Node);
             Assert.Equal("Unlocks at Level 100", Toast(game));
+            // It starts 0.15 of a screen unit above the middle of the screen.
+            Assert.Equal(1920 / 2 + 0.15f * 960, game.Run(() => GameManager.UI.GetUIForm<WeakHintMenu>()!.newStartPos.Y), 0.5f);
 
             // A free background is chosen at once and the last one goes off; tapping it again keeps it.
             var free = Cell(game, panel, 6);

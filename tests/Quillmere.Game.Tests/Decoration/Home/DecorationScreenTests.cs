@@ -10,6 +10,7 @@ using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.Framework.Processes;
 using Quillmere.Game.LevelMode.Cards;
+using Quillmere.Game.UI.Guides;
 
 namespace Quillmere.Game.Tests.Decoration.Home;
 
@@ -85,6 +86,34 @@ public sealed class DecorationScreenTests
     }
 
     [Fact]
+    public void A_restored_wind_chime_rings_while_the_screen_is_open_and_falls_silent_when_it_closes()
+    {
+        using var game = Screen(stars: 5);
+        AutoPlaySound Chime() => game.Run(() => GameManager.UI.GetUIForm<MapDecorationBGPanel>()!.recentDecorationArea!
+            .decorationObjects[5]!.decorationTemplateObjects![0]!.GetComponent<AutoPlaySound>()!);
+        // Broken, the chime makes no sound of its own.
+        Assert.Null(game.Run(() => GameManager.UI.GetUIForm<MapDecorationBGPanel>()!.recentDecorationArea!
+            .decorationObjects[5]!.decorationTemplateObjects![0]!.GetComponent<AutoPlaySound>()));
+        game.Run(() =>
+        {
+            DecorationModel.Instance.SetDecorationType(1, 5, 1);
+            GameManager.UI.GetUIForm<MapDecorationBGPanel>()!.FirstTimeDecorate(5, true);
+        });
+        game.WaitUntil(() => game.Run(() => GameManager.UI.GetUIForm<MapDecorationBGPanel>()!.recentDecorationArea!
+            .decorationObjects[5]!.decorationTemplateObjects![0]!.GetComponent<AutoPlaySound>()) is not null, 3,
+            "the restored chime");
+        Assert.Equal("SFX_Home_WindChime", game.Run(() => Chime().soundName));
+        Assert.False(game.Run(() => Chime().isMute));
+        Assert.True(game.Run(() => Chime().audioIDCache) >= 0);
+
+        game.Tap("Close_Btn").Wait(0.5f);
+        Assert.True(game.Run(() => Chime().isMute));
+        game.Tap("Help_Btn").WaitUntil(() => game.IsShown("UnlockBtn0") || game.IsShown("UnlockBtn1"), what: "the screen");
+        Assert.False(game.Run(() => Chime().isMute));
+        Assert.Empty(game.TakeProblems());
+    }
+
+    [Fact]
     public void A_first_visit_tells_the_story_then_points_a_finger_and_each_is_queued_once()
     {
         using var game = Screen(stars: 5, seen: false);
@@ -106,6 +135,17 @@ public sealed class DecorationScreenTests
         game.Tap("Skip_Btn").WaitUntil(() => game.IsShown("FingerGuideMenu"), what: "the finger").Wait(0.5f);
         Assert.False(game.IsShown("StoryPanel"));
         Assert.Equal(1, game.Run(() => GameManager.Process.Count));
+        // The porch's first button lies near the middle, where the line would sit: the hand keeps off it all
+        // through its tap.
+        for (var frame = 0; frame < 70; frame += 7)
+        {
+            Assert.False(game.Run(() =>
+            {
+                var guide = GameManager.UI.GetUIForm<FingerGuideMenu>()!;
+                return guide.tipBox!.Node.Find("Box")!.WorldRect.Overlaps(guide.finger!.Node.Find("Hand")!.WorldRect);
+            }), $"the hand covers the line at frame {frame}");
+            game.Step(7);
+        }
 
         game.Tap("UnlockBtn0").Wait(0.3f);
         Assert.True(game.Run(() => PlayerBehaviorModel.Instance.HasShownHelpSecondGuide()));
