@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Diagnostics;
+using Quillmere.Dev.Screens;
 using Quillmere.Game.BlockPuzzle.Board;
 using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Foundation;
@@ -9,6 +10,8 @@ using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.LevelMode.Scene;
 using Quillmere.Game.Rewards;
 using Quillmere.Game.Rewards.Fly;
+using Quillmere.Game.UI.Forms;
+using Quillmere.Game.UI.Screens;
 
 namespace Quillmere.Dev.Bench;
 
@@ -18,7 +21,7 @@ namespace Quillmere.Dev.Bench;
 /// </summary>
 sealed class BenchScene(string scene, BenchWatch watch, int trips) : Component
 {
-    public static readonly string[] Names = ["rain", "clear", "board", "trips"];
+    public static readonly string[] Names = ["rain", "clear", "board", "trips", "forms"];
 
     /// <summary>The fullest board of the shipped levels: 40 of its 64 squares hold a block.</summary>
     public const int FullLevel = 500;
@@ -84,6 +87,7 @@ sealed class BenchScene(string scene, BenchWatch watch, int trips) : Component
             "clear" => SixLineClear(),
             "board" => FullBoard(),
             "trips" => Trips(),
+            "forms" => Forms(),
             _ => throw new ArgumentException($"There is no bench scene '{scene}'."),
         };
         yield return body;
@@ -181,4 +185,39 @@ sealed class BenchScene(string scene, BenchWatch watch, int trips) : Component
         }
         watch.Speed = 1;
     }
+
+    /// <summary>
+    /// Opens every screen of the catalogue that a running game can open, one after another over the map, each for
+    /// the first time in this process, and writes the longest pass of the second after each opening. What a
+    /// screen left open is taken down before the next, so each one opens over the map alone.
+    /// </summary>
+    IEnumerator Forms()
+    {
+        var ui = GameManager.UI;
+        var formsBefore = new HashSet<UIForm>(ui.GetAllLoadedUIForms());
+        var nodesBefore = new HashSet<Node>(ui.Node.Children);
+        foreach (var entry in ScreenCatalogue.Entries)
+        {
+            if (entry.InGame is not { } open || ScreenCheck.IsTool(entry.Name)) continue;
+            watch.ResetLongest();
+            try
+            {
+                open();
+            }
+            catch (Exception error)
+            {
+                Console.Error.WriteLine($"{entry.Name} did not open: {error.Message}");
+            }
+            yield return Wait.Seconds(1, unscaled: true);
+            BenchOutput.Write(OpenFormPrefix + entry.Name, watch.Longest);
+            foreach (var form in ui.GetAllLoadedUIForms())
+                if (!formsBefore.Contains(form)) ui.DestroyUI(form);
+            foreach (var node in ui.Node.Children.ToArray())
+                if (!nodesBefore.Contains(node)) node.Destroy();
+            yield return Wait.Frames(2);
+        }
+    }
+
+    /// <summary>The key of a screen's longest pass while it opened, before the screen's name.</summary>
+    public const string OpenFormPrefix = "open-form/";
 }
