@@ -5,6 +5,7 @@ using Quillmere.Game.BlockPuzzle.Board;
 using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Levels;
+using Quillmere.Game.BlockPuzzle.Skins;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.LevelMode.Scene;
@@ -142,11 +143,16 @@ sealed class BenchScene(string scene, BenchWatch watch, int trips) : Component
     {
         yield return OpenLevel();
         yield return TimeFrames("frames");
-        // At rest: nothing moves on the board, and the window shows each picture as it would.
+        // At rest: nothing moves on the board, and the window shows each picture as it would. The background's
+        // blur is made once, a few seconds after the start, and is no part of a board at rest.
         yield return Wait.Seconds(1, unscaled: true);
+        yield return Wait.Until(() => BlurManager.Instance is not { BlurCount: 0 });
+        // The wait is made before the count starts, so that only the game's own allocations are counted.
+        var passes = 0L;
+        var atRest = Wait.Until(() => watch.Passes - passes >= SceneFrames);
         watch.Start();
-        var passes = watch.Passes;
-        yield return Wait.Until(() => watch.Passes - passes >= SceneFrames);
+        passes = watch.Passes;
+        yield return atRest;
         BenchOutput.Write("steady-bytes", watch.Stop() / (double)(watch.Passes - passes));
         watch.Hidden = true;
         yield return Wait.Seconds(1, unscaled: true);
