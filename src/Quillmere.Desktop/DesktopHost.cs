@@ -163,13 +163,19 @@ public static class DesktopHost
             return Fail(error.Message, log);
         }
 
-        if (!WindowIcon.Apply(window, runtime.Assets)) log.Warning("The window has no icon.");
         var result = ExitCodes.Done;
         using var signals = new QuitSignals();
         var sound = new SoundOutput(runtime.Audio, log);
         try
         {
-            using var loop = new GameLoop(runtime, window, target, sound, signals, launch.Watch);
+            using var loop = new GameLoop(runtime, window, target, sound, signals, launch.Watch)
+            {
+                // Drawing the icon takes a good part of a start; the game's first picture need not wait for it.
+                AfterFirstPicture = () =>
+                {
+                    if (!WindowIcon.Apply(window, runtime.Assets)) log.Warning("The window has no icon.");
+                },
+            };
             loop.Run();
         }
         catch (Exception error)

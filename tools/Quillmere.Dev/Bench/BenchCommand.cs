@@ -22,11 +22,12 @@ static class BenchCommand
             Description = "Trips between map and game for the memory growth (from the 20th to the last).",
             DefaultValueFactory = _ => 200,
         };
-        var command = new Command("bench", "Measures the game in its real window beside a bare window.") { trips };
-        command.Validators.Add(result =>
+        // On the option itself: a command's own check would read the trips as 0 when they are not given.
+        trips.Validators.Add(result =>
         {
-            if (result.GetValue(trips) <= 20) result.AddError("The trips must be more than 20.");
+            if (result.GetValueOrDefault<int>() <= 20) result.AddError("The trips must be more than 20.");
         });
+        var command = new Command("bench", "Measures the game in its real window beside a bare window.") { trips };
         command.SetAction(result => Run(result.GetValue(trips)));
         return command;
     }

@@ -65,16 +65,7 @@ sealed class BenchScene(string scene, BenchWatch watch, int trips) : Component
     /// <summary>The 3 × 3 square's shape id, its head cell at its top left.</summary>
     const int SquareShape = 18;
 
-    bool _firstFrame;
-
     protected override void OnStart() => this.StartRoutine(Run());
-
-    protected override void OnFrame()
-    {
-        if (_firstFrame || watch.Passes == 0) return;
-        _firstFrame = true;
-        BenchOutput.Write("first-frame");
-    }
 
     IEnumerator Run()
     {
