@@ -147,6 +147,8 @@ public static class DesktopHost
                 Prepare = r =>
                 {
                     r.Install<IClipboard>(new SystemClipboard());
+                    // A window draws every picture it is given, so each is parsed as soon as a screen names it.
+                    r.Assets.ReadAhead = true;
                     r.Install<ILinkOpener>(SystemLinkOpener.ForDesktop(log));
                     // The desktop game comes from no store, so it keeps the runtime's review flow that has none
                     // and a review falls back to the store page's link.

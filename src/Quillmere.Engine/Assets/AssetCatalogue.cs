@@ -102,7 +102,20 @@ public sealed class AssetCatalogue : IDisposable
     public bool HasObject(string address) => _objects.ContainsKey(address);
 
     /// <summary>The picture at an address, or null (reported as unknown).</summary>
+    /// <summary>
+    /// True where pictures are drawn on a screen: a picture asked for by address is parsed ahead on a worker. Off
+    /// without a window, where nothing is decoded unless a picture is asked for.
+    /// </summary>
+    public bool ReadAhead { get; set; }
+
     public Sprite? Sprite(string address)
+    {
+        var sprite = Find(address);
+        if (ReadAhead) sprite?.ReadAhead();
+        return sprite;
+    }
+
+    Sprite? Find(string address)
     {
         if (_sprites.TryGetValue(address, out var sprite)) return sprite;
         if (_composites.TryGetValue(address, out var composite))
