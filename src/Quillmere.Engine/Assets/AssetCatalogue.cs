@@ -111,8 +111,30 @@ public sealed class AssetCatalogue : IDisposable
     public Sprite? Sprite(string address)
     {
         var sprite = Find(address);
-        if (ReadAhead) sprite?.ReadAhead();
+        if (ReadAhead && sprite is not null) ReadAheadOf(address, sprite);
         return sprite;
+    }
+
+    /// <summary>A file is parsed ahead; a composite not yet recorded has the pictures of its layers parsed ahead.</summary>
+    void ReadAheadOf(string address, Sprite sprite)
+    {
+        if (!_composites.TryGetValue(address, out var composite))
+        {
+            sprite.ReadAhead();
+            return;
+        }
+        if (sprite.HasPicture) return;
+        IReadOnlyList<SpriteLayer> layers;
+        try
+        {
+            layers = composite.Layers();
+        }
+        catch (Exception)
+        {
+            return; // the recording, when the composite is drawn, reports what is wrong with its layers
+        }
+        foreach (var layer in layers)
+            if (HasArt(layer.Address)) Sprite(layer.Address);
     }
 
     Sprite? Find(string address)

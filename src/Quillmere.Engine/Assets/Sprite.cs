@@ -129,6 +129,15 @@ public sealed class Sprite
         }, this, preferLocal: false);
     }
 
+    /// <summary>True once the picture is parsed or recorded, until it is unloaded.</summary>
+    public bool HasPicture
+    {
+        get
+        {
+            lock (_decoding) return _picture is not null;
+        }
+    }
+
     SKPicture? Picture
     {
         get

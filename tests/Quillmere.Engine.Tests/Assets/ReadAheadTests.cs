@@ -43,6 +43,26 @@ public sealed class ReadAheadTests
     }
 
     [Fact]
+    public void A_composite_asked_for_reads_its_layers_ahead_and_draws_them_with_its_layers_as_they_are_when_drawn()
+    {
+        var (assets, _) = Catalogue();
+        using var _assets = assets;
+        var unknown = new List<string>();
+        assets.Unknown += unknown.Add;
+        var first = 0;
+        assets.RegisterComposite("Pair", new Composite(new(16, 8), () =>
+            [new SpriteLayer($"T[P{first}]", new(-4, 0), new(8, 8)), new SpriteLayer("T[P47]", new(4, 0), new(8, 8)),
+                new SpriteLayer("T[Missing]", Vector2.Zero, new(8, 8))]));
+        var pair = assets.Sprite("Pair")!;
+        first = 3;
+        using var bitmap = SKBitmap.FromImage(pair.Raster(1)!);
+        Assert.Equal(SKColor.Parse(Colour(3)), bitmap.GetPixel(4, 4));
+        Assert.Equal(SKColor.Parse(Colour(47)), bitmap.GetPixel(12, 4));
+        // Told once, by the drawing: reading ahead passes over an address that names nothing.
+        Assert.Equal(["T[Missing]"], unknown);
+    }
+
+    [Fact]
     public void A_file_that_cannot_be_read_ahead_is_reported_once_and_draws_nothing()
     {
         var (assets, log) = Catalogue();
