@@ -144,13 +144,19 @@ public static class DesktopHost
             return Fail(error.Message, log);
         }
 
-        if (!WindowIcon.Apply(window, runtime.Assets)) log.Warning("The window has no icon.");
         var result = ExitCodes.Done;
         using var signals = new QuitSignals();
         var sound = new SoundOutput(runtime.Audio, log);
         try
         {
-            using var loop = new GameLoop(runtime, window, target, sound, signals, launch.Watch);
+            using var loop = new GameLoop(runtime, window, target, sound, signals, launch.Watch)
+            {
+                // Drawing the icon takes a good part of a start; the game's first picture need not wait for it.
+                AfterFirstPicture = () =>
+                {
+                    if (!WindowIcon.Apply(window, runtime.Assets)) log.Warning("The window has no icon.");
+                },
+            };
             loop.Run();
         }
         catch (Exception error)
@@ -186,6 +192,8 @@ public static class DesktopHost
             Prepare = r =>
             {
                 r.Install<IClipboard>(new SystemClipboard());
+                // A window draws every picture it is given, so each is parsed as soon as a screen names it.
+                r.Assets.ReadAhead = true;
                 r.Install<ILinkOpener>(SystemLinkOpener.ForDesktop(log));
                 // The desktop game comes from no store, so it keeps the runtime's review flow that has none
                 // and a review falls back to the store page's link.

@@ -2,7 +2,7 @@ namespace Quillmere.Desktop.Loop;
 
 /// <summary>
 /// What the workbench sees of the loop from inside the process, to time the game as a player runs it: each pass
-/// that ran updates, and a few levers on the loop. A player's game never has one.
+/// that ran updates or drew, and a few levers on the loop. A player's game never has one.
 /// </summary>
 public abstract class FrameWatch
 {
@@ -16,7 +16,7 @@ public abstract class FrameWatch
     public int Speed { get; set; } = 1;
 
     /// <summary>
-    /// One pass of the loop that ran updates: when it began and ended in <see cref="System.Diagnostics.Stopwatch"/>
+    /// One pass of the loop that ran updates or showed a picture that was waiting for its turn: when it began and ended in <see cref="System.Diagnostics.Stopwatch"/>
     /// ticks, and whether it showed a picture. Runs on the game's thread, after the pass.
     /// </summary>
     public abstract void Pass(long began, long ended, bool drew);

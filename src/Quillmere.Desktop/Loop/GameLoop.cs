@@ -46,6 +46,9 @@ internal sealed unsafe class GameLoop : IDisposable
         SDL_AddEventWatch(&Watch, GCHandle.ToIntPtr(_self));
     }
 
+    /// <summary>Runs once, right after the first picture has been shown.</summary>
+    public Action? AfterFirstPicture { get; set; }
+
     // The game may end itself, as the account deletion does once the saves are gone.
     bool Ending => _closed || _signals.Requested || _runtime.HasQuit;
 
@@ -58,10 +61,15 @@ internal sealed unsafe class GameLoop : IDisposable
             var began = Stopwatch.GetTimestamp();
             var updated = RunDueUpdates();
             var drew = Draw(force: false);
-            if (updated && _watch is { } watch)
+            if ((updated || drew) && _watch is { } watch)
             {
                 watch.Pass(began, Stopwatch.GetTimestamp(), drew);
                 _window.SetHidden(watch.Hidden);
+            }
+            if (drew && AfterFirstPicture is { } first)
+            {
+                AfterFirstPicture = null;
+                first();
             }
         }
     }

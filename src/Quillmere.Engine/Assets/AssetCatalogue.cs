@@ -101,8 +101,43 @@ public sealed class AssetCatalogue : IDisposable
 
     public bool HasObject(string address) => _objects.ContainsKey(address);
 
+    /// <summary>
+    /// True where pictures are drawn on a screen: a picture asked for by address is parsed ahead on a worker. Off
+    /// without a window, where nothing is decoded unless a picture is asked for.
+    /// </summary>
+    public bool ReadAhead { get; set; }
+
     /// <summary>The picture at an address, or null (reported as unknown).</summary>
     public Sprite? Sprite(string address)
+    {
+        var sprite = Find(address);
+        if (ReadAhead && sprite is not null) ReadAheadOf(address, sprite);
+        return sprite;
+    }
+
+    /// <summary>A file is parsed ahead; a composite not yet recorded has the pictures of its layers parsed ahead.</summary>
+    void ReadAheadOf(string address, Sprite sprite)
+    {
+        if (!_composites.TryGetValue(address, out var composite))
+        {
+            sprite.ReadAhead();
+            return;
+        }
+        if (sprite.HasPicture) return;
+        IReadOnlyList<SpriteLayer> layers;
+        try
+        {
+            layers = composite.Layers();
+        }
+        catch (Exception)
+        {
+            return; // the recording, when the composite is drawn, reports what is wrong with its layers
+        }
+        foreach (var layer in layers)
+            if (HasArt(layer.Address)) Sprite(layer.Address);
+    }
+
+    Sprite? Find(string address)
     {
         if (_sprites.TryGetValue(address, out var sprite)) return sprite;
         if (_composites.TryGetValue(address, out var composite))

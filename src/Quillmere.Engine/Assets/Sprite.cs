@@ -19,8 +19,11 @@ public sealed class Sprite
     readonly LogFile? _log;
     readonly Func<SKPicture?>? _compose;
     readonly Dictionary<int, SKImage> _rasters = [];
+    // Guards the parsed picture, which a worker may be reading ahead while the game's thread wants it.
+    readonly Lock _decoding = new();
     SKPicture? _picture;
     bool _failed;
+    bool _readingAhead;
 
     Sprite(string address, string? file, Vector2 size, Vector4 slice, LogFile? log, SKPicture? picture = null,
         string? artRoot = null, string? palette = null, Func<SKPicture?>? compose = null)
@@ -108,34 +111,66 @@ public sealed class Sprite
         return (size, slice);
     }
 
+    /// <summary>
+    /// Starts parsing the file on a worker, so that the first draw finds the picture ready, or waits only for the
+    /// rest of its parse. Composed pictures draw other pictures and are recorded when drawn, as before.
+    /// </summary>
+    public void ReadAhead()
+    {
+        lock (_decoding)
+        {
+            if (_file is null || _picture is not null || _failed || _readingAhead) return;
+            _readingAhead = true;
+        }
+        ThreadPool.QueueUserWorkItem(static sprite =>
+        {
+            _ = sprite.Picture;
+            lock (sprite._decoding) sprite._readingAhead = false;
+        }, this, preferLocal: false);
+    }
+
+    /// <summary>True once the picture is parsed or recorded, until it is unloaded.</summary>
+    public bool HasPicture
+    {
+        get
+        {
+            lock (_decoding) return _picture is not null;
+        }
+    }
+
     SKPicture? Picture
     {
         get
         {
-            if (_picture is not null || _failed) return _picture;
-            if (_compose is not null)
-            {
-                try { _picture = _compose(); }
-                catch (Exception error) { _log?.Error($"The picture '{Address}' cannot be composed: {error.Message}"); }
-                _failed = _picture is null;
-                return _picture;
-            }
-            if (_file is null) return _picture;
-            try
-            {
-                var svg = new SKSvg();
-                using var text = new MemoryStream(
-                    System.Text.Encoding.UTF8.GetBytes(ArtSource.Read(_artRoot!, _file, _palette)));
-                _picture = svg.Load(text);
-                if (_picture is null) throw new InvalidDataException("no picture");
-            }
-            catch (Exception error)
-            {
-                _failed = true;
-                _log?.Error($"The picture '{Address}' cannot be drawn: {error.Message}");
-            }
+            lock (_decoding) return Parse();
+        }
+    }
+
+    SKPicture? Parse()
+    {
+        if (_picture is not null || _failed) return _picture;
+        if (_compose is not null)
+        {
+            try { _picture = _compose(); }
+            catch (Exception error) { _log?.Error($"The picture '{Address}' cannot be composed: {error.Message}"); }
+            _failed = _picture is null;
             return _picture;
         }
+        if (_file is null) return _picture;
+        try
+        {
+            var svg = new SKSvg();
+            using var text = new MemoryStream(
+                System.Text.Encoding.UTF8.GetBytes(ArtSource.Read(_artRoot!, _file, _palette)));
+            _picture = svg.Load(text);
+            if (_picture is null) throw new InvalidDataException("no picture");
+        }
+        catch (Exception error)
+        {
+            _failed = true;
+            _log?.Error($"The picture '{Address}' cannot be drawn: {error.Message}");
+        }
+        return _picture;
     }
 
     /// <summary>The picture rasterised at about <paramref name="scale"/> device pixels per design pixel.</summary>
@@ -165,7 +200,8 @@ public sealed class Sprite
     {
         foreach (var image in _rasters.Values) image.Dispose();
         _rasters.Clear();
-        if (_file is not null || _compose is not null)
+        if (_file is null && _compose is null) return;
+        lock (_decoding)
         {
             _picture?.Dispose();
             _picture = null;

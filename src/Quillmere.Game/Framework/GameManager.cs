@@ -147,7 +147,8 @@ public sealed class GameManager : Component
     protected override void OnFrame()
     {
         // What the outside services answered since the last frame runs first, on this thread.
-        GameServices.Current.Queue.RunPending(error => Runtime.ReportError("A service's answer", error));
+        // A static handler: a lambda over this component would be a new delegate every frame.
+        GameServices.Current.Queue.RunPending(static error => Runtime.Current.ReportError("A service's answer", error));
         if (!IsPause) FrameworkEntry.Update(Runtime.Time.Delta, Runtime.Time.UnscaledDelta);
     }
 

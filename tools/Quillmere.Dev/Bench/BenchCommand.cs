@@ -22,11 +22,12 @@ static class BenchCommand
             Description = "Trips between map and game for the memory growth (from the 20th to the last).",
             DefaultValueFactory = _ => 200,
         };
-        var command = new Command("bench", "Measures the game in its real window beside a bare window.") { trips };
-        command.Validators.Add(result =>
+        // On the option itself: a command's own check would read the trips as 0 when they are not given.
+        trips.Validators.Add(result =>
         {
-            if (result.GetValue(trips) <= 20) result.AddError("The trips must be more than 20.");
+            if (result.GetValueOrDefault<int>() <= 20) result.AddError("The trips must be more than 20.");
         });
+        var command = new Command("bench", "Measures the game in its real window beside a bare window.") { trips };
         command.SetAction(result => Run(result.GetValue(trips)));
         return command;
     }
@@ -38,6 +39,8 @@ static class BenchCommand
         var hardware = scenes.ToDictionary(s => s, s => Measure(s, Scene(s), software: false));
         var software = scenes.ToDictionary(s => s, s => Measure(s + " (software OpenGL)", Scene(s), software: true));
         var trip = Measure("trips", Scene("trips", "--trips", trips.ToString(CultureInfo.InvariantCulture)), software: false);
+        var opened = Measure("forms", Scene("forms"), software: false).Keyed(BenchScene.OpenFormPrefix)
+            .Select(line => (Form: line.Key, Ms: line.Values[0])).OrderByDescending(form => form.Ms).ToArray();
 
         var bareMedian = Median(bare.Values("frames"));
         var busiest = scenes.MaxBy(s => Median(hardware[s].Values("frames")))!;
@@ -48,7 +51,7 @@ static class BenchCommand
             ["frame_p99_ms"] = scenes.Max(s => Percentile(software[s].Values("frames"), 0.99)),
             ["first_frame_ratio"] = Median([.. hardware.Values.Select(r => r.At("first-frame"))]) / bare.At("first-frame"),
             ["playable_s"] = hardware["rain"].At("playable"),
-            ["open_form_ms"] = null,
+            ["open_form_ms"] = opened.Length > 0 ? opened[0].Ms : null,
             ["steady_bytes"] = hardware["board"].Values("steady-bytes")[0],
             ["hidden_cpu_percent"] = hardware["board"].Values("hidden-cpu-percent")[0],
             ["peak_mb"] = hardware.Values.Append(trip).Max(r => r.Values("resident-peak-bytes")[0]) / (1 << 20),
@@ -64,7 +67,9 @@ static class BenchCommand
                 + $"first frame at {hardware[s].At("first-frame"):0.00} s");
         Console.WriteLine($"busiest scene: {busiest}; live memory {live[0][1] / (1 << 20):0.0} MB at trip {live[0][0]:0}, "
             + $"{live[^1][1] / (1 << 20):0.0} MB at trip {live[^1][0]:0}");
-        Console.WriteLine("open_form_ms: not measured, the forms are not visited yet");
+        Console.WriteLine($"{opened.Length} forms opened");
+        Console.Error.WriteLine("slowest forms to open: "
+            + string.Join(", ", opened.Take(8).Select(form => $"{form.Form} {form.Ms:0.0} ms")));
         Console.WriteLine(JsonSerializer.Serialize(figures.ToDictionary(f => f.Key, f => f.Value is { } v ? Math.Round(v, 3) : (double?)null)));
         return 0;
     }
@@ -125,6 +130,11 @@ sealed class BenchRun(string title)
 
     /// <summary>The values of the first line of that key.</summary>
     public double[] Values(string key) => Lines(key)[0].Values;
+
+    /// <summary>The lines whose keys begin with that prefix, each with the rest of its key and its first values.</summary>
+    public IEnumerable<(string Key, double[] Values)> Keyed(string prefix)
+        => _lines.Where(pair => pair.Key.StartsWith(prefix, StringComparison.Ordinal))
+            .Select(pair => (pair.Key[prefix.Length..], pair.Value[0].Values));
 
     /// <summary>The values of every line of that key.</summary>
     public IReadOnlyList<double[]> All(string key) => [.. Lines(key).Select(l => l.Values)];

@@ -1,14 +1,18 @@
 using System.Collections;
 using System.Diagnostics;
+using Quillmere.Dev.Screens;
 using Quillmere.Game.BlockPuzzle.Board;
 using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.BlockPuzzle.Levels;
+using Quillmere.Game.BlockPuzzle.Skins;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Procedure;
 using Quillmere.Game.LevelMode.Scene;
 using Quillmere.Game.Rewards;
 using Quillmere.Game.Rewards.Fly;
+using Quillmere.Game.UI.Forms;
+using Quillmere.Game.UI.Screens;
 
 namespace Quillmere.Dev.Bench;
 
@@ -18,7 +22,7 @@ namespace Quillmere.Dev.Bench;
 /// </summary>
 sealed class BenchScene(string scene, BenchWatch watch, int trips) : Component
 {
-    public static readonly string[] Names = ["rain", "clear", "board", "trips"];
+    public static readonly string[] Names = ["rain", "clear", "board", "trips", "forms"];
 
     /// <summary>The fullest board of the shipped levels: 40 of its 64 squares hold a block.</summary>
     public const int FullLevel = 500;
@@ -61,16 +65,7 @@ sealed class BenchScene(string scene, BenchWatch watch, int trips) : Component
     /// <summary>The 3 × 3 square's shape id, its head cell at its top left.</summary>
     const int SquareShape = 18;
 
-    bool _firstFrame;
-
     protected override void OnStart() => this.StartRoutine(Run());
-
-    protected override void OnFrame()
-    {
-        if (_firstFrame || watch.Passes == 0) return;
-        _firstFrame = true;
-        BenchOutput.Write("first-frame");
-    }
 
     IEnumerator Run()
     {
@@ -84,6 +79,7 @@ sealed class BenchScene(string scene, BenchWatch watch, int trips) : Component
             "clear" => SixLineClear(),
             "board" => FullBoard(),
             "trips" => Trips(),
+            "forms" => Forms(),
             _ => throw new ArgumentException($"There is no bench scene '{scene}'."),
         };
         yield return body;
@@ -138,11 +134,16 @@ sealed class BenchScene(string scene, BenchWatch watch, int trips) : Component
     {
         yield return OpenLevel();
         yield return TimeFrames("frames");
-        // At rest: nothing moves on the board, and the window shows each picture as it would.
+        // At rest: nothing moves on the board, and the window shows each picture as it would. The background's
+        // blur is made once, a few seconds after the start, and is no part of a board at rest.
         yield return Wait.Seconds(1, unscaled: true);
+        yield return Wait.Until(() => BlurManager.Instance is not { BlurCount: 0 });
+        // The wait is made before the count starts, so that only the game's own allocations are counted.
+        var passes = 0L;
+        var atRest = Wait.Until(() => watch.Passes - passes >= SceneFrames);
         watch.Start();
-        var passes = watch.Passes;
-        yield return Wait.Until(() => watch.Passes - passes >= SceneFrames);
+        passes = watch.Passes;
+        yield return atRest;
         BenchOutput.Write("steady-bytes", watch.Stop() / (double)(watch.Passes - passes));
         watch.Hidden = true;
         yield return Wait.Seconds(1, unscaled: true);
@@ -181,4 +182,39 @@ sealed class BenchScene(string scene, BenchWatch watch, int trips) : Component
         }
         watch.Speed = 1;
     }
+
+    /// <summary>
+    /// Opens every screen of the catalogue that a running game can open, one after another over the map, each for
+    /// the first time in this process, and writes the longest pass of the second after each opening. What a
+    /// screen left open is taken down before the next, so each one opens over the map alone.
+    /// </summary>
+    IEnumerator Forms()
+    {
+        var ui = GameManager.UI;
+        var formsBefore = new HashSet<UIForm>(ui.GetAllLoadedUIForms());
+        var nodesBefore = new HashSet<Node>(ui.Node.Children);
+        foreach (var entry in ScreenCatalogue.Entries)
+        {
+            if (entry.InGame is not { } open || ScreenCheck.IsTool(entry.Name)) continue;
+            watch.ResetLongest();
+            try
+            {
+                open();
+            }
+            catch (Exception error)
+            {
+                Console.Error.WriteLine($"{entry.Name} did not open: {error.Message}");
+            }
+            yield return Wait.Seconds(1, unscaled: true);
+            BenchOutput.Write(OpenFormPrefix + entry.Name, watch.Longest);
+            foreach (var form in ui.GetAllLoadedUIForms())
+                if (!formsBefore.Contains(form)) ui.DestroyUI(form);
+            foreach (var node in ui.Node.Children.ToArray())
+                if (!nodesBefore.Contains(node)) node.Destroy();
+            yield return Wait.Frames(2);
+        }
+    }
+
+    /// <summary>The key of a screen's longest pass while it opened, before the screen's name.</summary>
+    public const string OpenFormPrefix = "open-form/";
 }

@@ -11,6 +11,7 @@ sealed class BenchWatch : FrameWatch
 {
     readonly List<double> _frames = [];
     long _allocatedAtStart;
+    bool _shownFirst;
 
     public bool Recording { get; private set; }
 
@@ -41,6 +42,12 @@ sealed class BenchWatch : FrameWatch
     public override void Pass(long began, long ended, bool drew)
     {
         Passes++;
+        // Told at once, as the bare window tells its own: the launch is timed up to the moment it arrives.
+        if (drew && !_shownFirst)
+        {
+            _shownFirst = true;
+            BenchOutput.Write("first-frame");
+        }
         var milliseconds = Stopwatch.GetElapsedTime(began, ended).TotalMilliseconds;
         Longest = Math.Max(Longest, milliseconds);
         if (Recording && drew) _frames.Add(milliseconds);

@@ -137,7 +137,7 @@ sealed class ScreenCheck(IReadOnlyList<string> names, string outputFolder, strin
     static readonly string[] s_ToolScreens =
         ["Kit", "SmallWidgets", "ScrollArea", "DebugConsole", "ArtSheet", "TileMatchLevelEditor"];
 
-    static bool IsTool(string screen)
+    internal static bool IsTool(string screen)
         => s_ToolScreens.Any(tool => screen == tool || screen.StartsWith(tool + ".", StringComparison.Ordinal));
 
     static string Shorten(string text) => text.Length <= 40 ? text : text[..39] + "…";

@@ -39,10 +39,12 @@ public sealed class SaveTroubleWatcher : Component
         if (!_notReadDue && !_notSavedDue) return;
         if (!AtHome() || GameManager.UI.HasUIForm<SaveTroublePanel>()
             || GameManager.UI.IsLoadingUIForm(nameof(SaveTroublePanel))) return;
-        var trouble = _notReadDue ? SaveTrouble.NotRead : SaveTrouble.NotSaved;
-        GameManager.UI.ShowUIForm<SaveTroublePanel>(
-            form => ((SaveTroublePanel)form).Closed += () => Told(trouble), null, trouble);
+        Show(_notReadDue ? SaveTrouble.NotRead : SaveTrouble.NotSaved);
     }
+
+    // Apart from the frame's check, whose every call would otherwise make the closure over the trouble.
+    void Show(SaveTrouble trouble) => GameManager.UI.ShowUIForm<SaveTroublePanel>(
+        form => ((SaveTroublePanel)form).Closed += () => Told(trouble), null, trouble);
 
     void Told(SaveTrouble trouble)
     {

@@ -33,6 +33,12 @@ public static class ScreenCatalogue
     {
         /// <summary>The moment the game's clock starts at for this screen, when its sample needs one; else null.</summary>
         public DateTimeOffset? At { get; init; }
+
+        /// <summary>
+        /// Opens the screen's forms inside a game that is already running, through its services as the game opens
+        /// them; null for a screen that needs a scene of its own.
+        /// </summary>
+        public Action? InGame { get; init; }
     }
 
     // Made on each call: the entries' openers close over their sample data, which no two games may share.
@@ -325,7 +331,10 @@ public static class ScreenCatalogue
         var root = GameRoot.Create(runProcedures: false);
         root.AddComponent(new ServicesReady(open));
         return root;
-    });
+    })
+    {
+        InGame = open,
+    };
 
     /// <summary>A form opened by type as the game opens it, with its user data, and then filled by the sample.</summary>
     public static Entry Form<T>(object? userData = null, Action<T>? fill = null) where T : UIForm
