@@ -41,7 +41,7 @@ public sealed partial class Block
         SoundManagerOld.instance.PlaySound("audio_drop_down", false);
         var turned = GameUitl.GetRotateBlockType(BlockType);
         blockStrReverse = BlockType % 2 == 0;
-        if (turned != BlockType) Rebuild(turned);
+        if (turned != BlockType) PieceCarrier.Rebuild(this, turned);
         Scene?.CheckShowTempBoxTip();
         SetGray(!blockBoard.CanPlace(this), true);
         if (LocalData.NeedShowGuide()
@@ -53,15 +53,7 @@ public sealed partial class Block
     public void cancelRotate()
     {
         if (orignblockType == -1 || IsEmpty() || orignblockType == BlockType) return;
-        Rebuild(orignblockType);
+        PieceCarrier.Rebuild(this, orignblockType);
         SetGray(!blockBoard.CanPlace(this), true);
-    }
-
-    void Rebuild(int shape)
-    {
-        var colour = blockImageIndex;
-        DeleteGrids();
-        ClearBlock();
-        CreateNext(false, shape, colour);
     }
 }

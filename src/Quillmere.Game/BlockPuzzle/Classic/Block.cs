@@ -16,7 +16,7 @@ namespace Quillmere.Game.BlockPuzzle.Classic;
 /// colour, lifts the piece under the finger, asks the board for the drop preview while it is dragged, and on release
 /// hands the drop to the scene, goes back to its slot or moves into the hold slot. Slot 3 is the hold slot.
 /// </summary>
-public sealed partial class Block : Component, IPressHandler, IDragHandler
+public sealed partial class Block : Component, IPressHandler, IDragHandler, ITrayPiece
 {
     public Picture? imgRotateIcon;
     public Node blockTransform = null!;
@@ -72,6 +72,10 @@ public sealed partial class Block : Component, IPressHandler, IDragHandler
     public Vector3 GetExtraPos() => Globals.ExtraPos;
 
     static Vector2 NormalScale => PieceCarrier.NormalScale;
+
+    Node ITrayPiece.Carrier => blockTransform;
+    Vector2 ITrayPiece.RestingPlace => originalPos;
+    Picture? ITrayPiece.RotateIcon => imgRotateIcon;
 
     /// <summary>The piece's offsets added to (row, col), in cell order.</summary>
     public List<Int2> GetRelativeCoordsList(int row, int col)
@@ -252,14 +256,7 @@ public sealed partial class Block : Component, IPressHandler, IDragHandler
         Scene?.ResumeGuideFinger();
     }
 
-    void OnBackEnd()
-    {
-        if (!IsEmpty()) SoundManagerOld.instance.PlaySound("audio_drop_back", false);
-        if (Scene?.touchNode is { } touch) blockTransform.SetParent(touch, keepWorld: false);
-        blockTransform.WorldPosition = originalPos;
-        SetShadow(!GameConfigOld.isShowRotating && Index != 3 && !LocalData.NeedShowGuide());
-        if (_isRotating) imgRotateIcon?.Node.SetActive(true);
-    }
+    void OnBackEnd() => PieceCarrier.Land(this, Scene?.touchNode);
 
     /// <summary>Moves the piece into the hold slot, whose piece it then becomes.</summary>
     public void PutIntoTempBox(Vector2 position)
@@ -272,13 +269,7 @@ public sealed partial class Block : Component, IPressHandler, IDragHandler
         if (Scene is not { } scene) return;
         SoundManagerOld.instance.PlaySound("audio_drop_down", false);
         if (GameConfigOld.isShowRotating) GameConfigOld.canDecreaseRotateNum = scene.HasBlockChange();
-        var shape = BlockType;
-        var colour = blockImageIndex;
-        DeleteGrids();
-        ClearBlock();
-        var hold = scene.blockList[3];
-        hold.CreateNext(false, shape, colour);
-        hold.orignblockType = shape;
+        PieceCarrier.HandOver(this, scene.blockList[3]);
         scene.OnDropSuc(1);
         if (scene.guideManager is { CurStep: > 0 } guide) guide.FinishGuide();
     }

@@ -59,23 +59,8 @@ public sealed partial class BlockPuzzle
         ui.Add(treasureNode);
         var (boardNode, board, boardPart, clearEffects, allClearBoard) = BoardArea(scene);
         boardPart.treasureBox = treasure;
-        var tray = new Node("Tray") { Position = new(0, TrayY), Size = new(1080, 320) };
-        scene.Add(tray);
-        var tempBoxBg = Kit.Picture("board1[zancunlan]", new(HoldSize, HoldSize), "TempBoxBg");
-        tempBoxBg.Position = new(HoldX, 0);
-        tempBoxBg.GetComponent<Picture>()!.HitTarget = false;
-        var tempBoxEnable = Kit.Picture("BlockPuzzle[SoftGlow]", new(HoldSize + 40, HoldSize + 40), "TempBoxEnable");
-        tempBoxEnable.Position = new(HoldX, 0);
-        tempBoxEnable.GetComponent<Picture>()!.HitTarget = false;
-        tempBoxEnable.SetActive(false);
-        tray.Add(tempBoxBg).Add(tempBoxEnable);
+        var slots = Tray(scene, board, out var tempBoxBg, out var tempBoxEnable, out var touchNode);
         boardPart.tmpPos = [tempBoxBg.GetComponent<Picture>()!];
-        var touchNode = new Node("TouchNode") { Position = new(0, TrayY), Size = new(1080, 320) };
-        touchNode.BlocksInput = false;
-        var slots = new List<Block>();
-        float[] xs = [-320, 0, 320, HoldX];
-        for (var i = 0; i < 4; i++) slots.Add(Slot(tray, touchNode, board, i, xs[i], i == 3 ? HoldSize : 300));
-        scene.Add(touchNode);
 
         var rotate = RotateButton(scene, out var have, out var gold, out var mask, out var light, out var rotateAnimator);
         var floating = FloatingEffect.Create();
@@ -88,15 +73,7 @@ public sealed partial class BlockPuzzle
         dragLayer.BlocksInput = false;
         scene.Add(dragLayer);
 
-        // The tutorial's overlay lies over the board and the tray; its hand points at their own nodes.
-        var guideNode = GuideManager.Create();
-        scene.Add(guideNode);
-        guideNode.SiblingIndex = dragLayer.SiblingIndex;
-        var guide = guideNode.GetComponent<GuideManager>()!;
-        var hand = guide.guideMask!;
-        hand.boardPos = boardNode;
-        (hand.blockLeftPos, hand.blockCenterPos, hand.blockRightPos, hand.blockTmpPos) =
-            (slots[0].Node, slots[1].Node, slots[2].Node, slots[3].Node);
+        var guide = Guide(scene, dragLayer, boardNode, slots);
         board.guideManager = guide;
 
         var poolNode = new Node("GridPool");
@@ -161,6 +138,48 @@ public sealed partial class BlockPuzzle
             redPointRoot = help.Find("RedPoint"),
             redPointNumText = help.Find("RedPoint/Value")?.GetComponent<Label>(),
         });
+    }
+
+    /// <summary>
+    /// The tray's three slots and the hold slot at its right end, with the hold slot's frame and glow, and the node
+    /// that the resting pieces lie under.
+    /// </summary>
+    static List<Block> Tray(Node scene, BlockBoard board, out Node tempBoxBg, out Node tempBoxEnable, out Node touchNode)
+    {
+        var tray = new Node("Tray") { Position = new(0, TrayY), Size = new(1080, 320) };
+        scene.Add(tray);
+        tempBoxBg = Kit.Picture("board1[zancunlan]", new(HoldSize, HoldSize), "TempBoxBg");
+        tempBoxBg.Position = new(HoldX, 0);
+        tempBoxBg.GetComponent<Picture>()!.HitTarget = false;
+        tempBoxEnable = Kit.Picture("BlockPuzzle[SoftGlow]", new(HoldSize + 40, HoldSize + 40), "TempBoxEnable");
+        tempBoxEnable.Position = new(HoldX, 0);
+        tempBoxEnable.GetComponent<Picture>()!.HitTarget = false;
+        tempBoxEnable.SetActive(false);
+        tray.Add(tempBoxBg).Add(tempBoxEnable);
+        touchNode = new Node("TouchNode") { Position = new(0, TrayY), Size = new(1080, 320) };
+        touchNode.BlocksInput = false;
+        var slots = new List<Block>();
+        float[] xs = [-320, 0, 320, HoldX];
+        for (var i = 0; i < 4; i++) slots.Add(Slot(tray, touchNode, board, i, xs[i], i == 3 ? HoldSize : 300));
+        scene.Add(touchNode);
+        return slots;
+    }
+
+    /// <summary>
+    /// The tutorial's overlay, under the dragged piece's layer over the board and the tray; its hand points at their
+    /// own nodes.
+    /// </summary>
+    static GuideManager Guide(Node scene, Node dragLayer, Node boardNode, List<Block> slots)
+    {
+        var guideNode = GuideManager.Create();
+        scene.Add(guideNode);
+        guideNode.SiblingIndex = dragLayer.SiblingIndex;
+        var guide = guideNode.GetComponent<GuideManager>()!;
+        var hand = guide.guideMask!;
+        hand.boardPos = boardNode;
+        (hand.blockLeftPos, hand.blockCenterPos, hand.blockRightPos, hand.blockTmpPos) =
+            (slots[0].Node, slots[1].Node, slots[2].Node, slots[3].Node);
+        return guide;
     }
 
     /// <summary>The best score with its crown, the pause button, and the anchors that rewards fly to.</summary>

@@ -1,6 +1,7 @@
 using Quillmere.Engine.Motion.Clips;
 using Quillmere.Game.BlockPuzzle.Cells;
 using Quillmere.Game.BlockPuzzle.Foundation;
+using Quillmere.Game.BlockPuzzle.Legacy;
 using Quillmere.Game.BlockPuzzle.Shapes;
 using Grid = Quillmere.Game.BlockPuzzle.Cells.Grid;
 
@@ -99,4 +100,37 @@ public static class PieceCarrier
             carrier.Rotation = 0;
             done();
         });
+
+    /// <summary>
+    /// A piece that has flown back lands in its slot: under the tray's node, with its resting shadow, and with its
+    /// rotate marker again while the rotate prop is picking.
+    /// </summary>
+    internal static void Land(ITrayPiece piece, Node? tray)
+    {
+        if (!piece.IsEmpty()) SoundManagerOld.instance.PlaySound("audio_drop_back", false);
+        if (tray is not null) piece.Carrier.SetParent(tray, keepWorld: false);
+        piece.Carrier.WorldPosition = piece.RestingPlace;
+        piece.SetShadow(!GameConfigOld.isShowRotating && piece.Index != 3 && !LocalData.NeedShowGuide());
+        if (piece.getRotatingShow()) piece.RotateIcon?.Node.SetActive(true);
+    }
+
+    /// <summary>The piece built again as another shape in its own colour: a turn, or the turns undone.</summary>
+    internal static void Rebuild(ITrayPiece piece, int shape)
+    {
+        var colour = piece.blockImageIndex;
+        piece.DeleteGrids();
+        piece.ClearBlock();
+        piece.CreateNext(false, shape, colour);
+    }
+
+    /// <summary>The piece's shape and colour move into the hold slot, which takes them as dealt; its own slot empties.</summary>
+    internal static void HandOver(ITrayPiece piece, ITrayPiece hold)
+    {
+        var shape = piece.BlockType;
+        var colour = piece.blockImageIndex;
+        piece.DeleteGrids();
+        piece.ClearBlock();
+        hold.CreateNext(false, shape, colour);
+        hold.ResetOrignBlockType();
+    }
 }

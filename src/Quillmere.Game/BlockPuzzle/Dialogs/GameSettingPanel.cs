@@ -3,7 +3,6 @@ using Quillmere.Game.BlockPuzzle.Classic;
 using Quillmere.Game.BlockPuzzle.Foundation;
 using Quillmere.Game.Data.Events;
 using Quillmere.Game.Data.Localization;
-using Quillmere.Game.Decoration.Appearance;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Event;
 using Quillmere.Game.Framework.Procedure;
@@ -34,12 +33,9 @@ public sealed partial class GameSettingPanel : PopupMenuForm
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
         GameManager.Event.Subscribe(RewardAdEarnedRewardEventArgs.EventId, OnRewardAdEarned);
-        if (BG_Btn is not null) EngineUtility.SetBtnEvent(BG_Btn, () => { });
-        if (Close_Btn is not null) EngineUtility.SetBtnEvent(Close_Btn, Hide);
+        PauseCard.Wire(this, BG_Btn, Close_Btn, Theme_Btn, Music_Btn, Audio_Btn, Shake_Btn);
         if (Continue_Btn is not null) EngineUtility.SetBtnEvent(Continue_Btn, OnRetry);
         if (Quit_Btn is not null) EngineUtility.SetBtnEvent(Quit_Btn, OnQuit);
-        if (Theme_Btn is not null) EngineUtility.SetBtnEvent(Theme_Btn, OnTheme);
-        PauseSwitches.Bind(Music_Btn, Audio_Btn, Shake_Btn);
         Tittle_Text?.SetMaterialPreset(MaterialPresetName.LevelNormal);
         if (BgImage is not null && BgSprites.Length > 0) BgImage.Sprite = BgSprites[0];
         base.OnInit(uiGroup, completeAction, userData);
@@ -47,11 +43,7 @@ public sealed partial class GameSettingPanel : PopupMenuForm
 
     public override void OnHide(Action? hideSuccessAction, object? userData)
     {
-        BG_Btn?.OnReset();
-        Close_Btn?.OnReset();
-        Theme_Btn?.OnReset();
-        Continue_Btn?.OnReset();
-        Quit_Btn?.OnReset();
+        PauseCard.Reset(BG_Btn, Close_Btn, Theme_Btn, Continue_Btn, Quit_Btn);
         base.OnHide(hideSuccessAction, userData);
     }
 
@@ -66,16 +58,7 @@ public sealed partial class GameSettingPanel : PopupMenuForm
         if (e is RewardAdEarnedRewardEventArgs { UserData: "RestartGame" }) Hide();
     }
 
-    void Hide() => GameManager.UI.HideUIForm(this);
-
-    /// <summary>
-    /// The appearance picker over the game; the pause menu goes once the picker shows, unless it has gone already
-    /// (with the game's form that the picker covers, or by the player's hand while the picker was on its way).
-    /// </summary>
-    void OnTheme() => GameManager.UI.ShowUIForm<ChangeImagePanel>(_ =>
-    {
-        if (Node.ActiveSelf) Hide();
-    });
+    void Hide() => PauseCard.Hide(this);
 
     /// <summary>Retry: the running game starts over.</summary>
     void OnRetry()

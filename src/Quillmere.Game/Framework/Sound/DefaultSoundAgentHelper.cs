@@ -111,20 +111,17 @@ public sealed class DefaultSoundAgentHelper : SoundAgentHelperBase
         this.StartRoutine(FadeToVolume(m_AudioSource, volume, fadeInSeconds));
     }
 
-    /// <summary>Fades out and then stops; a helper off the active tree cannot fade, so it stops at once.</summary>
     public override void Stop(float fadeOutSeconds)
     {
         this.StopRoutines();
-        if (fadeOutSeconds > 0 && Node.ActiveInHierarchy) this.StartRoutine(StopCo(fadeOutSeconds));
-        else m_AudioSource.Stop();
+        FadeOutThen(fadeOutSeconds, m_AudioSource.Stop);
     }
 
     public override void Pause(float fadeOutSeconds)
     {
         this.StopRoutines();
         m_VolumeWhenPause = m_AudioSource.Volume;
-        if (fadeOutSeconds > 0 && Node.ActiveInHierarchy) this.StartRoutine(PauseCo(fadeOutSeconds));
-        else m_AudioSource.Pause();
+        FadeOutThen(fadeOutSeconds, m_AudioSource.Pause);
     }
 
     public override void Resume(float fadeInSeconds)
@@ -163,16 +160,17 @@ public sealed class DefaultSoundAgentHelper : SoundAgentHelperBase
 
     protected override void OnPauseChanged(bool paused) => m_ApplicationPauseFlag = paused;
 
-    IEnumerator StopCo(float fadeOutSeconds)
+    /// <summary>Fades to silence and then ends the sound; a helper off the active tree cannot fade, so it ends at once.</summary>
+    void FadeOutThen(float fadeOutSeconds, Action end)
     {
-        yield return FadeToVolume(m_AudioSource, 0, fadeOutSeconds);
-        m_AudioSource.Stop();
+        if (fadeOutSeconds > 0 && Node.ActiveInHierarchy) this.StartRoutine(FadeOutCo(fadeOutSeconds, end));
+        else end();
     }
 
-    IEnumerator PauseCo(float fadeOutSeconds)
+    IEnumerator FadeOutCo(float fadeOutSeconds, Action end)
     {
         yield return FadeToVolume(m_AudioSource, 0, fadeOutSeconds);
-        m_AudioSource.Pause();
+        end();
     }
 
     /// <summary>Moves the volume in a straight line to <paramref name="volume"/> over scaled seconds.</summary>

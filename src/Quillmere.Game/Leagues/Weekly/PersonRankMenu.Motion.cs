@@ -2,6 +2,7 @@ using System.Collections;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Sound;
 using Quillmere.Game.UI.Forms;
+using Quillmere.Game.UI.Look;
 
 namespace Quillmere.Game.Leagues.Weekly;
 
@@ -23,17 +24,11 @@ public sealed partial class PersonRankMenu
     {
         if (cachedTransform is { } panel)
         {
-            panel.KillTweens();
-            panel.Scale = Vector2.One;
-            Tweens.Sequence(panel)
-                .Append(panel.ScaleTo(1.03f, 0.12f))
-                .Append(panel.ScaleTo(0.99f, 0.1f))
-                .Append(panel.ScaleTo(1f, 0.1f))
-                .AppendCallback(() =>
-                {
-                    isAvailable = true;
-                    needToShowAnim = true;
-                });
+            KitMotion.Bounce(panel).AppendCallback(() =>
+            {
+                isAvailable = true;
+                needToShowAnim = true;
+            });
         }
         else
         {

@@ -125,16 +125,7 @@ public sealed partial class PersonRankWelcomeMenu : UIForm, ICustomOnEscapeBtnCl
 
     public override void OnShow(Action<UIForm>? showSuccessAction, object? userData)
     {
-        if (cachedTransform is { } card)
-        {
-            card.KillTweens();
-            card.Scale = Vector2.One;
-            Tweens.Sequence(card)
-                .Append(card.ScaleTo(1.03f, 0.12f))
-                .Append(card.ScaleTo(0.99f, 0.1f))
-                .Append(card.ScaleTo(1f, 0.1f))
-                .AppendCallback(() => isAvailable = true);
-        }
+        if (cachedTransform is { } card) KitMotion.Bounce(card).AppendCallback(() => isAvailable = true);
         if (bgImage is { } dimmer)
         {
             dimmer.KillTweens();

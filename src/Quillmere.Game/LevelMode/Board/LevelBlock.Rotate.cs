@@ -43,7 +43,7 @@ public sealed partial class LevelBlock
         SoundManagerOld.instance.PlaySound("audio_drop_down", false);
         var turned = GameUitl.GetRotateBlockType(BlockType);
         blockStrReverse = BlockType % 2 == 0;
-        if (turned != BlockType) Rebuild(turned);
+        if (turned != BlockType) PieceCarrier.Rebuild(this, turned);
         SetGray(!blockBoard.CanPlace(this), true);
     }
 
@@ -53,16 +53,8 @@ public sealed partial class LevelBlock
         if (orignblockType == -1 || IsEmpty() || (BlockType == orignblockType && RotateNum == 0)) return;
         RotateNum = 0;
         BlockType = orignblockType;
-        Rebuild(orignblockType);
+        PieceCarrier.Rebuild(this, orignblockType);
         SetGray(!blockBoard.CanPlace(this), true);
-    }
-
-    void Rebuild(int type)
-    {
-        var colour = blockImageIndex;
-        DeleteGrids();
-        ClearBlock();
-        CreateNext(false, type, colour);
     }
 
     /// <summary>Where the marked cell of a shape lies after the piece's quarter turns.</summary>

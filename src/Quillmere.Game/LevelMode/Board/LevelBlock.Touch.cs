@@ -117,14 +117,7 @@ public sealed partial class LevelBlock : IPressHandler, IDragHandler
         PieceCarrier.FlyTo(blockTransform, tmpOriginalPos, actionTime, false, OnBackEnd);
     }
 
-    void OnBackEnd()
-    {
-        if (!IsEmpty()) SoundManagerOld.instance.PlaySound("audio_drop_back", false);
-        if (Scene?.touchNode is { } touch) blockTransform.SetParent(touch, keepWorld: false);
-        blockTransform.WorldPosition = originalPos;
-        SetShadow(!GameConfigOld.isShowRotating && Index != 3 && !LocalData.NeedShowGuide());
-        if (_isRotating) imgRotateIcon?.Node.SetActive(true);
-    }
+    void OnBackEnd() => PieceCarrier.Land(this, Scene?.touchNode);
 
     /// <summary>Moves the piece into the hold slot, whose piece it becomes (nothing in the level game calls it).</summary>
     public void PutIntoTempBox(Vector2 position)
@@ -137,13 +130,7 @@ public sealed partial class LevelBlock : IPressHandler, IDragHandler
         if (Scene is not { } scene) return;
         SoundManagerOld.instance.PlaySound("audio_drop_down", false);
         if (GameConfigOld.isShowRotating) GameConfigOld.canDecreaseRotateNum = scene.HasBlockChange();
-        var type = BlockType;
-        var colour = blockImageIndex;
-        DeleteGrids();
-        ClearBlock();
-        var hold = scene.blockList[3];
-        hold.CreateNext(false, type, colour);
-        hold.orignblockType = type;
+        PieceCarrier.HandOver(this, scene.blockList[3]);
         scene.OnDropSuc(1);
     }
 }

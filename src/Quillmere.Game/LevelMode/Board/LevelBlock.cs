@@ -27,7 +27,7 @@ public enum PieceMark
 /// piece when it fits nowhere, and turns touches into the lift, drag, preview, drop and return of the piece. In the
 /// rotate prop's mode a tap turns it a quarter instead. Slot 3 is the hold slot.
 /// </summary>
-public sealed partial class LevelBlock : Component
+public sealed partial class LevelBlock : Component, ITrayPiece
 {
     public Picture? imgRotateIcon;
     public Node blockTransform = null!;
@@ -71,6 +71,10 @@ public sealed partial class LevelBlock : Component
     static LevelGameScene? Scene => LevelGameScene.Instance;
 
     static Vector2 NormalScale => PieceCarrier.NormalScale;
+
+    Node ITrayPiece.Carrier => blockTransform;
+    Vector2 ITrayPiece.RestingPlace => originalPos;
+    Picture? ITrayPiece.RotateIcon => imgRotateIcon;
 
     protected override void OnCopied()
     {

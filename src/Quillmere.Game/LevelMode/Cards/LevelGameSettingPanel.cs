@@ -1,7 +1,6 @@
 using Quillmere.Engine.Assets;
 using Quillmere.Game.BlockPuzzle.Dialogs;
 using Quillmere.Game.Data.Localization;
-using Quillmere.Game.Decoration.Appearance;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.UI.Forms;
@@ -29,33 +28,20 @@ public sealed partial class LevelGameSettingPanel : PopupMenuForm
 
     public override void OnInit(UIGroup? uiGroup, Action? completeAction, object? userData)
     {
-        if (BG_Btn is not null) EngineUtility.SetBtnEvent(BG_Btn, () => { });
-        if (Close_Btn is not null) EngineUtility.SetBtnEvent(Close_Btn, Hide);
+        PauseCard.Wire(this, BG_Btn, Close_Btn, Theme_Btn, Music_Btn, Audio_Btn, Shake_Btn);
         if (Quit_Btn is not null) EngineUtility.SetBtnEvent(Quit_Btn, OnQuit);
         if (Continue_Btn is not null) EngineUtility.SetBtnEvent(Continue_Btn, OnRetry);
-        if (Theme_Btn is not null) EngineUtility.SetBtnEvent(Theme_Btn, OnTheme);
-        PauseSwitches.Bind(Music_Btn, Audio_Btn, Shake_Btn);
         LevelCardLook.Apply(Tittle_Text, BgImage, BgSprites);
         base.OnInit(uiGroup, completeAction, userData);
     }
 
     public override void OnHide(Action? hideSuccessAction, object? userData)
     {
-        BG_Btn?.OnReset();
-        Close_Btn?.OnReset();
-        Theme_Btn?.OnReset();
-        Continue_Btn?.OnReset();
-        Quit_Btn?.OnReset();
+        PauseCard.Reset(BG_Btn, Close_Btn, Theme_Btn, Continue_Btn, Quit_Btn);
         base.OnHide(hideSuccessAction, userData);
     }
 
-    void Hide() => GameManager.UI.HideUIForm(this);
-
-    /// <summary>The appearance picker over the level; the pause menu goes once the picker shows, if still up.</summary>
-    void OnTheme() => GameManager.UI.ShowUIForm<ChangeImagePanel>(_ =>
-    {
-        if (Node.ActiveSelf) Hide();
-    });
+    void Hide() => PauseCard.Hide(this);
 
     void OnQuit()
     {

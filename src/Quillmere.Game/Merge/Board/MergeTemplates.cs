@@ -26,22 +26,12 @@ public static class MergeTemplates
 
     public static void Register(AssetCatalogue catalogue)
     {
-        for (var level = 1; level <= ChainLength; level++)
-            Item(catalogue, $"Prop_1_{level}", () => new DefaultProp(), static (view, sprite) => ((DefaultProp)view).m_Sprite = sprite);
-        for (var rank = 1; rank <= CoinValues.Length; rank++)
-        {
-            var coins = CoinValues[rank - 1];
-            Item(catalogue, $"Prop_2_{rank}", () => new CoinProp { m_CoinNum = coins },
-                static (view, sprite) => ((CoinProp)view).m_Sprite = sprite);
-        }
-        for (var chest = 1; chest <= ChestCount; chest++)
-            Item(catalogue, $"Prop_3_{chest}", () => new ChestProp(), static (view, sprite) => ((ChestProp)view).m_Sprite = sprite);
-        for (var rank = 1; rank <= StarValues.Length; rank++)
-        {
-            var stars = StarValues[rank - 1];
-            Item(catalogue, $"Prop_4_{rank}", () => new StarProp { m_StarNum = stars },
-                static (view, sprite) => ((StarProp)view).m_Sprite = sprite);
-        }
+        Family(catalogue, 1, ChainLength, _ => new DefaultProp(), static (view, sprite) => view.m_Sprite = sprite);
+        Family(catalogue, 2, CoinValues.Length, rank => new CoinProp { m_CoinNum = CoinValues[rank - 1] },
+            static (view, sprite) => view.m_Sprite = sprite);
+        Family(catalogue, 3, ChestCount, _ => new ChestProp(), static (view, sprite) => view.m_Sprite = sprite);
+        Family(catalogue, 4, StarValues.Length, rank => new StarProp { m_StarNum = StarValues[rank - 1] },
+            static (view, sprite) => view.m_Sprite = sprite);
         catalogue.RegisterTemplate(BubbleTemplate.Template, BubbleTemplate.Create);
         catalogue.RegisterTemplate(MergeRewardGetTip.Template, MergeRewardGetTip.Create);
         catalogue.RegisterTemplate(PropGenerateEffect.Template, PropGenerateEffect.Create);
@@ -51,8 +41,17 @@ public static class MergeTemplates
         catalogue.RegisterTemplate(TileNewStarEffect.Template, TileNewStarEffect.Create);
     }
 
-    static void Item(AssetCatalogue catalogue, string name, Func<Prop> view, Action<Prop, Picture> sprite)
-        => catalogue.RegisterTemplate(name, () => CreateItem(name, view(), sprite));
+    /// <summary>One template for each rank of a kind, "Prop_kind_rank" from rank 1, each view made for its rank.</summary>
+    static void Family<T>(AssetCatalogue catalogue, int kind, int ranks, Func<int, T> view, Action<T, Picture> sprite)
+        where T : Prop
+    {
+        for (var rank = 1; rank <= ranks; rank++)
+        {
+            var name = $"Prop_{kind}_{rank}";
+            var own = rank;
+            catalogue.RegisterTemplate(name, () => CreateItem(name, view(own), (prop, picture) => sprite((T)prop, picture)));
+        }
+    }
 
     /// <summary>
     /// An item: its view on a node the pointer passes through to the square beneath, and the picture on a body of

@@ -1,5 +1,6 @@
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Sound;
+using Quillmere.Game.UI.Look;
 
 namespace Quillmere.Game.UI.Forms;
 
@@ -44,16 +45,7 @@ public abstract class PopupMenuForm : UIForm
             base.OnShow(showSuccessAction, userData);
             return;
         }
-        if (cachedTransform is { } panel)
-        {
-            panel.KillTweens();
-            panel.Scale = Vector2.One;
-            Tweens.Sequence(panel)
-                .Append(panel.ScaleTo(1.03f, 0.12f))
-                .Append(panel.ScaleTo(0.99f, 0.1f))
-                .Append(panel.ScaleTo(1f, 0.1f))
-                .AppendCallback(() => isAvailable = true);
-        }
+        if (cachedTransform is { } panel) KitMotion.Bounce(panel).AppendCallback(() => isAvailable = true);
         if (bgImage is { } dimmer)
         {
             dimmer.KillTweens();

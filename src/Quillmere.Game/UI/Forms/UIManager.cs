@@ -33,7 +33,7 @@ public sealed class UIManager : FrameworkModule, IUIManager
 
     public bool IsAsyncLoading => isAsyncLoading;
 
-    /// <summary>The hidden forms kept for reuse, oldest first.</summary>
+    /// <summary>How many hidden forms are kept for reuse.</summary>
     internal int RecycledCount => m_RecycleList.Count;
 
     public override void Update(float elapseSeconds, float realElapseSeconds)

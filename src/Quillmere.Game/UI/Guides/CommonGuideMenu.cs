@@ -21,9 +21,8 @@ public sealed partial class CommonGuideMenu : GuideForm
 
     public override void OnReset()
     {
-        ClearOkListeners();
+        ForgetOwner();
         ResetMask();
-        AutoHide = false;
         guideArrowSequence?.Kill();
         if (guideArrow is not null)
         {
@@ -31,23 +30,10 @@ public sealed partial class CommonGuideMenu : GuideForm
             guideArrow.Scale = Vector2.One;
         }
         DestroyExtras(extraList);
-        onCoverAction = null;
-        onRevealAction = null;
         base.OnReset();
     }
 
-    /// <summary>No banner comes up over the guide while it is enabled.</summary>
-    protected override void OnEnabled()
-    {
-        base.OnEnabled();
-        Data.Ads.AdsManager.DoNotPopAd = true;
-    }
-
-    protected override void OnDisabled()
-    {
-        Data.Ads.AdsManager.DoNotPopAd = false;
-        base.OnDisabled();
-    }
+    protected override bool HoldsBackBanners => true;
 
     public void SetText(string term) => tipBox?.SetText(term);
 

@@ -22,26 +22,12 @@ public sealed partial class FingerGuideMenu : GuideForm
 
     public override void OnReset()
     {
-        ClearOkListeners();
-        AutoHide = false;
+        ForgetOwner();
         DestroyExtras(extraList);
-        onCoverAction = null;
-        onRevealAction = null;
         base.OnReset();
     }
 
-    /// <summary>No banner comes up over the guide while it is enabled.</summary>
-    protected override void OnEnabled()
-    {
-        base.OnEnabled();
-        Data.Ads.AdsManager.DoNotPopAd = true;
-    }
-
-    protected override void OnDisabled()
-    {
-        Data.Ads.AdsManager.DoNotPopAd = false;
-        base.OnDisabled();
-    }
+    protected override bool HoldsBackBanners => true;
 
     /// <summary>Shows the overlay with the finger tapping; <paramref name="userData"/> may place the tip box.</summary>
     public override void OnShow(Action<UIForm>? showSuccessAction, object? userData)

@@ -36,6 +36,33 @@ public abstract class GuideForm : UIForm
     /// <summary>Drops every listener of the OK button, the owner's as well as the overlay's own.</summary>
     protected void ClearOkListeners() => OkButton?.ClearClicks();
 
+    /// <summary>
+    /// Forgets what the last owner set: the OK button's listeners, the hide at the first touch and the cover and
+    /// reveal callbacks, so that the next owner finds the overlay as it was made.
+    /// </summary>
+    protected void ForgetOwner()
+    {
+        ClearOkListeners();
+        AutoHide = false;
+        onCoverAction = null;
+        onRevealAction = null;
+    }
+
+    /// <summary>An overlay that keeps banners from coming up over it while it is enabled.</summary>
+    protected virtual bool HoldsBackBanners => false;
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        if (HoldsBackBanners) Data.Ads.AdsManager.DoNotPopAd = true;
+    }
+
+    protected override void OnDisabled()
+    {
+        if (HoldsBackBanners) Data.Ads.AdsManager.DoNotPopAd = false;
+        base.OnDisabled();
+    }
+
     /// <summary>The tip box's place: the local position the owner passed, or the one it has now.</summary>
     protected Vector3 TipPosition(object? userData) => userData switch
     {

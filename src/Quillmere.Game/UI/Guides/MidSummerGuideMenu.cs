@@ -38,9 +38,8 @@ public sealed partial class MidSummerGuideMenu : GuideForm
 
     public override void OnReset()
     {
-        ClearOkListeners();
+        ForgetOwner();
         ResetMask();
-        AutoHide = false;
         guideArrowSequence?.Kill();
         // A whole-screen tap asked for by the last showing must not arm itself on the next one.
         if (bgClickTaskId != -1) GameManager.Task.RemoveDelayTriggerTask(bgClickTaskId);
@@ -51,8 +50,6 @@ public sealed partial class MidSummerGuideMenu : GuideForm
             guideArrow.SetActive(false);
             guideArrow.Scale = Vector2.One;
         }
-        onCoverAction = null;
-        onRevealAction = null;
         base.OnReset();
     }
 

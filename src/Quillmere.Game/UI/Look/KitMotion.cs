@@ -13,6 +13,20 @@ public static class KitMotion
             .Join(node.FadeTo(1, duration * 0.6f).SetEase(Ease.OutQuad));
     }
 
+    /// <summary>
+    /// A card that shows at full size swells a little, dips and settles: the pop-in of popups whose card is already
+    /// in place. Any motion the card had is stopped first.
+    /// </summary>
+    public static Sequence Bounce(Node card)
+    {
+        card.KillTweens();
+        card.Scale = Vector2.One;
+        return Tweens.Sequence(card)
+            .Append(card.ScaleTo(1.03f, 0.12f))
+            .Append(card.ScaleTo(0.99f, 0.1f))
+            .Append(card.ScaleTo(1f, 0.1f));
+    }
+
     /// <summary>A short swell and settle, for a number that just changed.</summary>
     public static Sequence Pulse(Node node, float to = 1.25f)
         => Tweens.Sequence(node)

@@ -13,6 +13,7 @@ using Quillmere.Game.Merge.Events;
 using Quillmere.Game.Merge.Screens.Guide;
 using Quillmere.Game.Rewards;
 using Quillmere.Game.UI.Forms;
+using Quillmere.Game.UI.Look;
 using Quillmere.Game.UI.Widgets;
 
 namespace Quillmere.Game.Merge.Screens.Board;
@@ -204,15 +205,7 @@ public sealed partial class MergeMainMenu : UIForm, IItemFlyReceiver, ICustomOnE
 
     public override void OnShow(Action<UIForm>? showSuccessAction, object? userData)
     {
-        if (userData is null)
-        {
-            Node.KillTweens();
-            Node.Scale = Vector2.One;
-            Tweens.Sequence(Node)
-                .Append(Node.ScaleTo(1.03f, 0.12f))
-                .Append(Node.ScaleTo(0.99f, 0.1f))
-                .Append(Node.ScaleTo(1, 0.1f));
-        }
+        if (userData is null) KitMotion.Bounce(Node);
         GameManager.Sound?.PlayMusic(Music, MusicVolume);
         base.OnShow(showSuccessAction, userData);
     }
