@@ -3,7 +3,7 @@ using Quillmere.Game.Data.Localization;
 using Quillmere.Game.Decoration.Pickers;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Leagues.Weekly;
-using Quillmere.Game.UI.Layout;
+using Quillmere.Game.UI.CurvedText;
 using Quillmere.Game.UI.Screens;
 using Quillmere.Game.UI.Widgets;
 

@@ -3,7 +3,7 @@ using Quillmere.Game.Decoration.Operation;
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Resource;
 using Quillmere.Game.Framework.Sound;
-using Quillmere.Game.UI.Util;
+using Quillmere.Game.UI.Motion;
 using Quillmere.Game.UI.Widgets;
 
 namespace Quillmere.Game.Decoration.Areas;

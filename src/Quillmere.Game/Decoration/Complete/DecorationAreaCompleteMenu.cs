@@ -11,7 +11,7 @@ using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.Map.Hud;
 using Quillmere.Game.Rewards;
 using Quillmere.Game.UI.Forms;
-using Quillmere.Game.UI.Util;
+using Quillmere.Game.UI.Motion;
 using Quillmere.Game.UI.Widgets;
 
 namespace Quillmere.Game.Decoration.Complete;

@@ -1,4 +1,4 @@
-using Quillmere.Game.UI.Layout;
+using Quillmere.Game.UI.CurvedText;
 
 namespace Quillmere.Game.UI.Widgets;
 

@@ -1,5 +1,5 @@
 using Quillmere.Game.Tests.UI.Widgets;
-using Quillmere.Game.UI.Layout;
+using Quillmere.Game.UI.CurvedText;
 
 namespace Quillmere.Game.Tests.UI.Layout;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using Quillmere.Engine.Assets;
 using Quillmere.Engine.Motion.Clips;
-using Quillmere.Game.UI.Util;
+using Quillmere.Game.UI.Motion;
 using Quillmere.Game.UI.Widgets;
 
 namespace Quillmere.Game.Tests.UI.Widgets;

@@ -2,7 +2,7 @@ using System.Collections;
 using Quillmere.Engine.Motion.Clips;
 using Quillmere.Game.Framework;
 
-namespace Quillmere.Game.UI.Util;
+namespace Quillmere.Game.UI.Motion;
 
 /// <summary>Poses of a node's animation clips, and a slider that fills while it counts.</summary>
 public static class AnimationExtension

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Quillmere.Game.UI.Layout;
+namespace Quillmere.Game.UI.CurvedText;
 
 /// <summary>
 /// A text broken into one centred label per character, on child nodes of <paramref name="parent"/> that are kept

@@ -1,4 +1,4 @@
-namespace Quillmere.Game.UI.Layout;
+namespace Quillmere.Game.UI.CurvedText;
 
 /// <summary>
 /// Bends the line of text of the node's label onto a circle of <see cref="radius"/> whose top point is the node's

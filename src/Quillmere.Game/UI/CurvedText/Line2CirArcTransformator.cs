@@ -1,4 +1,4 @@
-namespace Quillmere.Game.UI.Layout;
+namespace Quillmere.Game.UI.CurvedText;
 
 /// <summary>
 /// Bends a straight segment onto an arc of a circle exactly as long as the segment, and any point of the plane with

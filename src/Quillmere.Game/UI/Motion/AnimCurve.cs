@@ -1,4 +1,4 @@
-namespace Quillmere.Game.UI.Util;
+namespace Quillmere.Game.UI.Motion;
 
 /// <summary>
 /// Easing equations by name: each maps the time <c>t</c> of the duration <c>d</c> to a value from <c>b</c> to
