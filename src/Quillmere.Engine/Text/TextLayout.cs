@@ -28,6 +28,7 @@ internal sealed partial class TextLayout : IDisposable
     // Invisible characters put into the text for the line breaker, by the plain text's index they stand before: a
     // break where an unspaced script's word ends, a joiner between two letters of one Korean word.
     readonly List<(int At, string Mark)> _marks = [];
+    readonly List<int> _wordEnds = [];
     MarkedText _text = MarkedText.Parse("", markup: false);
     TextStyle _style = new();
     bool _rightToLeft;
@@ -75,8 +76,6 @@ internal sealed partial class TextLayout : IDisposable
         _size = -1;
     }
 
-    readonly List<int> _wordEnds = [];
-
     void FindMarks(string plain)
     {
         _marks.Clear();
@@ -86,9 +85,10 @@ internal sealed partial class TextLayout : IDisposable
         for (var i = 0; i < plain.Length; i++)
         {
             for (; next < _wordEnds.Count && _wordEnds[next] <= i; next++) _marks.Add((_wordEnds[next], BreakHere));
-            // Korean is written with spaces and breaks between its words, not between any two syllables.
+            // Korean is written with spaces and breaks between its words, not between any two syllables. A vowel or
+            // final jamo belongs to the syllable before it, which a mark would tear apart in shaping.
             if (i > 0 && (IsHangul(plain[i - 1]) || IsHangul(plain[i])) && char.IsLetterOrDigit(plain[i - 1])
-                && char.IsLetterOrDigit(plain[i]))
+                && char.IsLetterOrDigit(plain[i]) && plain[i] is not (>= '\u1160' and <= '\u11FF'))
                 _marks.Add((i, WordJoiner));
         }
     }
@@ -199,13 +199,15 @@ internal sealed partial class TextLayout : IDisposable
         foreach (var run in _text.Runs)
         {
             var style = StyleFor(size, run.Bold, run.Color);
+            // A mark is no letter: spaced like one, it would widen the gap it stands in.
+            var markStyle = style.LetterSpacing == 0 ? style : Copy(style, style.FontFamily, letterSpacing: 0);
             var at = run.Start;
             var end = run.Start + run.Length;
             for (; next < _marks.Count && _marks[next].At < end; next++)
             {
                 var (cut, mark) = _marks[next];
                 if (cut > at) AddText(plain.AsSpan(at, cut - at), style);
-                _block.AddText(mark, style);
+                _block.AddText(mark, markStyle);
                 at = cut;
             }
             if (end > at) AddText(plain.AsSpan(at, end - at), style);
@@ -242,14 +244,16 @@ internal sealed partial class TextLayout : IDisposable
 
     static bool IsHangul(char c) => c is >= '\uAC00' and <= '\uD7A3' or >= '\u1100' and <= '\u11FF' or >= '\u3130' and <= '\u318F';
 
-    Style HanStyle(Style style) => new()
+    Style HanStyle(Style style) => Copy(style, _hanFamily, style.LetterSpacing);
+
+    static Style Copy(Style style, string? family, float letterSpacing) => new()
     {
-        FontFamily = _hanFamily,
+        FontFamily = family,
         FontSize = style.FontSize,
         FontWeight = style.FontWeight,
         TextColor = style.TextColor,
         LineHeight = style.LineHeight,
-        LetterSpacing = style.LetterSpacing,
+        LetterSpacing = letterSpacing,
     };
 
     Style StyleFor(float size, bool bold, SKColor? color) => new()

@@ -34,6 +34,9 @@ public class LabelTests
     [InlineData("สวัสดี", 2, "สวั")]
     [InlineData("👍🏽 ok", 1, "👍🏽")]
     [InlineData("<color=#FF0000>ab</color>cd", 3, "<color=#FF0000>ab</color>c")]
+    // Cut inside a Korean word and just where a Thai word ends, beside the marks the line breaker is given.
+    [InlineData("가나다 라마", 2, "가나")]
+    [InlineData("สวัสดีขอบคุณ", 4, "สวัสดี")]
     public void Visible_characters_show_whole_clusters(string text, int visible, string shown)
     {
         using var typed = new LabelScene(text, setup: l => l.VisibleCharacters = visible);

@@ -81,20 +81,29 @@ public class ScriptTests
     // Korean is written with spaces and breaks between its words; Japanese between any two letters.
     [InlineData("가나다 라마바사", "가나다|라마바사")]
     [InlineData("あいう えおかき", "あいうえお|かき")]
+    // A tag inside a word, a number before its counter word, a line break of the text's own.
+    [InlineData("<b>가나</b>다 <color=#FF0000>라마</color>바사", "가나다|라마바사")]
+    [InlineData("3개 코인을 얻었습니다!", "3개코인을|얻었습니다!")]
+    [InlineData("가나\n다라마", "가나|다라마")]
     public void Korean_lines_break_between_words(string text, string lines)
     {
         var layout = new TextLayout(GameFonts);
-        layout.SetContent(MarkedText.Parse(text[..1], markup: false), new TextStyle(), false);
+        // Room for five and a half of the text's own full-width letters.
+        layout.SetContent(MarkedText.Parse(text.First(c => c >= '\u3040').ToString(), markup: false), new TextStyle(),
+            false);
         var letter = layout.Preferred().X;
-        layout.SetContent(MarkedText.Parse(text, markup: false), new TextStyle(), false);
+        layout.SetContent(MarkedText.Parse(text, markup: true), new TextStyle(), false);
         layout.Fit(new(letter * 5.5f, 1000), wrap: true, shrink: false, minSize: 48);
         var shown = layout.FontRuns.GroupBy(run => run.Line).Select(line => string.Concat(line.Select(run =>
             string.Concat(run.CodePoints.ToArray().Where(c => !Fonts.IsInvisible(c)).Select(char.ConvertFromUtf32)))));
         Assert.Equal(lines, string.Join("|", shown));
     }
 
-    [Fact]
-    public void A_Korean_word_is_drawn_whole()
+    [Theory]
+    // A syllable written as its jamo is still one letter.
+    [InlineData("가나다라마", "가")]
+    [InlineData("\u1100\u1161\u1102\u1161\u1103\u1161\u1105\u1161\u1106\u1161", "가")]
+    public void A_Korean_word_is_drawn_whole(string word, string syllable)
     {
         static int InkWidth(string text)
         {
@@ -108,7 +117,24 @@ public class ScriptTests
             return right - left;
         }
         // The joiners that keep a word together take no place and hide no letter.
-        Assert.InRange(InkWidth("가나다라마"), 4.5 * InkWidth("가"), 6 * InkWidth("가"));
+        Assert.InRange(InkWidth(word), 4.5 * InkWidth(syllable), 6 * InkWidth(syllable));
+    }
+
+    [Theory]
+    [InlineData("가", 5)]
+    [InlineData("สวัสดี", 3)]
+    public void Letter_spacing_widens_a_word_by_its_letters_alone(string word, int times)
+    {
+        // The marks that keep a Korean word together or break Thai words apart are no letters to be spaced.
+        float Widening(string text)
+        {
+            var layout = new TextLayout(GameFonts);
+            layout.SetContent(MarkedText.Parse(text, markup: false), new TextStyle(), false);
+            var plain = layout.Preferred().X;
+            layout.SetContent(MarkedText.Parse(text, markup: false), new TextStyle { LetterSpacing = 10 }, false);
+            return layout.Preferred().X - plain;
+        }
+        Assert.Equal(times * Widening(word), Widening(string.Concat(Enumerable.Repeat(word, times))), 1f);
     }
 
     [Theory]

@@ -31,6 +31,19 @@ public sealed class WordsFromTermsTests
     public void Only_the_words_that_no_term_gave_are_left(string label, string left)
         => Assert.Equal(left, new WordsFromTerms(s_HandedOut, CultureInfo.GetCultureInfo("en-GB")).Unexplained(label));
 
+    [Theory]
+    // Scripts without spaces between words: two short texts side by side are both explained.
+    [InlineData("ja-JP", "今すぐ|開く", "今すぐ開く", "")]
+    [InlineData("zh-CN", "开始|游戏", "开始游戏", "")]
+    [InlineData("th-TH", "เกม|ดี", "เกมดี", "")]
+    // Scripts with spaces still keep a short text from explaining a part of a longer word.
+    [InlineData("ko-KR", "코인", "코인을 받기", "코인을 받기")]
+    [InlineData("ar-SA", "لعب", "اللعبة", "اللعبة")]
+    public void Short_texts_are_words_of_their_own_only_where_words_have_spaces(string culture, string handedOut,
+        string label, string left)
+        => Assert.Equal(left, new WordsFromTerms(handedOut.Split('|'), CultureInfo.GetCultureInfo(culture))
+            .Unexplained(label));
+
     [Fact]
     public void The_names_of_months_and_days_come_from_the_players_language()
     {

@@ -33,7 +33,9 @@ public sealed partial class WordsFromTerms
 
     /// <summary>
     /// The text with every place of a known text taken away. A short one (a weekday's "Mi", a date's "de") only as a
-    /// word of its own, so that it cannot explain a part of a longer word such as "min" or "del".
+    /// word of its own, so that it cannot explain a part of a longer word such as "min" or "del". Scripts that leave
+    /// no space between words ("开始游戏", "เล่นเกม") have no word of its own to look for: there a short text goes
+    /// wherever it stands.
     /// </summary>
     static string TakeAway(string text, string known)
     {
@@ -44,7 +46,8 @@ public sealed partial class WordsFromTerms
             var at = text.IndexOf(known, from, StringComparison.OrdinalIgnoreCase);
             if (at < 0) break;
             var end = at + known.Length;
-            if (whole && ((at > 0 && IsLetter(text[at - 1])) || (end < text.Length && IsLetter(text[end]))))
+            if (whole && ((at > 0 && InOneWord(text[at - 1], text[at]))
+                          || (end < text.Length && InOneWord(text[end - 1], text[end]))))
             {
                 from = at + 1;
                 continue;
@@ -54,6 +57,9 @@ public sealed partial class WordsFromTerms
         }
         return text;
     }
+
+    static bool InOneWord(char before, char after)
+        => IsLetter(before) && IsLetter(after) && !Unspaced().IsMatch(stackalloc char[] { before, after });
 
     static bool IsLetter(char c) => char.IsLetter(c) || CharUnicodeInfo.GetUnicodeCategory(c) is
         UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark;
@@ -81,6 +87,9 @@ public sealed partial class WordsFromTerms
 
     [GeneratedRegex(@"(?<![\p{L}\d])(?:\p{L}{1,3}|\p{L} )(?=\d)|(?<=\d)(?:\p{L}{1,3}| \p{L})(?![\p{L}\d])")]
     private static partial Regex NumberWithUnit();
+
+    [GeneratedRegex(@"[\p{IsHiragana}\p{IsKatakana}\p{IsCJKUnifiedIdeographs}\p{IsCJKUnifiedIdeographsExtensionA}\p{IsThai}\p{IsLao}\p{IsMyanmar}\p{IsKhmer}]")]
+    private static partial Regex Unspaced();
 
     [GeneratedRegex("<[^<>]*>")]
     private static partial Regex Tag();

@@ -29,6 +29,9 @@ public static class LadderSamples
             ClimbBeanstalkModel.Instance.EverShowedIntro = false;
             OpenLadderMenu(0, 0, ClimbBeanstalkMenu.EntranceType.None, speed: 2, until: 3);
         }),
+        // The first play guide over the stalk: its longest tip, two or three lines above the OK button.
+        Ladder(nameof(ClimbBeanstalkMenu) + ".Guide", 70, 7, () => OpenLadderMenu(7, 7,
+            ClimbBeanstalkMenu.EntranceType.None, shown: menu => menu.ShowPlayGuide1())),
         // Two wins since the last visit: the avatar climbs, a plain prize floats up and the chest above opens.
         Ladder(nameof(ClimbBeanstalkMenu) + ".Rise", 70, 5,
             () => OpenLadderMenu(3, 3, ClimbBeanstalkMenu.EntranceType.Entrance, speed: 2.5f, until: 3)),
