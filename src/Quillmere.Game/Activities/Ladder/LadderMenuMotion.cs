@@ -12,13 +12,7 @@ static class LadderMenuMotion
     {
         if (card is not null)
         {
-            card.KillTweens();
-            card.Scale = Vector2.One;
-            Tweens.Sequence(card)
-                .Append(card.ScaleTo(1.03f, 0.12f))
-                .Append(card.ScaleTo(0.99f, 0.1f))
-                .Append(card.ScaleTo(1f, 0.1f))
-                .AppendCallback(available);
+            KitMotion.Bounce(card).AppendCallback(available);
         }
         if (dimmer is not null)
         {

@@ -1,6 +1,7 @@
 using Quillmere.Game.Framework;
 using Quillmere.Game.Framework.Utility;
 using Quillmere.Game.UI.Forms;
+using Quillmere.Game.UI.Look;
 using Quillmere.Game.UI.Widgets;
 
 namespace Quillmere.Game.Map.Menus;
@@ -24,15 +25,7 @@ public sealed partial class TopSureQuitPanel : UIForm
 
     public override void OnShow(Action<UIForm>? showSuccessAction, object? userData)
     {
-        if (Root_Parent is { } body)
-        {
-            body.KillTweens();
-            body.Scale = Vector2.One;
-            var bounce = Tweens.Sequence(body);
-            bounce.Append(body.ScaleTo(1.03f, 0.12f));
-            bounce.Append(body.ScaleTo(0.99f, 0.1f));
-            bounce.Append(body.ScaleTo(1f, 0.1f));
-        }
+        if (Root_Parent is { } body) KitMotion.Bounce(body);
         base.OnShow(showSuccessAction, userData);
     }
 }
