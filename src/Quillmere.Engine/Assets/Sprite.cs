@@ -19,6 +19,9 @@ public sealed class Sprite
     readonly LogFile? _log;
     readonly Func<SKPicture?>? _compose;
     readonly Dictionary<int, SKImage> _rasters = [];
+    // Guards the rasters and the size steps that workers are making; a worker pulses it when it is done.
+    readonly object _rastering = new();
+    readonly HashSet<int> _rasterising = [];
     // Guards the parsed picture, which a worker may be reading ahead while the game's thread wants it.
     readonly Lock _decoding = new();
     SKPicture? _picture;
@@ -173,12 +176,74 @@ public sealed class Sprite
         return _picture;
     }
 
-    /// <summary>The picture rasterised at about <paramref name="scale"/> device pixels per design pixel.</summary>
+    /// <summary>
+    /// The picture rasterised at about <paramref name="scale"/> device pixels per design pixel. A raster that a
+    /// worker is making is waited for rather than made twice.
+    /// </summary>
     public SKImage? Raster(float scale)
     {
-        if (NativeSize.X <= 0 || NativeSize.Y <= 0 || scale <= 0) return null;
-        var step = (int)MathF.Ceiling(MathF.Log2(scale) * StepsPerOctave);
-        if (_rasters.TryGetValue(step, out var cached)) return cached;
+        if (!TryStep(scale, out var step)) return null;
+        lock (_rastering)
+        {
+            while (_rasterising.Contains(step)) Monitor.Wait(_rastering);
+            if (_rasters.TryGetValue(step, out var cached)) return cached;
+        }
+        var image = Rasterise(step);
+        if (image is not null)
+            lock (_rastering) _rasters[step] = image;
+        return image;
+    }
+
+    /// <summary>
+    /// Starts rasterising at about <paramref name="scale"/> on a worker, unless that raster is made or being made,
+    /// so that the pictures a screen shows for the first time are made side by side and the draw that needs one
+    /// waits only for the rest of it. A composed picture is recorded here first, on the game's thread, as its
+    /// layers are looked up there.
+    /// </summary>
+    public void RasterAhead(float scale)
+    {
+        if (!TryStep(scale, out var step)) return;
+        lock (_rastering)
+            if (_rasters.ContainsKey(step) || _rasterising.Contains(step)) return;
+        if (_file is null && Picture is null) return;
+        lock (_rastering)
+            if (!_rasterising.Add(step)) return;
+        ThreadPool.QueueUserWorkItem(static work =>
+        {
+            var (sprite, step) = work;
+            SKImage? image = null;
+            try
+            {
+                image = sprite.Rasterise(step);
+            }
+            catch (Exception error)
+            {
+                // The game's thread tries again when it draws the picture, and reports what goes wrong there.
+                sprite._log?.Warning($"The picture '{sprite.Address}' could not be rasterised ahead: {error.Message}");
+            }
+            finally
+            {
+                lock (sprite._rastering)
+                {
+                    sprite._rasterising.Remove(step);
+                    if (image is not null) sprite._rasters[step] = image;
+                    Monitor.PulseAll(sprite._rastering);
+                }
+            }
+        }, (this, step), preferLocal: false);
+    }
+
+    /// <summary>Rasters come in steps of a quarter octave, so a scale tween does not draw a picture anew each frame.</summary>
+    bool TryStep(float scale, out int step)
+    {
+        step = 0;
+        if (NativeSize.X <= 0 || NativeSize.Y <= 0 || scale <= 0) return false;
+        step = (int)MathF.Ceiling(MathF.Log2(scale) * StepsPerOctave);
+        return true;
+    }
+
+    SKImage? Rasterise(int step)
+    {
         var picture = Picture;
         if (picture is null) return null;
         var actual = MathF.Pow(2, step / (float)StepsPerOctave);
@@ -188,18 +253,26 @@ public sealed class Sprite
         if (surface is null) return null;
         surface.Canvas.Clear(SKColors.Transparent);
         DrawInto(surface.Canvas, new SKRect(0, 0, width, height));
-        var image = surface.Snapshot();
-        _rasters[step] = image;
-        return image;
+        return surface.Snapshot();
     }
 
-    public int CachedRasters => _rasters.Count;
+    public int CachedRasters
+    {
+        get
+        {
+            lock (_rastering) return _rasters.Count;
+        }
+    }
 
-    /// <summary>Frees what was decoded; the picture is read again when next drawn.</summary>
+    /// <summary>Frees what was decoded, once no worker draws from it; the picture is read again when next drawn.</summary>
     public void Unload()
     {
-        foreach (var image in _rasters.Values) image.Dispose();
-        _rasters.Clear();
+        lock (_rastering)
+        {
+            while (_rasterising.Count > 0) Monitor.Wait(_rastering);
+            foreach (var image in _rasters.Values) image.Dispose();
+            _rasters.Clear();
+        }
         if (_file is null && _compose is null) return;
         lock (_decoding)
         {

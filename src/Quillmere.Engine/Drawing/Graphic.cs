@@ -43,6 +43,12 @@ public abstract class Graphic : Component
     /// <summary>Draws into <paramref name="rect"/>, given on a canvas whose y axis points down.</summary>
     public abstract void Draw(SKCanvas canvas, SKRect rect, float alpha);
 
+    /// <summary>
+    /// Called before the frame is drawn, where pictures are read ahead, with the canvas transformed as
+    /// <see cref="Draw"/> will find it but drawing nothing: starts on workers what the drawing will need.
+    /// </summary>
+    public virtual void Prepare(SKCanvas canvas, SKRect rect) { }
+
     /// <summary>The size this graphic would like, for layouts and size fitting; null when it has no opinion.</summary>
     public virtual Vector2? PreferredSize => null;
 

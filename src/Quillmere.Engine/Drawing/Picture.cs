@@ -97,17 +97,30 @@ public sealed class Picture : Graphic
         if (_sprite is not null) Node.Size = _sprite.NativeSize;
     }
 
-    public override void Draw(SKCanvas canvas, SKRect rect, float alpha)
+    public override void Prepare(SKCanvas canvas, SKRect rect)
     {
-        if (_sprite is null || rect.Width <= 0 || rect.Height <= 0) return;
-        if (Mode == PictureMode.Filled && _fill <= 0) return;
+        if (Sizing(canvas, ref rect) is { } pixelsPerUnit) _sprite!.RasterAhead(pixelsPerUnit);
+    }
+
+    /// <summary>The device pixels per unit of the sprite that drawing into <paramref name="rect"/> needs, and the
+    /// rectangle it is drawn in; null when nothing is drawn.</summary>
+    float? Sizing(SKCanvas canvas, ref SKRect rect)
+    {
+        if (_sprite is null || rect.Width <= 0 || rect.Height <= 0) return null;
+        if (Mode == PictureMode.Filled && _fill <= 0) return null;
         var scale = DeviceScale(canvas);
         var sliced = Mode == PictureMode.Sliced && _sprite.IsSliced;
         if (PreserveAspect && !sliced) rect = Fit(rect, _sprite.NativeSize);
-        var pixelsPerUnit = sliced
+        return sliced
             ? scale * SliceScale
             : scale * MathF.Max(rect.Width / _sprite.NativeSize.X, rect.Height / _sprite.NativeSize.Y);
-        var image = _sprite.Raster(pixelsPerUnit);
+    }
+
+    public override void Draw(SKCanvas canvas, SKRect rect, float alpha)
+    {
+        if (Sizing(canvas, ref rect) is not { } pixelsPerUnit) return;
+        var sliced = Mode == PictureMode.Sliced && _sprite!.IsSliced;
+        var image = _sprite!.Raster(pixelsPerUnit);
         if (image is null) return;
 
         var shading = Shading;

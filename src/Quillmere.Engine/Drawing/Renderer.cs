@@ -39,7 +39,32 @@ public sealed class Renderer(Runtime runtime)
     public void Draw(SKCanvas canvas, SKSizeI pixels)
     {
         Fit(pixels);
+        if (runtime.Assets.ReadAhead) Prepare(pixels);
         canvas.Clear(_letterbox.Color);
+        DrawLayers(canvas, preparing: false);
+    }
+
+    SKNoDrawCanvas? _preparing;
+    SKSizeI _preparingSize;
+
+    /// <summary>
+    /// Walks the frame as it will be drawn on a canvas that draws nothing, so that the pictures shown for the first
+    /// time, or at a new size, are rasterised on workers side by side before the drawing needs them.
+    /// </summary>
+    void Prepare(SKSizeI pixels)
+    {
+        if (_preparing is null || _preparingSize != pixels)
+        {
+            _preparing?.Dispose();
+            _preparing = new SKNoDrawCanvas(pixels.Width, pixels.Height);
+            _preparingSize = pixels;
+        }
+        _preparing.ResetMatrix();
+        DrawLayers(_preparing, preparing: true);
+    }
+
+    void DrawLayers(SKCanvas canvas, bool preparing)
+    {
         canvas.Save();
         canvas.Translate(PixelCentre.X, PixelCentre.Y);
         canvas.Scale(PixelScale, -PixelScale);
@@ -52,7 +77,7 @@ public sealed class Renderer(Runtime runtime)
             ClipToAncestors(canvas, design, layer.Node);
             var parent = layer.Node.Parent;
             canvas.SetMatrix(parent is null ? design : design.PreConcat(ToSk(parent.WorldMatrix)));
-            DrawNode(canvas, layer.Node, InheritedAlpha(layer.Node), layer.Node);
+            DrawNode(canvas, layer.Node, InheritedAlpha(layer.Node), layer.Node, preparing);
             canvas.Restore();
         }
         canvas.Restore();
@@ -100,7 +125,7 @@ public sealed class Renderer(Runtime runtime)
         return alpha;
     }
 
-    void DrawNode(SKCanvas canvas, Node node, float parentAlpha, Node layerRoot)
+    void DrawNode(SKCanvas canvas, Node node, float parentAlpha, Node layerRoot, bool preparing)
     {
         if (!node.ActiveSelf) return;
         if (node != layerRoot && node.SortingOrder is not null) return;
@@ -111,7 +136,7 @@ public sealed class Renderer(Runtime runtime)
         canvas.Concat(ToSk(node.LocalMatrix));
         var rect = node.LocalRect;
         if (node.ClipChildren) canvas.ClipRect(ToSkRect(rect));
-        var blurred = node.BlurRadius > 0;
+        var blurred = node.BlurRadius > 0 && !preparing;
         if (blurred)
         {
             // Radii are kept in half pixels and the cache is bounded, so a tweened blur does not pile up filters.
@@ -134,13 +159,17 @@ public sealed class Renderer(Runtime runtime)
             foreach (var component in components)
             {
                 if (component is not Graphic { Live: true } graphic) continue;
-                try { graphic.Draw(canvas, canvasRect, alpha); }
+                try
+                {
+                    if (preparing) graphic.Prepare(canvas, canvasRect);
+                    else graphic.Draw(canvas, canvasRect, alpha);
+                }
                 catch (Exception error) { runtime.ReportError($"drawing '{node.Path}'", error); }
             }
             canvas.Restore();
         }
 
-        foreach (var child in node.ChildList) DrawNode(canvas, child, alpha, layerRoot);
+        foreach (var child in node.ChildList) DrawNode(canvas, child, alpha, layerRoot, preparing);
 
         if (blurred)
         {

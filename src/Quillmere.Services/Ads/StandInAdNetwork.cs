@@ -39,12 +39,14 @@ public sealed class StandInAdNetwork(bool placeholders, Func<bool> online, Servi
         string? reason = null;
         if (!online()) reason = "The network cannot be reached.";
         else if (format != AdFormat.Rewarded && !placeholders) reason = "No advert is available.";
-        queue.Post(() =>
-        {
-            if (reason is null) answer(new StandInAd(format, this), null);
-            else answer(null, reason);
-        });
+        // A refusal is asked for every second while none can be had, so it is posted without a closure; the
+        // closure of an advert lives in a method of its own, as a captured parameter would make it on every call.
+        if (reason is null) PostAdvert(format, answer);
+        else queue.Post(answer, null, reason);
     }
+
+    void PostAdvert(AdFormat format, Action<IAd?, string?> answer)
+        => queue.Post(() => answer(new StandInAd(format, this), null));
 
     sealed class StandInAd(AdFormat format, StandInAdNetwork network) : IAd
     {

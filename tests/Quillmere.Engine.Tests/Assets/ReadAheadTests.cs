@@ -73,4 +73,34 @@ public sealed class ReadAheadTests
         Assert.Null(broken.Raster(1));
         Assert.Single(log.Errors, error => error.Contains("T[Broken]", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Rasters_made_ahead_are_the_ones_drawn_are_made_once_a_size_and_outlast_an_unload_begun_meanwhile()
+    {
+        var (assets, _) = Catalogue();
+        using var _assets = assets;
+        var sprites = Enumerable.Range(0, Count).Select(i => assets.Sprite($"T[P{i}]")!).ToArray();
+        // Two scales in one size step, and one a step up; drawn at once, while the workers are still making them.
+        foreach (var sprite in sprites)
+        {
+            sprite.RasterAhead(1);
+            sprite.RasterAhead(0.95f);
+            sprite.RasterAhead(2);
+        }
+        for (var i = 0; i < Count; i++)
+        {
+            Assert.Equal(SKColor.Parse(Colour(i)), Middle(sprites[i]));
+            Assert.Same(sprites[i].Raster(1), sprites[i].Raster(0.95f));
+            Assert.Equal(16, sprites[i].Raster(2)!.Width);
+            Assert.Equal(2, sprites[i].CachedRasters);
+        }
+
+        foreach (var sprite in sprites) sprite.RasterAhead(4);
+        foreach (var sprite in sprites) sprite.Unload();
+        for (var i = 0; i < Count; i++)
+        {
+            Assert.Equal(0, sprites[i].CachedRasters);
+            Assert.Equal(SKColor.Parse(Colour(i)), Middle(sprites[i]));
+        }
+    }
 }

@@ -18,6 +18,9 @@ public sealed class AdsManager : Component, IAdsManager
     bool _needShowBanner = true;
     int _checkBannerSuccess;
 
+    /// <summary>Made once: the banner is tried every second while none can be had.</summary>
+    Action<bool>? _bannerAnswered;
+
     /// <summary>While set the banner loop does not show the banner: a guide, the story or the splash is up.</summary>
     public static bool DoNotPopAd
     {
@@ -97,7 +100,7 @@ public sealed class AdsManager : Component, IAdsManager
         _checkBanner -= Runtime.Time.Delta;
         if (_checkBanner >= 0) return;
         if (DoNotPopAd) _checkBannerSuccess = 0;
-        else if (++_checkBannerSuccess > 2) ShowBannerAd(result => _needShowBanner = !result);
+        else if (++_checkBannerSuccess > 2) ShowBannerAd(_bannerAnswered ??= shown => _needShowBanner = !shown);
         _checkBanner = 1;
     }
 

@@ -12,6 +12,12 @@ public sealed class BannerAdsChannel : AdUnitBase
     bool isLoadedNew;
     bool isShow = true;
 
+    /// <summary>The callers of the loads in flight, in the order asked; a network answers a unit's loads in turn.</summary>
+    readonly Queue<Action<bool>?> _waiting = new();
+
+    /// <summary>The answer to every load, made once.</summary>
+    Action<IAd?, string?>? _answer;
+
     public bool IsShow => isShow;
 
     /// <summary>The banner is made on its first show.</summary>
@@ -21,15 +27,7 @@ public sealed class BannerAdsChannel : AdUnitBase
     {
         if (bannerView is null)
         {
-            CreateNewAd(result =>
-            {
-                if (result)
-                {
-                    SetBannerBgVisible(true);
-                    if (!isShow) bannerView?.SetVisible(false);
-                }
-                done?.Invoke(result);
-            });
+            CreateNewAd(done);
             return;
         }
         bannerView.SetVisible(true);
@@ -37,33 +35,52 @@ public sealed class BannerAdsChannel : AdUnitBase
         done?.Invoke(true);
     }
 
-    public void CreateNewAd(Action<bool> done)
+    /// <summary>
+    /// Loads a new banner in place of the current one and tells <paramref name="done"/> whether it is up. The
+    /// banner loop asks every second while none can be had, so a load in flight keeps its caller in
+    /// <see cref="_waiting"/> and the answer is one delegate made once: asking again allocates nothing.
+    /// </summary>
+    public void CreateNewAd(Action<bool>? done)
     {
         CloseView();
-        Network.Load(AdFormat.Banner, GameServices.Current.Settings.BannerAdUnit, (view, _) =>
+        _waiting.Enqueue(done);
+        _answer ??= Answered;
+        Network.Load(AdFormat.Banner, GameServices.Current.Settings.BannerAdUnit, _answer);
+    }
+
+    void Answered(IAd? view, string? reason)
+    {
+        var done = _waiting.Count > 0 ? _waiting.Dequeue() : null;
+        var shown = Loaded(view);
+        if (shown)
         {
-            if (view is null)
-            {
-                // A view that never loaded is dropped, so that the next tick loads a new one instead of showing it.
-                isLoadedNew = false;
-                done(false);
-                return;
-            }
-            bannerView = view;
-            // Ads were removed while the banner loaded: it is closed, never shown.
-            if (GameManager.PlayerData.IsRemoveAds)
-            {
-                CloseView();
-                isLoadedNew = false;
-                done(false);
-                return;
-            }
-            isLoadedNew = true;
-            view.Paid += paid => GameServices.Current.Queue.Post(() => HandleBannerAdPaidEvent(paid));
-            view.Show(new AdShowing());
-            if (!isShow) view.SetVisible(false);
-            done(true);
-        });
+            SetBannerBgVisible(true);
+            if (!isShow) bannerView?.SetVisible(false);
+        }
+        done?.Invoke(shown);
+    }
+
+    /// <summary>Takes a loaded view as the banner and shows it; false when none came or ads were removed meanwhile.</summary>
+    bool Loaded(IAd? view)
+    {
+        if (view is null)
+        {
+            // A view that never loaded is dropped, so that the next tick loads a new one instead of showing it.
+            isLoadedNew = false;
+            return false;
+        }
+        bannerView = view;
+        // Ads were removed while the banner loaded: it is closed, never shown.
+        if (GameManager.PlayerData.IsRemoveAds)
+        {
+            CloseView();
+            return false;
+        }
+        isLoadedNew = true;
+        view.Paid += paid => GameServices.Current.Queue.Post(() => HandleBannerAdPaidEvent(paid));
+        view.Show(new AdShowing());
+        if (!isShow) view.SetVisible(false);
+        return true;
     }
 
     void HandleBannerAdPaidEvent(AdPaid paid)

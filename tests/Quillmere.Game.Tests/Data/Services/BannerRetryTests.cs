@@ -124,4 +124,30 @@ public sealed class BannerRetryTests
             Assert.False(game.IsShown(AdCardScreen.PlaceholderName));
             Assert.False(game.Run(() => GameManager.UI.HasUIForm<BannerBackground>()));
         });
+
+    [Fact]
+    public void Asking_again_for_a_banner_that_cannot_be_had_allocates_nothing()
+    {
+        using var game = AdsGame.StartToMap();
+        game.Run(() =>
+        {
+            var refusals = 0;
+            Action<bool> done = shown => refusals += shown ? 0 : 1;
+            Action<Exception> failed = error => throw error;
+            void Ask()
+            {
+                GameManager.Ads.ShowBannerAd(done);
+                GameServices.Current.Queue.RunPending(failed);
+            }
+
+            // The first ask makes what every later one reuses.
+            Ask();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 10; i++) Ask();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(11, refusals);
+            Assert.Equal(0, allocated);
+        });
+    }
 }
