@@ -167,12 +167,13 @@ public static partial class LocalData
     /// so that a change of region or calendar never reads it as another day. A save from before that kept the day in
     /// the device's own form is read in the device's culture; a text that reads as neither is no day at all.
     /// </summary>
-    static bool IsLoginDate(string text) => ReadLoginDate(text) != DateTime.MinValue;
-
     static DateTime ReadLoginDate(string text)
         => DateTime.TryParseExact(text, "d", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)
            || DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out day)
             ? day : DateTime.MinValue;
+
+    /// <summary>A stored login day that <see cref="ReadLoginDate"/> can read.</summary>
+    static bool IsLoginDate(string text) => ReadLoginDate(text) != DateTime.MinValue;
 
     /// <summary>Grants the older list's items in order.</summary>
     public static void AddItems(List<ItemDataOld> items)
