@@ -58,7 +58,7 @@ public sealed partial class GameSettingPanel : PopupMenuForm
         if (e is RewardAdEarnedRewardEventArgs { UserData: "RestartGame" }) Hide();
     }
 
-    void Hide() => PauseCard.Hide(this);
+    void Hide() => GameManager.UI.HideUIForm(this);
 
     /// <summary>Retry: the running game starts over.</summary>
     void OnRetry()

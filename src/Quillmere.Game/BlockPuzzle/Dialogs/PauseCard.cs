@@ -57,7 +57,7 @@ static class PauseCard
         SwitchButton? music, SwitchButton? audio, SwitchButton? shake)
     {
         if (backdrop is not null) EngineUtility.SetBtnEvent(backdrop, () => { });
-        if (close is not null) EngineUtility.SetBtnEvent(close, () => Hide(form));
+        if (close is not null) EngineUtility.SetBtnEvent(close, () => GameManager.UI.HideUIForm(form));
         if (theme is not null) EngineUtility.SetBtnEvent(theme, () => OpenTheme(form));
         PauseSwitches.Bind(music, audio, shake);
     }
@@ -68,14 +68,12 @@ static class PauseCard
         foreach (var button in buttons) button?.OnReset();
     }
 
-    public static void Hide(UIForm form) => GameManager.UI.HideUIForm(form);
-
     /// <summary>
     /// The appearance picker over the game; the pause menu goes once the picker shows, unless it has gone already
     /// (with the game's form that the picker covers, or by the player's hand while the picker was on its way).
     /// </summary>
     static void OpenTheme(UIForm form) => GameManager.UI.ShowUIForm<ChangeImagePanel>(_ =>
     {
-        if (form.Node.ActiveSelf) Hide(form);
+        if (form.Node.ActiveSelf) GameManager.UI.HideUIForm(form);
     });
 }

@@ -41,7 +41,7 @@ public sealed partial class LevelGameSettingPanel : PopupMenuForm
         base.OnHide(hideSuccessAction, userData);
     }
 
-    void Hide() => PauseCard.Hide(this);
+    void Hide() => GameManager.UI.HideUIForm(this);
 
     void OnQuit()
     {
