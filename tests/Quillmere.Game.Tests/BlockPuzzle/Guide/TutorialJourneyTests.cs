@@ -79,12 +79,11 @@ public sealed class TutorialJourneyTests
         });
         game.Runtime.Input.Press(from);
         game.Step();
-        foreach (var point in new[] { taught, corner })
-        {
-            game.Runtime.Input.Move(point);
-            game.Step(2);
-            if (point == taught) Assert.Equal(0, Marks());
-        }
+        game.Runtime.Input.Move(taught);
+        game.Step(2);
+        Assert.Equal(0, Marks());
+        game.Runtime.Input.Move(corner);
+        game.Step(2);
         game.Runtime.Input.Release(corner);
         game.Step(3).Wait(1);
 
