@@ -109,17 +109,18 @@ public sealed class Picture : Graphic
         if (_sprite is null || rect.Width <= 0 || rect.Height <= 0) return null;
         if (Mode == PictureMode.Filled && _fill <= 0) return null;
         var scale = DeviceScale(canvas);
-        var sliced = Mode == PictureMode.Sliced && _sprite.IsSliced;
-        if (PreserveAspect && !sliced) rect = Fit(rect, _sprite.NativeSize);
-        return sliced
+        if (PreserveAspect && !Sliced) rect = Fit(rect, _sprite.NativeSize);
+        return Sliced
             ? scale * SliceScale
             : scale * MathF.Max(rect.Width / _sprite.NativeSize.X, rect.Height / _sprite.NativeSize.Y);
     }
 
+    /// <summary>Drawn as nine slices: asked for, and the sprite has borders to slice by.</summary>
+    bool Sliced => Mode == PictureMode.Sliced && _sprite is { IsSliced: true };
+
     public override void Draw(SKCanvas canvas, SKRect rect, float alpha)
     {
         if (Sizing(canvas, ref rect) is not { } pixelsPerUnit) return;
-        var sliced = Mode == PictureMode.Sliced && _sprite!.IsSliced;
         var image = _sprite!.Raster(pixelsPerUnit);
         if (image is null) return;
 
@@ -135,7 +136,7 @@ public sealed class Picture : Graphic
             canvas.Save();
             ClipFill(canvas, rect);
         }
-        if (sliced) DrawSliced(canvas, rect, image);
+        if (Sliced) DrawSliced(canvas, rect, image);
         else canvas.DrawImage(image, rect, _sampling, _paint);
         if (Mode == PictureMode.Filled && _fill < 1) canvas.Restore();
         if (shading is not null)

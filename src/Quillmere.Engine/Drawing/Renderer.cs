@@ -39,9 +39,10 @@ public sealed class Renderer(Runtime runtime)
     public void Draw(SKCanvas canvas, SKSizeI pixels)
     {
         Fit(pixels);
-        if (runtime.Assets.ReadAhead) Prepare(pixels);
+        var layers = CollectLayers();
+        if (runtime.Assets.ReadAhead) Prepare(pixels, layers);
         canvas.Clear(_letterbox.Color);
-        DrawLayers(canvas, preparing: false);
+        DrawLayers(canvas, layers, preparing: false);
     }
 
     SKNoDrawCanvas? _preparing;
@@ -51,7 +52,7 @@ public sealed class Renderer(Runtime runtime)
     /// Walks the frame as it will be drawn on a canvas that draws nothing, so that the pictures shown for the first
     /// time, or at a new size, are rasterised on workers side by side before the drawing needs them.
     /// </summary>
-    void Prepare(SKSizeI pixels)
+    void Prepare(SKSizeI pixels, List<Layer> layers)
     {
         if (_preparing is null || _preparingSize != pixels)
         {
@@ -60,10 +61,10 @@ public sealed class Renderer(Runtime runtime)
             _preparingSize = pixels;
         }
         _preparing.ResetMatrix();
-        DrawLayers(_preparing, preparing: true);
+        DrawLayers(_preparing, layers, preparing: true);
     }
 
-    void DrawLayers(SKCanvas canvas, bool preparing)
+    void DrawLayers(SKCanvas canvas, List<Layer> layers, bool preparing)
     {
         canvas.Save();
         canvas.Translate(PixelCentre.X, PixelCentre.Y);
@@ -71,7 +72,7 @@ public sealed class Renderer(Runtime runtime)
         var area = runtime.Root.Size;
         canvas.ClipRect(new SKRect(-area.X / 2, -area.Y / 2, area.X / 2, area.Y / 2));
         var design = canvas.TotalMatrix;
-        foreach (var layer in CollectLayers())
+        foreach (var layer in layers)
         {
             canvas.Save();
             ClipToAncestors(canvas, design, layer.Node);
