@@ -95,7 +95,7 @@ public partial class HotBalloonForm
             if (fields.Length != 4)
             {
                 // Kept aside, so that the next save of the record does not write over what could not be read.
-                if (Store.HasKey(SaveKey)) Store.SetAsideUnreadable(SaveKey, "not week:rewarded:current:got");
+                Store.SetAsideUnreadable(SaveKey, "not week:rewarded:current:got");
                 return;
             }
             week = Lenient(fields[0]);

@@ -72,15 +72,13 @@ public abstract class BaseModel<T0, T> : ILocalModel<T>
         }
         catch (Exception error) when (error is JsonException or NotSupportedException or InvalidOperationException)
         {
-            var aside = SetAside(content);
+            // Under a key outside "Player.", so that only records live there.
+            var aside = Store.KeepAside(PrefName, content);
             Log.Error("The saved record {0} could not be read ({1}); it was kept as {2} and starts again from its "
                 + "defaults.", PrefName, error.Message, aside);
             return new T();
         }
     }
-
-    // Outside "Player.", so that only records live there.
-    string SetAside(string content) => Store.KeepAside(PrefName, content);
 
     /// <summary>Removes the stored record; the one in memory stays and comes back with the next save.</summary>
     public virtual void ClearData() => DeleteKey(PrefName);

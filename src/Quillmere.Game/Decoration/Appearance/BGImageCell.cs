@@ -130,7 +130,7 @@ public sealed partial class BGImageCell : Component
     public const string UnlockAtLevelTerm = "Theme.Unlock at Level {0}";
 
     /// <summary>Toasts about a background start a little above the middle of the screen, 0.15 of a screen unit.</summary>
-    static readonly Vector3 ToastFrom = new(0, 0.15f * Units.ScreenPixels, 0);
+    static readonly Vector3 ToastFrom = new(0, Units.OnScreen(0.15f), 0);
 
     void OnToggleChanged(bool isOn)
     {

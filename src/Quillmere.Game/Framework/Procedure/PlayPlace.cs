@@ -14,22 +14,28 @@ public static class PlayPlace
     public const string LevelBoard = "the level board";
 
     /// <summary>The place the running game is at now, or null between places, as during the start-up.</summary>
-    public static string? Current() =>
-        IsCurrent<ProcedureMap>() ? Map
-        : IsCurrent<ProcedureGame>() && GameScene.Instance is { Node.ActiveInHierarchy: true } ? ClassicBoard
-        : IsCurrent<ProcedureLevelGame>() && LevelGameScene.Instance is { Node.ActiveInHierarchy: true } ? LevelBoard
-        : null;
-
-    static bool IsCurrent<T>() where T : ProcedureBase
+    public static string? Current() => CurrentProcedure() switch
     {
-        if (GameManager.GetGameComponent<ProcedureComponent>() is not { } procedures) return false;
+        ProcedureMap => Map,
+        ProcedureGame when GameScene.Instance is { Node.ActiveInHierarchy: true } => ClassicBoard,
+        ProcedureLevelGame when LevelGameScene.Instance is { Node.ActiveInHierarchy: true } => LevelBoard,
+        _ => null,
+    };
+
+    /// <summary>
+    /// The procedure the game is in, or null while there is none: before the machine is made, or in a root built
+    /// without procedures.
+    /// </summary>
+    public static ProcedureBase? CurrentProcedure()
+    {
+        if (GameManager.GetGameComponent<ProcedureComponent>() is not { } procedures) return null;
         try
         {
-            return procedures.CurrentProcedure is T;
+            return procedures.CurrentProcedure;
         }
         catch (FrameworkException)
         {
-            return false; // the machine is made at the end of the first frame
+            return null; // the machine is made at the end of the first frame
         }
     }
 }

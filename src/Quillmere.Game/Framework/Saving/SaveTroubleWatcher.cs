@@ -52,15 +52,5 @@ public sealed class SaveTroubleWatcher : Component
         else _notSavedDue = false;
     }
 
-    static bool AtHome()
-    {
-        try
-        {
-            return GameManager.Procedure.CurrentProcedure is ProcedureMap or ProcedureGame or ProcedureLevelGame;
-        }
-        catch (FrameworkException)
-        {
-            return false; // the machine is made at the end of the first frame
-        }
-    }
+    static bool AtHome() => PlayPlace.CurrentProcedure() is ProcedureMap or ProcedureGame or ProcedureLevelGame;
 }
