@@ -24,19 +24,9 @@ sealed class LevelLauncher(int level) : Component
 
     /// <summary>Whether the map is up and has handed its arrival to the queue, so that it answers a request.</summary>
     public static bool MapIsUp()
-    {
-        if (GameManager.GetGameComponent<ProcedureComponent>() is not { } procedures) return false;
-        try
-        {
-            return procedures.CurrentProcedure is ProcedureMap
-                && GameManager.Fsm.GetFsm<ProcedureManager>() is { } machine
-                && Quillmere.Game.Map.Queue.ProcedureExecuteProcess.SkipTypeOf(machine) == ProcedureSkipType.None;
-        }
-        catch (FrameworkException)
-        {
-            return false; // the machine is made at the end of the first frame
-        }
-    }
+        => PlayPlace.Current() == PlayPlace.Map
+           && GameManager.Fsm.GetFsm<ProcedureManager>() is { } machine
+           && Quillmere.Game.Map.Queue.ProcedureExecuteProcess.SkipTypeOf(machine) == ProcedureSkipType.None;
 
     /// <summary>Real seconds the map has been up, its arrival handed back.</summary>
     float onMap;

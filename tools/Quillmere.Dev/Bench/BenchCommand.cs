@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using Quillmere.Driver;
 
 namespace Quillmere.Dev.Bench;
 
@@ -74,14 +75,11 @@ static class BenchCommand
         return 0;
     }
 
-    static string[] BareWindow()
-    {
-        var folder = AppContext.BaseDirectory;
-        return [Path.Combine(folder, "Quillmere.BareWindow.dll")];
-    }
+    static (string Program, string[] Arguments) BareWindow()
+        => Workers.Dotnet(Path.Combine(AppContext.BaseDirectory, "Quillmere.BareWindow.dll"));
 
-    static string[] Scene(string name, params string[] more)
-        => [typeof(BenchCommand).Assembly.Location, "bench-scene", name, .. more];
+    static (string Program, string[] Arguments) Scene(string name, params string[] more)
+        => Workers.Dotnet(typeof(BenchCommand).Assembly.Location, ["bench-scene", name, .. more]);
 
     static double Median(IReadOnlyList<double> values) => Percentile(values, 0.5);
 
@@ -94,11 +92,14 @@ static class BenchCommand
     }
 
     /// <summary>Runs one measured process to its end and gathers its bench lines, each with the time it came.</summary>
-    static BenchRun Measure(string title, string[] arguments, bool software)
+    static BenchRun Measure(string title, (string Program, string[] Arguments) command, bool software)
     {
         Console.Error.WriteLine($"measuring {title}...");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        var start = new ProcessStartInfo(command.Program, command.Arguments)
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
         if (software) start.Environment[SoftwareGl] = "1";
         var run = new BenchRun(title);
         var clock = Stopwatch.StartNew();

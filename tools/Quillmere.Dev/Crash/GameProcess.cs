@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quillmere.Driver;
 using Quillmere.Engine.Diagnostics;
 
 namespace Quillmere.Dev.Crash;
@@ -35,9 +36,9 @@ sealed class GameProcess : IDisposable
     public static GameProcess Start(string dataDir, string reportFile, string display, string logFile)
     {
         File.Delete(reportFile);
-        var start = new ProcessStartInfo("dotnet")
+        var (host, arguments) = Workers.Dotnet(Program, "--data-dir", dataDir, "--size", $"{Width}x{Height}");
+        var start = new ProcessStartInfo(host, arguments)
         {
-            ArgumentList = { Program, "--data-dir", dataDir, "--size", $"{Width}x{Height}" },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = display, [RunReport.Variable] = reportFile },
