@@ -35,17 +35,7 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Whether the procedure machine is in that procedure; false before the machine is made.</summary>
-    public bool IsAt<T>() where T : ProcedureBase => Run(() =>
-    {
-        try
-        {
-            return GameManager.Procedure.CurrentProcedure is T;
-        }
-        catch (FrameworkException)
-        {
-            return false;
-        }
-    });
+    public bool IsAt<T>() where T : ProcedureBase => Run(() => PlayPlace.CurrentProcedure() is T);
 
     /// <summary>
     /// Whether the map is up and has handed its arrival to the queue: the map procedure, with no way of reaching the
